@@ -1,0 +1,15 @@
+namespace ToyArmory.Runtime;
+
+/// <summary>What a host hands to a new engine: the outside world and the start conditions.</summary>
+public sealed class EngineOptions
+{
+    public required IClock Clock { get; init; }
+    public required string DataFolder { get; init; }
+    public IHostActivity? Host { get; init; }
+    public IAudioOutput? AudioOutput { get; init; }
+    public Log? Log { get; init; }
+    public int Seed { get; init; } = 1;
+    public int ScreenWidth { get; init; } = 1920;
+    public int ScreenHeight { get; init; } = 1080;
+    public bool EditorMode { get; init; }
+}
