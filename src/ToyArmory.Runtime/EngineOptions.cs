@@ -7,6 +7,7 @@ public sealed class EngineOptions
     public required string DataFolder { get; init; }
     public IHostActivity? Host { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
+    public ILinkOpener? LinkOpener { get; init; }
     public Log? Log { get; init; }
     public int Seed { get; init; } = 1;
     public int ScreenWidth { get; init; } = 1920;

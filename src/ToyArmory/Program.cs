@@ -1,10 +1,24 @@
+using System.CommandLine;
+using ToyArmory.Cli;
+
 namespace ToyArmory;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("toyarmory: no commands yet");
-        return 1;
+        var root = new RootCommand("ToyArmory: toy weapons and an arcade of mini-games.");
+        foreach (var command in Commands())
+            root.Subcommands.Add(command);
+
+        // With no command (or only options) the game window opens.
+        if (args.Length == 0 || (args[0].StartsWith('-') && args[0] is not ("-h" or "--help" or "-?" or "--version")))
+            args = ["play", .. args];
+        return root.Parse(args).Invoke();
+    }
+
+    private static IEnumerable<Command> Commands()
+    {
+        yield return VersionProbeCommand.Create();
     }
 }

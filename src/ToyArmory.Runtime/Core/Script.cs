@@ -3,7 +3,7 @@ namespace ToyArmory.Runtime;
 /// <summary>
 /// Base of every game script: lifecycle calls, timed routines, delayed calls and events.
 /// </summary>
-public abstract class Script : Behaviour
+public abstract partial class Script : Behaviour
 {
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
