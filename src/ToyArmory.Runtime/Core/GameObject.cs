@@ -4,7 +4,7 @@ namespace ToyArmory.Runtime;
 /// A scene object: name, tag, active flag, transform and components.
 /// A new object joins the running engine's current scene as a root.
 /// </summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;

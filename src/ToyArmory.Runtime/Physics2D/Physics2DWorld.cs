@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>The 2D physics world.</summary>
@@ -6,6 +8,9 @@ public sealed class Physics2DWorld
     private readonly Engine _engine;
 
     internal Physics2DWorld(Engine engine) => _engine = engine;
+
+    /// <summary>The object of the topmost 2D collider (overlap zones included) at a world point, or null.</summary>
+    public GameObject? OverlapPoint(Vector2 worldPoint) => throw new NotImplementedException();
 
     /// <summary>One physics step: forces, gravity scale, the world step.</summary>
     internal void Step(float dt) { }
