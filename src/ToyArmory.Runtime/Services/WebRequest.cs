@@ -43,7 +43,7 @@ public sealed class WebRequest : IDisposable
     public byte[]? Bytes { get; private set; }
 
     /// <summary>The body as UTF-8 text; empty until done and on failure.</summary>
-    public string Text => _text ??= Bytes == null ? "" : DecodeUtf8(Bytes);
+    public string Text => Bytes == null ? "" : _text ??= DecodeUtf8(Bytes);
 
     /// <summary>The decoded picture of a texture request; null otherwise.</summary>
     public Texture2D? Texture { get; private set; }
