@@ -1,0 +1,89 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using ToyArmory.Desktop;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Cli;
+
+/// <summary>`toyarmory play` (the default): the game in a window.</summary>
+internal static class PlayCommand
+{
+    public static Command Create()
+    {
+        var editor = new Option<bool>("--editor") { Description = "Run as outside the phone: host calls skipped, window shape kept." };
+        var scene = new Option<int?>("--scene") { Description = "Start at this scene build number instead of the loader." };
+        var size = new Option<string?>("--size") { Description = "Window size in pixels, WIDTHxHEIGHT (default: as large as the display allows)." };
+        var data = new Option<string?>("--data") { Description = "The game's data folder (default: XDG_DATA_HOME/toyarmory or ~/.local/share/toyarmory; the platform's app-data folder elsewhere)." };
+        var noAds = new Option<bool>("--no-ads") { Description = "House adverts close at once; reward videos count as watched." };
+        var frames = new Option<int?>("--frames") { Description = "Draw this many frames, then exit (default 120 with --screenshot)." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn as a PNG at this path." };
+        var fpsOverlay = new Option<bool>("--fps-overlay") { Description = "Show frame time and the last host calls (F3 toggles)." };
+
+        var command = new Command("play", "Play the game in a window (the default command).")
+        {
+            editor, scene, size, data, noAds, frames, screenshot, fpsOverlay,
+        };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(size) is { } s && ParseSize(s) == null)
+                result.AddError($"--size wants WIDTHxHEIGHT with both at least {MinSide}, got \"{s}\"");
+            if (result.GetValue(frames) is < 1)
+                result.AddError("--frames wants a positive number");
+        });
+        command.SetAction(parse =>
+        {
+            var started = Stopwatch.GetTimestamp();
+            var shot = parse.GetValue(screenshot);
+            var options = new PlayOptions
+            {
+                EditorMode = parse.GetValue(editor),
+                Scene = parse.GetValue(scene),
+                Size = parse.GetValue(size) is { } s ? ParseSize(s) : null,
+                DataFolder = Path.GetFullPath(parse.GetValue(data) ?? DataFolderLocator.Default()),
+                NoAds = parse.GetValue(noAds),
+                Frames = parse.GetValue(frames) ?? (shot != null ? 120 : null),
+                Screenshot = shot == null ? null : Path.GetFullPath(shot),
+                FpsOverlay = parse.GetValue(fpsOverlay),
+                StartTimestamp = started,
+            };
+            return Run(options);
+        });
+        return command;
+    }
+
+    public const int MinSide = 64;
+
+    /// <summary>"1280x720" to (1280, 720); null when it is not a size.</summary>
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return null;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return null;
+        return w >= MinSide && h >= MinSide ? (w, h) : null;
+    }
+
+    private static int Run(PlayOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var log = new Log();
+        log.Written += entry => Console.Error.WriteLine(entry.Level switch
+        {
+            LogLevel.Warning => "warning: " + entry.Text,
+            LogLevel.Error => "error: " + entry.Text,
+            _ => entry.Text,
+        });
+        try
+        {
+            using var game = new DesktopGame(options, log);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (FontNotFoundException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return 2;
+        }
+    }
+}

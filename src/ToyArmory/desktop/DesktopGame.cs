@@ -1,0 +1,304 @@
+using System.Diagnostics;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using ToyArmory.Host;
+using ToyArmory.Runtime;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace ToyArmory.Desktop;
+
+/// <summary>
+/// The game window. Update latches input and steps the engine (frame steps 1-5); Draw draws the passes,
+/// the host's overlays on top, then ends the engine's frame (step 6). A frame whose Draw MonoGame skips
+/// (minimised window, catch-up) is ended before the next one starts, so the engine's frames never overlap.
+/// </summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    private static readonly XnaColor Background = new(18, 20, 28);
+
+    private readonly PlayOptions _options;
+    private readonly Log _log;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopClock _clock = new();
+    private readonly DesktopInput _input = new();
+    private readonly List<IDrawPass> _passes = [];
+    private readonly List<HostButtonArea> _hostButtons = [];
+    private readonly Action<PointerEventKind, System.Numerics.Vector2> _pointerSink;
+
+    private Engine _engine = null!;
+    private DesktopHost _host = null!;
+    private MonoGameAudioOutput _audio = null!;
+    private SpriteBatch _batch = null!;
+    private FontSystem _fonts = null!;
+    private PanelPainter _panels = null!;
+    private TextureCache _textures = null!;
+    private HostOverlayRenderer _hostRenderer = null!;
+    private FrameTimeOverlay _frameOverlay = null!;
+    private DrawContext _context = null!;
+    private bool _frameOpen;
+    private bool _resizing;
+    private long _framesDrawn;
+    private double _lastDrawSeconds = -1;
+    private double _rumbleUntil = -1;
+
+    public DesktopGame(PlayOptions options, Log log)
+    {
+        _options = options;
+        _log = log;
+        _pointerSink = OnPointer;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        // 60 steps a second as on the phone: frame-counted game logic keeps its pace on any monitor.
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        IsMouseVisible = true;
+        Window.Title = "ToyArmory";
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>Exit status of the run: non-zero when the screenshot asked for could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Passes of the game picture, drawn in order; the world and user-interface renderers go here.</summary>
+    public IList<IDrawPass> Passes => _passes;
+
+    protected override void Initialize()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (width, height) = _options.Size ?? WindowShaper.Fit(Orientation.Landscape, display.Width, display.Height);
+        SetWindowSize(width, height);
+        Window.ClientSizeChanged += OnClientSizeChanged;
+
+        _audio = new MonoGameAudioOutput(_log);
+        _host = new DesktopHost(new DesktopHostOptions
+        {
+            DataFolder = _options.DataFolder,
+            Clock = _clock,
+            Log = _log,
+            NoAds = _options.NoAds,
+            // Outside the phone there is no activity to report a language.
+            Language = _options.EditorMode ? null : SystemLanguage.Detect(),
+        });
+        _host.QuitRequested += Exit;
+        _host.RumbleRequested += Rumble;
+        var links = new DesktopLinkOpener(new SystemProcessLauncher(), _host.State.ShowNotice, _log);
+
+        _engine = new Engine(new EngineOptions
+        {
+            Clock = _clock,
+            DataFolder = _options.DataFolder,
+            Host = _host,
+            AudioOutput = _audio,
+            LinkOpener = links,
+            Log = _log,
+            Seed = Random.Shared.Next(),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            EditorMode = _options.EditorMode,
+        });
+        _engine.Screen.ListenForOrientationRequests(OnOrientationRequested);
+        StartGame();
+        base.Initialize();
+    }
+
+    /// <summary>Where the game begins: the loader scene, or the one asked for by number.</summary>
+    private void StartGame()
+    {
+        // The game's scenes are registered by its setup; until it registers any, the engine runs empty.
+        if (_options.Scene is { } scene) _log.Info($"scene {scene} asked for; no scenes are registered yet");
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new SpriteBatch(GraphicsDevice);
+        _fonts = new FontSystem();
+        _fonts.AddFont(File.ReadAllBytes(FontLocator.Find()));
+        _panels = new PanelPainter(GraphicsDevice);
+        _textures = new TextureCache(GraphicsDevice);
+        _hostRenderer = new HostOverlayRenderer(_panels, _fonts);
+        _frameOverlay = new FrameTimeOverlay(_panels, _fonts, _host.Calls) { Visible = _options.FpsOverlay };
+        _context = new DrawContext
+        {
+            Device = GraphicsDevice,
+            SpriteBatch = _batch,
+            Textures = _textures,
+            Fonts = _fonts,
+            Panels = _panels,
+            Engine = _engine,
+        };
+        _passes.Add(new EmptyScenePass());
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_frameOpen) EndEngineFrame();
+        var delta = gameTime.ElapsedGameTime.TotalSeconds;
+        var (width, height) = BackBufferSize();
+
+        _input.Poll(IsActive, height, _pointerSink);
+        if (_input.OverlayTogglePressed) _frameOverlay.Visible = !_frameOverlay.Visible;
+        if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
+        if (_input.BackPressed && !_host.Back()) _engine.Input.QueueBack();
+
+        _host.Update(delta);
+        if (_rumbleUntil >= 0 && _clock.Seconds >= _rumbleUntil) StopRumble();
+
+        // An open host overlay stands for the phone's activity in front of the game: the game waits.
+        if (!_host.State.PausesGame)
+        {
+            _engine.Update(delta);
+            _frameOpen = true;
+        }
+        _audio.Update();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var now = _clock.Seconds;
+        if (_lastDrawSeconds >= 0) _frameOverlay.Record(now - _lastDrawSeconds);
+        _lastDrawSeconds = now;
+
+        var (width, height) = BackBufferSize();
+        GraphicsDevice.Clear(Background);
+        var shake = ScreenShake.Offset(_host.State.ShakeRemaining, HostState.ShakeLength, now);
+        _context.Width = width;
+        _context.Height = height;
+        _context.PictureTransform = Matrix.CreateTranslation(shake.X, shake.Y, 0);
+        foreach (var pass in _passes) pass.Draw(_context);
+        _hostRenderer.Draw(_batch, _host.State, width, height);
+        _frameOverlay.Draw(_batch);
+
+        if (_frameOpen) EndEngineFrame();
+        _framesDrawn++;
+        if (_framesDrawn == 1)
+            _log.Info($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
+        if (_options.Frames is { } frames && _framesDrawn >= frames) FinishRun();
+        base.Draw(gameTime);
+    }
+
+    private void EndEngineFrame()
+    {
+        _frameOpen = false;
+        _engine.EndFrame();
+    }
+
+    private void FinishRun()
+    {
+        if (_options.Screenshot is { } path)
+        {
+            try
+            {
+                ScreenshotWriter.Save(GraphicsDevice, path);
+                _log.Info($"screenshot saved: {path}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"screenshot not saved to {path}: {e.Message}");
+                ExitCode = 1;
+            }
+        }
+        Exit();
+    }
+
+    private void SaveScreenshotToDataFolder()
+    {
+        var path = Path.Combine(_options.DataFolder, $"screenshot-{_clock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
+        try
+        {
+            // The picture of the frame before the key: the back buffer still holds it until the next Draw.
+            ScreenshotWriter.Save(GraphicsDevice, path);
+            _host.State.ShowNotice($"Screenshot saved: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"screenshot not saved: {e.Message}");
+        }
+    }
+
+    private void OnPointer(PointerEventKind kind, System.Numerics.Vector2 screenPoint)
+    {
+        if (!_host.State.PausesGame)
+        {
+            _engine.Input.QueuePointer(kind, screenPoint);
+            return;
+        }
+        if (kind != PointerEventKind.Down || _host.State.Current is not { } overlay) return;
+        var (width, height) = BackBufferSize();
+        HostOverlayLayout.Buttons(overlay, width, height, _hostButtons);
+        // Back from the screen's bottom-left origin to the window's top-left.
+        if (HostOverlayLayout.Hit(_hostButtons, (int)screenPoint.X, height - 1 - (int)screenPoint.Y) is { } hit)
+            _host.Press(hit.Button, hit.Stars);
+    }
+
+    private void OnOrientationRequested(Orientation orientation)
+    {
+        // Outside the phone the editor keeps the window as it is.
+        if (_options.EditorMode) return;
+        var (width, height) = BackBufferSize();
+        if (WindowShaper.Of(width, height) == orientation) return;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (w, h) = WindowShaper.Fit(orientation, display.Width, display.Height);
+        SetWindowSize(w, h);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        SetWindowSize(bounds.Width, bounds.Height);
+    }
+
+    private void SetWindowSize(int width, int height)
+    {
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+            _graphics.ApplyChanges();
+        }
+        finally
+        {
+            _resizing = false;
+        }
+        var (w, h) = BackBufferSize();
+        _engine?.Screen.Resize(w, h);
+    }
+
+    private (int Width, int Height) BackBufferSize()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        return (parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+
+    private void Rumble(double seconds)
+    {
+        if (!GamePad.GetState(PlayerIndex.One).IsConnected) return;
+        GamePad.SetVibration(PlayerIndex.One, 1f, 1f);
+        _rumbleUntil = _clock.Seconds + seconds;
+    }
+
+    private void StopRumble()
+    {
+        _rumbleUntil = -1;
+        GamePad.SetVibration(PlayerIndex.One, 0f, 0f);
+    }
+
+    protected override void UnloadContent()
+    {
+        _textures?.Dispose();
+        _panels?.Dispose();
+        _fonts?.Dispose();
+        _batch?.Dispose();
+        _audio?.Dispose();
+        base.UnloadContent();
+    }
+}

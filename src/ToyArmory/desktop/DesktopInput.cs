@@ -1,0 +1,63 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Desktop;
+
+/// <summary>Reads the window's input once a frame: the pointer (primary touch, else the left mouse button),
+/// the back key (Escape, Backspace, a gamepad's Back or B) and the desktop's own keys (F3, F12).</summary>
+public sealed class DesktopInput
+{
+    private readonly PointerTracker _pointer = new();
+    private KeyboardState _keys;
+    private GamePadState _pad;
+    private int _touchId = -1;
+
+    public bool BackPressed { get; private set; }
+    public bool OverlayTogglePressed { get; private set; }
+    public bool ScreenshotPressed { get; private set; }
+
+    public void Poll(bool windowActive, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer)
+    {
+        var keys = Keyboard.GetState();
+        var pad = GamePad.GetState(PlayerIndex.One);
+        BackPressed = Pressed(keys, Keys.Escape) || Pressed(keys, Keys.Back)
+            || Pressed(pad, Buttons.Back) || Pressed(pad, Buttons.B);
+        OverlayTogglePressed = Pressed(keys, Keys.F3);
+        ScreenshotPressed = Pressed(keys, Keys.F12);
+        _keys = keys;
+        _pad = pad;
+
+        var touches = TouchPanel.GetState();
+        if (touches.Count > 0 || _touchId >= 0)
+        {
+            // SDL also turns touches into mouse clicks; while a finger is down only the finger counts.
+            SampleTouch(touches, screenHeight, pointer);
+            return;
+        }
+        if (!windowActive && !_pointer.IsPressed) return;
+        var mouse = Mouse.GetState();
+        _pointer.Sample(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, screenHeight, pointer);
+    }
+
+    private void SampleTouch(TouchCollection touches, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer)
+    {
+        foreach (var touch in touches)
+        {
+            if (_touchId < 0 && touch.State == TouchLocationState.Pressed) _touchId = touch.Id;
+            if (touch.Id != _touchId) continue;
+            var down = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+            _pointer.Sample(down, (int)touch.Position.X, (int)touch.Position.Y, screenHeight, pointer);
+            if (!down) _touchId = -1;
+            return;
+        }
+        // The primary finger left without a release event: end its press where it was last seen.
+        _pointer.Release(pointer);
+        _touchId = -1;
+    }
+
+    private bool Pressed(KeyboardState now, Keys key) => now.IsKeyDown(key) && !_keys.IsKeyDown(key);
+
+    private bool Pressed(GamePadState now, Buttons button) => now.IsButtonDown(button) && !_pad.IsButtonDown(button);
+}

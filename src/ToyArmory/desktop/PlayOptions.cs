@@ -1,0 +1,18 @@
+namespace ToyArmory.Desktop;
+
+/// <summary>How `toyarmory play` was started.</summary>
+public sealed record PlayOptions
+{
+    public bool EditorMode { get; init; }
+    public int? Scene { get; init; }
+    public (int Width, int Height)? Size { get; init; }
+    public required string DataFolder { get; init; }
+    public bool NoAds { get; init; }
+    /// <summary>Run this many frames, then exit.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Where the last frame is saved when the run ends by <see cref="Frames"/>.</summary>
+    public string? Screenshot { get; init; }
+    public bool FpsOverlay { get; init; }
+    /// <summary>When the process started, for the time-to-first-frame line.</summary>
+    public long StartTimestamp { get; init; }
+}

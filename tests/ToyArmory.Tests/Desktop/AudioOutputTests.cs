@@ -1,0 +1,41 @@
+using ToyArmory.Desktop;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Tests.Desktop;
+
+/// <summary>The speakers of this machine, whatever it has: a device plays, no device runs silent.</summary>
+public sealed class AudioOutputTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void Sounds_play_or_the_game_goes_silent_with_one_warning()
+    {
+        var log = new Log();
+        var warnings = new List<string>();
+        log.Written += e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Text); };
+        using var audio = new MonoGameAudioOutput(log);
+        var clip = new AudioClip("blip", Enumerable.Range(0, 4410).Select(i => MathF.Sin(i * 0.1f) * 0.5f).ToArray());
+
+        // In reach of the instance pitch, then beyond it (a resampled copy), then a loop stopped by hand.
+        var voices = new[] { audio.Play(clip, 0.5f, 1.5f, false, "a"), audio.Play(clip, 1f, 3f, false, "b"), audio.Play(clip, 2f, 0.2f, true, "c") };
+        foreach (var voice in voices)
+        {
+            voice.SetPitch(1.2f);
+            voice.SetVolume(0.1f);
+        }
+        voices[2].Stop();
+        audio.Update();
+        output.WriteLine(audio.Silent ? "no audio device: silent path" : "audio device present: sounds played");
+
+        Assert.False(voices[2].IsPlaying);
+        if (audio.Silent)
+        {
+            Assert.Single(warnings);
+            Assert.Contains("silent", warnings[0]);
+            Assert.All(voices, v => Assert.IsType<SilentVoice>(v));
+        }
+        else
+        {
+            Assert.Empty(warnings);
+        }
+    }
+}

@@ -1,0 +1,270 @@
+using System.Text.Json;
+using ToyArmory.Host;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Tests.Host;
+
+public sealed class DesktopHostTests
+{
+    [Fact]
+    public void Attaching_reports_the_language_to_Ads()
+    {
+        var callbacks = new RecordingCallbacks();
+        using var f = new HostFixture();
+        f.Host.Attach(callbacks);
+        Assert.Equal([("Ads", "SetLanguage", "de")], callbacks.Sent);
+    }
+
+    [Theory]
+    [InlineData(HostButton.Yes, "True", true)]
+    [InlineData(HostButton.No, "False", false)]
+    public void The_permission_dialog_answers_the_game_and_is_remembered(HostButton answer, string callbackArgument, bool allowed)
+    {
+        using var f = new HostFixture();
+        Assert.False(f.Host.CallBool("HasCameraaPremission"));
+
+        f.Host.Call("RequestCameraPremission", null);
+        Assert.IsType<PermissionOverlay>(f.Host.State.Current);
+        Assert.True(f.Host.State.PausesGame);
+        f.Host.Press(answer);
+
+        Assert.Null(f.Host.State.Current);
+        Assert.Equal([("_TheGame", "GivePremissionToCameraFromAS", callbackArgument)], f.Callbacks.Sent);
+        Assert.Equal(allowed, f.Host.CallBool("HasCameraaPremission"));
+        // A new start of the game finds the stored answer.
+        using var again = new HostFixture(dataFolder: CopyOf(f.DataFolder));
+        Assert.Equal(allowed, again.Host.CallBool("HasCameraaPremission"));
+    }
+
+    [Fact]
+    public void The_back_key_declines_the_permission()
+    {
+        using var f = new HostFixture();
+        f.Host.Call("RequestCameraPremission", null);
+        Assert.True(f.Host.Back());
+        Assert.Equal([("_TheGame", "GivePremissionToCameraFromAS", "False")], f.Callbacks.Sent);
+        Assert.False(f.Host.Back());
+    }
+
+    [Fact]
+    public void HaveWW_answers_both_facades_after_half_a_second()
+    {
+        using var f = new HostFixture();
+        f.Host.Call("HaveWW", "");
+        f.Wait(0.4);
+        Assert.Empty(f.Callbacks.Sent);
+        f.Wait(0.2);
+        Assert.Equal([("Ads", "SetVideoTrue", ""), ("AdManager", "IzAS_statusRewardVideo", null)], f.Callbacks.Sent);
+        f.Wait(2);
+        Assert.Equal(2, f.Callbacks.Sent.Count);
+    }
+
+    [Fact]
+    public void A_reward_video_watched_to_the_end_reports_the_watch_with_its_tag()
+    {
+        using var f = new HostFixture();
+        f.Host.Call("ShowVideo", "coins");
+        Assert.True(f.Host.State.PausesGame);
+        f.Wait(4.9);
+        Assert.Empty(f.Callbacks.Sent);
+        f.Wait(0.2);
+        Assert.Null(f.Host.State.Current);
+        Assert.Equal([("Ads", "VideoEndedGood", "coins"), ("AdManager", "IzAS_OdgledaoVideo", null)], f.Callbacks.Sent);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skipped_reward_video_reports_nothing(bool byBackKey)
+    {
+        using var f = new HostFixture();
+        f.Host.Call("ShowVideo", "");
+        f.Wait(3);
+        if (byBackKey) f.Host.Back(); else f.Host.Press(HostButton.Skip);
+        f.Wait(5);
+        Assert.Null(f.Host.State.Current);
+        Assert.Empty(f.Callbacks.Sent);
+    }
+
+    [Theory]
+    [InlineData("ShowInterstitial")]
+    [InlineData("ShowInterstitial_NoAdmob")]
+    [InlineData("ShowStartInterstital")]
+    public void An_advert_can_be_closed_only_after_two_seconds(string method)
+    {
+        using var f = new HostFixture();
+        f.Host.Call(method, null);
+        var advert = Assert.IsType<AdvertOverlay>(f.Host.State.Current);
+        Assert.Contains(advert.Subject, DesktopHost.AdvertSubjects);
+        f.Host.Press(HostButton.Close);
+        Assert.True(f.Host.Back(), "the advert swallows the back key while it cannot close");
+        Assert.Same(advert, f.Host.State.Current);
+
+        f.Wait(2.05);
+        f.Host.Press(HostButton.Close);
+        Assert.Null(f.Host.State.Current);
+        Assert.False(f.Host.State.PausesGame);
+    }
+
+    [Fact]
+    public void Adverts_asked_for_together_are_shown_one_after_the_other()
+    {
+        using var f = new HostFixture();
+        f.Host.Call("ShowStartInterstital", null);
+        f.Host.Call("ShowInterstitial", null);
+        f.Wait(2.1);
+        f.Host.Press(HostButton.Close);
+        var second = Assert.IsType<AdvertOverlay>(f.Host.State.Current);
+        Assert.Equal("ShowInterstitial", second.Method);
+        Assert.False(second.CanClose);
+    }
+
+    [Fact]
+    public void Without_adverts_nothing_covers_the_game_and_a_reward_video_counts_as_watched()
+    {
+        using var f = new HostFixture(noAds: true);
+        f.Host.Call("ShowInterstitial", null);
+        f.Host.Call("ShowBanner", "UP");
+        Assert.Null(f.Host.State.Current);
+        Assert.False(f.Host.State.BannerVisible);
+        f.Host.Call("ShowVideo", "x");
+        Assert.Equal([("Ads", "VideoEndedGood", "x"), ("AdManager", "IzAS_OdgledaoVideo", null)], f.Callbacks.Sent);
+    }
+
+    [Fact]
+    public void The_banner_shows_and_hides()
+    {
+        using var f = new HostFixture();
+        f.Host.Call("ShowBanner", "UP");
+        Assert.True(f.Host.State.BannerVisible);
+        Assert.False(f.Host.State.PausesGame);
+        f.Host.Call("HideBanner", "");
+        Assert.False(f.Host.State.BannerVisible);
+    }
+
+    [Theory]
+    [InlineData("ShowExitPanel", null, HostButton.Yes, true)]
+    [InlineData("show_custom_exit", "bye", HostButton.Yes, true)]
+    [InlineData("ShowExitPanel", null, HostButton.No, false)]
+    public void The_exit_panel_quits_only_on_yes(string method, string? argument, HostButton answer, bool quits)
+    {
+        using var f = new HostFixture();
+        var quit = false;
+        f.Host.QuitRequested += () => quit = true;
+        f.Host.Call(method, argument);
+        Assert.IsType<ExitPanelOverlay>(f.Host.State.Current);
+        f.Host.Press(answer);
+        Assert.Equal(quits, quit);
+        Assert.Null(f.Host.State.Current);
+    }
+
+    [Theory]
+    [InlineData("FlurryCall", "RateOnBack")]
+    [InlineData("callFlurry_single", "MiniGameStarted: Pong")]
+    [InlineData("callFlurry", "MiniGameADS***Pong")]
+    public void Analytics_events_are_appended_as_json_lines(string method, string text)
+    {
+        using var f = new HostFixture();
+        f.Host.Call(method, text);
+        f.Clock.LocalNow = f.Clock.LocalNow.AddMinutes(1);
+        f.Host.Call(method, "second \"quoted\"\nline");
+
+        var lines = File.ReadAllLines(Path.Combine(f.DataFolder, "analytics.jsonl"));
+        Assert.Equal(2, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        Assert.Equal("2024-05-17T10:30:00.000", first.RootElement.GetProperty("time").GetString());
+        Assert.Equal(method, first.RootElement.GetProperty("method").GetString());
+        Assert.Equal(text, first.RootElement.GetProperty("text").GetString());
+        using var second = JsonDocument.Parse(lines[1]);
+        Assert.Equal("second \"quoted\"\nline", second.RootElement.GetProperty("text").GetString());
+        Assert.Equal("2024-05-17T10:31:00.000", second.RootElement.GetProperty("time").GetString());
+    }
+
+    [Theory]
+    [InlineData("Rate")]
+    [InlineData("RateOnBack")]
+    public void The_rating_dialog_stores_the_stars(string method)
+    {
+        using var f = new HostFixture();
+        f.Host.Call(method, method == "Rate" ? "" : null);
+        Assert.Equal(0, Assert.IsType<RatingOverlay>(f.Host.State.Current).StoredStars);
+        f.Host.Press(HostButton.Star, 4);
+        Assert.Null(f.Host.State.Current);
+        Assert.Contains("4", f.Host.State.Notice!.Text);
+
+        f.Host.Call(method, null);
+        Assert.Equal(4, Assert.IsType<RatingOverlay>(f.Host.State.Current).StoredStars);
+        f.Host.Press(HostButton.Close);
+        Assert.Equal(4, f.Host.Preferences.RatingStars);
+    }
+
+    [Theory]
+    [InlineData(true, "copied to the clipboard")]
+    [InlineData(false, "No clipboard")]
+    public void Share_copies_the_text_and_says_so(bool clipboard, string said)
+    {
+        using var f = new HostFixture(clipboard: clipboard);
+        f.Host.Call("Share", null);
+        Assert.Contains(said, f.Host.State.Notice!.Text);
+        Assert.Equal(clipboard ? DesktopHost.ShareText : null, f.Clipboard.Text);
+    }
+
+    [Theory]
+    [InlineData("Vibrate")]
+    [InlineData("Vibracija")]
+    public void Vibration_shakes_the_picture_for_a_short_while_and_asks_for_rumble(string method)
+    {
+        using var f = new HostFixture();
+        double? rumble = null;
+        f.Host.RumbleRequested += seconds => rumble = seconds;
+        f.Host.Call(method, "");
+        Assert.Equal(0.15, f.Host.State.ShakeRemaining, 3);
+        Assert.Equal(0.15, rumble);
+        f.Wait(0.2);
+        Assert.Equal(0, f.Host.State.ShakeRemaining);
+    }
+
+    [Fact]
+    public void Flash_blinks_white_and_more_games_shows_a_notice_without_pausing()
+    {
+        using var f = new HostFixture();
+        f.Host.Call("Flash", "");
+        Assert.True(f.Host.State.FlashRemaining > 0);
+        f.Host.Call("MoreGames", null);
+        Assert.NotNull(f.Host.State.Notice);
+        Assert.False(f.Host.State.PausesGame);
+        f.Wait(3.1);
+        Assert.Null(f.Host.State.Notice);
+        Assert.Equal(0, f.Host.State.FlashRemaining);
+    }
+
+    [Fact]
+    public void An_unknown_method_is_logged_as_a_warning_and_changes_nothing()
+    {
+        using var f = new HostFixture();
+        f.Host.Call("ShowRewardedInterstitial", "x");
+        Assert.False(f.Host.CallBool("HasFlashlight"));
+        Assert.Equal(2, f.Logged.Count(e => e.Level == LogLevel.Warning && e.Text.Contains("unknown method")));
+        Assert.Null(f.Host.State.Current);
+        Assert.Empty(f.Callbacks.Sent);
+        Assert.Equal("HasFlashlight", f.Host.Calls[0]);
+        Assert.Equal("ShowRewardedInterstitial(\"x\")", f.Host.Calls[1]);
+    }
+
+    [Fact]
+    public void An_unreadable_preferences_file_is_logged_and_the_host_starts_afresh()
+    {
+        var folder = Directory.CreateTempSubdirectory("toyarmory-host-").FullName;
+        File.WriteAllText(Path.Combine(folder, HostPreferences.FileName), "{ not json");
+        using var f = new HostFixture(dataFolder: folder);
+        Assert.False(f.Host.CallBool("HasCameraaPremission"));
+        Assert.Contains(f.Logged, e => e.Level == LogLevel.Warning && e.Text.Contains("unreadable"));
+    }
+
+    private static string CopyOf(string folder)
+    {
+        var copy = Directory.CreateTempSubdirectory("toyarmory-host-").FullName;
+        foreach (var file in Directory.GetFiles(folder)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        return copy;
+    }
+}
