@@ -117,7 +117,7 @@ public sealed partial class Physics2DWorld
 
     private void Forget(Body2DLink link)
     {
-        _links.Remove(link.Object);
+        if (_links.TryGetValue(link.Object, out var current) && current == link) _links.Remove(link.Object);
         _bodies.Remove(link);
     }
 }
