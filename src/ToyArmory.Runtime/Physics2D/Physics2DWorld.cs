@@ -1,20 +1,123 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace ToyArmory.Runtime;
 
-/// <summary>The 2D physics world.</summary>
-public sealed class Physics2DWorld
+/// <summary>
+/// The 2D physics world over Aether: bodies, colliders, contact and overlap events, queries.
+/// Contacts and overlaps found during a step are sent to scripts by <see cref="DispatchEvents"/>.
+/// </summary>
+public sealed partial class Physics2DWorld
 {
     private readonly Engine _engine;
+    private readonly Dictionary<GameObject, Body2DLink> _links = new();
+    private readonly List<Body2DLink> _bodies = new();
+    private readonly List<Body2DLink> _queued = new();
+    private readonly ContactEvents2D _events;
+    private Vector2 _gravity = new(0, -9.81f);
+    private int _lastColliderId;
 
-    internal Physics2DWorld(Engine engine) => _engine = engine;
+    internal Physics2DWorld(Engine engine)
+    {
+        _engine = engine;
+        AetherWorld = new World(_gravity.ToAether());
+        _events = new ContactEvents2D(engine, AetherWorld);
+        Triggers = new TriggerTracker2D(AetherWorld, _events);
+        InitQueries();
+    }
 
-    /// <summary>The object of the topmost 2D collider (overlap zones included) at a world point, or null.</summary>
-    public GameObject? OverlapPoint(Vector2 worldPoint) => throw new NotImplementedException();
+    internal World AetherWorld { get; }
+    internal TriggerTracker2D Triggers { get; }
 
-    /// <summary>One physics step: forces, gravity scale, the world step.</summary>
-    internal void Step(float dt) { }
+    /// <summary>World gravity in units per second squared; each body multiplies it by its gravity scale.</summary>
+    public Vector2 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            AetherWorld.Gravity = value.ToAether();
+        }
+    }
+
+    public float GravityMagnitude => _gravity.Length();
+
+    /// <summary>One physics step: transform moves, scaled gravity, requested moves, the world step, overlaps.</summary>
+    internal void Step(float dt)
+    {
+        if (dt <= 0) return;
+        Flush();
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt, _gravity);
+        AetherWorld.Step(dt);
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+        Triggers.Scan();
+    }
 
     /// <summary>Contact and overlap events gathered by the last step, sent to the scripts.</summary>
-    internal void DispatchEvents() { }
+    internal void DispatchEvents() => _events.Dispatch();
+
+    /// <summary>Applies the shape, type and activation changes made since the last step.</summary>
+    internal void Flush()
+    {
+        for (var i = 0; i < _queued.Count; i++)
+        {
+            var link = _queued[i];
+            link.Refresh();
+            if (link.IsEmpty) Forget(link);
+        }
+        _queued.Clear();
+    }
+
+    internal void Queue(Body2DLink link) => _queued.Add(link);
+
+    internal void Attach(Collider2D collider)
+    {
+        var link = LinkFor(collider.GameObject);
+        collider.Id = ++_lastColliderId;
+        collider.Link = link;
+        link.Colliders.Add(collider);
+        link.MarkDirty();
+    }
+
+    internal void Detach(Collider2D collider)
+    {
+        collider.Link?.RemoveCollider(collider);
+        collider.Link = null;
+    }
+
+    internal void Attach(Rigidbody2D body)
+    {
+        var link = LinkFor(body.GameObject);
+        if (link.Rigidbody != null && link.Rigidbody != body)
+        {
+            _engine.Log.Error($"{body.GameObject.Name} already has a Rigidbody2D; the second one is ignored");
+            return;
+        }
+        link.Rigidbody = body;
+        body.Link = link;
+        link.MarkDirty();
+    }
+
+    internal void Detach(Rigidbody2D body)
+    {
+        if (body.Link is not { } link || link.Rigidbody != body) return;
+        link.Rigidbody = null;
+        body.Link = null;
+        link.MarkDirty();
+    }
+
+    private Body2DLink LinkFor(GameObject obj)
+    {
+        if (_links.TryGetValue(obj, out var link)) return link;
+        link = new Body2DLink(this, obj);
+        _links.Add(obj, link);
+        _bodies.Add(link);
+        return link;
+    }
+
+    private void Forget(Body2DLink link)
+    {
+        if (_links.TryGetValue(link.Object, out var current) && current == link) _links.Remove(link.Object);
+        _bodies.Remove(link);
+    }
 }
