@@ -13,6 +13,7 @@ public sealed class ParticleSystem : Renderer
 {
     /// <summary>Fall of a particle with gravity modifier 1, world units per second squared.</summary>
     public const float Gravity = 9.81f;
+    private const float EmitSlack = 1e-4f;
 
     private readonly List<ParticleBurst> _bursts = new();
     private Particle[] _particles = [];
@@ -192,20 +193,24 @@ public sealed class ParticleSystem : Renderer
         {
             var piece = Math.Min(remaining, duration - _cycleTime);
             var from = _cycleTime;
-            var to = _cycleTime + piece;
+            // A cycle that ends within rounding of its duration ends exactly there, so no burst is lost or doubled.
+            var endsCycle = from + piece >= duration - EmitSlack;
+            var to = endsCycle ? duration : from + piece;
             if (EmissionEnabled)
             {
+                // The slack keeps float rounding of frame times from dropping a due particle.
                 _emitDebt += RateOverTime * piece;
-                var n = (int)_emitDebt;
-                _emitDebt -= n;
+                var n = (int)(_emitDebt + EmitSlack);
+                _emitDebt = Math.Max(0f, _emitDebt - n);
+                // Bursts fire in (from, to]; those at 0 with the cycle's first piece.
                 foreach (var burst in _bursts)
-                    if (burst.Time >= from && (burst.Time < to || (to >= duration && burst.Time <= duration)))
+                    if ((from == 0f ? burst.Time >= 0f : burst.Time > from) && burst.Time <= to)
                         n += burst.MinCount >= burst.MaxCount ? burst.MinCount : _random.Next(burst.MinCount, burst.MaxCount + 1);
                 if (n > 0) EmitNow(n, rotation, origin);
             }
-            _cycleTime = to;
             remaining -= piece;
-            if (_cycleTime >= duration)
+            _cycleTime = to;
+            if (endsCycle)
             {
                 if (Looping) _cycleTime = 0f;
                 else _emitting = false;
