@@ -230,7 +230,24 @@ public class ParticleSystemTests
 
         system.GameObject.SetActive(true);
         Assert.True(system.IsPlaying);
-        Assert.Equal(0f, system.Time);
+        engine.Effects.Advance(0.5f);
+        Assert.Equal(0.5f, system.Time, 4);
+        Assert.Equal(5, system.ParticleCount);
+    }
+
+    [Fact]
+    public void PlayOnAwakeCanBeSwitchedOffAfterAddingAndAChosenSeedIsKept()
+    {
+        var engine = Create();
+        var quiet = MakeSystem(engine, rate: 10f);
+        quiet.PlayOnAwake = false;
+        engine.Effects.Advance(1f);
+        Assert.False(quiet.IsPlaying);
+        Assert.Equal(0, quiet.ParticleCount);
+
+        var seeded = new GameObject(engine, "seeded").AddComponent(new ParticleSystem { RandomSeed = 1234 });
+        Assert.Equal(1234, seeded.RandomSeed);
+        Assert.NotEqual(quiet.RandomSeed, MakeSystem(engine).RandomSeed);
     }
 
     [Theory]

@@ -25,6 +25,9 @@ public sealed class ParticleSystem : Renderer
     private bool _playing;
     private bool _emitting;
     private bool _paused;
+    private bool _seedChosen;
+    // Play-on-awake waits for the first advance, so a builder can still switch it off after adding the component.
+    private bool _awakePending;
 
     // Main
     public float Duration { get; set; } = 5f;
@@ -69,17 +72,18 @@ public sealed class ParticleSystem : Renderer
         set
         {
             _seed = value;
+            _seedChosen = true;
             _random = new Random(value);
         }
     }
 
     /// <summary>Started and not stopped; a non-looping cycle that ended stays playing until its last particle dies.</summary>
-    public bool IsPlaying => _playing;
+    public bool IsPlaying => _playing || (_awakePending && PlayOnAwake);
     public bool IsEmitting => _emitting;
     public bool IsPaused => _paused;
-    public bool IsStopped => !_playing && _count == 0;
+    public bool IsStopped => !IsPlaying && _count == 0;
     /// <summary>Playing or with particles left.</summary>
-    public bool IsAlive => _playing || _count > 0;
+    public bool IsAlive => IsPlaying || _count > 0;
 
     /// <summary>Seconds into the current cycle.</summary>
     public float Time => _cycleTime;
@@ -113,6 +117,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Starts a new cycle from time 0; resumes a paused system; does nothing to one already playing.</summary>
     public void Play()
     {
+        _awakePending = false;
         if (_paused)
         {
             _paused = false;
@@ -129,6 +134,7 @@ public sealed class ParticleSystem : Renderer
 
     public void Stop(ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting)
     {
+        _awakePending = false;
         _playing = false;
         _emitting = false;
         _paused = false;
@@ -147,7 +153,13 @@ public sealed class ParticleSystem : Renderer
 
     internal void Advance(float dt)
     {
-        if (_paused || !GameObject.ActiveInHierarchy) return;
+        if (!GameObject.ActiveInHierarchy) return;
+        if (_awakePending)
+        {
+            _awakePending = false;
+            if (PlayOnAwake) Play();
+        }
+        if (_paused) return;
         var step = dt * PlaybackSpeed;
         if (step <= 0f) return;
 
@@ -297,14 +309,14 @@ public sealed class ParticleSystem : Renderer
     protected internal override void OnAttached()
     {
         base.OnAttached();
-        RandomSeed = Engine.Effects.NextSeed();
-        if (PlayOnAwake && GameObject.ActiveInHierarchy) Play();
+        if (!_seedChosen) RandomSeed = Engine.Effects.NextSeed();
+        _awakePending = GameObject.ActiveInHierarchy;
     }
 
     // An inactive effect is neither drawn nor simulated; waking it with play-on-awake starts it afresh.
     protected internal override void OnActiveInHierarchyChanged(bool active)
     {
         if (!active) Stop(ParticleStopBehavior.StopEmittingAndClear);
-        else if (PlayOnAwake) Play();
+        else _awakePending = true;
     }
 }
