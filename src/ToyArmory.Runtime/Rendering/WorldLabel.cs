@@ -3,14 +3,14 @@ using System.Numerics;
 namespace ToyArmory.Runtime;
 
 /// <summary>Which point of the text block sits at the object's position.</summary>
-public enum TextAnchor
+public enum WorldTextAnchor
 {
     UpperLeft, UpperCenter, UpperRight,
     MiddleLeft, MiddleCenter, MiddleRight,
     LowerLeft, LowerCenter, LowerRight,
 }
 
-public enum TextAlignment { Left, Center, Right }
+public enum WorldTextAlignment { Left, Center, Right }
 
 /// <summary>Text placed in the world like a sprite (numbers on blocks, captions on objects).</summary>
 public sealed class WorldLabel : Renderer
@@ -24,9 +24,9 @@ public sealed class WorldLabel : Renderer
     public float CharacterSize { get; set; } = 1f;
     /// <summary>Pixel size at which the front-end rasterises the glyphs (sharpness, not size in the world).</summary>
     public int FontSize { get; set; } = 64;
-    public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+    public WorldTextAnchor Anchor { get; set; } = WorldTextAnchor.MiddleCenter;
     /// <summary>How lines of different lengths line up with each other.</summary>
-    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public WorldTextAlignment Alignment { get; set; } = WorldTextAlignment.Center;
     public float LineSpacing { get; set; } = 1f;
 
     public override bool HasContent => Text.Length > 0;
@@ -60,7 +60,7 @@ public sealed class WorldLabel : Renderer
     }
 
     /// <summary>Where the anchor lies in the block: (0, 0) bottom-left, (1, 1) top-right.</summary>
-    public static (float X, float Y) AnchorFraction(TextAnchor anchor)
+    public static (float X, float Y) AnchorFraction(WorldTextAnchor anchor)
     {
         var i = (int)anchor;
         return ((i % 3) * 0.5f, 1f - (i / 3) * 0.5f);

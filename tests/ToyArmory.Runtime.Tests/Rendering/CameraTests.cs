@@ -3,6 +3,7 @@ using static ToyArmory.Runtime.Tests.Rendering.RenderTestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
+[Collection(nameof(EngineCollection))]
 public class CameraTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace ToyArmory.Runtime.Tests.Rendering;
 
+[Collection(nameof(EngineCollection))]
 public class GradientTests
 {
     private static Gradient RedToBlueFadingOut() => new(

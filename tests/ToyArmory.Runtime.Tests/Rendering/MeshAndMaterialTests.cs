@@ -3,6 +3,7 @@ using static ToyArmory.Runtime.Tests.Rendering.RenderTestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
+[Collection(nameof(EngineCollection))]
 public class MeshAndMaterialTests
 {
     [Fact]
@@ -99,10 +100,10 @@ public class MeshAndMaterialTests
     }
 
     [Theory]
-    [InlineData(TextAnchor.MiddleCenter, -1.1f, -0.5f)]
-    [InlineData(TextAnchor.LowerLeft, 0f, 0f)]
-    [InlineData(TextAnchor.UpperRight, -2.2f, -1f)]
-    public void LabelBoundsSitAroundTheAnchor(TextAnchor anchor, float minX, float minY)
+    [InlineData(WorldTextAnchor.MiddleCenter, -1.1f, -0.5f)]
+    [InlineData(WorldTextAnchor.LowerLeft, 0f, 0f)]
+    [InlineData(WorldTextAnchor.UpperRight, -2.2f, -1f)]
+    public void LabelBoundsSitAroundTheAnchor(WorldTextAnchor anchor, float minX, float minY)
     {
         var engine = Create();
         var label = new GameObject(engine, "value").AddComponent<WorldLabel>();

@@ -3,6 +3,7 @@ using static ToyArmory.Runtime.Tests.Rendering.RenderTestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
+[Collection(nameof(EngineCollection))]
 public class ParticleSystemTests
 {
     private static ParticleSystem MakeSystem(Engine engine, float rate = 0f, float lifetime = 5f, float speed = 1f)

@@ -45,3 +45,10 @@ internal static class RenderTestEngine
         public DateTime LocalNow => new(2026, 1, 5, 12, 0, 0);
     }
 }
+
+/// <summary>
+/// Creating an engine makes it the ambient one; these tests run apart from the others so that a test
+/// relying on the ambient engine never sees one of theirs.
+/// </summary>
+[CollectionDefinition(nameof(EngineCollection), DisableParallelization = true)]
+public sealed class EngineCollection;

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
+[Collection(nameof(EngineCollection))]
 public class ScreenStateTests
 {
     [Theory]

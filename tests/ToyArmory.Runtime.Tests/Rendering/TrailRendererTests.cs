@@ -3,6 +3,7 @@ using static ToyArmory.Runtime.Tests.Rendering.RenderTestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
+[Collection(nameof(EngineCollection))]
 public class TrailRendererTests
 {
     private static TrailRenderer MakeTrail(Engine engine, float time = 1f, float minDistance = 0.5f)
