@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace ToyArmory.Runtime.Tests.Rendering;
+
+/// <summary>An engine on a hand-moved clock and a temporary data folder, for the drawing-model tests.</summary>
+internal static class RenderTestEngine
+{
+    public static Engine Create(int width = 1920, int height = 1080, int seed = 1) =>
+        new(new EngineOptions
+        {
+            Clock = new ManualClock(),
+            DataFolder = Path.Combine(Path.GetTempPath(), "toyarmory-render-tests"),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Seed = seed,
+        });
+
+    public static Camera AddCamera(Engine engine, Vector3 position, float size = 5f, string tag = "MainCamera", float angleZ = 0f)
+    {
+        var go = new GameObject(engine, "Camera") { Tag = tag };
+        go.Transform.Position = position;
+        go.Transform.LocalAngleZ = angleZ;
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = size;
+        return camera;
+    }
+
+    public static SpriteRenderer AddSprite(Engine engine, Vector3 position, int widthPx = 100, int heightPx = 100, float ppu = 100f, Vector2? pivot = null, string name = "Sprite")
+    {
+        var go = new GameObject(engine, name);
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(new Texture2D(widthPx, heightPx), ppu, pivot);
+        return renderer;
+    }
+
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f)
+    {
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+    }
+
+    private sealed class ManualClock : IClock
+    {
+        public double Seconds { get; set; }
+        public DateTime LocalNow => new(2026, 1, 5, 12, 0, 0);
+    }
+}
+
+/// <summary>
+/// Creating an engine makes it the ambient one; these tests run apart from the others so that a test
+/// relying on the ambient engine never sees one of theirs.
+/// </summary>
+[CollectionDefinition(nameof(EngineCollection), DisableParallelization = true)]
+public sealed class EngineCollection;
