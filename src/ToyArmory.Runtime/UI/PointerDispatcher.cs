@@ -87,8 +87,11 @@ internal sealed class PointerDispatcher
     private void Release(Vector2 position, bool allowClick)
     {
         var data = _press!;
-        data.Delta = position - data.Position;
-        data.Position = position;
+        if (position != data.Position)
+        {
+            data.Delta = position - data.Position;
+            data.Position = position;
+        }
         var hit = _hitTest(position);
         data.CurrentObject = hit;
 
