@@ -52,7 +52,10 @@ public sealed class UISystem
         foreach (var c in _canvases) c.Refresh();
     }
 
-    /// <summary>Sends this frame's pointer events to widgets and objects.</summary>
+    /// <summary>
+    /// Sends this frame's pointer events to widgets and objects. The frame loop owns the latched input and
+    /// forwards it with <see cref="DispatchPointer(PointerFrame)"/>; this entry stays for its call site.
+    /// </summary>
     internal void DispatchPointer() { }
 
     /// <summary>Sends the pointer events of one latched frame.</summary>

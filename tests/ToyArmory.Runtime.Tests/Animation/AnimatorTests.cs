@@ -3,6 +3,7 @@ using ToyArmory.Runtime.Tests.UI;
 
 namespace ToyArmory.Runtime.Tests.Animation;
 
+[Collection(EngineCollection.Name)]
 public class AnimatorTests
 {
     private readonly Engine _engine = TestEngine.Create();

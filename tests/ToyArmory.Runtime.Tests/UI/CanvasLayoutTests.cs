@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.UI;
 
+[Collection(EngineCollection.Name)]
 public class CanvasLayoutTests
 {
     [Theory]

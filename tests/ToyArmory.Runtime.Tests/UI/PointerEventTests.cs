@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.UI;
 
+[Collection(EngineCollection.Name)]
 public class PointerEventTests
 {
     private readonly Engine _engine = TestEngine.Create(800, 600);
