@@ -20,5 +20,7 @@ public static class Program
     private static IEnumerable<Command> Commands()
     {
         yield return VersionProbeCommand.Create();
+        yield return GalleryCommand.Create();
+        yield return SoundsCommand.Create();
     }
 }
