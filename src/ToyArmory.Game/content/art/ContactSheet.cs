@@ -5,14 +5,14 @@ namespace ToyArmory.Game.Content;
 /// <summary>Lays pictures out on a labelled grid over a checkerboard, so transparency and edges show.</summary>
 public static class ContactSheet
 {
-    public const int Cell = 240;
+    public const int DefaultCell = 240;
     private const int LabelHeight = 34, Gap = 10;
 
-    public static Texture2D Render(IReadOnlyList<(string Label, Texture2D Picture)> items, int columns = 8)
+    public static Texture2D Render(IReadOnlyList<(string Label, Texture2D Picture)> items, int columns = 8, int cell = DefaultCell)
     {
         if (items.Count == 0) throw new ArgumentException("nothing to show", nameof(items));
         // Wide or big pictures take two cells side by side (and two rows if tall), so they stay legible.
-        var spans = items.Select(i => i.Picture.Width > Cell * 1.6f || i.Picture.Height > Cell * 1.6f ? 2 : 1).ToArray();
+        var spans = items.Select(i => i.Picture.Width > cell * 1.6f || i.Picture.Height > cell * 1.6f ? 2 : 1).ToArray();
         var placed = new List<(int Col, int Row, int Span)>();
         int col = 0, row = 0;
         var taken = new HashSet<(int, int)>();
@@ -36,16 +36,16 @@ public static class ContactSheet
             col += span;
         }
         var rows = taken.Max(t => t.Item2) + 1;
-        var pitch = Cell + LabelHeight + Gap;
-        var canvas = ArtCanvas.Create(columns * (Cell + Gap) + Gap, rows * pitch + Gap, "contact sheet");
+        var pitch = cell + LabelHeight + Gap;
+        var canvas = ArtCanvas.Create(columns * (cell + Gap) + Gap, rows * pitch + Gap, "contact sheet");
         canvas.Clear(Color.FromHex("#2A2D36"));
         for (var i = 0; i < items.Count; i++)
         {
             var (c, r, span) = placed[i];
-            var x = Gap + c * (Cell + Gap);
+            var x = Gap + c * (cell + Gap);
             var y = Gap + r * pitch;
-            var w = span * Cell + (span - 1) * Gap;
-            var h = span * (Cell + LabelHeight) + (span - 1) * Gap - LabelHeight;
+            var w = span * cell + (span - 1) * Gap;
+            var h = span * (cell + LabelHeight) + (span - 1) * Gap - LabelHeight;
             Checker(canvas, x, y, w, h);
             var picture = items[i].Picture;
             var scale = MathF.Min(1f, MathF.Min((w - 8f) / picture.Width, (h - 8f) / picture.Height));

@@ -90,7 +90,6 @@ public static class ToyParts
     {
         var loop = c.RoundRect(r.Left, r.Top, r.Width, r.Height, r.Height * 0.25f, r.Height * 0.25f, r.Height * 0.6f, r.Height * 0.5f);
         loop.Stroke(colour.Trim, thickness + 2 * Trim).Stroke(colour.Base, thickness);
-        c.Arc(r.MidX, r.MidY, r.Height * 0.45f, 20, 80).Stroke(colour.Light.WithAlpha(0.7f), thickness * 0.3f);
     }
 
     /// <summary>A hammer: a spur on a round hub, for the rear of a pistol or revolver.</summary>
