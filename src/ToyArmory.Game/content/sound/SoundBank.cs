@@ -36,6 +36,10 @@ public static class SoundBank
     public static void SynthesiseAll() =>
         Parallel.ForEach(Names.OrderByDescending(IsLoop), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, name => Get(name));
 
+    /// <summary>Makes a clip afresh, bypassing the cache.</summary>
+    internal static AudioClip Synthesise(string name) =>
+        recipes.TryGetValue(name, out var recipe) ? Make(name, recipe) : throw new KeyNotFoundException($"no sound named \"{name}\"");
+
     private static AudioClip Make(string name, Func<SoundBuffer> recipe)
     {
         var sound = recipe();

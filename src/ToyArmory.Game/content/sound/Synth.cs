@@ -19,7 +19,6 @@ public static class Synth
         var end = endFrequency ?? frequency;
         var ratio = end / frequency;
         double phase = 0;
-        var triangleState = 0.0;
         for (var i = 0; i < n; i++)
         {
             var t = (double)i / n;
@@ -39,10 +38,8 @@ public static class Synth
                     v = (phase < pulseWidth ? 1 : -1) + PolyBlep(phase, dt) - PolyBlep((phase + 1 - pulseWidth) % 1, dt);
                     break;
                 default:
-                    // An integrated band-limited square: a clean triangle.
-                    var square = (phase < 0.5 ? 1 : -1) + PolyBlep(phase, dt) - PolyBlep((phase + 0.5) % 1, dt);
-                    triangleState = dt * square * 4 + (1 - dt * 0.05) * triangleState;
-                    v = triangleState;
+                    // A triangle's harmonics fall off fast enough to need no band-limiting for these notes.
+                    v = 4 * Math.Abs(phase - 0.5) - 1;
                     break;
             }
             samples[i] = (float)v;
