@@ -17,7 +17,9 @@ internal static class GalleryCommand
         {
             var file = result.GetValue(output)!;
             // The whole start-up content is made, as the game does, so timing this command measures it.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             ContentKit.Prepare();
+            var prepared = clock.Elapsed;
             var only = result.GetValue(filter);
             var items = ArtCatalogue.All.Where(entry => only is null || entry.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 .Select(entry => (entry.Name, entry.Draw().Texture)).ToList();
@@ -29,7 +31,7 @@ internal static class GalleryCommand
             var sheet = ContactSheet.Render(items, Math.Max(2, result.GetValue(columns)), Math.Max(64, result.GetValue(cell)));
             file.Directory?.Create();
             File.WriteAllBytes(file.FullName, TextureImages.EncodePng(sheet));
-            Console.WriteLine($"{items.Count} sprites -> {file.FullName} ({sheet.Width}x{sheet.Height})");
+            Console.WriteLine($"{items.Count} sprites -> {file.FullName} ({sheet.Width}x{sheet.Height}); content made in {prepared.TotalMilliseconds:F0} ms, sheet in {(clock.Elapsed - prepared).TotalMilliseconds:F0} ms");
             return 0;
         });
         return command;

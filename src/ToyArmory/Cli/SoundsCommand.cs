@@ -14,14 +14,16 @@ internal static class SoundsCommand
         {
             var folder = result.GetValue(output)!;
             folder.Create();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             SoundBank.SynthesiseAll();
+            var made = clock.Elapsed;
             foreach (var name in SoundBank.Names)
             {
                 var clip = SoundBank.Get(name);
                 using var file = File.Create(Path.Combine(folder.FullName, name + ".wav"));
                 WavWriter.Write(file, clip);
             }
-            Console.WriteLine($"{SoundBank.Names.Count} clips -> {folder.FullName}");
+            Console.WriteLine($"{SoundBank.Names.Count} clips -> {folder.FullName}; synthesised in {made.TotalMilliseconds:F0} ms");
             return 0;
         });
         return command;

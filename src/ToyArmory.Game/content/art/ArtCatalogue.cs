@@ -22,7 +22,8 @@ public static class ArtCatalogue
     public static IReadOnlyList<ArtEntry> All => Sets.SelectMany(set => set()).ToList();
 
     /// <summary>Rasterises every entry, in parallel; drawings are independent and the cache is thread-safe.</summary>
-    public static void DrawAll() => Parallel.ForEach(All, entry => entry.Draw());
+    public static void DrawAll() =>
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(All, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), entry => entry.Draw());
 
     private static IEnumerable<ArtEntry> Interface()
     {

@@ -61,8 +61,11 @@ public static class ContactSheet
     {
         canvas.Rect(x, y, w, h).Fill(Color.FromHex("#C9CCD3"));
         const int square = 20;
-        for (var yy = 0; yy < h; yy += square)
-            for (var xx = (yy / square) % 2 * square; xx < w; xx += 2 * square)
-                canvas.Rect(x + xx, y + yy, MathF.Min(square, w - xx), MathF.Min(square, h - yy)).Fill(Color.FromHex("#B3B7C0"));
+        canvas.Path(p =>
+        {
+            for (var yy = 0; yy < h; yy += square)
+                for (var xx = (yy / square) % 2 * square; xx < w; xx += 2 * square)
+                    p.AddRect(SkiaSharp.SKRect.Create(x + xx, y + yy, MathF.Min(square, w - xx), MathF.Min(square, h - yy)));
+        }).Fill(Color.FromHex("#B3B7C0"));
     }
 }

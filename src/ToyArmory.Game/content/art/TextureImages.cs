@@ -23,10 +23,21 @@ public static class TextureImages
         }
     }
 
+    /// <summary>PNG of the texture; a fast deflate level, since these files are for looking at, not for shipping.</summary>
     public static byte[] EncodePng(Texture2D texture)
     {
-        using var image = ToImage(texture);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), texture.Width * 4);
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))
+                ?? throw new InvalidOperationException("cannot encode the texture as PNG");
+            return data.ToArray();
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
 }

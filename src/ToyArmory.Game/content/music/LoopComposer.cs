@@ -11,10 +11,31 @@ public static class LoopComposer
 {
     private const int StepsPerBar = 16;
 
+    /// <summary>One note waiting to be played into the loop.</summary>
+    private sealed record Note(Func<SoundBuffer> Render, int Offset, double Gain);
+
+    /// <summary>Collects the notes into the loop's score, renders them side by side and mixes them in score order,
+    /// so the result does not depend on which thread finished first.</summary>
+    private sealed class Score(int length)
+    {
+        private readonly List<Note> notes = [];
+        public int Length { get; } = length;
+        public void MixWrapped(Func<SoundBuffer> render, int offset, double gain) => notes.Add(new Note(render, offset, gain));
+
+        public SoundBuffer Play()
+        {
+            var rendered = new SoundBuffer[notes.Count];
+            Parallel.For(0, notes.Count, i => rendered[i] = notes[i].Render());
+            var loop = new SoundBuffer(new float[Length]);
+            for (var i = 0; i < notes.Count; i++) loop.MixWrapped(rendered[i], notes[i].Offset, notes[i].Gain);
+            return loop;
+        }
+    }
+
     public static SoundBuffer Compose(LoopStyle style)
     {
         var totalSteps = style.Bars * StepsPerBar;
-        var loop = SoundBuffer.Silence(style.Seconds);
+        var loop = new Score(SoundBuffer.SamplesFor(style.Seconds));
         var n = loop.Length;
         int At(int step) => (int)((long)step * n / totalSteps);
         var stepSeconds = style.Seconds / totalSteps;
@@ -26,17 +47,17 @@ public static class LoopComposer
             var barStart = bar * StepsPerBar;
             if (style.Pad)
                 foreach (var note in chord)
-                    loop.MixWrapped(Pad(note + 12, stepSeconds * StepsPerBar), At(barStart), 0.1);
+                    loop.MixWrapped(() => Pad(note + 12, stepSeconds * StepsPerBar), At(barStart), 0.1);
             int[] bassSteps = style.Drums == DrumKit.Full ? [0, 6, 8, 14] : [0, 8];
             foreach (var s in bassSteps)
             {
                 var note = s is 8 or 14 && chord.Length > 2 ? chord[2] - 12 : chord[0] - 12;
-                loop.MixWrapped(Bass(note - 12, stepSeconds * (s == 0 || s == 8 ? 5 : 2)), At(barStart + s), 0.45);
+                loop.MixWrapped(() => Bass(note - 12, stepSeconds * (s == 0 || s == 8 ? 5 : 2)), At(barStart + s), 0.45);
             }
             Drums(loop, style.Drums, barStart, At, stepSeconds, style.Seed + bar);
         }
         Melody(loop, style, At, stepSeconds, ref random);
-        return loop;
+        return loop.Play();
     }
 
     /// <summary>The triad on a scale degree, as MIDI notes from the key's root.</summary>
@@ -50,7 +71,7 @@ public static class LoopComposer
         return style.RootMidi + 12 * octave + style.Scale[index];
     }
 
-    private static void Melody(SoundBuffer loop, LoopStyle style, Func<int, int> at, double stepSeconds, ref NoiseSource random)
+    private static void Melody(Score loop, LoopStyle style, Func<int, int> at, double stepSeconds, ref NoiseSource random)
     {
         // A two-bar rhythm, reused four times with new pitches: the ear hears a tune, not a random walk.
         var rhythm = new List<(int Step, int Length)>();
@@ -92,7 +113,7 @@ public static class LoopComposer
                 }
                 if (last) degree = 7;
                 var note = Degree(style, degree) + 12;
-                loop.MixWrapped(Lead(style.Lead, note, stepSeconds * length, style.Seed + absolute), at(absolute), 0.32);
+                loop.MixWrapped(() => Lead(style.Lead, note, stepSeconds * length, style.Seed + absolute), at(absolute), 0.32);
             }
         }
     }
@@ -120,19 +141,19 @@ public static class LoopComposer
             .LowPass(1100).Adsr(0.35, 0.3, 0.8, 0.45);
     }
 
-    private static void Drums(SoundBuffer loop, DrumKit kit, int barStart, Func<int, int> at, double stepSeconds, int seed)
+    private static void Drums(Score loop, DrumKit kit, int barStart, Func<int, int> at, double stepSeconds, int seed)
     {
         if (kit == DrumKit.None) return;
-        for (var s = 2; s < StepsPerBar; s += 4)
-            loop.MixWrapped(Synth.Noise(NoiseColour.White, 0.04, seed * 31 + s).HighPass(7000).Decay(0.012).Fade(0.001, 0.005), at(barStart + s), 0.18);
+        foreach (var s in new[] { 2, 6, 10, 14 })
+            loop.MixWrapped(() => Synth.Noise(NoiseColour.White, 0.04, seed * 31 + s).HighPass(7000).Decay(0.012).Fade(0.001, 0.005), at(barStart + s), 0.18);
         if (kit == DrumKit.Hats) return;
         foreach (var s in new[] { 0, 8 })
-            loop.MixWrapped(Thump(130, 45, 0.07, 0.3).Fade(0.001, 0.01), at(barStart + s), kit == DrumKit.Full ? 0.6 : 0.4);
+            loop.MixWrapped(() => Thump(130, 45, 0.07, 0.3).Fade(0.001, 0.01), at(barStart + s), kit == DrumKit.Full ? 0.6 : 0.4);
         if (kit == DrumKit.Full)
         {
-            loop.MixWrapped(Thump(130, 45, 0.07, 0.3).Fade(0.001, 0.01), at(barStart + 10), 0.4);
+            loop.MixWrapped(() => Thump(130, 45, 0.07, 0.3).Fade(0.001, 0.01), at(barStart + 10), 0.4);
             foreach (var s in new[] { 4, 12 })
-                loop.MixWrapped(Synth.Noise(NoiseColour.White, 0.15, seed * 17 + s).BandPass(1900, 0.8).Decay(0.04)
+                loop.MixWrapped(() => Synth.Noise(NoiseColour.White, 0.15, seed * 17 + s).BandPass(1900, 0.8).Decay(0.04)
                     .Mix(Thump(220, 160, 0.03)).Fade(0.001, 0.01), at(barStart + s), 0.3);
         }
         _ = stepSeconds;

@@ -34,7 +34,7 @@ public static class SoundBank
 
     /// <summary>Synthesises the whole bank in parallel (start-up), longest first so no core idles at the end.</summary>
     public static void SynthesiseAll() =>
-        Parallel.ForEach(Names.OrderByDescending(IsLoop), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, name => Get(name));
+        Parallel.ForEach(Partitioner.Create(Names.OrderByDescending(IsLoop), EnumerablePartitionerOptions.NoBuffering), name => Get(name));
 
     /// <summary>Makes a clip afresh, bypassing the cache.</summary>
     internal static AudioClip Synthesise(string name) =>
