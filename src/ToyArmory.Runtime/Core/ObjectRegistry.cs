@@ -172,7 +172,7 @@ public sealed class ObjectRegistry
     private void LeaveScene(GameObject obj)
     {
         foreach (var c in obj.Components.ToArray())
-            if (c is Script s && !s.IsDestroyed) _engine.Scripts.Destroy(s);
+            if (c is Script s && !s.IsDestroyed) _engine.Scripts.Deactivate(s);
         foreach (var child in obj.Transform.Children.ToArray())
             LeaveScene(child.GameObject);
     }
@@ -183,6 +183,7 @@ public sealed class ObjectRegistry
         foreach (var c in obj.Components.ToArray())
         {
             if (c.IsDestroyed) continue;
+            if (c is Script s) _engine.Scripts.Destroy(s);
             DetachQuietly(c);
         }
         obj.IsDestroyed = true;

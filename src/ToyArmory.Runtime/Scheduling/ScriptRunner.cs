@@ -82,8 +82,8 @@ internal sealed class ScriptRunner
         _engine.DelayedCalls.Cancel(s, null);
     }
 
-    /// <summary>Tears a script down: deactivation call, routines stopped, then the destruction call.</summary>
-    public void Destroy(Script s)
+    /// <summary>First half of destruction: the deactivation call, routines and delayed calls stopped.</summary>
+    public void Deactivate(Script s)
     {
         if (s.IsDestroyed) return;
         if (s.EnableCalled)
@@ -92,7 +92,15 @@ internal sealed class ScriptRunner
             Call(s, ScriptCall.OnDisable);
         }
         Halt(s);
+    }
+
+    /// <summary>Second half: the destruction call (only for scripts that had their on-load call).</summary>
+    public void Destroy(Script s)
+    {
+        if (s.IsDestroyed) return;
+        Deactivate(s);
         if (s.Awoken) Call(s, ScriptCall.OnDestroy);
+        Halt(s);
         _needsCompaction = true;
     }
 
