@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace ToyArmory.Runtime;
@@ -14,7 +15,8 @@ public sealed class ClassWideStateAttribute : Attribute;
 /// Records the initial values of the class-wide (static) fields of the game's script classes and puts them
 /// back when a new run starts, so that runs in one process start alike.
 /// Plain values (numbers, text, null, structs) are restored from the record. Classes whose fields held
-/// objects at the start (lists, dictionaries) get their type initializer run again, which builds fresh ones.
+/// objects at the start (lists, dictionaries) then get their type initializer run again, which builds fresh
+/// ones exactly as the first run had them.
 /// Static readonly fields are constants: the runtime cannot reset them, so run state must not live there.
 /// </summary>
 internal static class ClassWideState
@@ -42,7 +44,9 @@ internal static class ClassWideState
                     fields.Add((f, value));
                     if (value != null && !IsPlainValue(value)) holdsObjects = true;
                 }
-                if (fields.Count > 0) Records.Add(new ClassRecord(type, fields, holdsObjects && type.TypeInitializer != null));
+                if (fields.Count == 0) continue;
+                var rerun = holdsObjects && type.TypeInitializer is { } init ? InitializerCall(type, init) : null;
+                Records.Add(new ClassRecord(type, fields, rerun));
             }
         }
     }
@@ -56,7 +60,7 @@ internal static class ClassWideState
                 try
                 {
                     foreach (var (field, value) in record.Fields) field.SetValue(null, value);
-                    if (record.RerunInitializer) record.Type.TypeInitializer!.Invoke(null, null);
+                    record.RerunInitializer?.Invoke();
                 }
                 catch (Exception e)
                 {
@@ -84,7 +88,17 @@ internal static class ClassWideState
         }
     }
 
+    // Reflection's TypeInitializer.Invoke only makes sure the initializer has run once; a direct call runs it again.
+    private static Action InitializerCall(Type type, ConstructorInfo initializer)
+    {
+        var method = new DynamicMethod("rerun_" + type.Name, null, null, type.Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Call, initializer);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action>();
+    }
+
     private static bool IsPlainValue(object value) => value is string || value.GetType().IsValueType || value is Delegate;
 
-    private sealed record ClassRecord(Type Type, List<(FieldInfo Field, object? Value)> Fields, bool RerunInitializer);
+    private sealed record ClassRecord(Type Type, List<(FieldInfo Field, object? Value)> Fields, Action? RerunInitializer);
 }
