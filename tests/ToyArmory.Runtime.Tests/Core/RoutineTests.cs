@@ -162,4 +162,23 @@ public class RoutineTests
         Assert.True(handle.IsDone);
         Assert.Contains(run.Log, l => l.Level == LogLevel.Error && l.Text.Contains("NoSuchRoutine"));
     }
+
+    private sealed class RoutineStart : Probe
+    {
+        public new IEnumerator Start()
+        {
+            Note("Start-begin");
+            yield return new WaitForSeconds(0.04f);
+            Note("Start-end");
+        }
+    }
+
+    [Fact]
+    public void StartCanBeATimedRoutine()
+    {
+        var journal = new Journal();
+        using var run = TestRuns.WithScene(e => e.Add<RoutineStart>("S", journal).LogTicks = false, fps: 50);
+        run.Frames(3);
+        Assert.Equal(new[] { "S.Awake@0", "S.OnEnable@0", "S.Start-begin@1", "S.Start-end@3" }, journal.Entries);
+    }
 }
