@@ -37,7 +37,8 @@ public sealed partial class Engine
         // 2. physics ticks on game time
         RunFixedSteps();
 
-        // 3. first-frame calls, then frame ticks
+        // 3. first-frame calls (and the sounds that play on awake), then frame ticks
+        Audio.Update();
         Scripts.RunStarts();
         Scripts.RunTicks(ScriptCall.Update);
 
