@@ -20,5 +20,6 @@ public static class Program
     private static IEnumerable<Command> Commands()
     {
         yield return VersionProbeCommand.Create();
+        yield return ServeBannersCommand.Create();
     }
 }
