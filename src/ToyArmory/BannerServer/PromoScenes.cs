@@ -102,10 +102,10 @@ internal static class PromoScenes
         for (var layer = 0; layer < 2; layer++)
         {
             hills.Color = ToyPlastic.Darken(Hue(0x8A3F9E, shift), 0.25f + layer * 0.25f).WithAlpha(220);
-            var points = new List<SKPoint> { new(480, H) };
-            for (var x = 480f; x <= W; x += 48)
+            var points = new List<SKPoint> { new(0, H) };
+            for (var x = 0f; x <= W + 48; x += 48)
                 points.Add(new SKPoint(x, 150 + layer * 30 + random.Range(-26, 18)));
-            points.Add(new SKPoint(W, H));
+            points.Add(new SKPoint(W + 48, H));
             using var ridge = ToyPlastic.Polygon([.. points]);
             canvas.DrawPath(ridge, hills);
         }
