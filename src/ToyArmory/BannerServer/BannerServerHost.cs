@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Hosting;
 
 namespace ToyArmory.BannerServer;
 
@@ -63,7 +64,7 @@ public sealed class BannerServerHost : IAsyncDisposable, IDisposable
             kestrel.AddServerHeader = false;
             kestrel.Listen(address, port);
         });
-        builder.Services.AddRouting();
+        builder.Services.AddSingleton<IHostLifetime, PassiveHostLifetime>();
         var app = builder.Build();
         app.Use(OnlyReadMethods);
         app.UseStaticFiles(new StaticFileOptions

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.InteropServices;
 using ToyArmory.BannerServer;
 
 namespace ToyArmory.Tests.BannerServer;
@@ -43,6 +44,29 @@ public sealed class ServeBannersProcessTests
             Stop(process);
         }
     }
+
+    [Fact]
+    public async Task SigtermStopsTheServer()
+    {
+        using var process = StartCommand("serve-banners", "--port", "0");
+        try
+        {
+            var baseUrl = await ReadBaseUrlAsync(process);
+            Assert.Equal(0, kill(process.Id, SigTerm));
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+            await process.WaitForExitAsync(timeout.Token);
+            await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetStringAsync(new Uri(baseUrl, BannerLayout.TextFileName)));
+        }
+        finally
+        {
+            Stop(process);
+        }
+    }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     [Fact]
     public async Task AMissingFolderFailsWithAMessage()
