@@ -23,5 +23,6 @@ public static class Program
         yield return PlayCommand.Create();
         yield return GalleryCommand.Create();
         yield return SoundsCommand.Create();
+        yield return ServeBannersCommand.Create();
     }
 }
