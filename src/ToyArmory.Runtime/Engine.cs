@@ -84,6 +84,9 @@ public sealed partial class Engine
     /// <summary>True in the authoring editor ("outside the phone"): host calls are skipped.</summary>
     public bool EditorMode => Options.EditorMode;
 
+    /// <summary>The host's settings for scene builders (see <see cref="EngineOptions.Configuration"/>).</summary>
+    public IReadOnlyDictionary<string, string> Configuration => Options.Configuration;
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Holds back on-load and activation calls of scripts added until the scope ends, so that a

@@ -18,4 +18,7 @@ public sealed class EngineOptions
 
     /// <summary>Game assemblies whose script classes' static fields start every run at their initial values.</summary>
     public IReadOnlyList<Assembly> ScriptAssemblies { get; init; } = [];
+
+    /// <summary>Settings of the host for the game's scene builders, such as "banner.url" (the banner server's base address).</summary>
+    public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }

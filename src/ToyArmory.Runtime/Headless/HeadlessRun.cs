@@ -23,6 +23,7 @@ public sealed class HeadlessRunOptions
     public DateTime? LocalStart { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
     public IReadOnlyList<Assembly> ScriptAssemblies { get; init; } = [];
+    public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 
     /// <summary>An existing data folder to use (kept afterwards); by default a fresh temporary one, deleted on dispose.</summary>
     public string? DataFolder { get; init; }
@@ -70,6 +71,7 @@ public sealed class HeadlessRun : IDisposable
             ScreenHeight = options.ScreenHeight,
             EditorMode = options.EditorMode,
             ScriptAssemblies = options.ScriptAssemblies,
+            Configuration = options.Configuration,
         });
         Engine.ScriptFailed += _errors.Add;
         Engine.Host.HostCalled += _hostCalls.Add;
