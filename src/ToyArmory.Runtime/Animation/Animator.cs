@@ -61,6 +61,9 @@ public sealed class Animator : Behaviour
     /// <summary>Raised for each event a state passes, before the message goes to the object's scripts.</summary>
     public event Action<Animator, AnimationEvent>? EventFired;
 
+    /// <summary>Raised by each <see cref="Play"/> of a known state, so a recorder can follow what was played.</summary>
+    public event Action<Animator, string>? StatePlayed;
+
     public AnimatorState AddState(AnimationClip clip, string? next = null) => AddState(clip.Name, clip, next);
 
     public AnimatorState AddState(string name, AnimationClip clip, string? next = null)
@@ -83,6 +86,7 @@ public sealed class Animator : Behaviour
             return;
         }
         Enter(s, MathUtil.Clamp01(normalizedTime) * s.Clip.Length);
+        StatePlayed?.Invoke(this, state);
     }
 
     /// <summary>Stops advancing; the object keeps the pose it has.</summary>

@@ -1,0 +1,136 @@
+using System.Numerics;
+using SkiaSharp;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Content;
+
+/// <summary>
+/// The weapon parts <see cref="ToyParts"/> does not draw: see-through magazines, clips, stocks, scopes,
+/// handles, buttons, breech blocks and the light of the lamp and laser. Same conventions: canvas pixels,
+/// the rectangle to fill and the plastic.
+/// </summary>
+public static class ToyFittings
+{
+    /// <summary>A box magazine with a clear window down its face, so the rounds placed over it read as inside.</summary>
+    public static void WindowMagazine(ArtCanvas c, SKRect r, ToyColour colour, float angle = 0f)
+    {
+        c.Rotated(angle, r.MidX, r.MidY, k =>
+        {
+            k.RoundRect(r.Left, r.Top, r.Width, r.Height, 10).Shadow(5, 0, 3).Toy(colour, 4);
+            var w = SKRect.Create(r.Left + r.Width * 0.18f, r.Top + r.Height * 0.06f, r.Width * 0.64f, r.Height * 0.8f);
+            k.RoundRect(w.Left, w.Top, w.Width, w.Height, 8).Fill(new Color(0.75f, 0.92f, 1f, 0.55f)).Stroke(colour.Trim, 3);
+            k.Rect(w.Left + 4, w.Top + 6, w.Width * 0.18f, w.Height - 12).Fill(Color.White.WithAlpha(0.45f));
+            k.RoundRect(r.Left - 6, r.Bottom - r.Height * 0.08f, r.Width + 12, r.Height * 0.1f, 8).Toy(Palette.Graphite, 3);
+        });
+    }
+
+    /// <summary>A stripper clip with <paramref name="rounds"/> cartridges standing in it, tips up.</summary>
+    public static void StripperClip(ArtCanvas c, SKRect r, int rounds, ToyColour tip)
+    {
+        var step = r.Width / rounds;
+        for (var i = 0; i < rounds; i++)
+        {
+            var cx = r.Left + step * (i + 0.5f);
+            var h = r.Height * 0.86f;
+            var w = step * 0.74f;
+            c.Rotated(-90, cx, r.Top + h / 2, k => ToyParts.Bullet(k, SKRect.Create(cx - h / 2, r.Top + h / 2 - w / 2, h, w), tip));
+        }
+        c.RoundRect(r.Left - 6, r.Bottom - r.Height * 0.2f, r.Width + 12, r.Height * 0.2f, 6).Toy(Palette.Silver, 3);
+    }
+
+    /// <summary>A shoulder stock: a wedge from the receiver (right) to the butt plate (left).</summary>
+    public static void Stock(ArtCanvas c, SKRect r, ToyColour colour)
+    {
+        c.RoundedPolygon(18,
+            new Vector2(r.Right, r.Top), new Vector2(r.Left + r.Width * 0.12f, r.Top + r.Height * 0.05f),
+            new Vector2(r.Left, r.Top), new Vector2(r.Left, r.Bottom), new Vector2(r.Left + r.Width * 0.2f, r.Bottom),
+            new Vector2(r.Right, r.Top + r.Height * 0.55f)).Shadow(6, 0, 4).Toy(colour, 5);
+        c.RoundRect(r.Left - 4, r.Top - 2, r.Width * 0.07f, r.Height + 4, 8).Toy(Palette.Graphite, 3);
+    }
+
+    /// <summary>A telescopic sight: tube with two bells and a blue lens.</summary>
+    public static void Scope(ArtCanvas c, SKRect r, ToyColour colour)
+    {
+        var tube = r.Height * 0.5f;
+        c.RoundRect(r.Left + r.Width * 0.3f, r.Bottom - r.Height * 0.22f, r.Width * 0.08f, r.Height * 0.22f, 4).Fill(Palette.Graphite.Trim);
+        c.RoundRect(r.Right - r.Width * 0.38f, r.Bottom - r.Height * 0.22f, r.Width * 0.08f, r.Height * 0.22f, 4).Fill(Palette.Graphite.Trim);
+        c.RoundRect(r.Left, r.Top + (r.Height - tube) / 2 - r.Height * 0.12f, r.Width, tube, tube / 2).Shadow(5, 0, 3).Toy(colour, 4);
+        c.RoundRect(r.Left, r.Top, r.Width * 0.22f, r.Height * 0.76f, 14).Toy(colour, 4);
+        c.RoundRect(r.Right - r.Width * 0.26f, r.Top, r.Width * 0.26f, r.Height * 0.76f, 14).Toy(colour, 4);
+        c.Ellipse(r.Right - 6, r.Top + r.Height * 0.38f, r.Width * 0.03f, r.Height * 0.3f).Fill(Palette.Blue.Light).Stroke(Palette.Blue.Trim, 3);
+    }
+
+    /// <summary>A pump or fore grip handle with finger ribs.</summary>
+    public static void Handle(ArtCanvas c, SKRect r, ToyColour colour)
+    {
+        c.RoundRect(r.Left, r.Top, r.Width, r.Height, r.Height * 0.35f).Shadow(5, 0, 3).Toy(colour, 4);
+        for (var i = 1; i < 5; i++)
+        {
+            var x = r.Left + r.Width * i / 5f;
+            c.Capsule(new Vector2(x, r.Top + r.Height * 0.2f), new Vector2(x, r.Bottom - r.Height * 0.2f), 7).Fill(colour.Trim.WithAlpha(0.7f));
+        }
+    }
+
+    /// <summary>A round push button (magazine release).</summary>
+    public static void Button(ArtCanvas c, Vector2 centre, float radius, ToyColour colour)
+    {
+        c.Circle(centre.X, centre.Y, radius).Shadow(4, 0, 3).Toy(Palette.Graphite, 3);
+        c.Circle(centre.X, centre.Y, radius * 0.68f).Toy(colour, 3);
+    }
+
+    /// <summary>A breech block (bolt or break-action lever) with a knob.</summary>
+    public static void Breech(ArtCanvas c, SKRect r, ToyColour colour)
+    {
+        c.RoundRect(r.Left, r.Top + r.Height * 0.3f, r.Width, r.Height * 0.55f, 12).Shadow(5, 0, 3).Toy(colour, 4);
+        c.Capsule(new Vector2(r.Right - r.Width * 0.25f, r.Top + r.Height * 0.5f), new Vector2(r.Right - r.Width * 0.1f, r.Top + r.Height * 0.12f), 12).Fill(colour.Trim);
+        c.Circle(r.Right - r.Width * 0.1f, r.Top + r.Height * 0.12f, r.Height * 0.13f).Toy(Palette.Red, 3);
+    }
+
+    /// <summary>A revolver frame: a top strap over the cylinder window with the barrel mount.</summary>
+    public static void RevolverFrame(ArtCanvas c, SKRect r, ToyColour colour)
+    {
+        c.Path(p =>
+        {
+            p.MoveTo(r.Left, r.Top + r.Height * 0.2f);
+            p.LineTo(r.Right, r.Top);
+            p.LineTo(r.Right, r.Top + r.Height * 0.3f);
+            p.LineTo(r.Left + r.Width * 0.78f, r.Top + r.Height * 0.32f);
+            p.LineTo(r.Left + r.Width * 0.78f, r.Bottom);
+            p.LineTo(r.Left, r.Bottom);
+            p.Close();
+        }).Shadow(6, 0, 4).Toy(colour, 5);
+        c.RoundRect(r.Left + r.Width * 0.14f, r.Top + r.Height * 0.3f, r.Width * 0.6f, r.Height * 0.62f, 18).Fill(colour.Trim.WithAlpha(0.85f));
+    }
+
+    /// <summary>A soft round light spot (the lamp's beam on the wall).</summary>
+    public static void LightSpot(ArtCanvas c, Vector2 centre, float radius) =>
+        c.Circle(centre.X, centre.Y, radius).RadialGradient(new Color(1f, 1f, 0.85f, 0.9f), new Color(1f, 0.95f, 0.6f, 0f), centre, radius);
+
+    /// <summary>A laser beam along <paramref name="r"/>, fading to the right.</summary>
+    public static void LaserBeam(ArtCanvas c, SKRect r)
+    {
+        c.Rect(r.Left, r.MidY - r.Height * 0.5f, r.Width, r.Height).LinearGradient(new Vector2(r.Left, 0), new Vector2(r.Right, 0),
+            new Color(1f, 0.15f, 0.1f, 0.85f), new Color(1f, 0.2f, 0.1f, 0.25f));
+        c.Rect(r.Left, r.MidY - r.Height * 0.15f, r.Width, r.Height * 0.3f).Fill(new Color(1f, 0.8f, 0.75f, 0.8f));
+    }
+
+    /// <summary>The laser's red dot.</summary>
+    public static void LaserDot(ArtCanvas c, Vector2 centre, float radius)
+    {
+        c.Circle(centre.X, centre.Y, radius).Glow(new Color(1f, 0.1f, 0.05f, 0.9f), radius);
+        c.Circle(centre.X, centre.Y, radius * 0.45f).Fill(new Color(1f, 0.85f, 0.8f));
+    }
+
+    /// <summary>A puff of toy smoke for the particle effects.</summary>
+    public static void Puff(ArtCanvas c, Vector2 centre, float radius)
+    {
+        c.Circle(centre.X, centre.Y, radius).RadialGradient(new Color(1f, 1f, 1f, 0.85f), new Color(0.85f, 0.88f, 0.95f, 0f), centre, radius);
+    }
+
+    /// <summary>A spark for the lightning effects: a thin bright four-point star.</summary>
+    public static void Spark(ArtCanvas c, Vector2 centre, float radius)
+    {
+        c.Star(centre.X, centre.Y, radius, radius * 0.22f, 4).Glow(new Color(0.4f, 0.8f, 1f, 0.9f), radius * 0.4f);
+        c.Star(centre.X, centre.Y, radius * 0.6f, radius * 0.15f, 4, 45).Fill(Color.White);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Content;
+
+/// <summary>
+/// The twelve weapons' drawings: one board per weapon (parts drawn once, the board kept), the small effect
+/// sprites they share, and the gallery entries of all of them.
+/// </summary>
+public static class WeaponArt
+{
+    private static readonly ConcurrentDictionary<string, Lazy<SpriteBoard>> boards = new();
+    private static readonly ConcurrentDictionary<string, Func<SpriteBoard>> recipes = new();
+
+    /// <summary>The board of that name, drawn on first use.</summary>
+    public static SpriteBoard Board(string name, Func<SpriteBoard> draw)
+    {
+        recipes.TryAdd(name, draw);
+        return boards.GetOrAdd(name, _ => new Lazy<SpriteBoard>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    public static Sprite Puff => ArtCache.Get("weapons/puff", () =>
+    {
+        var c = ArtCanvas.Create(64, 64, "weapons/puff");
+        ToyFittings.Puff(c, new Vector2(32, 32), 30);
+        return c.ToSprite();
+    });
+
+    public static Sprite Spark => ArtCache.Get("weapons/spark", () =>
+    {
+        var c = ArtCanvas.Create(64, 64, "weapons/spark");
+        ToyFittings.Spark(c, new Vector2(32, 32), 30);
+        return c.ToSprite();
+    });
+
+    /// <summary>A whole weapon as one picture (menu art, the gallery), hiding the parts named.</summary>
+    public static Sprite Composed(SpriteBoard board, params string[] hidden) => ArtCache.Get($"{board.Name}/composed", () =>
+        new Sprite(board.Compose(hidden), ArtScale.PixelsPerUnit, name: $"{board.Name}/composed"));
+
+    /// <summary>The gallery's view: every weapon board, composed, and its parts.</summary>
+    public static IEnumerable<ArtEntry> Entries()
+    {
+        yield return new("weapon puff", () => Puff);
+        yield return new("weapon spark", () => Spark);
+        foreach (var (name, look) in WeaponLooks.All)
+        {
+            var board = look();
+            yield return new($"weapon {name}", () => Composed(board));
+            foreach (var part in board.Parts)
+                yield return new($"weapon {name} {part.Name}", () => part.Sprite);
+        }
+    }
+}

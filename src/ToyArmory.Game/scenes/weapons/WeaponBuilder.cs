@@ -1,0 +1,105 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>
+/// Builds a weapon template from a sprite board: each part an object named after the controller field it
+/// fills, placed where the board drew it, with its sprite, a tap collider sized to the sprite, a sound and
+/// an animator with its named states. Parts may hang below other parts (rounds below the magazine) and
+/// keep their board place.
+/// </summary>
+internal sealed class WeaponBuilder
+{
+    // Weapon sprites draw above the stage's backdrop and below its option buttons.
+    private const int OrderBase = 10;
+    private const float ColliderDepth = 0.2f;
+
+    private readonly Dictionary<GameObject, Vector2> boardPlaces = new();
+
+    public WeaponBuilder(Engine engine, string name, SpriteBoard board)
+    {
+        Engine = engine;
+        Board = board;
+        Root = new GameObject(engine, name);
+        boardPlaces[Root] = Vector2.Zero;
+    }
+
+    public Engine Engine { get; }
+    public SpriteBoard Board { get; }
+    public GameObject Root { get; }
+
+    /// <summary>A part of the board as an object under <paramref name="parent"/> (the root by default).</summary>
+    /// <param name="tap">Gives the part a collider so the controller's tap test can hit it; a lower
+    /// <paramref name="z"/> puts it in front of overlapping colliders.</param>
+    public GameObject Part(string name, string boardPart, GameObject? parent = null, bool tap = false, string? sound = null, float z = 0f)
+    {
+        var part = Board[boardPart];
+        var go = Empty(name, part.Position, parent, z);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = part.Sprite;
+        renderer.SortingOrder = OrderBase + part.Order;
+        if (tap) Tappable(go);
+        if (sound != null) Sound(go, sound);
+        return go;
+    }
+
+    /// <summary>An object without a picture at a board place (world units from the board's centre).</summary>
+    public GameObject Empty(string name, Vector2 boardPlace, GameObject? parent = null, float z = 0f)
+    {
+        parent ??= Root;
+        var go = new GameObject(Engine, name, parent.Transform);
+        go.Transform.LocalPosition = new Vector3(boardPlace - boardPlaces[parent], z);
+        boardPlaces[go] = boardPlace;
+        return go;
+    }
+
+    public static BoxCollider3D Tappable(GameObject go)
+    {
+        var renderer = go.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"{go.Name} has no sprite to size its collider");
+        var (min, max) = renderer.LocalRect;
+        var collider = go.AddComponent<BoxCollider3D>();
+        collider.Center = new Vector3((min + max) / 2, 0);
+        collider.Size = new Vector3(max - min, ColliderDepth);
+        return collider;
+    }
+
+    public static AudioSource Sound(GameObject go, string clip)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = SoundBank.Get(clip);
+        return source;
+    }
+
+    /// <summary>The part's rest position, for motions built around it.</summary>
+    public static Vector3 Rest(GameObject go) => go.Transform.LocalPosition;
+
+    /// <summary>An animator on the part with the given states; <paramref name="idle"/> plays when it comes to life.</summary>
+    public static Animator Animate(GameObject go, string? idle, params AnimationClip[] states)
+    {
+        var animator = go.AddComponent<Animator>();
+        foreach (var clip in states) animator.AddState(clip);
+        animator.DefaultState = idle;
+        return animator;
+    }
+
+    /// <summary>A particle effect object (smoke puff, sparks) at a board place.</summary>
+    public ParticleSystem Effect(string name, Vector2 boardPlace, Sprite sprite, Color colour, bool playOnAwake, float speed = 1.5f, float size = 0.5f)
+    {
+        var go = Empty(name, boardPlace, Root, -0.2f);
+        var effect = go.AddComponent<ParticleSystem>();
+        effect.Sprite = sprite;
+        effect.PlayOnAwake = playOnAwake;
+        effect.Looping = false;
+        effect.Duration = 0.3f;
+        effect.RateOverTime = playOnAwake ? 30f : 0f;
+        effect.StartLifetime = 0.6f;
+        effect.StartSpeed = speed;
+        effect.StartSize = size;
+        effect.StartColor = colour;
+        effect.ShapeAngle = 20f;
+        effect.SortingOrder = OrderBase + 20;
+        return effect;
+    }
+}

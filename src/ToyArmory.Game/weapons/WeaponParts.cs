@@ -1,0 +1,44 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>What every weapon controller does to its parts: read a tap, sound a part, show a sprite.</summary>
+internal static class WeaponParts
+{
+    /// <summary>The name of the nearest object under the pointer in a frame in which it went down, else null.</summary>
+    public static string? TappedName(Engine engine) =>
+        engine.Input.PointerDown ? NameUnder(engine, engine.Input.PointerPosition) : null;
+
+    /// <summary>The name of the nearest object with a collider under a screen point, else null.</summary>
+    public static string? NameUnder(Engine engine, System.Numerics.Vector2 screenPoint)
+    {
+        var camera = engine.MainCamera;
+        if (camera == null) return null;
+        return engine.Physics3D.Raycast(camera.ScreenPointToRay(screenPoint), out var hit) ? hit.GameObject.Name : null;
+    }
+
+    /// <summary>True when the tapped name is this part's (a part the template left out never matches).</summary>
+    public static bool Is(string name, GameObject? part) => part != null && part.Name == name;
+
+    /// <summary>Plays the part's own sound from its start.</summary>
+    public static void PlaySound(GameObject? part) => part?.GetComponent<AudioSource>()?.Play();
+
+    /// <summary>Shows or hides the part's drawing; the object stays in place.</summary>
+    public static void ShowSprite(GameObject? part, bool show)
+    {
+        var renderer = part?.GetComponent<SpriteRenderer>();
+        if (renderer != null) renderer.Enabled = show;
+    }
+
+    public static Animator? AnimatorOf(GameObject? part) => part?.GetComponent<Animator>();
+
+    public static void Play(Animator? animator, string state) => animator?.Play(state);
+
+    /// <summary>Shows or hides the numbered bullet sprite when the number is one of the sprites.</summary>
+    public static void ShowBullet(GameObject?[] bullets, int number, bool show)
+    {
+        if (number >= 1 && number <= bullets.Length) ShowSprite(bullets[number - 1], show);
+    }
+
+    public static ParticleSystem? Effect(Engine engine, string name) => engine.Objects.Find(name)?.GetComponent<ParticleSystem>();
+}
