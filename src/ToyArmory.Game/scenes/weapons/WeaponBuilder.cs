@@ -45,6 +45,25 @@ internal sealed class WeaponBuilder
         return go;
     }
 
+    /// <summary>A part drawn on another board (an attachment), placed so that board's point
+    /// <paramref name="otherPixel"/> lands on this board's point <paramref name="pixel"/>.</summary>
+    public GameObject PartFrom(SpriteBoard other, string boardPart, Vector2 otherPixel, Vector2 pixel, GameObject parent, bool tap = false, string? sound = null, float z = 0f)
+    {
+        var part = other[boardPart];
+        var shift = Place(Board, pixel) - Place(other, otherPixel);
+        var go = Empty(part.Name == boardPart ? boardPart : part.Name, part.Position + shift, parent, z);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = part.Sprite;
+        renderer.SortingOrder = OrderBase + 8 + part.Order;
+        if (tap) Tappable(go);
+        if (sound != null) Sound(go, sound);
+        return go;
+    }
+
+    /// <summary>A board pixel as a place in world units from the board's centre.</summary>
+    public static Vector2 Place(SpriteBoard board, Vector2 pixel) =>
+        new Vector2(pixel.X - board.Width / 2f, board.Height / 2f - pixel.Y) / ArtScale.PixelsPerUnit;
+
     /// <summary>An object without a picture at a board place (world units from the board's centre).</summary>
     public GameObject Empty(string name, Vector2 boardPlace, GameObject? parent = null, float z = 0f)
     {

@@ -48,7 +48,7 @@ public static class WeaponArt
             var board = look();
             yield return new($"weapon {name}", () => Composed(board));
             foreach (var part in board.Parts)
-                yield return new($"weapon {name} {part.Name}", () => part.Sprite);
+                yield return new($"weapon-part {name} {part.Name}", () => part.Sprite);
         }
     }
 }

@@ -12,11 +12,27 @@ public static class WeaponLooks
     public static SpriteBoard LongSlide => WeaponArt.Board("w3-longslide", () =>
         PistolBoard.Draw(new PistolLook("w3-longslide", Palette.Silver, Palette.Purple, Palette.Yellow, Palette.Purple, Reach: 220)));
 
+    public static SpriteBoard MachinePistol => WeaponArt.Board("w4-machinepistol", () =>
+        RifleBoard.Draw(new RifleLook("w4-machinepistol", Palette.Orange, Palette.Blue, Palette.Graphite, Palette.Graphite, Rounds: 9, Stock: false, Reach: -180)));
+
+    public static SpriteBoard AssaultRifle => WeaponArt.Board("w5-assault", () =>
+        RifleBoard.Draw(new RifleLook("w5-assault", Palette.Green, Palette.Yellow, Palette.Graphite, Palette.Wood)));
+
+    public static SpriteBoard Carbine => WeaponArt.Board("w6-carbine", () =>
+        RifleBoard.Draw(new RifleLook("w6-carbine", Palette.Pink, Palette.Teal, Palette.Purple, Palette.Graphite, Reach: -80)));
+
+    public static SpriteBoard HeavyRifle => WeaponArt.Board("w7-heavy", () =>
+        RifleBoard.Draw(new RifleLook("w7-heavy", Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Reach: 120)));
+
     /// <summary>Every weapon's board, for the gallery.</summary>
     public static IEnumerable<(string Name, Func<SpriteBoard> Board)> All =>
     [
         ("1 pocket pistol", () => Pocket),
         ("2 service pistol", () => Service),
         ("3 long-slide pistol", () => LongSlide),
+        ("4 machine pistol", () => MachinePistol),
+        ("5 assault rifle", () => AssaultRifle),
+        ("6 carbine", () => Carbine),
+        ("7 heavy rifle", () => HeavyRifle),
     ];
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>
+/// The "Lamp" attachment: lamp and laser run by <see cref="lampa"/>, with the "spot", "laserSp" and
+/// "clickSnd" objects the script finds by name. The stage's build switch shows and hides it whole.
+/// </summary>
+internal static class LampKit
+{
+    /// <param name="lampCorner">Where the lamp body's top-left corner goes on the weapon's board (pixels).</param>
+    public static GameObject Add(WeaponBuilder w, GameObject parent, Vector2 lampCorner)
+    {
+        var kit = LampKitBoard.Board;
+        var corner = LampKitBoard.LampCorner;
+        var root = w.Empty("Lamp", WeaponBuilder.Place(w.Board, lampCorner), parent);
+        w.PartFrom(kit, LampKitBoard.LampBody, corner, lampCorner, root);
+        var lamp = w.PartFrom(kit, LampKitBoard.LampGlow, corner, lampCorner, root);
+        lamp.Name = "lamp";
+        lamp.GetComponent<SpriteRenderer>()!.Enabled = false;
+        CoverWith(lamp, kit, LampKitBoard.LampGlow, LampKitBoard.LampBody);
+
+        var spot = w.PartFrom(kit, LampKitBoard.Spot, corner, lampCorner, root);
+        spot.Name = "spot";
+        spot.GetComponent<SpriteRenderer>()!.Color = new Color(100f, 100f, 100f, 0f);
+
+        w.PartFrom(kit, LampKitBoard.LaserBody, corner, lampCorner, root);
+        var laser = w.PartFrom(kit, LampKitBoard.LaserBeam, corner, lampCorner, root);
+        laser.Name = "laser";
+        CoverWith(laser, kit, LampKitBoard.LaserBeam, LampKitBoard.LaserBody);
+        var dot = w.PartFrom(kit, LampKitBoard.LaserDot, corner, lampCorner, root);
+        dot.Name = "laserSp";
+        dot.GetComponent<SpriteRenderer>()!.Enabled = false;
+
+        var click = w.Empty("clickSnd", Vector2.Zero, root);
+        WeaponBuilder.Sound(click, "lamp_click");
+
+        var script = root.AddComponent<lampa>();
+        script.lamp = lamp;
+        script.laser = laser;
+        return root;
+    }
+
+    /// <summary>Gives a part a tap collider over its housing and itself: a lit lens or a beam drawn only while
+    /// switched on would otherwise be a target the player cannot see.</summary>
+    private static void CoverWith(GameObject part, SpriteBoard kit, string partName, string housingName)
+    {
+        var (pMin, pMax) = kit[partName].Sprite.LocalBounds;
+        var offset = kit[housingName].Position - kit[partName].Position;
+        var (hMin, hMax) = kit[housingName].Sprite.LocalBounds;
+        var min = Vector2.Min(pMin, hMin + offset);
+        var max = Vector2.Max(pMax, hMax + offset);
+        var collider = part.AddComponent<BoxCollider3D>();
+        collider.Center = new Vector3((min + max) / 2, 0);
+        collider.Size = new Vector3(max - min, 0.2f);
+    }
+}

@@ -1,0 +1,60 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Weapons;
+
+/// <summary>The lamp and laser of weapon 5.</summary>
+[Collection(WeaponRuns.Name)]
+public sealed class LampTests
+{
+    private static SpriteRenderer Sprite(WeaponBench w, string name) => w.Run.Get<SpriteRenderer>(name);
+
+    [Fact]
+    public void The_laser_starts_hidden_and_each_tap_switches_beam_and_dot_together_with_a_click()
+    {
+        using var w = new WeaponBench("5");
+        Assert.False(Sprite(w, "laser").Enabled);
+        Assert.False(Sprite(w, "laserSp").Enabled);
+        w.Tap("laser");
+        Assert.True(Sprite(w, "laser").Enabled && Sprite(w, "laserSp").Enabled);
+        Assert.Contains(("clickSnd", "lamp_click"), w.Sounds);
+        w.Tap("laser");
+        Assert.False(Sprite(w, "laser").Enabled || Sprite(w, "laserSp").Enabled);
+        Assert.Contains(("clickSnd", "lamp_click"), w.Sounds);
+    }
+
+    [Fact]
+    public void The_lamp_lights_and_its_spot_fades_up_past_09_then_down_to_0_in_steps_of_005()
+    {
+        using var w = new WeaponBench("5");
+        var spot = Sprite(w, "spot");
+        Assert.Equal(0f, spot.Color.A);
+        w.Tap("lamp");
+        Assert.True(Sprite(w, "lamp").Enabled);
+        Assert.Contains(("clickSnd", "lamp_click"), w.Sounds);
+        var seen = new List<float> { spot.Color.A };
+        for (var i = 0; i < 40; i++)
+        {
+            w.Run.Frame();
+            seen.Add(spot.Color.A);
+        }
+        Assert.InRange(seen[^1], 0.9f, 0.951f);
+        Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second - p.First is >= 0 and < 0.051f));
+        Assert.True(spot.Color.R > 1f);
+
+        w.Tap("lamp");
+        Assert.False(Sprite(w, "lamp").Enabled);
+        w.Run.RunSeconds(0.7);
+        Assert.InRange(spot.Color.A, -0.051f, 0.001f);
+    }
+
+    [Fact]
+    public void The_stage_finds_the_lamp_and_optics_by_their_fixed_names()
+    {
+        using var w = new WeaponBench("5");
+        Assert.NotNull(w.Run.Find("Lamp"));
+        Assert.NotNull(w.Run.Find("Optika"));
+        using var plain = new WeaponBench("4");
+        Assert.Null(plain.Run.Find("Lamp"));
+        Assert.Null(plain.Run.Find("Optika"));
+    }
+}
