@@ -24,6 +24,12 @@ public static class WeaponLooks
     public static SpriteBoard HeavyRifle => WeaponArt.Board("w7-heavy", () =>
         RifleBoard.Draw(new RifleLook("w7-heavy", Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Reach: 120)));
 
+    public static SpriteBoard Revolver => WeaponArt.Board("w8-revolver", () =>
+        RevolverBoard.Draw(new RevolverLook("w8-revolver", Palette.Red, Palette.Wood, Palette.Teal)));
+
+    public static SpriteBoard LongRevolver => WeaponArt.Board("w9-longrevolver", () =>
+        RevolverBoard.Draw(new RevolverLook("w9-longrevolver", Palette.Silver, Palette.Purple, Palette.Pink, Reach: 200)));
+
     /// <summary>Every weapon's board, for the gallery.</summary>
     public static IEnumerable<(string Name, Func<SpriteBoard> Board)> All =>
     [
@@ -34,5 +40,7 @@ public static class WeaponLooks
         ("5 assault rifle", () => AssaultRifle),
         ("6 carbine", () => Carbine),
         ("7 heavy rifle", () => HeavyRifle),
+        ("8 revolver", () => Revolver),
+        ("9 long-barrel revolver", () => LongRevolver),
     ];
 }

@@ -1,0 +1,153 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Weapons;
+
+/// <summary>The revolver (weapon 8) and its cylinder.</summary>
+[Collection(WeaponRuns.Name)]
+public sealed class RevolverControlTests
+{
+    private static readonly string[] Rounds = [.. WeaponBench.Numbered("metak", 10)];
+
+    private static WeaponBench Loaded(bool auto = false, bool vibrate = false, bool flash = false)
+    {
+        var w = new WeaponBench("8", auto, vibrate, flash);
+        w.Wait(1.1).Clear();
+        return w;
+    }
+
+    private static float CylinderAngle(WeaponBench w)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, w.Run.Get("cylinder").Transform.Rotation);
+        var degrees = MathF.Atan2(up.Z, up.Y) * 180f / MathF.PI;
+        return (degrees + 360f) % 360f;
+    }
+
+    [Fact]
+    public void A_new_revolver_spins_and_loads_itself_chamber_by_chamber_then_counts_ten_and_vibrates()
+    {
+        using var w = new WeaponBench("8", vibrate: true);
+        var chamber = w.Run.Get<ChamberControl>("cylinder");
+        Assert.Equal(0, control6.brojMetaka);
+        Assert.Equal(1, w.ShownSprites(Rounds));
+        Assert.True(w.Sounded("metak"));
+        w.Wait(0.05);
+        Assert.True(chamber.spinFloat > 0);
+        w.Wait(0.4);
+        var midway = w.ShownSprites(Rounds);
+        Assert.InRange(midway, 3, 9);
+        Assert.Equal(0, control6.brojMetaka);
+        Assert.Equal(0, w.Calls("Vibrate"));
+        w.Wait(0.55);
+        Assert.Equal(10, control6.brojMetaka);
+        Assert.Equal(10, w.ShownSprites(Rounds));
+        Assert.Equal((1, 1), (w.Calls("Vibrate"), w.LogCount("vib")));
+        w.Run.ThrowIfScriptErrors();
+    }
+
+    [Fact]
+    public void Cocked_once_it_fires_ten_pulls_and_the_eleventh_lets_the_hammer_down()
+    {
+        using var w = Loaded(flash: true);
+        var c = w.Controller<control6>();
+        w.Tap("okidac").Wait(0.3);
+        Assert.Equal(10, control6.brojMetaka);
+        Assert.True(w.Played("okidac", "trigStart"));
+        Assert.False(w.Sounded("shoot"));
+
+        w.Tap("repetir");
+        Assert.True(c.repetirBool && w.Played("repetir", "left"));
+        w.Wait(0.25);
+        Assert.True(w.Played("repetir", "right") && w.Sounded("repetir"));
+        for (var i = 9; i >= 0; i--)
+        {
+            w.Tap("okidac");
+            Assert.Equal(i, control6.brojMetaka);
+            Assert.True(w.Sounded("shoot") && w.Played("shoot", "shoot") && w.Played("gun", "shake"));
+            Assert.True(w.Run.Get<SpriteRenderer>("shootSprite").Enabled);
+            w.Wait(0.2);
+            Assert.False(w.Run.Get<SpriteRenderer>("shootSprite").Enabled);
+        }
+        Assert.Equal(0, w.ShownSprites(Rounds));
+        Assert.Equal(10, w.Calls("Flash"));
+        w.Tap("okidac").Wait(0.2);
+        Assert.False(c.repetirBool);
+        Assert.False(w.Sounded("shoot"));
+    }
+
+    [Fact]
+    public void The_cylinder_eases_to_36_degrees_a_round_the_shorter_way()
+    {
+        using var w = Loaded();
+        w.Wait(2);
+        Assert.InRange(MathF.Min(CylinderAngle(w), 360f - CylinderAngle(w)), 0f, 0.5f);
+        w.Tap("repetir").Wait(0.25).Tap("okidac");
+        var chamber = w.Run.Get<ChamberControl>("cylinder");
+        w.Run.Frame();
+        Assert.Equal(324f, chamber.spinFloat);
+        var first = CylinderAngle(w);
+        Assert.InRange(first, 340f, 359.99f);
+        w.Wait(2);
+        Assert.InRange(CylinderAngle(w), 323.5f, 324.5f);
+        w.Tap("okidac").Wait(2);
+        Assert.Equal(288f, chamber.spinFloat);
+        Assert.InRange(CylinderAngle(w), 287.5f, 288.5f);
+    }
+
+    [Fact]
+    public void Thirty_shots_bring_an_interstitial_at_the_start_of_the_next_reload()
+    {
+        using var w = Loaded();
+        var c = w.Controller<control6>();
+        w.Tap("repetir").Wait(0.25);
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < 10; i++) w.Tap("okidac").Wait(0.2);
+            Assert.Equal(0, w.Calls("ShowInterstitial_NoAdmob"));
+            w.Tap("metak");
+            if (round < 2) w.Wait(1.1);
+        }
+        Assert.Equal(1, w.Calls("ShowInterstitial_NoAdmob"));
+        Assert.Equal(1, w.LogCount("Sarzer reklama_Home_NoAdmob pozvana!!!"));
+        Assert.Equal((0, 0), (c.shootbroj, c.countreklama));
+    }
+
+    [Fact]
+    public void A_full_cylinder_ignores_the_rounds_and_overlapping_reloads_each_end_at_ten()
+    {
+        using var w = Loaded();
+        w.Tap("metak").Wait(1.1);
+        Assert.False(w.Sounded("metak"));
+        w.Tap("repetir").Wait(0.25).Tap("okidac").Wait(0.2).Tap("okidac").Wait(0.2);
+        Assert.Equal(8, control6.brojMetaka);
+        w.Tap("metak").Wait(0.3).Tap("metak");
+        Assert.Equal(2, w.Controller<control6>().RunningRoutines("Moon"));
+        w.Wait(0.7);
+        Assert.Equal(10, control6.brojMetaka);
+        Assert.Equal(1, w.Controller<control6>().RunningRoutines("Moon"));
+        w.Wait(0.4);
+        Assert.Equal(10, control6.brojMetaka);
+        Assert.Equal(10, w.ShownSprites(Rounds));
+    }
+
+    [Fact]
+    public void Automatic_fire_needs_no_hammer_hides_the_counter_and_goes_below_zero_on_an_empty_cylinder()
+    {
+        using var w = Loaded(auto: true, vibrate: true);
+        w.Run.Frame();
+        Assert.Equal(0, _toyInst.BrMetaka);
+        w.Tap("okidac");
+        Assert.Equal(9, control6.brojMetaka);
+        Assert.True(w.Sounded("shoot"));
+        w.Wait(0.32);
+        Assert.True(w.Played("repetir", "left"));
+        for (var i = 0; i < 9; i++) w.Tap("okidac").Wait(0.35);
+        Assert.Equal(0, control6.brojMetaka);
+        var vibrations = w.Calls("Vibrate");
+        w.Tap("okidac");
+        Assert.Equal(-1, control6.brojMetaka);
+        Assert.False(w.Sounded("shoot"));
+        Assert.Equal(vibrations + 1, w.Calls("Vibrate"));
+        Assert.Equal(0, _toyInst.BrMetaka);
+    }
+}
