@@ -63,6 +63,14 @@ internal static class PartMotion
         Alpha(c, (0, 1f), (time * 0.8f, 1f), (time, 0f));
     });
 
+    /// <summary>A part flying to a place and vanishing there, then a fresh one fading in at the rest pose
+    /// (a round that goes in, with the next one ready to take).</summary>
+    public static AnimationClip FlyInAndReturn(string state, Vector3 rest, Vector3 offset, float time) => Clip(state, c =>
+    {
+        c.LocalPosition("", (0, rest), (time, rest + offset), (time + 0.01f, rest)).Interpolation = Interpolation.Smooth;
+        Alpha(c, (0, 1f), (time * 0.8f, 1f), (time, 0f), (time + 0.2f, 0f), (time + 0.45f, 1f));
+    });
+
     /// <summary>A fresh part fading in at its rest pose.</summary>
     public static AnimationClip FadeIn(string state, Vector3 rest, float time) => Clip(state, c =>
     {

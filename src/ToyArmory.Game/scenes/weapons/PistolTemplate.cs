@@ -41,7 +41,7 @@ internal static class PistolTemplate
         var metak = w.Part("metak", PistolBoard.Bullet, tap: true, sound: "bullet_in");
         var bulletRest = WeaponBuilder.Rest(metak);
         var intoMagazine = new Vector3(board[PistolBoard.Magazine].Position + MagazineDrop.AsVector2() - board[PistolBoard.Bullet].Position, 0) + new Vector3(0.1f, 0.9f, 0);
-        WeaponBuilder.Animate(metak, "metakiddle", FlyIn("metakStart", bulletRest, intoMagazine, 0.45f), Rest("metakiddle", bulletRest));
+        WeaponBuilder.Animate(metak, "metakiddle", FlyInAndReturn("metakStart", bulletRest, intoMagazine, 0.45f), Rest("metakiddle", bulletRest));
 
         var moon = w.Part("moon", PistolBoard.Clip, tap: true, sound: "clip_in");
         var clipRest = WeaponBuilder.Rest(moon);

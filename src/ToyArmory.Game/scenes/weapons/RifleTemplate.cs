@@ -58,7 +58,7 @@ internal static class RifleTemplate
         var metak = w.Part("metak", RifleBoard.Bullet, tap: true);
         var bulletRest = WeaponBuilder.Rest(metak);
         var intoMagazine = new Vector3(board[RifleBoard.Magazine].Position - board[RifleBoard.Bullet].Position, 0) + MagazineDrop + new Vector3(0, 1.2f, 0);
-        WeaponBuilder.Animate(metak, "metakiddle", FlyIn("metakStart", bulletRest, intoMagazine, 1.2f), Rest("metakiddle", bulletRest));
+        WeaponBuilder.Animate(metak, "metakiddle", FlyInAndReturn("metakStart", bulletRest, intoMagazine, 1.2f), Rest("metakiddle", bulletRest));
 
         if (kit.Optika) w.Part("Optika", RifleBoard.Scope, gun);
         if (kit.Lamp) LampKit.Add(w, gun, RifleBoard.LampPlace);

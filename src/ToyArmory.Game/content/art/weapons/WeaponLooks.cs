@@ -30,6 +30,12 @@ public static class WeaponLooks
     public static SpriteBoard LongRevolver => WeaponArt.Board("w9-longrevolver", () =>
         RevolverBoard.Draw(new RevolverLook("w9-longrevolver", Palette.Silver, Palette.Purple, Palette.Pink, Reach: 200)));
 
+    public static SpriteBoard BreakAction => WeaponArt.Board("w10-breakaction", () =>
+        RifleBoard.Draw(new RifleLook("w10-breakaction", Palette.Teal, Palette.Red, Palette.Teal, Palette.Wood, Rounds: 1, Reach: 60)));
+
+    public static SpriteBoard BoltAction => WeaponArt.Board("w11-bolt", () =>
+        RifleBoard.Draw(new RifleLook("w11-bolt", Palette.Purple, Palette.Yellow, Palette.Purple, Palette.Wood, Rounds: 1, Reach: 200)));
+
     /// <summary>Every weapon's board, for the gallery.</summary>
     public static IEnumerable<(string Name, Func<SpriteBoard> Board)> All =>
     [
@@ -42,5 +48,7 @@ public static class WeaponLooks
         ("7 heavy rifle", () => HeavyRifle),
         ("8 revolver", () => Revolver),
         ("9 long-barrel revolver", () => LongRevolver),
+        ("10 break-action gun", () => BreakAction),
+        ("11 bolt-action gun", () => BoltAction),
     ];
 }
