@@ -12,6 +12,7 @@ public static partial class GameSetup
         engine.Templates.Register("4", e => RifleTemplate.Build(e, "4", WeaponLooks.MachinePistol, new RifleKit(DiffNoBull: true, ReleaseButton: true, ShotSound: "shot_pistol")).Root);
         engine.Templates.Register("8", e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root);
         engine.Templates.Register("10", e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, optika: false).Root);
+        engine.Templates.Register("12", e => BowTemplate.Build(e, "12").Root);
         engine.Templates.Register("5", e => RifleTemplate.Build(e, "5", WeaponLooks.AssaultRifle, new RifleKit(FourShots: true, Optika: true, Lamp: true)).Root);
     }
 }

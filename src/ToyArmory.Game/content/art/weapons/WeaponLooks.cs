@@ -50,5 +50,6 @@ public static class WeaponLooks
         ("9 long-barrel revolver", () => LongRevolver),
         ("10 break-action gun", () => BreakAction),
         ("11 bolt-action gun", () => BoltAction),
+        ("12 bow", () => BowBoard.Board),
     ];
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+using static ToyArmory.Game.Scenes.PartMotion;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>The bow run by <see cref="bowScript"/>.</summary>
+internal static class BowTemplate
+{
+    public static WeaponBuilder Build(Engine engine, string name)
+    {
+        var board = BowBoard.Board;
+        var w = new WeaponBuilder(engine, name, board);
+        WeaponBuilder.Sound(w.Root, "bullet_in");
+
+        var bow = w.Part("bow", BowBoard.Body);
+        WeaponBuilder.Animate(bow, "telostop", Clip("telo", c =>
+        {
+            c.LocalPosition("", (0, WeaponBuilder.Rest(bow)), (0.05f, WeaponBuilder.Rest(bow) + new Vector3(-0.12f, 0, 0)), (0.3f, WeaponBuilder.Rest(bow)));
+            c.LocalAngleZ("", (0, 0), (0.05f, 3), (0.2f, -2), (0.4f, 0));
+        }), Rest("telostop", WeaponBuilder.Rest(bow)));
+
+        // The string is tapped where it will be pulled: its collider spans from the straight string back to the drawn one.
+        var repetir = w.Part("repetir", BowBoard.String, sound: "bow_draw");
+        var drawn = w.Part("drawnString", BowBoard.DrawnString, repetir);
+        drawn.SetActive(false);
+        var stringArea = repetir.AddComponent<BoxCollider3D>();
+        var drawnLocal = drawn.Transform.LocalPosition;
+        var (min, max) = board[BowBoard.DrawnString].Sprite.LocalBounds;
+        stringArea.Center = new Vector3(drawnLocal.X + (min.X + max.X) / 2, 0, 0);
+        stringArea.Size = new Vector3(max.X - min.X + 0.4f, (max.Y - min.Y) * 0.8f, 0.2f);
+        WeaponBuilder.Animate(repetir, null,
+            Clip("bow", c => { Alpha(c, (0, 1f), (0.05f, 0f)); c.Active("drawnString", (0, true)); }),
+            Clip("bowstop", c => { Alpha(c, (0, 1f)); c.Active("drawnString", (0, false)); c.LocalScale("", (0, new Vector3(1.08f, 1, 1)), (0.15f, Vector3.One)); }));
+
+        var arrow = w.Part("arrow", BowBoard.Arrow, tap: true, sound: "bow_release", z: 0.1f);
+        var rest = WeaponBuilder.Rest(arrow);
+        var nocked = rest + new Vector3(BowBoard.RestToNocked.X, -BowBoard.RestToNocked.Y, 0) / ArtScale.PixelsPerUnit;
+        WeaponBuilder.Animate(arrow, null,
+            Clip("arow", c => c.LocalPosition("", (0, rest), (0.15f, nocked)).Interpolation = Interpolation.Smooth),
+            Clip("shoot", c =>
+            {
+                c.LocalPosition("", (0, nocked), (0.35f, nocked + new Vector3(12f, 0, 0)));
+                Alpha(c, (0, 1f), (0.3f, 1f), (0.35f, 0f));
+            }),
+            FadeIn("new", rest, 0.3f));
+
+        var script = w.Root.AddComponent<bowScript>();
+        script.repetir = repetir;
+        script.arrow = arrow;
+        script.bow = bow;
+        return w;
+    }
+}
