@@ -6,13 +6,36 @@ namespace ToyArmory.Game;
 
 public static partial class GameSetup
 {
+    /// <summary>The twelve weapon templates "1" to "12" and their menu pictures "MenuArt1" to "MenuArt12".</summary>
     static partial void RegisterWeapons(Engine engine)
     {
-        engine.Templates.Register("1", e => PistolTemplate.Build(e, "1", WeaponLooks.Pocket).Root);
-        engine.Templates.Register("4", e => RifleTemplate.Build(e, "4", WeaponLooks.MachinePistol, new RifleKit(DiffNoBull: true, ReleaseButton: true, ShotSound: "shot_pistol")).Root);
-        engine.Templates.Register("8", e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root);
-        engine.Templates.Register("10", e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, optika: false).Root);
-        engine.Templates.Register("12", e => BowTemplate.Build(e, "12").Root);
-        engine.Templates.Register("5", e => RifleTemplate.Build(e, "5", WeaponLooks.AssaultRifle, new RifleKit(FourShots: true, Optika: true, Lamp: true)).Root);
+        Weapon(engine, 1, e => PistolTemplate.Build(e, "1", WeaponLooks.Pocket).Root, WeaponLooks.Pocket);
+        Weapon(engine, 2, e =>
+        {
+            var w = PistolTemplate.Build(e, "2", WeaponLooks.Service);
+            LampKit.Add(w, w.Root.Transform.Find("gun")!.GameObject, PistolBoard.LampPlace(60));
+            return w.Root;
+        }, WeaponLooks.Service);
+        Weapon(engine, 3, e => PistolTemplate.Build(e, "3", WeaponLooks.LongSlide).Root, WeaponLooks.LongSlide);
+        Weapon(engine, 4, e => RifleTemplate.Build(e, "4", WeaponLooks.MachinePistol,
+            new RifleKit(DiffNoBull: true, ReleaseButton: true, ShotSound: "shot_pistol")).Root, WeaponLooks.MachinePistol, RifleBoard.Scope);
+        Weapon(engine, 5, e => RifleTemplate.Build(e, "5", WeaponLooks.AssaultRifle, new RifleKit(FourShots: true, Optika: true, Lamp: true)).Root,
+            WeaponLooks.AssaultRifle);
+        Weapon(engine, 6, e => RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Lightning: true)).Root, WeaponLooks.Carbine, RifleBoard.Scope);
+        Weapon(engine, 7, e => RifleTemplate.Build(e, "7", WeaponLooks.HeavyRifle, new RifleKit(FourShots: true, Optika: true, ShotSound: "shot_shotgun")).Root,
+            WeaponLooks.HeavyRifle);
+        Weapon(engine, 8, e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root, WeaponLooks.Revolver);
+        Weapon(engine, 9, e => RevolverTemplate.Build(e, "9", WeaponLooks.LongRevolver).Root, WeaponLooks.LongRevolver);
+        Weapon(engine, 10, e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, optika: false).Root, WeaponLooks.BreakAction, SingleShotTemplate.Unused(true));
+        Weapon(engine, 11, e => SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, optika: true, shotSound: "shot_rifle").Root, WeaponLooks.BoltAction,
+            SingleShotTemplate.Unused(false));
+        Weapon(engine, 12, e => BowTemplate.Build(e, "12").Root, BowBoard.Board, BowBoard.DrawnString);
+    }
+
+    /// <summary>A weapon template and its menu picture: the whole weapon as one sprite, without the parts it does not carry.</summary>
+    private static void Weapon(Engine engine, int number, Func<Engine, GameObject> build, SpriteBoard board, params string[] hiddenInPicture)
+    {
+        engine.Templates.Register(number.ToString(System.Globalization.CultureInfo.InvariantCulture), build);
+        engine.Templates.Register($"MenuArt{number}", e => MenuArt.Build(e, number, board, hiddenInPicture));
     }
 }

@@ -11,6 +11,10 @@ internal static class SingleShotTemplate
 {
     private static readonly Vector3 BreechTravel = new(-0.75f, 0, 0);
 
+    /// <summary>The rifle board's parts a single-shot gun does not carry, for its picture.</summary>
+    public static string[] Unused(bool withoutScope) =>
+        [RifleBoard.Magazine, RifleBoard.Release, RifleBoard.Round(1), RifleBoard.MuzzleFlash, .. withoutScope ? new[] { RifleBoard.Scope } : []];
+
     public static WeaponBuilder Build(Engine engine, string name, SpriteBoard board, bool optika, string shotSound = "shot_shotgun")
     {
         var w = new WeaponBuilder(engine, name, board);

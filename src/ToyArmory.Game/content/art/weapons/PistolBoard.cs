@@ -20,6 +20,9 @@ public static class PistolBoard
 
     private const float MagazineLean = 12f;
 
+    /// <summary>Where a lamp kit's lamp body goes under the frame of a pistol of that reach (board pixels).</summary>
+    public static System.Numerics.Vector2 LampPlace(int reach) => new(560 + reach, 336);
+
     public static SpriteBoard Draw(PistolLook look)
     {
         var reach = look.Reach;

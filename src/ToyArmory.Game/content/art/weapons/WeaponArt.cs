@@ -35,8 +35,11 @@ public static class WeaponArt
     });
 
     /// <summary>A whole weapon as one picture (menu art, the gallery), hiding the parts named.</summary>
-    public static Sprite Composed(SpriteBoard board, params string[] hidden) => ArtCache.Get($"{board.Name}/composed", () =>
-        new Sprite(board.Compose(hidden), ArtScale.PixelsPerUnit, name: $"{board.Name}/composed"));
+    public static Sprite Composed(SpriteBoard board, params string[] hidden)
+    {
+        var name = hidden.Length == 0 ? $"{board.Name}/composed" : $"{board.Name}/composed-without-{string.Join('+', hidden.Order())}";
+        return ArtCache.Get(name, () => new Sprite(board.Compose(hidden), ArtScale.PixelsPerUnit, name: name));
+    }
 
     /// <summary>The gallery's view: every weapon board, composed, and its parts.</summary>
     public static IEnumerable<ArtEntry> Entries()

@@ -1,0 +1,57 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Weapons;
+
+/// <summary>All twelve weapons: each comes up with its controller and attachments, fits the screen and fires.</summary>
+[Collection(WeaponRuns.Name)]
+public sealed class RosterTests
+{
+    [Theory]
+    [InlineData("1", typeof(control), false, false)]
+    [InlineData("2", typeof(control), true, false)]
+    [InlineData("3", typeof(control), false, false)]
+    [InlineData("4", typeof(control3), false, false)]
+    [InlineData("5", typeof(control3), true, true)]
+    [InlineData("6", typeof(control3), false, false)]
+    [InlineData("7", typeof(control3), false, true)]
+    [InlineData("8", typeof(control6), false, false)]
+    [InlineData("9", typeof(control6), false, false)]
+    [InlineData("10", typeof(control2), false, false)]
+    [InlineData("11", typeof(control2), false, true)]
+    [InlineData("12", typeof(bowScript), false, false)]
+    public void Each_weapon_carries_its_controller_and_attachments_and_fits_a_16_by_9_screen(string weapon, Type controller, bool lamp, bool optika)
+    {
+        using var w = new WeaponBench(weapon, auto: true, vibrate: true);
+        Assert.Contains(w.Weapon.Components, c => c.GetType() == controller);
+        Assert.Equal(lamp, w.Run.Find("Lamp") != null);
+        Assert.Equal(optika, w.Run.Find("Optika") != null);
+        Assert.True(w.Run.Engine.Templates.Contains("MenuArt" + weapon));
+
+        var camera = w.Run.Engine.MainCamera!;
+        foreach (var sprite in w.Weapon.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(s => s.Sprite != null))
+        {
+            var b = sprite.Bounds;
+            Assert.True(b.Min.X > -8.9f && b.Max.X < 8.9f && b.Min.Y > -5f && b.Max.Y < 5f, $"{sprite.Name} leaves the screen: {b.Min} .. {b.Max}");
+        }
+
+        w.Wait(1.2);
+        if (controller == typeof(control)) w.Tap("magacin").Tap("moon").Wait(1.0).Tap("magacin");
+        w.Run.TapObject(weapon == "12" ? "repetir" : "okidac");
+        w.Wait(0.6);
+        Assert.True(w.Run.Host.CountOf("Vibrate") >= 1);
+        w.Run.ThrowIfScriptErrors();
+    }
+
+    [Fact]
+    public void Menu_pictures_fit_their_holder()
+    {
+        using var w = new WeaponBench("1");
+        for (var n = 1; n <= 12; n++)
+        {
+            var art = w.Run.Engine.Templates.Instantiate("MenuArt" + n);
+            var b = art.GetComponent<SpriteRenderer>()!.Bounds;
+            Assert.InRange(b.Max.X - b.Min.X, 1f, 3.21f);
+            Assert.InRange(b.Max.Y - b.Min.Y, 0.3f, 2.01f);
+        }
+    }
+}
