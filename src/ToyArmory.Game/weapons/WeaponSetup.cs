@@ -13,7 +13,7 @@ public static partial class GameSetup
         Weapon(engine, 2, e =>
         {
             var w = PistolTemplate.Build(e, "2", WeaponLooks.Service);
-            LampKit.Add(w, w.Root.Transform.Find("gun")!.GameObject, PistolBoard.LampPlace(60));
+            EffectsKit.BlinkingLed(LampKit.Add(w, w.Root.Transform.Find("gun")!.GameObject, PistolBoard.LampPlace(60)));
             return w.Root;
         }, WeaponLooks.Service);
         Weapon(engine, 3, e => PistolTemplate.Build(e, "3", WeaponLooks.LongSlide).Root, WeaponLooks.LongSlide);
@@ -21,13 +21,24 @@ public static partial class GameSetup
             new RifleKit(DiffNoBull: true, ReleaseButton: true, ShotSound: "shot_pistol")).Root, WeaponLooks.MachinePistol, RifleBoard.Scope);
         Weapon(engine, 5, e => RifleTemplate.Build(e, "5", WeaponLooks.AssaultRifle, new RifleKit(FourShots: true, Optika: true, Lamp: true)).Root,
             WeaponLooks.AssaultRifle);
-        Weapon(engine, 6, e => RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Lightning: true)).Root, WeaponLooks.Carbine, RifleBoard.Scope);
+        Weapon(engine, 6, e =>
+        {
+            var w = RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Lightning: true));
+            EffectsKit.ClackingHandle(w.Root.Transform.FindDeep("rucka")!.GameObject);
+            EffectsKit.Spinning(w.Root.Transform.FindDeep("Lightning2")!.GameObject, 90f);
+            return w.Root;
+        }, WeaponLooks.Carbine, RifleBoard.Scope);
         Weapon(engine, 7, e => RifleTemplate.Build(e, "7", WeaponLooks.HeavyRifle, new RifleKit(FourShots: true, Optika: true, ShotSound: "shot_shotgun")).Root,
             WeaponLooks.HeavyRifle);
         Weapon(engine, 8, e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root, WeaponLooks.Revolver);
         Weapon(engine, 9, e => RevolverTemplate.Build(e, "9", WeaponLooks.LongRevolver).Root, WeaponLooks.LongRevolver);
         Weapon(engine, 10, e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, optika: false).Root, WeaponLooks.BreakAction, SingleShotTemplate.Unused(true));
-        Weapon(engine, 11, e => SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, optika: true, shotSound: "shot_rifle").Root, WeaponLooks.BoltAction,
+        Weapon(engine, 11, e =>
+        {
+            var w = SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, optika: true, shotSound: "shot_rifle");
+            EffectsKit.Steady(w.Root.Transform.FindDeep("Optika")!.GameObject);
+            return w.Root;
+        }, WeaponLooks.BoltAction,
             SingleShotTemplate.Unused(false));
         Weapon(engine, 12, e => BowTemplate.Build(e, "12").Root, BowBoard.Board, BowBoard.DrawnString);
     }

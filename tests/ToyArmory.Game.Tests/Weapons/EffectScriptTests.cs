@@ -1,0 +1,66 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Weapons;
+
+/// <summary>The small effect scripts as the templates wear them.</summary>
+[Collection(WeaponRuns.Name)]
+public sealed class EffectScriptTests
+{
+    [Fact]
+    public void The_lamp_led_blinks_exactly_500_times_and_then_stays_lit()
+    {
+        using var w = new WeaponBench("2");
+        var led = w.Run.Get<Animator>("led");
+        var stops = 0;
+        led.StatePlayed += (_, s) => stops += s == "hexStop" ? 1 : 0;
+        w.Run.FrameTime = 0.25;
+        w.Run.RunSeconds(3300);
+        // The first "hexStop" played in the bench's first frame, before the recorder was attached.
+        Assert.Equal(499, stops);
+        Assert.Equal("hexStart", led.CurrentState);
+        Assert.Equal(0, w.Run.Get<hex>("led").RunningRoutines("HexStart"));
+        Assert.InRange(w.Run.Get<hex>("led").hexInt, 1f, 5.5f);
+    }
+
+    [Fact]
+    public void The_carbine_handle_clacks_out_and_back_at_volume_07_whatever_was_set()
+    {
+        using var w = new WeaponBench("6");
+        var source = w.Run.Get("rucka").GetComponents<AudioSource>().Last();
+        source.Volume = 0.2f;
+        w.Tap("rucka").Wait(0.2);
+        Assert.Contains(("rucka", "slide_back"), w.Sounds);
+        Assert.Equal(0.7f, source.Volume);
+        w.Tap("rucka").Wait(0.2);
+        Assert.Contains(("rucka", "slide_forward"), w.Sounds);
+        Assert.Equal(1.2f, source.Pitch);
+    }
+
+    [Theory]
+    [InlineData(0f, 30f)]
+    [InlineData(1f, 0f)]
+    public void Locklerp_never_moves_at_0_and_snaps_at_1(float fraction, float expected)
+    {
+        using var w = new WeaponBench("11");
+        var scope = w.Run.Get("Optika");
+        var lerp = scope.GetComponent<locklerp>()!;
+        lerp.rotateFloat = fraction;
+        scope.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30f * MathF.PI / 180f);
+        w.Run.Frame();
+        var up = Vector3.Transform(Vector3.UnitY, scope.Transform.Rotation);
+        Assert.Equal(expected, MathF.Atan2(up.Z, up.Y) * 180f / MathF.PI, 2);
+    }
+
+    [Fact]
+    public void The_carbine_spark_turns_at_its_speed_about_its_own_z()
+    {
+        using var w = new WeaponBench("6");
+        var spark = w.Run.Get("Lightning2");
+        var before = spark.Transform.LocalEulerAngles.Z;
+        w.Run.FrameTime = 0.1;
+        w.Run.Frames(5);
+        var turned = (spark.Transform.LocalEulerAngles.Z - before + 360f) % 360f;
+        Assert.Equal(45f, turned, 1);
+    }
+}
