@@ -13,7 +13,7 @@ public sealed class DrawKit : IDisposable
         Device = device;
         Batch = new GeometryBatch(device);
         White = new Texture2D(device, 1, 1, false, SurfaceFormat.Color) { Name = "white" };
-        White.SetData([255, 255, 255, 255]);
+        White.SetData(new[] { Microsoft.Xna.Framework.Color.White });
         Dot = new Texture2D(device, DotSize, DotSize, false, SurfaceFormat.Color) { Name = "particle dot" };
         Dot.SetData(SoftDot(DotSize));
     }
