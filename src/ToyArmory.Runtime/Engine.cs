@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>
@@ -6,14 +8,33 @@ namespace ToyArmory.Runtime;
 /// </summary>
 public sealed partial class Engine
 {
-    /// <summary>The running engine, for the static operations of scripts. Set by <see cref="MakeCurrent"/>.</summary>
-    public static Engine? Current { get; private set; }
+    // Per thread, so that tests on parallel threads each see their own run; the game itself has one main thread.
+    [ThreadStatic] private static Engine? _current;
+
+    /// <summary>The running engine, for the static operations of scripts. Set by <see cref="MakeCurrent"/>,
+    /// by construction and at the start of every frame.</summary>
+    public static Engine? Current => _current;
+
+    /// <summary><see cref="Current"/>, or an error when no engine runs.</summary>
+    public static Engine Running => _current ?? throw new InvalidOperationException("no engine is running");
+
+    /// <summary>Adds a game assembly whose script classes' static fields are reset at the start of every run.
+    /// Register before the assembly's scripts first run (the engine options can name it too).</summary>
+    public static void RegisterScriptAssembly(Assembly assembly) => ClassWideState.Register(assembly);
 
     public Engine(EngineOptions options)
     {
         Options = options;
         Log = options.Log ?? new Log();
         Clock = options.Clock;
+
+        // A new run: every class-wide field of the game's scripts back at its initial value.
+        foreach (var assembly in options.ScriptAssemblies) ClassWideState.Register(assembly);
+        ClassWideState.RestoreAll(Log);
+
+        Scripts = new ScriptRunner(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCalls(this);
         Objects = new ObjectRegistry(this);
         Time = new GameTime();
         Input = new InputState();
@@ -32,6 +53,7 @@ public sealed partial class Engine
         Random = new GameRandom(options.Seed);
         Host = new HostBridge(this, options.Host, options.EditorMode);
         MakeCurrent();
+        options.Host?.Attach(this);
     }
 
     public EngineOptions Options { get; }
@@ -55,8 +77,19 @@ public sealed partial class Engine
     public GameRandom Random { get; }
     public HostBridge Host { get; }
 
+    internal ScriptRunner Scripts { get; }
+    internal RoutineScheduler Routines { get; }
+    internal DelayedCalls DelayedCalls { get; }
+
     /// <summary>True in the authoring editor ("outside the phone"): host calls are skipped.</summary>
     public bool EditorMode => Options.EditorMode;
 
-    public void MakeCurrent() => Current = this;
+    /// <summary>The host's settings for scene builders (see <see cref="EngineOptions.Configuration"/>).</summary>
+    public IReadOnlyDictionary<string, string> Configuration => Options.Configuration;
+
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Holds back on-load and activation calls of scripts added until the scope ends, so that a
+    /// hierarchy built in code is fully wired before its scripts wake. Scene and template builds use it.</summary>
+    public BuildScope BeginBuild() => Scripts.BeginBuild();
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>What a host hands to a new engine: the outside world and the start conditions.</summary>
@@ -13,4 +15,10 @@ public sealed class EngineOptions
     public int ScreenWidth { get; init; } = 1920;
     public int ScreenHeight { get; init; } = 1080;
     public bool EditorMode { get; init; }
+
+    /// <summary>Game assemblies whose script classes' static fields start every run at their initial values.</summary>
+    public IReadOnlyList<Assembly> ScriptAssemblies { get; init; } = [];
+
+    /// <summary>Settings of the host for the game's scene builders, such as "banner.url" (the banner server's base address).</summary>
+    public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }

@@ -21,5 +21,8 @@ public static class Program
     {
         yield return VersionProbeCommand.Create();
         yield return PlayCommand.Create();
+        yield return GalleryCommand.Create();
+        yield return SoundsCommand.Create();
+        yield return ServeBannersCommand.Create();
     }
 }

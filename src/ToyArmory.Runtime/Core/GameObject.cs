@@ -107,7 +107,23 @@ public sealed partial class GameObject
         return list;
     }
 
+    /// <summary>This object's component or the nearest parent's.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var hit = t.GameObject.GetComponent<T>();
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
     public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>The running engine's active object of that name, for static code of scripts.</summary>
+    public static GameObject? Find(string name) => Engine.Running.Objects.Find(name);
+
+    public static GameObject? FindWithTag(string tag) => Engine.Running.Objects.FindWithTag(tag);
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
 

@@ -103,11 +103,44 @@ public sealed class Transform
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
 
+    public int GetSiblingIndex() => SiblingIndex;
+
+    /// <summary>Moves this transform to that place among its siblings (drawing and look-up order).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        var list = Parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>The direct child of that name, or with "a/b" the grandchild "b" of child "a" (inactive objects included).</summary>
     public Transform? Find(string childName)
     {
+        if (childName.Contains('/'))
+        {
+            Transform? t = this;
+            foreach (var part in childName.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            {
+                t = t.Find(part);
+                if (t == null) return null;
+            }
+            return t;
+        }
         foreach (var c in _children)
             if (c.GameObject.Name == childName) return c;
         return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p.Parent)
+            if (p == other) return true;
+        return false;
     }
 
     /// <summary>Depth-first search below this transform by name (inactive objects included).</summary>

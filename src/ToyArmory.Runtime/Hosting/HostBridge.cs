@@ -22,7 +22,11 @@ public interface IHostCallbacks
     void SendCallback(string objectName, string method, string? argument);
 }
 
-/// <summary>Calls into the host by method name and queues its answers for the main thread.</summary>
+/// <summary>One call into the host as recorders see it: <see cref="Answer"/> is set for boolean methods,
+/// <see cref="Error"/> when the host failed it.</summary>
+public readonly record struct HostCall(string Method, string? Argument, bool? Answer, Exception? Error);
+
+/// <summary>Calls into the host by method name. In editor mode every call is skipped and nothing is recorded.</summary>
 public sealed class HostBridge
 {
     private readonly Engine _engine;
@@ -36,4 +40,41 @@ public sealed class HostBridge
 
     public IHostActivity? Host { get; }
     public bool EditorMode { get; }
+
+    /// <summary>Every call made into the host, with its answer or error (not raised for skipped calls).</summary>
+    public event Action<HostCall>? HostCalled;
+
+    /// <summary>Calls a host method with no argument or one string. An error of the host passes to the caller.</summary>
+    public void Call(string method, string? argument = null)
+    {
+        if (EditorMode || Host == null) return;
+        try
+        {
+            Host.Call(method, argument);
+        }
+        catch (Exception e)
+        {
+            HostCalled?.Invoke(new HostCall(method, argument, null, e));
+            throw;
+        }
+        HostCalled?.Invoke(new HostCall(method, argument, null, null));
+    }
+
+    /// <summary>Calls a host method that answers a boolean; false when skipped. An error passes to the caller.</summary>
+    public bool CallBool(string method)
+    {
+        if (EditorMode || Host == null) return false;
+        bool answer;
+        try
+        {
+            answer = Host.CallBool(method);
+        }
+        catch (Exception e)
+        {
+            HostCalled?.Invoke(new HostCall(method, null, null, e));
+            throw;
+        }
+        HostCalled?.Invoke(new HostCall(method, null, answer, null));
+        return answer;
+    }
 }

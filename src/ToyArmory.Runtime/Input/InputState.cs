@@ -4,15 +4,136 @@ namespace ToyArmory.Runtime;
 
 public enum PointerEventKind { Down, Move, Up }
 
+/// <summary>One raw pointer event as the host queued it, in screen pixels (origin bottom-left).</summary>
+public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);
+
 /// <summary>
-/// Pointer and back key. Hosts queue raw events from any moment; the engine latches them at the
-/// start of a frame, and scripts read the latched values for the whole frame.
+/// Pointer and back key. Hosts queue raw events from any thread at any moment; the engine latches them at the
+/// start of a frame, and scripts read the latched values for the whole frame. Physics ticks read their own
+/// copy, in which each frame's press and release is seen exactly once, in the first tick at or after it.
 /// </summary>
 public sealed class InputState
 {
+    private readonly object _gate = new();
+    private readonly List<PointerEvent> _queued = new();
+    private int _queuedBack;
+
+    private readonly List<PointerEvent> _frameEvents = new();
+    private readonly Queue<FixedLatch> _fixedBacklog = new();
+    private bool _pressed;
+    private Vector2 _previousPosition;
+
+    /// <summary>The pointer went down in this frame.</summary>
+    public bool PointerDown { get; private set; }
+
+    /// <summary>The pointer is pressed, or was pressed at some moment of this frame (a tap inside one frame counts).</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The pointer was released in this frame.</summary>
+    public bool PointerUp { get; private set; }
+
+    /// <summary>Where the pointer is (its last event up to this frame), in screen pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>How far the pointer moved since the last frame.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>The back key went down in this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>This frame's pointer events in order, for widgets that follow presses and drags.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _frameEvents;
+
+    /// <summary>In a physics tick: a press not yet seen by an earlier tick.</summary>
+    public bool FixedPointerDown { get; private set; }
+
+    /// <summary>In a physics tick: a release not yet seen by an earlier tick.</summary>
+    public bool FixedPointerUp { get; private set; }
+
+    /// <summary>In a physics tick: where that press or release happened (else the current position).</summary>
+    public Vector2 FixedPointerPosition { get; private set; }
+
     /// <summary>Queues a pointer event at a screen point in pixels (origin bottom-left).</summary>
-    public void QueuePointer(PointerEventKind kind, Vector2 screenPosition) { }
+    public void QueuePointer(PointerEventKind kind, Vector2 screenPosition)
+    {
+        lock (_gate) _queued.Add(new PointerEvent(kind, screenPosition));
+    }
 
     /// <summary>Queues a press of the phone's back key.</summary>
-    public void QueueBack() { }
+    public void QueueBack()
+    {
+        lock (_gate) _queuedBack++;
+    }
+
+    /// <summary>Step 1 of the frame: takes every event queued since the last frame.</summary>
+    internal void Latch()
+    {
+        _frameEvents.Clear();
+        int back;
+        lock (_gate)
+        {
+            _frameEvents.AddRange(_queued);
+            _queued.Clear();
+            back = _queuedBack;
+            _queuedBack = 0;
+        }
+
+        bool down = false, up = false;
+        Vector2? downAt = null, upAt = null;
+        foreach (var e in _frameEvents)
+        {
+            PointerPosition = e.Position;
+            switch (e.Kind)
+            {
+                case PointerEventKind.Down:
+                    if (_pressed) break; // a second press without a release is the same press
+                    _pressed = true;
+                    down = true;
+                    downAt ??= e.Position;
+                    break;
+                case PointerEventKind.Up:
+                    if (!_pressed) break;
+                    _pressed = false;
+                    up = true;
+                    upAt = e.Position;
+                    break;
+            }
+        }
+
+        PointerDown = down;
+        PointerUp = up;
+        PointerHeld = _pressed || down;
+        PointerDelta = PointerPosition - _previousPosition;
+        _previousPosition = PointerPosition;
+        BackPressed = back > 0;
+
+        if (down || up) _fixedBacklog.Enqueue(new FixedLatch(down, up, downAt ?? upAt ?? PointerPosition));
+    }
+
+    /// <summary>Start of a physics tick: the oldest frame's press or release not yet seen by a tick.</summary>
+    internal void BeginFixedTick()
+    {
+        if (_fixedBacklog.TryDequeue(out var latch))
+        {
+            FixedPointerDown = latch.Down;
+            FixedPointerUp = latch.Up;
+            FixedPointerPosition = latch.Position;
+        }
+        else
+        {
+            FixedPointerDown = false;
+            FixedPointerUp = false;
+            FixedPointerPosition = PointerPosition;
+        }
+    }
+
+    /// <summary>After the frame's physics ticks: the tick-only values read false outside ticks.</summary>
+    internal void EndFixedTicks()
+    {
+        FixedPointerDown = false;
+        FixedPointerUp = false;
+        FixedPointerPosition = PointerPosition;
+    }
+
+    private readonly record struct FixedLatch(bool Down, bool Up, Vector2 Position);
 }

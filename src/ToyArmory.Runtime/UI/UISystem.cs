@@ -52,11 +52,12 @@ public sealed class UISystem
         foreach (var c in _canvases) c.Refresh();
     }
 
-    /// <summary>
-    /// Sends this frame's pointer events to widgets and objects. The frame loop owns the latched input and
-    /// forwards it with <see cref="DispatchPointer(PointerFrame)"/>; this entry stays for its call site.
-    /// </summary>
-    internal void DispatchPointer() { }
+    /// <summary>Sends this frame's latched pointer to widgets and objects.</summary>
+    internal void DispatchPointer()
+    {
+        var input = _engine.Input;
+        DispatchPointer(new PointerFrame(input.PointerDown, input.PointerHeld, input.PointerUp, input.PointerPosition));
+    }
 
     /// <summary>Sends the pointer events of one latched frame.</summary>
     internal void DispatchPointer(PointerFrame frame)

@@ -75,7 +75,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (width, height) = _options.Size ?? WindowShaper.Fit(Orientation.Landscape, display.Width, display.Height);
+        var (width, height) = _options.Size ?? WindowShaper.Fit(WindowShape.Landscape, display.Width, display.Height);
         SetWindowSize(width, height);
         Window.ClientSizeChanged += OnClientSizeChanged;
 
@@ -106,7 +106,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ScreenHeight = height,
             EditorMode = _options.EditorMode,
         });
-        _engine.Screen.ListenForOrientationRequests(OnOrientationRequested);
+        _engine.Screen.OrientationRequested += OnOrientationRequested;
         StartGame();
         base.Initialize();
     }
@@ -245,10 +245,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host.Press(hit.Button, hit.Stars);
     }
 
-    private void OnOrientationRequested(Orientation orientation)
+    private void OnOrientationRequested(ScreenOrientation requested)
     {
-        // Outside the phone the editor keeps the window as it is.
-        if (_options.EditorMode) return;
+        // Outside the phone the editor keeps the window as it is; auto-rotation keeps the current shape.
+        if (_options.EditorMode || requested == ScreenOrientation.AutoRotation) return;
+        var orientation = requested is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown
+            ? WindowShape.Portrait
+            : WindowShape.Landscape;
         var (width, height) = BackBufferSize();
         if (WindowShaper.Of(width, height) == orientation) return;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;

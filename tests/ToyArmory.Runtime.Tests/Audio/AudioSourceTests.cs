@@ -5,7 +5,7 @@ namespace ToyArmory.Runtime.Tests.Audio;
 [Collection(EngineCollection.Name)]
 public class AudioSourceTests
 {
-    private readonly ManualClock _clock = new();
+    private readonly SettableClock _clock = new();
     private readonly RecordingAudioOutput _speakers;
     private readonly Engine _engine;
     private readonly GameObject _gun;
@@ -119,7 +119,7 @@ public class AudioSourceTests
     [Fact]
     public void WithoutOutputSoundsAreSilentButStillLastTheirLength()
     {
-        var clock = new ManualClock();
+        var clock = new SettableClock();
         var engine = TestEngine.Create(clock: clock);
         var heard = new List<SoundPlayed>();
         engine.Audio.SoundPlayed += heard.Add;

@@ -17,8 +17,8 @@ public class Physics2DEventTests
 
         w.Tick(60);
 
-        Assert.Equal(["enter Ground"], ballLog.Log);
-        Assert.Equal(["enter Ball"], floorLog.Log);
+        Assert.Equal(["enter Ground"], ballLog.Heard);
+        Assert.Equal(["enter Ball"], floorLog.Heard);
         var seenByBall = ballLog.Enters.Single();
         Assert.Equal("reflect", seenByBall.Tag);
         Assert.Equal(0f, seenByBall.Normal.X, 4);
@@ -47,16 +47,16 @@ public class Physics2DEventTests
 
         body.Velocity = new Vector2(0, 8); // jump off
         w.Tick(3);
-        Assert.Equal(["enter Ground", "exit Ground"], ballLog.Log);
-        Assert.Equal(["enter Ball", "exit Ball"], floorLog.Log);
+        Assert.Equal(["enter Ground", "exit Ground"], ballLog.Heard);
+        Assert.Equal(["enter Ball", "exit Ball"], floorLog.Heard);
 
         w.Tick(150); // landed again and resting
-        Assert.Equal("enter Ground", ballLog.Log[^1]);
+        Assert.Equal("enter Ground", ballLog.Heard[^1]);
 
         floor.SetActive(false);
         w.Tick();
-        Assert.Equal("exit Ground", ballLog.Log[^1]);
-        Assert.Equal("enter Ball", floorLog.Log[^1]); // an inactive object hears nothing
+        Assert.Equal("exit Ground", ballLog.Heard[^1]);
+        Assert.Equal("enter Ball", floorLog.Heard[^1]); // an inactive object hears nothing
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public class Physics2DEventTests
         Assert.Equal("Ball", error.ObjectName);
         Assert.Equal(nameof(ThrowingRecorder), error.ScriptName);
         Assert.Equal("boom in contact", error.Message);
-        Assert.Equal(["enter Ground"], listening.Log);
-        Assert.Empty(muted.Log);
+        Assert.Equal(["enter Ground"], listening.Heard);
+        Assert.Empty(muted.Heard);
     }
 
     [Fact]
@@ -98,11 +98,11 @@ public class Physics2DEventTests
         for (var i = 0; i < 50; i++)
         {
             w.Tick();
-            if (enteredAt < 0 && ballLog.Log.Count > 0) enteredAt = i;
+            if (enteredAt < 0 && ballLog.Heard.Count > 0) enteredAt = i;
         }
 
-        Assert.Equal(["trigger-enter Zone", "trigger-exit Zone"], ballLog.Log);
-        Assert.Equal(["trigger-enter Ball", "trigger-exit Ball"], zoneLog.Log);
+        Assert.Equal(["trigger-enter Zone", "trigger-exit Zone"], ballLog.Heard);
+        Assert.Equal(["trigger-enter Ball", "trigger-exit Ball"], zoneLog.Heard);
         Assert.Equal(-5f, body.Velocity.Y, 4); // a zone does not push
         // The ball's edge reaches the zone's top (y 0.5) after 1.25 units of travel: step 13.
         Assert.Equal(12, enteredAt);
@@ -120,7 +120,7 @@ public class Physics2DEventTests
         var moverLog = kinematic.AddComponent<EventRecorder>();
 
         w.Tick();
-        Assert.Equal(["trigger-enter Zone"], moverLog.Log);
+        Assert.Equal(["trigger-enter Zone"], moverLog.Heard);
 
         zoneCollider.Enabled = false;
         w.Tick();
@@ -128,6 +128,6 @@ public class Physics2DEventTests
         w.Tick();
         zone.SetActive(false);
         w.Tick();
-        Assert.Equal(["trigger-enter Zone", "trigger-exit Zone", "trigger-enter Zone", "trigger-exit Zone"], moverLog.Log);
+        Assert.Equal(["trigger-enter Zone", "trigger-exit Zone", "trigger-enter Zone", "trigger-exit Zone"], moverLog.Heard);
     }
 }

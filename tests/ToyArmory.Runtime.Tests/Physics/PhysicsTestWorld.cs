@@ -63,18 +63,18 @@ internal sealed class PhysicsTestWorld : IDisposable
 /// <summary>Writes down every physics event its object receives.</summary>
 internal sealed class EventRecorder : Script
 {
-    public List<string> Log { get; } = new();
+    public List<string> Heard { get; } = new();
     public List<(string Other, string Tag, Vector2 Normal, Vector2[] Points, Vector2 RelativeVelocity)> Enters { get; } = new();
 
     protected override void OnCollisionEnter2D(Collision2D c)
     {
-        Log.Add($"enter {c.Name}");
+        Heard.Add($"enter {c.Name}");
         Enters.Add((c.Name, c.Tag, c.Normal, c.Contacts.ToArray().Select(p => p.Point).ToArray(), c.RelativeVelocity));
     }
 
-    protected override void OnCollisionExit2D(Collision2D c) => Log.Add($"exit {c.Name}");
-    protected override void OnTriggerEnter2D(Collider2D other) => Log.Add($"trigger-enter {other.Name}");
-    protected override void OnTriggerExit2D(Collider2D other) => Log.Add($"trigger-exit {other.Name}");
+    protected override void OnCollisionExit2D(Collision2D c) => Heard.Add($"exit {c.Name}");
+    protected override void OnTriggerEnter2D(Collider2D other) => Heard.Add($"trigger-enter {other.Name}");
+    protected override void OnTriggerExit2D(Collider2D other) => Heard.Add($"trigger-exit {other.Name}");
 }
 
 internal sealed class ThrowingRecorder : Script

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.UI;
 
-internal sealed class ManualClock : IClock
+internal sealed class SettableClock : IClock
 {
     public double Seconds { get; set; }
     public DateTime LocalNow { get; set; } = new(2024, 5, 1, 12, 0, 0);
@@ -10,10 +10,10 @@ internal sealed class ManualClock : IClock
 
 internal static class TestEngine
 {
-    public static Engine Create(int width = 1920, int height = 1080, IAudioOutput? audio = null, ManualClock? clock = null) =>
+    public static Engine Create(int width = 1920, int height = 1080, IAudioOutput? audio = null, SettableClock? clock = null) =>
         new(new EngineOptions
         {
-            Clock = clock ?? new ManualClock(),
+            Clock = clock ?? new SettableClock(),
             DataFolder = Path.GetTempPath(),
             ScreenWidth = width,
             ScreenHeight = height,

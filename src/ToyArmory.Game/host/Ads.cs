@@ -1,0 +1,85 @@
+using System.Collections;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>
+/// The weapon side's facade to the host activity: adverts, rating, sharing, exit panel, analytics,
+/// reward video and language. It lives on the "Ads" object, which survives scene loads so that the
+/// host's callbacks reach it in every scene.
+/// </summary>
+public sealed class Ads : Script
+{
+    public static bool IHaveWW;
+    public static bool IsActived;
+    public static bool VideoEnded;
+    public static bool RateOnBackCalled;
+
+    private static HostBridge HostActivity => Engine.Running.Host;
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    public static void ShowBanner(string x) => HostActivity.Call("ShowBanner", x);
+    public static void HideBanner() => HostActivity.Call("HideBanner", "");
+    public static void ShowInterstitial() => HostActivity.Call("ShowInterstitial", null);
+    public static void ShowStartInterstital() => HostActivity.Call("ShowStartInterstital", null);
+    public static void ShowInterstitial_NoAdmob() => HostActivity.Call("ShowInterstitial_NoAdmob", null);
+
+    public static void HaveWW()
+    {
+        IHaveWW = false;
+        AdManager.isVideoAvailable = false;
+        HostActivity.Call("HaveWW", "");
+    }
+
+    public static void ShowVideo(string Video)
+    {
+        IHaveWW = false;
+        VideoEnded = false;
+        AdManager.isVideoAvailable = false;
+        AdManager.didFinishWatchingVideo = false;
+        HostActivity.Call("ShowVideo", Video);
+    }
+
+    public static void ShowExitPanel() => HostActivity.Call("ShowExitPanel", null);
+    public static void Share() => HostActivity.Call("Share", null);
+    public static void Rate() => HostActivity.Call("Rate", null);
+    public static void MoreGames() => HostActivity.Call("MoreGames", null);
+    public static void RateOnBack() => HostActivity.Call("RateOnBack", null);
+    public static void FlurryCall(string what) => HostActivity.Call("FlurryCall", what);
+
+    // Host callbacks, addressed to the "Ads" object by name.
+
+    public void SetVideoTrue(string ignored)
+    {
+        IHaveWW = true;
+        AdManager.isVideoAvailable = true;
+    }
+
+    public void VideoEndedGood(string Video)
+    {
+        IHaveWW = false;
+        VideoEnded = true;
+        AdManager.isVideoAvailable = false;
+        AdManager.didFinishWatchingVideo = true;
+        Print("gore afterRewardVideo  je  :  " + Video);
+        Print("IZ_AS_OdgledanVideo");
+        FlurryCall("Video: " + Video);
+    }
+
+    public void NoExitPanelAd(string ignored) { }
+
+    public void SetLanguage(string lang)
+    {
+        var settings = Engine.Settings;
+        if (settings.GetInt("IsSelectLang", 0) != 0) return;
+        settings.SetString("Language", lang);
+        settings.Save();
+    }
+
+    /// <summary>Waits 10 s of real time; nothing starts it.</summary>
+    public IEnumerator CheckVideo()
+    {
+        yield return new WaitForSecondsRealtime(10f);
+    }
+}

@@ -1,0 +1,27 @@
+namespace ToyArmory.Runtime;
+
+/// <summary>A clock moved by hand: seconds advance only when told, and the local date can be moved
+/// (the next day, a month later) to test date-driven rules.</summary>
+public sealed class ManualClock : IClock
+{
+    private DateTime _start;
+
+    public ManualClock(DateTime? localStart = null) => _start = localStart ?? new DateTime(2026, 1, 15, 12, 0, 0, DateTimeKind.Local);
+
+    public double Seconds { get; private set; }
+
+    public DateTime LocalNow => _start.AddSeconds(Seconds);
+
+    public void Advance(double seconds)
+    {
+        if (seconds < 0 || double.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), "the clock never goes back");
+        Seconds += seconds;
+    }
+
+    /// <summary>Moves the local date and time (either way) without touching <see cref="Seconds"/>.</summary>
+    public void SetLocalDate(DateTime localNow) => _start = localNow.AddSeconds(-Seconds);
+
+    public void AdvanceDays(int days) => _start = _start.AddDays(days);
+
+    public void AdvanceMonths(int months) => _start = _start.AddMonths(months);
+}
