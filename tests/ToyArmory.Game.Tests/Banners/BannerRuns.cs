@@ -31,7 +31,11 @@ internal static class BannerRuns
                 GameSetup.Register(e);
                 e.Scenes.Register(SceneNumber, "bannerTest", scene =>
                 {
-                    foreach (var name in templates) configure?.Invoke(scene.Templates.Instantiate(name));
+                    foreach (var name in templates)
+                    {
+                        var root = scene.Templates.Instantiate(name);
+                        configure?.Invoke(root);
+                    }
                 });
             },
             StartScene = SceneNumber,
