@@ -101,6 +101,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ScreenWidth = width,
             ScreenHeight = height,
             EditorMode = _options.EditorMode,
+            Configuration = _options.Configuration,
         });
         _engine.Screen.ListenForOrientationRequests(OnOrientationRequested);
         StartGame();

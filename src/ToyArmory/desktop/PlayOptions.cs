@@ -15,4 +15,6 @@ public sealed record PlayOptions
     public bool FpsOverlay { get; init; }
     /// <summary>When the process started, for the time-to-first-frame line.</summary>
     public long StartTimestamp { get; init; }
+    /// <summary>Settings for the game's scene builders, such as "banner.url".</summary>
+    public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }
