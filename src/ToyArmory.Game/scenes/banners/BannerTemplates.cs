@@ -21,7 +21,8 @@ public static class BannerTemplates
     private const int CanvasSortingOrder = 40;
     private static readonly Vector2 Reference = new(1920, 1080);
 
-    /// <summary>The carousel: one banner strip at the bottom, a smaller one at the top.</summary>
+    /// <summary>The carousel: banner strips in the bottom and top right corners, clear of the rotating
+    /// downloaders' place at the bottom centre.</summary>
     public static GameObject BuildCarousel(Engine engine, Uri? server)
     {
         var root = CanvasRoot(engine, CarouselName);
@@ -33,8 +34,8 @@ public static class BannerTemplates
         carousel.SlideShowPause = CarouselSlideShowPause;
         carousel.UrlMat = new Material(Material.UnlitShader, "UrlMat");
 
-        var bottom = CarouselBanner(engine, root, "BANNER", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(720, 180));
-        var top = CarouselBanner(engine, root, "BANNER2", new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(480, 120));
+        var bottom = CarouselBanner(engine, root, "BANNER", new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(480, 120));
+        var top = CarouselBanner(engine, root, "BANNER2", new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(480, 120));
         carousel.BANNER = bottom.GetComponent<RawImage>();
         carousel.BANNER2 = top.GetComponent<RawImage>();
         carousel.banners = [bottom, top];
