@@ -105,6 +105,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ScreenWidth = width,
             ScreenHeight = height,
             EditorMode = _options.EditorMode,
+            Configuration = _options.Configuration,
         });
         _engine.Screen.OrientationRequested += OnOrientationRequested;
         StartGame();

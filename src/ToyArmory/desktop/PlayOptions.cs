@@ -17,4 +17,6 @@ public sealed record PlayOptions
     public long StartTimestamp { get; init; }
     /// <summary>Builds objects into the fresh engine before the first frame (benchmarks and showcases; the game has its scenes).</summary>
     public Action<ToyArmory.Runtime.Engine>? BuildScene { get; init; }
+    /// <summary>Settings for the game's scene builders, such as "banner.url".</summary>
+    public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }
