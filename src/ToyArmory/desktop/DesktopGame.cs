@@ -3,6 +3,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -38,6 +39,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private HostOverlayRenderer _hostRenderer = null!;
     private FrameTimeOverlay _frameOverlay = null!;
     private DrawContext _context = null!;
+    private DrawKit _drawKit = null!;
     private bool _frameOpen;
     private bool _resizing;
     private long _framesDrawn;
@@ -53,6 +55,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Meshes seen from an angle need a depth buffer.
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
         };
         // 60 steps a second as on the phone: frame-counted game logic keeps its pace on any monitor.
         IsFixedTimeStep = true;
@@ -112,6 +116,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         // The game's scenes are registered by its setup; until it registers any, the engine runs empty.
         if (_options.Scene is { } scene) _log.Info($"scene {scene} asked for; no scenes are registered yet");
+        _options.BuildScene?.Invoke(_engine);
     }
 
     protected override void LoadContent()
@@ -132,7 +137,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Panels = _panels,
             Engine = _engine,
         };
+        _drawKit = new DrawKit(GraphicsDevice);
         _passes.Add(new EmptyScenePass());
+        _passes.Add(new WorldRenderer(_drawKit));
+        _passes.Add(new UiRenderer(_drawKit));
     }
 
     protected override void Update(GameTime gameTime)
@@ -298,6 +306,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _textures?.Dispose();
+        _drawKit?.Dispose();
         _panels?.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();
