@@ -7,7 +7,7 @@ namespace ToyArmory.Game.Scenes;
 /// <summary>The weapon menu: the title, three slides of four holders, arrows and the corner groups.</summary>
 internal static class MenuBuilder
 {
-    public static readonly Vector3 TitleHome = new(0, 3.95f, 0);
+    public static readonly Vector3 TitleHome = new(0, 3.45f, 0);
     /// <summary>Holder places on a slide: two rows of two.</summary>
     private static readonly Vector3[] HolderPlaces =
     [
@@ -20,7 +20,7 @@ internal static class MenuBuilder
         var menu = root.AddComponent<_menu>();
         SceneKit.Click(root);
 
-        var title = SceneKit.Sprite(engine, "titleArt", root.Transform, Backdrops.TitleArt, TitleHome, 10, 0.55f);
+        var title = SceneKit.Sprite(engine, "titleArt", root.Transform, Backdrops.TitleArt, TitleHome, 10, 0.45f);
         ShellAnimations.Title(title.GameObject.AddComponent<Animator>(), TitleHome);
         menu.titleArt = title.GameObject;
 
@@ -54,9 +54,9 @@ internal static class MenuBuilder
         SceneKit.WorldButton(engine, "PrivacyButton", leftGui.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(4.25f, 0.75f, 0), 20,
             () => controller.privacy1?.SetActive(true), 0.55f, "PRIVACY");
         var rightGui = SceneKit.Group(engine, "RightObjGui", root.Transform, new Vector3(8.89f, 5f, -1f));
-        menu.RateObj = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -0.95f, 0), 20).GameObject;
-        menu.MoreObj = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.45f, -0.95f, 0), 20).GameObject;
-        SceneKit.WorldButton(engine, "OtherAppsButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.6f, 3.95f, -1f), 20,
+        menu.RateObj = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -1.65f, 0), 20).GameObject;
+        menu.MoreObj = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.45f, -1.65f, 0), 20).GameObject;
+        SceneKit.WorldButton(engine, "OtherAppsButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.6f, 3.35f, -1f), 20,
             () => controller.MoreGames1?.SetActive(true), 0.7f, "OUR APPS");
         SceneKit.WorldButton(engine, "MiniGamesButton", root.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(6.6f, -4.15f, -1f), 20,
             () => controller.MiniGames1?.SetActive(true), 0.75f, "MINI GAMES");

@@ -36,7 +36,7 @@ internal static class SplashBuilder
             () => controller.MiniGames2?.SetActive(true), 0.8f, "MINI GAMES");
         SceneKit.WorldButton(engine, "OtherAppsButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(6.3f, -3.7f, 0), 20,
             () => controller.MoreGames2?.SetActive(true), 0.8f, "OUR APPS");
-        SceneKit.WorldButton(engine, "PrivacyButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(7.3f, 4.35f, 0), 20,
+        SceneKit.WorldButton(engine, "PrivacyButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(7.3f, 3.55f, 0), 20,
             () => controller.privacy2?.SetActive(true), 0.55f, "PRIVACY");
 
         if (engine.Templates.Contains("BannerCarousel"))

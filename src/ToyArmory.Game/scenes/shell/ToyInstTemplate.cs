@@ -27,7 +27,7 @@ internal static class ToyInstTemplate
         stage.flash = Switch(engine, gui.Transform, "flash", IconKind.Flash, 5.75f);
         stage.build = Switch(engine, gui.Transform, "build", IconKind.Build, 7.25f);
 
-        var counter = SceneKit.Group(engine, "Counter", root.Transform, new Vector3(6.75f, 4.15f, -1f));
+        var counter = SceneKit.Group(engine, "Counter", root.Transform, new Vector3(6.75f, 3.4f, -1f));
         SceneKit.Sprite(engine, "CounterPlate", counter.Transform, UiSkin.ScorePlate, Vector3.Zero, Order, 0.75f);
         SceneKit.Sprite(engine, "CounterIcon", counter.Transform, ToyPistolArt.Board[ToyPistolArt.Bullet].Sprite, new Vector3(-1.05f, 0.03f, 0), Order + 1, 0.8f)
             .Transform.LocalAngleZ = 90f;
