@@ -110,7 +110,6 @@ internal static class ShellArt
         }
         yield return new("loading bar", () => BarFrame);
         yield return new("loading fill", () => BarFill);
-        yield return new("ribbon", () => Ribbon(1));
         yield return new("app icon", () => AppIcon("R", Palette.Orange));
         yield return new("spiral point", () => Point);
     }
