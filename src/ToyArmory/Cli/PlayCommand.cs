@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using ToyArmory.Desktop;
+using ToyArmory.Game;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Cli;
@@ -51,6 +52,7 @@ internal static class PlayCommand
                 FpsOverlay = parse.GetValue(fpsOverlay),
                 StartTimestamp = started,
                 Configuration = banners.Configuration,
+                BuildScene = engine => StartTheGame(engine, parse.GetValue(scene) ?? 0),
             };
             return Run(options);
         });
@@ -58,6 +60,14 @@ internal static class PlayCommand
     }
 
     public const int MinSide = 64;
+
+    /// <summary>Registers the game and opens its loader (or the scene asked for) before the first frame.</summary>
+    private static void StartTheGame(Engine engine, int scene)
+    {
+        Engine.RegisterScriptAssembly(GameSetup.ScriptAssembly);
+        GameSetup.Register(engine);
+        engine.Scenes.LoadSceneNow(scene);
+    }
 
     /// <summary>"1280x720" to (1280, 720); null when it is not a size.</summary>
     public static (int Width, int Height)? ParseSize(string text)
