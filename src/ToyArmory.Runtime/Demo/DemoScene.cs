@@ -53,6 +53,8 @@ public static class DemoScene
             else if (i < BlinkerCount + SpinnerCount) tile.AddComponent<DemoSpinner>().Rate = 0.05f + (i % 5) * 0.02f;
         }
 
+        var director = new GameObject(engine, "DemoDirector");
+        var script = director.AddComponent<DemoDirector>();
         var balls = new GameObject(engine, "Balls");
         var bouncy = new PhysicsMaterial2D { Bounciness = 1f, Friction = 0f };
         for (var i = 0; i < BallCount; i++)
@@ -69,11 +71,10 @@ public static class DemoScene
             body.Velocity = RandomVelocity(random);
             ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
             ball.GetComponent<CircleCollider2D>()!.Material = bouncy;
+            script.Balls.Add(body);
         }
 
         var target = Tappable(engine, "DemoTarget", art.Target, new Vector3(-6f, 3f, -1f));
-        var director = new GameObject(engine, "DemoDirector");
-        var script = director.AddComponent<DemoDirector>();
         script.Target = target;
         script.Sound = director.AddComponent<AudioSource>();
         script.Sound.Clip = art.Blip;

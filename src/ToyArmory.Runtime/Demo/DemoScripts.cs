@@ -53,10 +53,23 @@ public sealed class DemoDirector : Script
 
     public int Taps { get; private set; }
 
-    protected override void Start()
+    /// <summary>The bouncing bodies. Their speed is held between <see cref="MinBallSpeed"/> and
+    /// <see cref="MaxBallSpeed"/>: slow contacts lose energy and elastic ones gain some, and neither a box of
+    /// balls at rest nor one of balls fast enough to leave it is the frame this scene stands for.</summary>
+    public List<Rigidbody2D> Balls { get; } = new();
+
+    public const float MinBallSpeed = 2f;
+    public const float MaxBallSpeed = 5f;
+
+    protected override void FixedUpdate()
     {
-        Taps = Engine.Settings.GetInt(TapCountKey);
-        ShowTaps();
+        foreach (var ball in Balls)
+        {
+            var v = ball.Velocity;
+            var speed = v.Length();
+            if (speed is >= MinBallSpeed and <= MaxBallSpeed) continue;
+            ball.Velocity = speed > 1e-3f ? v * (Math.Clamp(speed, MinBallSpeed, MaxBallSpeed) / speed) : new Vector2(MinBallSpeed, 0f);
+        }
     }
 
     protected override void Update()
