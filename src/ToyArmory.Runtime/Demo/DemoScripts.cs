@@ -72,6 +72,12 @@ public sealed class DemoDirector : Script
         }
     }
 
+    protected override void Start()
+    {
+        Taps = Engine.Settings.GetInt(TapCountKey);
+        ShowTaps();
+    }
+
     protected override void Update()
     {
         if (!Input.PointerDown || Engine.MainCamera is not { } camera) return;
