@@ -161,11 +161,11 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
-    public void AnAmbiguousNameAsksForAPath()
+    public void ObjectsCanBeNamedByTheirPath()
     {
-        // Every button has a caption; "Caption"-free names are unique, but "Balls/Ball1" picks the ball by path.
-        var result = _sim.Run("--scene", "demo", "--seconds", "0.5", "--input", _sim.WriteScript("0.1 tapobj Balls/Ball1\n0.2 downobj DemoCanvas/CameraButton\n"));
+        var result = _sim.Run("--scene", "demo", "--seconds", "0.5", "--input", _sim.WriteScript("0.1 tapobj Balls/Ball1\n0.2 click DemoCanvas/CameraButton\n"));
         Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Equal("HasCameraaPremission", result.Of("host").Single().GetProperty("method").GetString());
         Assert.Equal(30, result.Events[^1].GetProperty("frame").GetInt64());
     }
 
