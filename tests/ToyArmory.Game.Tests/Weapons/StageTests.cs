@@ -1,0 +1,52 @@
+using ToyArmory.Game.Tests.Shell;
+
+namespace ToyArmory.Game.Tests.Weapons;
+
+/// <summary>Weapons on the real weapon stage, reached through the splash and the menu.</summary>
+[Collection(WeaponRuns.Name)]
+public sealed class StageTests
+{
+    [Fact]
+    public void The_pocket_pistol_on_the_stage_loads_fires_and_vibrates_through_the_stage_switch()
+    {
+        using var run = ShellSession.AtSplash();
+        run.ToMenu();
+        run.ToStage(1);
+        var weapon = run.Get("1(Clone)");
+        Assert.Equal("ToyInst(Clone)", weapon.Transform.Parent!.GameObject.Name);
+        run.TapObject("vibrate");
+        Assert.True(_TheGame.vibrateB);
+
+        foreach (var part in new[] { "magacin", "moon" }) run.TapObject(part);
+        run.RunSeconds(1.0);
+        run.TapObject("magacin");
+        run.TapObject("repetir");
+        run.RunSeconds(0.3);
+        run.TapObject("okidac");
+        run.RunSeconds(0.4);
+        Assert.Equal(3, _toyInst.BrMetaka);
+        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        run.ThrowIfScriptErrors();
+
+        run.StageBack();
+        Assert.Null(run.Find("1(Clone)"));
+    }
+
+    [Fact]
+    public void The_build_switch_shows_and_hides_the_assault_rifles_lamp_and_optics()
+    {
+        using var run = ShellSession.AtSplash();
+        run.ToMenu();
+        run.ToStage(5);
+        Assert.NotNull(run.Find("5(Clone)"));
+        Assert.Null(run.Find("Lamp"));
+        Assert.Null(run.Find("Optika"));
+        run.TapObject("build");
+        run.Frame();
+        Assert.NotNull(run.Find("Lamp"));
+        Assert.NotNull(run.Find("Optika"));
+        run.TapObject("lamp");
+        Assert.True(run.Get<lampa>("Lamp").lightOn);
+        run.ThrowIfScriptErrors();
+    }
+}
