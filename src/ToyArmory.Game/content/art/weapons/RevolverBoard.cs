@@ -44,7 +44,7 @@ public static class RevolverBoard
                 c.RoundRect(d.Right - 8, d.Top + 10, 16, d.Height - 20, 6).Toy(Palette.Silver, 3);
             })
             .Part(Flute, SKRect.Create(DrumAxis.X - 100, DrumAxis.Y - 6, 200, 12), 6, c =>
-                c.RoundRect(DrumAxis.X - 100, DrumAxis.Y - 6, 200, 12, 6).Fill(look.Drum.Trim.WithAlpha(0.75f)), margin: 4)
+                c.RoundRect(DrumAxis.X - 100, DrumAxis.Y - 6, 200, 12, 6).Fill(look.Drum.Trim.WithAlpha(0.9f)), margin: 4)
             .Part(Round, SKRect.Create(DrumAxis.X - 95, DrumAxis.Y - 14, 190, 28), 6, c =>
                 ToyParts.Bullet(c, SKRect.Create(DrumAxis.X - 95, DrumAxis.Y - 14, 190, 28), look.Accent), margin: 6)
             .Part(Box, SKRect.Create(640, 470, 220, 120), 6, c =>

@@ -124,7 +124,7 @@ public static class ToyFittings
     /// <summary>A puff of toy smoke for the particle effects.</summary>
     public static void Puff(ArtCanvas c, Vector2 centre, float radius)
     {
-        c.Circle(centre.X, centre.Y, radius).RadialGradient(new Color(1f, 1f, 1f, 0.85f), new Color(0.85f, 0.88f, 0.95f, 0f), centre, radius);
+        c.Circle(centre.X, centre.Y, radius).RadialGradient(new Color(1f, 1f, 1f, 1f), new Color(0.85f, 0.88f, 0.95f, 0f), centre, radius);
     }
 
     /// <summary>A spark for the lightning effects: a thin bright four-point star.</summary>
