@@ -1,0 +1,14 @@
+using ToyArmory.Game.Scenes;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+public static partial class GameSetup
+{
+    static partial void RegisterArcade(Engine engine)
+    {
+        engine.Scenes.Register(StickBridgeScene.BuildIndex, StickBridgeScene.Name, StickBridgeScene.Build);
+        engine.Scenes.Register(StackScene.BuildIndex, StackScene.Name, StackScene.Build);
+        StackScene.RegisterTemplates(engine);
+    }
+}
