@@ -10,5 +10,7 @@ public static partial class GameSetup
         engine.Scenes.Register(StickBridgeScene.BuildIndex, StickBridgeScene.Name, StickBridgeScene.Build);
         engine.Scenes.Register(StackScene.BuildIndex, StackScene.Name, StackScene.Build);
         StackScene.RegisterTemplates(engine);
+        engine.Scenes.Register(SecretScene.BuildIndex, SecretScene.Name, SecretScene.Build);
+        engine.Templates.Register(HubTemplate.Name, HubTemplate.Build);
     }
 }

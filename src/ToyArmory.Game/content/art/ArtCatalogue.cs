@@ -17,6 +17,7 @@ public static class ArtCatalogue
         Backgrounds,
         Weapons,
         MiniGamePieces,
+        Scenes.ArcadeArt.Entries,
     ];
 
     public static IReadOnlyList<ArtEntry> All => Sets.SelectMany(set => set()).ToList();
