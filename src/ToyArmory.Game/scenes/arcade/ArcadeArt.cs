@@ -38,6 +38,18 @@ public static class ArcadeArt
     public static Sprite Hero => ArtCache.Get("arcade/hero", () =>
         new Sprite(FlatShapes.PlayerBlock.Texture, PixelsPerUnit / 0.4f, new Vector2(0.5f, 0f), name: "arcade/hero"));
 
+    /// <summary>The stick, platform and centre marker at play size, for the gallery (they are a pixel thin alone).</summary>
+    public static Sprite BridgePreview => ArtCache.Get("arcade/bridge-preview", () =>
+    {
+        var c = ArtCanvas.Create(324, 216, "arcade/bridge-preview");
+        c.Rect(0, 120, 120, 96).Fill(Palette.FlatInk);
+        c.Rect(200, 120, 100, 96).Fill(Palette.FlatInk);
+        c.Rect(244, 120, 12, 12).Fill(Palette.FlatCoral);
+        c.Rect(120, 112, 110, 8).Fill(Color.FromHex("#6B3C14"));
+        c.Rect(70, 76, 44, 44).Fill(Palette.FlatCoral);
+        return c.ToSprite();
+    });
+
     public static Sprite Water => ArtCache.Get("arcade/water", () =>
     {
         var c = ArtCanvas.Create(216, 216, "arcade/water");
@@ -87,8 +99,7 @@ public static class ArcadeArt
     public static IEnumerable<ArtEntry> Entries()
     {
         yield return new("arcade platform column", () => PlatformColumn);
-        yield return new("arcade stick", () => StickPixel);
-        yield return new("arcade bonus marker", () => BonusMarker);
+        yield return new("arcade stick bridge pieces", () => BridgePreview);
         yield return new("arcade hero", () => Hero);
         yield return new("arcade water", () => Water);
         yield return new("arcade cloud", () => Cloud);
