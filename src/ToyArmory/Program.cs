@@ -24,5 +24,6 @@ public static class Program
         yield return GalleryCommand.Create();
         yield return SoundsCommand.Create();
         yield return ServeBannersCommand.Create();
+        yield return SimCommand.Create();
     }
 }

@@ -74,6 +74,7 @@ internal sealed class Body2DLink
             var angle = AngleOf(transform.Rotation);
             Body = _world.AetherWorld.CreateBody(new AVector2(p.X, p.Y), angle, ToAether(Rigidbody?.BodyType));
             Body.Tag = this;
+            Body.IgnoreCCD = !_world.ContinuousCollision;
             RecordSynced(transform, angle);
         }
 

@@ -16,6 +16,7 @@ public sealed partial class Physics2DWorld
     private readonly ContactEvents2D _events;
     private Vector2 _gravity = new(0, -9.81f);
     private int _lastColliderId;
+    private bool _continuousCollision = true;
 
     internal Physics2DWorld(Engine engine)
     {
@@ -41,6 +42,23 @@ public sealed partial class Physics2DWorld
     }
 
     public float GravityMagnitude => _gravity.Length();
+
+    /// <summary>
+    /// Sweeps moving bodies against static and kinematic ones between steps, so that a fast ball cannot pass
+    /// through a thin wall (on by default). Aether's sweep allocates a little per touching pair and step, so
+    /// a scene of slow bodies and thick walls may turn it off. Applies to every body of this world.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => _continuousCollision;
+        set
+        {
+            if (_continuousCollision == value) return;
+            _continuousCollision = value;
+            foreach (var link in _bodies)
+                if (link.Body is { } body) body.IgnoreCCD = !value;
+        }
+    }
 
     /// <summary>One physics step: transform moves, scaled gravity, requested moves, the world step, overlaps.</summary>
     internal void Step(float dt)

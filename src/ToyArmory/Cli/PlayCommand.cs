@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using ToyArmory.Desktop;
+using ToyArmory.Game;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Cli;
@@ -19,10 +20,11 @@ internal static class PlayCommand
         var frames = new Option<int?>("--frames") { Description = "Draw this many frames, then exit (default 120 with --screenshot)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn as a PNG at this path." };
         var fpsOverlay = new Option<bool>("--fps-overlay") { Description = "Show frame time and the last host calls (F3 toggles)." };
+        var bannerUrl = new Option<string?>("--banner-url") { Description = "Banner server base address (default: the demo set, served in-process on 127.0.0.1)." };
 
         var command = new Command("play", "Play the game in a window (the default command).")
         {
-            editor, scene, size, data, noAds, frames, screenshot, fpsOverlay,
+            editor, scene, size, data, noAds, frames, screenshot, fpsOverlay, bannerUrl,
         };
         command.Validators.Add(result =>
         {
@@ -30,11 +32,14 @@ internal static class PlayCommand
                 result.AddError($"--size wants WIDTHxHEIGHT with both at least {MinSide}, got \"{s}\"");
             if (result.GetValue(frames) is < 1)
                 result.AddError("--frames wants a positive number");
+            if (result.GetValue(bannerUrl) is { } u && PlayBanners.ParseUrl(u) == null)
+                result.AddError($"--banner-url wants an http or https address, got \"{u}\"");
         });
         command.SetAction(parse =>
         {
             var started = Stopwatch.GetTimestamp();
             var shot = parse.GetValue(screenshot);
+            using var banners = PlayBanners.Start(parse.GetValue(bannerUrl));
             var options = new PlayOptions
             {
                 EditorMode = parse.GetValue(editor),
@@ -46,6 +51,8 @@ internal static class PlayCommand
                 Screenshot = shot == null ? null : Path.GetFullPath(shot),
                 FpsOverlay = parse.GetValue(fpsOverlay),
                 StartTimestamp = started,
+                Configuration = banners.Configuration,
+                BuildScene = engine => StartTheGame(engine, parse.GetValue(scene) ?? 0),
             };
             return Run(options);
         });
@@ -53,6 +60,14 @@ internal static class PlayCommand
     }
 
     public const int MinSide = 64;
+
+    /// <summary>Registers the game and opens its loader (or the scene asked for) before the first frame.</summary>
+    private static void StartTheGame(Engine engine, int scene)
+    {
+        Engine.RegisterScriptAssembly(GameSetup.ScriptAssembly);
+        GameSetup.Register(engine);
+        engine.Scenes.LoadSceneNow(scene);
+    }
 
     /// <summary>"1280x720" to (1280, 720); null when it is not a size.</summary>
     public static (int Width, int Height)? ParseSize(string text)

@@ -3,6 +3,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -38,6 +39,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private HostOverlayRenderer _hostRenderer = null!;
     private FrameTimeOverlay _frameOverlay = null!;
     private DrawContext _context = null!;
+    private DrawKit _drawKit = null!;
     private bool _frameOpen;
     private bool _resizing;
     private long _framesDrawn;
@@ -53,6 +55,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Meshes seen from an angle need a depth buffer.
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
         };
         // 60 steps a second as on the phone: frame-counted game logic keeps its pace on any monitor.
         IsFixedTimeStep = true;
@@ -71,7 +75,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (width, height) = _options.Size ?? WindowShaper.Fit(Orientation.Landscape, display.Width, display.Height);
+        var (width, height) = _options.Size ?? WindowShaper.Fit(WindowShape.Landscape, display.Width, display.Height);
         SetWindowSize(width, height);
         Window.ClientSizeChanged += OnClientSizeChanged;
 
@@ -101,8 +105,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ScreenWidth = width,
             ScreenHeight = height,
             EditorMode = _options.EditorMode,
+            Configuration = _options.Configuration,
         });
-        _engine.Screen.ListenForOrientationRequests(OnOrientationRequested);
+        _engine.Screen.OrientationRequested += OnOrientationRequested;
         StartGame();
         base.Initialize();
     }
@@ -112,6 +117,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         // The game's scenes are registered by its setup; until it registers any, the engine runs empty.
         if (_options.Scene is { } scene) _log.Info($"scene {scene} asked for; no scenes are registered yet");
+        _options.BuildScene?.Invoke(_engine);
     }
 
     protected override void LoadContent()
@@ -132,7 +138,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Panels = _panels,
             Engine = _engine,
         };
+        _drawKit = new DrawKit(GraphicsDevice);
         _passes.Add(new EmptyScenePass());
+        _passes.Add(new WorldRenderer(_drawKit));
+        _passes.Add(new UiRenderer(_drawKit));
     }
 
     protected override void Update(GameTime gameTime)
@@ -237,10 +246,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host.Press(hit.Button, hit.Stars);
     }
 
-    private void OnOrientationRequested(Orientation orientation)
+    private void OnOrientationRequested(ScreenOrientation requested)
     {
-        // Outside the phone the editor keeps the window as it is.
-        if (_options.EditorMode) return;
+        // Outside the phone the editor keeps the window as it is; auto-rotation keeps the current shape.
+        if (_options.EditorMode || requested == ScreenOrientation.AutoRotation) return;
+        var orientation = requested is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown
+            ? WindowShape.Portrait
+            : WindowShape.Landscape;
         var (width, height) = BackBufferSize();
         if (WindowShaper.Of(width, height) == orientation) return;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -295,6 +307,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _textures?.Dispose();
+        _drawKit?.Dispose();
         _panels?.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();

@@ -15,4 +15,8 @@ public sealed record PlayOptions
     public bool FpsOverlay { get; init; }
     /// <summary>When the process started, for the time-to-first-frame line.</summary>
     public long StartTimestamp { get; init; }
+    /// <summary>Builds objects into the fresh engine before the first frame (benchmarks and showcases; the game has its scenes).</summary>
+    public Action<ToyArmory.Runtime.Engine>? BuildScene { get; init; }
+    /// <summary>Settings for the game's scene builders, such as "banner.url".</summary>
+    public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }

@@ -9,11 +9,11 @@ namespace ToyArmory.Tests.Desktop;
 public sealed class DesktopPartsTests
 {
     [Theory]
-    [InlineData(Orientation.Landscape, 1920, 1080, 1749, 984)]
-    [InlineData(Orientation.Portrait, 1920, 1080, 553, 984)]
-    [InlineData(Orientation.Portrait, 1080, 1920, 984, 1749)]
-    [InlineData(Orientation.Landscape, 1280, 1024, 1184, 666)]
-    public void An_orientation_gets_the_largest_16_by_9_window_inside_the_margins(Orientation orientation, int displayW, int displayH, int w, int h)
+    [InlineData(WindowShape.Landscape, 1920, 1080, 1749, 984)]
+    [InlineData(WindowShape.Portrait, 1920, 1080, 553, 984)]
+    [InlineData(WindowShape.Portrait, 1080, 1920, 984, 1749)]
+    [InlineData(WindowShape.Landscape, 1280, 1024, 1184, 666)]
+    public void An_orientation_gets_the_largest_16_by_9_window_inside_the_margins(WindowShape orientation, int displayW, int displayH, int w, int h)
     {
         var (width, height) = WindowShaper.Fit(orientation, displayW, displayH);
         Assert.Equal((w, h), (width, height));

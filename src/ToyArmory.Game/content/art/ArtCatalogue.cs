@@ -17,6 +17,7 @@ public static class ArtCatalogue
         Backgrounds,
         Weapons,
         MiniGamePieces,
+        Scenes.ShellArt.Entries,
         Scenes.ArcadeArt.Entries,
     ];
 

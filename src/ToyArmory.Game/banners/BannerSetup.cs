@@ -1,0 +1,22 @@
+using ToyArmory.Game.Scenes;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+public static partial class GameSetup
+{
+    /// <summary>The banner templates, pointed at the server named by the "banner.url" configuration.
+    /// Without one the banners fail quietly: their requests go nowhere and they stay hidden.</summary>
+    static partial void RegisterBanners(Engine engine)
+    {
+        var server = BannerSceneValues.BaseFrom(engine.Configuration);
+        if (server == null && engine.Configuration.TryGetValue(BannerSceneValues.ConfigurationKey, out var text))
+            engine.Log.Warning($"banner server address \"{text}\" is not an http, https or file address; banners stay hidden");
+
+        engine.Templates.Register(BannerTemplates.CarouselName, e => BannerTemplates.BuildCarousel(e, server));
+        engine.Templates.Register(BannerTemplates.DownloaderName, e =>
+            BannerTemplates.BuildDownloader<BannerDownloader, banerUrl>(e, BannerTemplates.DownloaderName, BannerTemplates.DownloaderBannerName, server));
+        engine.Templates.Register(BannerTemplates.Downloader1Name, e =>
+            BannerTemplates.BuildDownloader<BannerDownloader1, banerUrl1>(e, BannerTemplates.Downloader1Name, BannerTemplates.Downloader1BannerName, server));
+    }
+}

@@ -1,0 +1,22 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>The class-wide state of one rotating downloader copy, read by its tap script.</summary>
+public sealed class RotatingBannerState
+{
+    /// <summary>The folder chosen for this scene load.</summary>
+    public string URL_LOCATION = "";
+    /// <summary>Its index in URL_LOCATIONS.</summary>
+    public int randomLink;
+    /// <summary>Made once per scene load, reused for every swap.</summary>
+    public WaitForSeconds? waitTime;
+    /// <summary>The store web page of the promoted app; empty while no app is known.</summary>
+    public string linkToOpen = "";
+    public string appToOpen = "";
+    /// <summary>Picture downloads finished, successful or not.</summary>
+    public int downloadCounter;
+    public bool didFinishDownload;
+    /// <summary>Index of the picture to show next; carried over scene loads.</summary>
+    public int bannerIndex;
+}

@@ -1,0 +1,335 @@
+using System.Collections;
+using System.Globalization;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>
+/// The cross-promotion carousel: once per day of the month it replaces the cached pictures with the
+/// server's (a link list and up to four numbered pictures, stored as "Com" + n + ".png" in the data
+/// folder), and it shows the cached pictures in turn, one every <see cref="SlideShowPause"/> seconds.
+/// Failures go to the log only; the banners then stay hidden.
+/// </summary>
+public sealed class _banner : Script
+{
+    /// <summary>A downloaded picture counts only above this many bytes (smaller bodies are error pages).</summary>
+    public const int MinPictureBytes = 50000;
+    /// <summary>A re-encoded picture shorter than this is an empty one.</summary>
+    public const int MinPngBytes = 512;
+    /// <summary>The chain asks for pictures 1 to this number at most.</summary>
+    public const int HighestPictureAsked = 4;
+
+    public bool DebugOn;
+    public string URL_LOCATION = "";
+    public string PACKAGE_NAME = "";
+    public string SIZE = "";
+    public string MARKET_NAME = "";
+    public Material? UrlMat;
+    public GameObject[] banners = [];
+    public RawImage? BANNER;
+    public RawImage? BANNER2;
+    public float SlideShowPause = 5f;
+    public int maximumPicturesAllowed = 3;
+
+    public int Num = 1;
+    public int currentNum = 1;
+
+    public int maxNum;
+    public int LastUpdate;
+    public int curUpdate;
+    public string allLinks = "";
+    public string[] links = [];
+    public int num;
+    public bool finished;
+
+    /// <summary>The whole list text as fetched or stored.</summary>
+    public static string currentUrl = "";
+    /// <summary>The link of the picture on show, read by <see cref="_bannerURL"/>; empty opens nothing.</summary>
+    public static string newcurrentUrl = "";
+
+    private Texture2D? _shown;
+
+    private string FileStem => PACKAGE_NAME + "." + SIZE + "." + MARKET_NAME;
+    public string ListAddress => URL_LOCATION + "/" + FileStem + ".txt";
+    public string PictureAddress(int n) => URL_LOCATION + "/" + FileStem + "_" + Text(n) + ".png";
+
+    private string Folder => Engine.Data.Path;
+    private int Today => Engine.Clock.LocalNow.Day;
+
+    // Cache names are built here only, from a number: nothing from the server ever names a file.
+    private static string CacheFileName(int n) => "Com" + Text(n) + ".png";
+
+    protected override void Start()
+    {
+        disableBanner();
+        Print("URL JE: " + PictureAddress(Num));
+        curUpdate = Today;
+        LastUpdate = Engine.Settings.GetInt("Last");
+        currentUrl = Engine.Settings.GetString("Links");
+        Log.Warning(Text(curUpdate) + " || " + Text(LastUpdate) + "||" + currentUrl);
+
+        if (DebugOn)
+        {
+            StartRoutine("DELETEALL");
+            maxNum = 0;
+            curUpdate++;
+            return;
+        }
+        if (LastUpdate == curUpdate)
+        {
+            allLinks = currentUrl;
+            links = currentUrl.Split('|');
+            Log.Warning("IS UPDATED");
+            maxNum = Engine.Settings.GetInt("maxNu");
+            StartRoutine("carousel");
+            return;
+        }
+        maxNum = 0;
+        StartRoutine("getTxt");
+    }
+
+    public void disableBanner()
+    {
+        foreach (var banner in banners) banner?.SetActive(false);
+    }
+
+    public void enableeBanner()
+    {
+        foreach (var banner in banners) banner?.SetActive(true);
+    }
+
+    private IEnumerator getTxt()
+    {
+        yield return StartRoutine("DELETEALL");
+
+        var address = ListAddress;
+        Log.Warning(address);
+        var request = Engine.Web.GetText(address);
+        yield return new WaitUntil(() => request.IsDone);
+
+        currentUrl = allLinks = request.Text;
+        Print("allLinks " + allLinks);
+        links = allLinks.Split('|');
+        Store(s => s.SetString("Links", allLinks));
+        Log.Warning(allLinks);
+
+        if (!request.IsSuccess)
+        {
+            Log.Warning("NO TXT FILE FOUND :" + address);
+            maxNum = 0;
+            disableBanner();
+        }
+        else if (allLinks == "DELETE")
+        {
+            StartRoutine("DELETEALL");
+        }
+        else
+        {
+            StartRoutine("DownloadImg");
+        }
+    }
+
+    private IEnumerator DELETEALL()
+    {
+        disableBanner();
+        num = 1;
+        finished = false;
+        while (!finished)
+        {
+            // A plain read, not a picture decode: a damaged cache file is still found and deleted.
+            var probe = Engine.Web.GetText("file:" + Folder + "/" + CacheFileName(num));
+            yield return new WaitUntil(() => probe.IsDone);
+            if (!probe.IsSuccess)
+            {
+                finished = true;
+                Log.Warning("DELLETED ALL " + probe.Error);
+            }
+            else
+            {
+                DeleteCacheFile(num);
+                num++;
+            }
+        }
+        currentUrl = " ";
+        LastUpdate = 0;
+        maxNum = 0;
+        Engine.Settings.SetString("Links", " ");
+        Engine.Settings.SetInt("Last", 0);
+        Engine.Settings.SetInt("maxNu", 0);
+        Engine.Settings.Save();
+        Log.Warning("DELLETEDALL");
+    }
+
+    private IEnumerator DownloadImg()
+    {
+        // The body is taken as bytes and decoded here, so its size is known even when it is no picture.
+        var request = Engine.Web.GetText(PictureAddress(Num));
+        yield return new WaitUntil(() => request.IsDone);
+
+        if (!request.IsSuccess)
+        {
+            LastUpdate = Today;
+            Store(s => s.SetInt("Last", LastUpdate));
+            Log.Warning(Text(Engine.Settings.GetInt("Last")) + " ||" + Text(LastUpdate) + "||" + Text(maxNum));
+            Print("WWW Error: " + request.Error);
+            EndChain();
+            yield break;
+        }
+
+        var size = request.DownloadedBytes;
+        Print(size.ToString(CultureInfo.InvariantCulture));
+        if (size <= MinPictureBytes)
+        {
+            EndChain();
+            yield break;
+        }
+
+        // A body that does not decode leaves the 1x1 texture, whose PNG is then refused as empty.
+        var texture = ImageCodec.TryDecode(request.Bytes, CacheFileName(Num)) ?? new Texture2D(1, 1);
+        Log.Warning(request.Url);
+        StartRoutine(SaveImg(texture));
+    }
+
+    private void EndChain()
+    {
+        if (maxNum == 0) disableBanner();
+        else StartRoutine("carousel");
+    }
+
+    private IEnumerator SaveImg(Texture2D texture)
+    {
+        yield return new WaitForSeconds(0.1f);
+        byte[] png;
+        try { png = ImageCodec.EncodePng(texture); }
+        finally { texture.Dispose(); }
+
+        if (png.Length < MinPngBytes)
+        {
+            Print("Server error - empty picture" + Text(png.Length));
+            StartRoutine("carousel");
+            yield break;
+        }
+        if (Num > maximumPicturesAllowed)
+        {
+            Print("Max image limit error");
+            StartRoutine("carousel");
+            yield break;
+        }
+
+        var name = CacheFileName(Num);
+        var path = Folder + "/" + name;
+        try
+        {
+            Engine.Data.WriteAllBytes(name, png);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("cannot write " + path + ": " + e.Message);
+        }
+        Print("SAVE" + path);
+        Num++;
+        maxNum++;
+        Engine.Settings.SetInt("maxNu", maxNum);
+        if (maxNum == 1)
+        {
+            LastUpdate = Today;
+            Engine.Settings.SetInt("Last", LastUpdate);
+        }
+        Engine.Settings.Save();
+        getThemAll();
+    }
+
+    public void getThemAll()
+    {
+        if (Num > HighestPictureAsked)
+        {
+            // Every picture the chain asks for is stored: show them now rather than from the next start.
+            StartRoutine("carousel");
+            return;
+        }
+        Print(Text(Num));
+        StartRoutine("DownloadImg");
+    }
+
+    private IEnumerator carousel()
+    {
+        while (true)
+        {
+            if (currentNum > maxNum) currentNum = 1;
+            var path = "file:///" + Folder + "/" + CacheFileName(currentNum);
+            Print("PUTANJA_" + path);
+            var picture = Engine.Web.GetTexture(path);
+
+            Print(Text(links.Length));
+            if (links.Length < 2)
+            {
+                Print("links_0");
+                newcurrentUrl = currentUrl;
+            }
+            else
+            {
+                Print("Curent_url");
+                // A list shorter than the cache leaves the later pictures without a link: they open nothing.
+                newcurrentUrl = currentNum <= links.Length ? links[currentNum - 1] : "";
+            }
+            Print(newcurrentUrl);
+            Log.Warning(path);
+
+            yield return new WaitUntil(() => picture.IsDone);
+            if (!picture.IsSuccess)
+            {
+                Print("WWW Error: " + picture.Error);
+                currentNum = 1;
+            }
+            else
+            {
+                enableeBanner();
+                Show(picture.Texture!);
+                currentNum++;
+                Print("error_null");
+                Print(Text(currentNum));
+            }
+
+            yield return new WaitForSeconds(SlideShowPause);
+            disableBanner();
+            Print("Next picture");
+        }
+    }
+
+    private void Show(Texture2D texture)
+    {
+        if (UrlMat != null) UrlMat.MainTexture = texture;
+        if (BANNER != null) BANNER.Texture = texture;
+        if (BANNER2 != null) BANNER2.Texture = texture;
+        var old = _shown;
+        _shown = texture;
+        old?.Dispose();
+    }
+
+    protected override void OnDestroy()
+    {
+        _shown?.Dispose();
+        _shown = null;
+    }
+
+    private void DeleteCacheFile(int n)
+    {
+        try
+        {
+            Engine.Data.Delete(CacheFileName(n));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("cannot delete " + Folder + "/" + CacheFileName(n) + ": " + e.Message);
+        }
+    }
+
+    /// <summary>A write of the settings store, saved at once so the day's state survives the run.</summary>
+    private void Store(Action<SettingsStore> write)
+    {
+        write(Engine.Settings);
+        Engine.Settings.Save();
+    }
+
+    private static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>
+/// The banner templates. Each root is its own overlay canvas stretched over its parent, so a banner sits
+/// in place whether the shell puts it under a world object (the splash) or inside a widget panel.
+/// </summary>
+public static class BannerTemplates
+{
+    public const string CarouselName = "BannerCarousel";
+    public const string DownloaderName = "BannerDownloader";
+    public const string Downloader1Name = "BannerDownloader1";
+    /// <summary>The banner place of each rotating downloader copy.</summary>
+    public const string DownloaderBannerName = "PromoBanner0";
+    public const string Downloader1BannerName = "PromoBanner1";
+
+    public const float CarouselSlideShowPause = 5f;
+    public const int RotatingIntervalSeconds = 4;
+    private const int CanvasSortingOrder = 40;
+    private static readonly Vector2 Reference = new(1920, 1080);
+
+    /// <summary>The carousel: banner strips in the bottom and top right corners, clear of the rotating
+    /// downloaders' place at the bottom centre.</summary>
+    public static GameObject BuildCarousel(Engine engine, Uri? server)
+    {
+        var root = CanvasRoot(engine, CarouselName);
+        var carousel = root.AddComponent<_banner>();
+        carousel.URL_LOCATION = server == null ? "" : BannerSceneValues.CarouselLocation(server);
+        carousel.PACKAGE_NAME = BannerSceneValues.PackageName;
+        carousel.SIZE = BannerSceneValues.Size;
+        carousel.MARKET_NAME = BannerSceneValues.MarketName;
+        carousel.SlideShowPause = CarouselSlideShowPause;
+        carousel.UrlMat = new Material(Material.UnlitShader, "UrlMat");
+
+        var bottom = CarouselBanner(engine, root, "BANNER", new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(480, 120));
+        var top = CarouselBanner(engine, root, "BANNER2", new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(480, 120));
+        carousel.BANNER = bottom.GetComponent<RawImage>();
+        carousel.BANNER2 = top.GetComponent<RawImage>();
+        carousel.banners = [bottom, top];
+        return root;
+    }
+
+    /// <summary>A rotating downloader with one banner place at the bottom of its parent.</summary>
+    public static GameObject BuildDownloader<TDownloader, TTap>(Engine engine, string name, string bannerName, Uri? server)
+        where TDownloader : RotatingBannerDownloader, new()
+        where TTap : RotatingBannerTap, new()
+    {
+        var root = CanvasRoot(engine, name);
+        var downloader = root.AddComponent<TDownloader>();
+        downloader.URL_LOCATIONS = server == null ? [] : BannerSceneValues.RotatingLocations(server);
+        downloader.PACKAGE_NAME = BannerSceneValues.PackageName;
+        downloader.SIZE = BannerSceneValues.Size;
+        downloader.MARKET_NAME = BannerSceneValues.MarketName;
+        downloader.intervalTime = RotatingIntervalSeconds;
+
+        var banner = Place(engine, root, bannerName, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(640, 160));
+        banner.AddComponent<Image>().PreserveAspect = true;
+        Tappable<TTap>(banner, nameof(RotatingBannerTap.openHere));
+        banner.SetActive(false);
+        downloader.banners = [banner];
+        return root;
+    }
+
+    private static GameObject CanvasRoot(Engine engine, string name)
+    {
+        var root = new GameObject(engine, name);
+        var rect = root.AddComponent<RectTransform>();
+        rect.SetAnchors(Vector2.Zero, Vector2.One);
+        rect.SizeDelta = Vector2.Zero;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = CanvasSortingOrder;
+        canvas.ReferenceResolution = Reference;
+        canvas.MatchWidthOrHeight = 0.5f;
+        return root;
+    }
+
+    private static GameObject CarouselBanner(Engine engine, GameObject root, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var banner = Place(engine, root, name, anchor, offset, size);
+        banner.AddComponent<RawImage>();
+        Tappable<_bannerURL>(banner, nameof(_bannerURL.openHere));
+        banner.SetActive(false);
+        return banner;
+    }
+
+    private static GameObject Place(Engine engine, GameObject root, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var banner = new GameObject(engine, name, root.Transform);
+        var rect = banner.AddComponent<RectTransform>();
+        rect.SetAnchors(anchor, anchor);
+        rect.Pivot = anchor;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        return banner;
+    }
+
+    private static void Tappable<TTap>(GameObject banner, string method) where TTap : Script, new()
+    {
+        banner.AddComponent<TTap>();
+        banner.AddComponent<Button>().OnClick.Bind(banner, method);
+    }
+}

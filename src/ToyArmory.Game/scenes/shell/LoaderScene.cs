@@ -1,0 +1,64 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>Scene 0: the loader with its progress bar and continue button, and the "Ads" object that outlives it.</summary>
+internal static class LoaderScene
+{
+    public const int BuildIndex = 0;
+    public const string Name = "Loader";
+
+    public static void Build(Engine engine)
+    {
+        SceneKit.MainCamera(engine, Palette.PanelBottom);
+        SceneKit.Sprite(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
+        SceneKit.Sprite(engine, "Title", null, Backdrops.TitleArt, new Vector3(0, 1.6f, 0), 10, 0.8f);
+        StartScene.AddAdsIfMissing(engine);
+
+        var loader = SceneKit.Group(engine, "Loader", null);
+        var script = loader.AddComponent<LevelAsyncLoading>();
+
+        var loading = SceneKit.Group(engine, "LoadingGO", null, new Vector3(0, -2.3f, 0));
+        SceneKit.Sprite(engine, "LoadingCaption", loading.Transform, UiSkin.Caption("LOADING", UiSkin.LabelMedium), new Vector3(0, 0.75f, 0), 20);
+
+        // The bar itself is a filled image on an overlay canvas, framed to match the world art behind it.
+        var canvasObject = SceneKit.Group(engine, "LoadingCanvas", loading.Transform);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1920, 1080);
+        canvas.MatchWidthOrHeight = 0f;
+        var frame = SceneKit.Group(engine, "LoadingFrame", canvasObject.Transform);
+        var frameRect = frame.AddComponent<RectTransform>();
+        Place(frameRect, new Vector2(0, -290), new Vector2(920, 64));
+        var frameImage = frame.AddComponent<Image>();
+        frameImage.Sprite = ShellArt.BarFrame;
+        frameImage.RaycastTarget = false;
+        var bar = SceneKit.Group(engine, "loadingProgress", frame.Transform);
+        var barRect = bar.AddComponent<RectTransform>();
+        Place(barRect, Vector2.Zero, new Vector2(892, 40));
+        var fill = bar.AddComponent<Image>();
+        fill.Sprite = ShellArt.BarFill;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+
+        var cont = SceneKit.WorldButton(engine, "ContinueBtn", null, UiSkin.Button(ButtonStyle.Primary), new Vector3(0, -2.6f, 0), 30, caption: "CONTINUE");
+        cont.OnClick.Bind(loader, nameof(LevelAsyncLoading.nastaviContinueIzAS), "");
+        ShellAnimations.Pulse(cont.GameObject.AddComponent<Animator>());
+        SceneKit.Click(cont.GameObject).PlayOnAwake = false;
+
+        script.loadingProgress = fill;
+        script.LoadingGO = loading;
+        script.ContinueBtn = cont.GameObject;
+    }
+
+    private static void Place(RectTransform rect, Vector2 position, Vector2 size)
+    {
+        rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+    }
+}

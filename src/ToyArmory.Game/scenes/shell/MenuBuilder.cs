@@ -1,0 +1,93 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>The weapon menu: the title, three slides of four holders, arrows and the corner groups.</summary>
+internal static class MenuBuilder
+{
+    public static readonly Vector3 TitleHome = new(0, 3.45f, 0);
+    /// <summary>Holder places on a slide: two rows of two.</summary>
+    private static readonly Vector3[] HolderPlaces =
+    [
+        new(-2.85f, 1.05f, 0), new(2.85f, 1.05f, 0), new(-2.85f, -2.35f, 0), new(2.85f, -2.35f, 0),
+    ];
+
+    public static GameObject Build(Engine engine, _TheGame controller)
+    {
+        var root = SceneKit.Group(engine, "Menu", null);
+        var menu = root.AddComponent<_menu>();
+        SceneKit.Click(root);
+
+        var title = SceneKit.Sprite(engine, "titleArt", root.Transform, Backdrops.TitleArt, TitleHome, 10, 0.45f);
+        ShellAnimations.Title(title.GameObject.AddComponent<Animator>(), TitleHome);
+        menu.titleArt = title.GameObject;
+
+        var slides = SceneKit.Group(engine, "Slides", root.Transform, new Vector3(0, -0.2f, 0));
+        var holders = new GameObject[12];
+        var slideObjects = new GameObject[3];
+        for (var s = 0; s < 3; s++)
+        {
+            var slide = SceneKit.Group(engine, $"MenuSlide{s + 1}", slides.Transform);
+            ShellAnimations.Slide(slide.AddComponent<Animator>());
+            slideObjects[s] = slide;
+            for (var i = 0; i < 4; i++)
+            {
+                var n = s * 4 + i + 1;
+                holders[n - 1] = Holder(engine, slide.Transform, n, HolderPlaces[i]);
+            }
+            slide.SetActive(s == 0);
+        }
+        menu.MenuSlide1 = slideObjects[0];
+        menu.MenuSlide2 = slideObjects[1];
+        menu.MenuSlide3 = slideObjects[2];
+        AssignHolders(menu, holders);
+
+        menu.LeftObj = SceneKit.Tappable(engine, "LeftObj", root.Transform, UiSkin.IconButton(IconKind.ArrowLeft), new Vector3(-7.55f, -0.85f, 0), 20).GameObject;
+        menu.RightObj = SceneKit.Tappable(engine, "RightObj", root.Transform, UiSkin.IconButton(IconKind.ArrowRight), new Vector3(7.55f, -0.85f, 0), 20).GameObject;
+
+        // Pinned to the screen's corners by the menu once it has shown; built where a 16:9 screen has them.
+        var leftGui = SceneKit.Group(engine, "LeftObjGui", root.Transform, new Vector3(-8.89f, -5f, -1f));
+        menu.back = SceneKit.Tappable(engine, "back", leftGui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), 20).GameObject;
+        menu.ShareObj = SceneKit.Tappable(engine, "ShareObj", leftGui.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(2.45f, 0.95f, 0), 20).GameObject;
+        SceneKit.WorldButton(engine, "PrivacyButton", leftGui.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(4.25f, 0.75f, 0), 20,
+            () => controller.privacy1?.SetActive(true), 0.55f, "PRIVACY");
+        var rightGui = SceneKit.Group(engine, "RightObjGui", root.Transform, new Vector3(8.89f, 5f, -1f));
+        menu.RateObj = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -1.65f, 0), 20).GameObject;
+        menu.MoreObj = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.45f, -1.65f, 0), 20).GameObject;
+        SceneKit.WorldButton(engine, "OtherAppsButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.6f, 3.35f, -1f), 20,
+            () => controller.MoreGames1?.SetActive(true), 0.7f, "OUR APPS");
+        SceneKit.WorldButton(engine, "MiniGamesButton", root.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(6.6f, -4.15f, -1f), 20,
+            () => controller.MiniGames1?.SetActive(true), 0.75f, "MINI GAMES");
+
+        menu.eff = SceneKit.Group(engine, "eff", root.Transform);
+        if (engine.Templates.Contains("BannerCarousel"))
+            engine.Templates.Instantiate("BannerCarousel", root.Transform);
+        return root;
+    }
+
+    private static GameObject Holder(Engine engine, Transform slide, int number, Vector3 place)
+    {
+        var holder = SceneKit.Tappable(engine, $"HolderObj{number}", slide, ShellArt.Holder(number), place, 0).GameObject;
+        ShellAnimations.Holder(holder.AddComponent<Animator>(), place);
+        var art = $"MenuArt{number}";
+        if (engine.Templates.Contains(art))
+        {
+            engine.Templates.Instantiate(art, holder.Transform);
+        }
+        else
+        {
+            SceneKit.Sprite(engine, "Placeholder", holder.Transform, ShellArt.PlaceholderWeapon, new Vector3(0.2f, -0.1f, 0), 2, 0.42f)
+                .Color = Color.White.WithAlpha(0.9f);
+        }
+        return holder;
+    }
+
+    private static void AssignHolders(_menu menu, GameObject[] h)
+    {
+        menu.HolderObj1 = h[0]; menu.HolderObj2 = h[1]; menu.HolderObj3 = h[2]; menu.HolderObj4 = h[3];
+        menu.HolderObj5 = h[4]; menu.HolderObj6 = h[5]; menu.HolderObj7 = h[6]; menu.HolderObj8 = h[7];
+        menu.HolderObj9 = h[8]; menu.HolderObj10 = h[9]; menu.HolderObj11 = h[10]; menu.HolderObj12 = h[11];
+    }
+}

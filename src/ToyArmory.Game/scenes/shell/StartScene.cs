@@ -1,0 +1,71 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>Scene 1, "startScene": the main controller, the splash, the weapon menu and the panels over them.</summary>
+internal static class StartScene
+{
+    public const int BuildIndex = 1;
+    public const string Name = "startScene";
+
+    public static void Build(Engine engine)
+    {
+        SceneKit.MainCamera(engine, Palette.PanelBottom);
+        SceneKit.Sprite(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
+        HexField(engine);
+        AddAdsIfMissing(engine);
+
+        var game = SceneKit.Group(engine, "_TheGame", null);
+        var controller = game.AddComponent<_TheGame>();
+        var music = game.AddComponent<AudioSource>();
+        music.Clip = SoundBank.Get("music_menu");
+        music.Loop = true;
+        music.Volume = 0.6f;
+
+        var panels = new ShellPanels(engine);
+        controller.MiniGames1 = panels.MiniGames("MiniGames1", "BannerDownloader1");
+        controller.MiniGames2 = panels.MiniGames("MiniGames2", "BannerDownloader");
+        controller.MoreGames1 = panels.MoreGames("MoreGames1");
+        controller.MoreGames2 = panels.MoreGames("MoreGames2");
+        controller.privacy1 = panels.Privacy("privacy1");
+        controller.privacy2 = panels.Privacy("privacy2");
+
+        var splash = SplashBuilder.Build(engine, controller);
+        controller.splashObj = splash;
+        controller.splashA = splash.GetComponent<Animator>();
+        var menu = MenuBuilder.Build(engine, controller);
+        controller.menuObj = menu;
+        menu.SetActive(false);
+    }
+
+    /// <summary>The facade's object comes with the loader and survives; a start scene run on its own makes one.</summary>
+    public static void AddAdsIfMissing(Engine engine)
+    {
+        if (engine.Objects.FindObjectOfType<Ads>() != null) return;
+        new GameObject(engine, "Ads").AddComponent<Ads>();
+    }
+
+    /// <summary>"HexParticle": toy hexagons drifting up behind every level of the start scene.</summary>
+    private static void HexField(Engine engine)
+    {
+        var go = SceneKit.Group(engine, "HexParticle", null, new Vector3(0, -6.2f, 4));
+        var field = go.AddComponent<ParticleSystem>();
+        field.Sprite = Backdrops.Hexagon;
+        field.Shape = ParticleShapeType.Cone;
+        field.ShapeRadius = 9.5f;
+        field.ShapeAngle = 12f;
+        field.StartSpeed = new ParticleRange(0.5f, 1.3f);
+        field.StartLifetime = new ParticleRange(10f, 14f);
+        field.StartSize = new ParticleRange(0.25f, 0.8f);
+        field.StartRotation = new ParticleRange(0f, 60f);
+        field.StartColor = new ParticleColorRange(Palette.Blue.Light.WithAlpha(0.45f), Palette.Pink.Light.WithAlpha(0.45f));
+        field.SizeOverLifetime = new LinearCurve(1f, 0.6f);
+        field.RateOverTime = 4f;
+        field.SimulationSpace = ParticleSimulationSpace.World;
+        field.MaxParticles = 120;
+        field.SortingOrder = -60;
+        field.RandomSeed = 11;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>A link of a chain: stays <see cref="SnakeControl.offset"/> behind the sibling before it, on the line between them.</summary>
+public sealed class FollowParent : Script
+{
+    public GameObject? leader;
+
+    protected override void Start()
+    {
+        var index = Transform.SiblingIndex;
+        if (Transform.Parent != null && index > 0) leader = Transform.Parent.GetChild(index - 1).GameObject;
+    }
+
+    protected override void Update()
+    {
+        if (leader == null) return;
+        var ahead = leader.Transform.Position;
+        var away = Transform.Position - ahead;
+        // On top of its leader a link has no direction to keep; it waits until they part.
+        if (away.LengthSquared() < 1e-12f) return;
+        Transform.Position = ahead + Vector3.Normalize(away) * SnakeControl.offset;
+    }
+}

@@ -1,0 +1,16 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>Sizes its camera so that one world unit shows as <see cref="pixelsToUnits"/> screen pixels.</summary>
+public sealed class PixelDensityCamera : Script
+{
+    public float pixelsToUnits = 100f;
+
+    protected override void Update()
+    {
+        if (GetComponent<Camera>() is { } camera) camera.OrthographicSize = Size(Engine.Screen.Height, pixelsToUnits);
+    }
+
+    public static float Size(int screenHeight, float pixelsToUnits) => screenHeight / pixelsToUnits * 0.5f;
+}

@@ -1,0 +1,9 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>Holds one text for a scene; does nothing on its own.</summary>
+public sealed class tx_LOC : Script
+{
+    public string STRING = "";
+}

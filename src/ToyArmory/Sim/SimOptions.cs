@@ -1,0 +1,27 @@
+namespace ToyArmory.Sim;
+
+/// <summary>What one headless run is asked to do (the options of `toyarmory sim`).</summary>
+public sealed record SimOptions
+{
+    /// <summary>Scene build number or name.</summary>
+    public required string Scene { get; init; }
+    public int ScreenWidth { get; init; } = 1920;
+    public int ScreenHeight { get; init; } = 1080;
+    public int Seed { get; init; } = 1;
+    /// <summary>Run length; null runs until one second past the input script's last line.</summary>
+    public double? Seconds { get; init; }
+    public int FramesPerSecond { get; init; } = 60;
+    public bool EditorMode { get; init; }
+    public IReadOnlyList<InputStep> Steps { get; init; } = [];
+    /// <summary>Data folder kept after the run; null uses a new empty temporary one.</summary>
+    public string? DataFolder { get; init; }
+    /// <summary>The host's answer to "HasCameraaPremission".</summary>
+    public bool HostCamera { get; init; }
+    /// <summary>Host methods that raise an error when called.</summary>
+    public IReadOnlyList<string> HostFailures { get; init; } = [];
+    /// <summary>Base address of the banner server, passed to the game as "banner.url".</summary>
+    public string? BannerUrl { get; init; }
+
+    /// <summary>Seconds the run lasts.</summary>
+    public double Duration => Seconds ?? (Steps.Count > 0 ? Steps[^1].Time : 0) + 1.0;
+}

@@ -1,0 +1,194 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using ToyArmory.Runtime;
+using N = System.Numerics;
+using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace ToyArmory.Desktop.Rendering;
+
+/// <summary>
+/// The user interface after the world: canvases placed in the world through their camera, then the screen
+/// overlays on top, each in canvas order and, inside a canvas, parents before children and earlier siblings
+/// first. Widgets are drawn from their world corners, so rotation and scale anywhere in the tree carry over;
+/// an overlay canvas places widgets at screen pixels (origin bottom-left), which one matrix takes to clip space.
+/// </summary>
+public sealed class UiRenderer(DrawKit kit) : IDrawPass
+{
+    private GeometryBatch Batch => kit.Batch;
+
+    public void Draw(DrawContext context)
+    {
+        var ui = context.Engine.UI;
+        ui.RefreshLayout();
+        var canvases = ui.CanvasesInDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.RenderMode != CanvasRenderMode.World) continue;
+            if (canvas.EffectiveCamera is not { IsActiveAndEnabled: true } camera) continue;
+            Batch.Begin(WorldRenderer.ToClip(camera, context));
+            DrawCanvas(canvas, context, context.Height / (2f * Math.Max(camera.OrthographicSize, 1e-6f)));
+            Batch.End();
+        }
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.RenderMode != CanvasRenderMode.ScreenOverlay) continue;
+            Batch.Begin(CameraMath.WithPicture(CameraMath.ScreenToClip(context.Width, context.Height), context.PictureTransform, context.Width, context.Height));
+            DrawCanvas(canvas, context, 1f);
+            Batch.End();
+        }
+    }
+
+    private void DrawCanvas(Canvas canvas, DrawContext context, float pixelsPerWorldUnit)
+    {
+        Batch.SetDepth(DepthStencilState.None);
+        Batch.SetSampler(SamplerState.LinearClamp);
+        DrawTree(canvas.Transform, context, pixelsPerWorldUnit);
+    }
+
+    private void DrawTree(Transform node, DrawContext context, float pixelsPerWorldUnit)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
+        if (gameObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, context, pixelsPerWorldUnit);
+        for (var i = 0; i < node.ChildCount; i++) DrawTree(node.GetChild(i), context, pixelsPerWorldUnit);
+    }
+
+    private void DrawGraphic(Graphic graphic, DrawContext context, float pixelsPerWorldUnit)
+    {
+        var rect = graphic.RectTransform.Rect;
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        Span<N.Vector3> corners = stackalloc N.Vector3[4];
+        graphic.RectTransform.GetWorldCorners(corners);
+        var box = new WidgetBox(corners[0], corners[3] - corners[0], corners[1] - corners[0]);
+        var color = Colors.Premultiplied(graphic.DrawColor);
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, rect, box, color, context.Textures);
+                break;
+            case RawImage raw:
+                var texture = raw.Texture is { IsDisposed: false } t ? context.Textures.Get(t) : kit.White;
+                var uv = raw.UVRect;
+                Quad(texture, box, 0f, 0f, 1f, 1f, uv.XMin, uv.XMax, 1f - uv.YMax, 1f - uv.YMin, color);
+                break;
+            case Label label:
+                DrawLabel(label, rect, box, color, context.Fonts, pixelsPerWorldUnit);
+                break;
+        }
+    }
+
+    private void DrawImage(Image image, RectF rect, WidgetBox box, XnaColor color, TextureCache textures)
+    {
+        GpuTexture texture = kit.White;
+        float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
+        if (image.Sprite is { } sprite && !sprite.Texture.IsDisposed)
+        {
+            texture = textures.Get(sprite.Texture);
+            (u0, u1, vTop, vBottom) = WorldDrawers.SpriteUv(sprite);
+        }
+        // The sprite's own part of the rectangle (all of it unless the aspect is kept), as fractions.
+        var fit = image.FitRect(rect);
+        var fitted = box.Sub((fit.X - rect.X) / rect.Width, (fit.Y - rect.Y) / rect.Height, fit.Width / rect.Width, fit.Height / rect.Height);
+        if (image.Type != ImageType.Filled)
+        {
+            Quad(texture, fitted, 0f, 0f, 1f, 1f, u0, u1, vTop, vBottom, color);
+            return;
+        }
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+            {
+                var (from, to) = FillShapes.Straight(image.FillAmount, image.FillOrigin);
+                if (to > from) Quad(texture, fitted, from, 0f, to, 1f, u0, u1, vTop, vBottom, color);
+                break;
+            }
+            case FillMethod.Vertical:
+            {
+                var (from, to) = FillShapes.Straight(image.FillAmount, image.FillOrigin);
+                if (to > from) Quad(texture, fitted, 0f, from, 1f, to, u0, u1, vTop, vBottom, color);
+                break;
+            }
+            default:
+                RadialFan(texture, fitted, image, u0, u1, vTop, vBottom, color);
+                break;
+        }
+    }
+
+    private void RadialFan(GpuTexture texture, WidgetBox box, Image image, float u0, float u1, float vTop, float vBottom, XnaColor color)
+    {
+        Span<N.Vector2> points = stackalloc N.Vector2[FillShapes.MaxRadialPoints];
+        var n = FillShapes.Radial(image.FillAmount, image.FillOrigin, image.FillClockwise, points);
+        if (n < 3) return;
+        var first = Batch.Reserve(texture, n, (n - 2) * 3, out var v, out var idx);
+        for (var i = 0; i < n; i++)
+        {
+            var p = points[i];
+            v[i] = new VertexPositionColorTexture(box.At(p.X, p.Y), color, new Vector2(MathHelper.Lerp(u0, u1, p.X), MathHelper.Lerp(vBottom, vTop, p.Y)));
+        }
+        for (var i = 0; i < n - 2; i++)
+        {
+            idx[i * 3] = first;
+            idx[i * 3 + 1] = first + i + 1;
+            idx[i * 3 + 2] = first + i + 2;
+        }
+    }
+
+    private void DrawLabel(Label label, RectF rect, WidgetBox box, XnaColor color, FontSystem fonts, float pixelsPerWorldUnit)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0f) return;
+        // Rasterise at the size the text has on screen, so it stays sharp at every canvas scale.
+        var pixelsPerUnit = box.Right.Length() / rect.Width * pixelsPerWorldUnit;
+        var fontPixels = Math.Clamp(MathF.Round(label.FontSize * pixelsPerUnit), 1f, 512f);
+        var font = fonts.GetFont(fontPixels);
+        var layout = kit.Text.For(label, label.Text, font);
+        var s = label.FontSize / fontPixels;
+        float lineHeight = font.LineHeight;
+        var blockWidth = layout.Width * s;
+        var blockHeight = lineHeight * layout.LineCount * s;
+        var column = (int)label.Alignment % 3;
+        var row = (int)label.Alignment / 3;
+        var left = column * (rect.Width - blockWidth) * 0.5f;
+        var top = row switch { 0 => rect.Height, 1 => (rect.Height + blockHeight) * 0.5f, _ => blockHeight };
+        // Text pixels (y down) to the rectangle's units (y up from its bottom-left), then onto the widget in the world.
+        var toRect = Matrix.CreateScale(s, -s, 1f) * Matrix.CreateTranslation(left, top, 0f);
+        var toWorld = toRect * box.Matrix(rect.Width, rect.Height);
+        layout.Draw(Batch, font, toWorld, column, lineHeight, color);
+        // No bold face is shipped: a second pass a pixel to the right thickens the strokes.
+        if (label.Bold) layout.Draw(Batch, font, Matrix.CreateTranslation(1f, 0f, 0f) * toWorld, column, lineHeight, color);
+    }
+
+    private void Quad(GpuTexture texture, WidgetBox box, float x0, float y0, float x1, float y1,
+        float u0, float u1, float vTop, float vBottom, XnaColor color)
+    {
+        float ua = MathHelper.Lerp(u0, u1, x0), ub = MathHelper.Lerp(u0, u1, x1);
+        float va = MathHelper.Lerp(vBottom, vTop, y0), vb = MathHelper.Lerp(vBottom, vTop, y1);
+        Batch.Quad(texture,
+            new VertexPositionColorTexture(box.At(x0, y0), color, new Vector2(ua, va)),
+            new VertexPositionColorTexture(box.At(x0, y1), color, new Vector2(ua, vb)),
+            new VertexPositionColorTexture(box.At(x1, y1), color, new Vector2(ub, vb)),
+            new VertexPositionColorTexture(box.At(x1, y0), color, new Vector2(ub, va)));
+    }
+}
+
+/// <summary>A widget's rectangle in the world: its bottom-left corner and the edges along its width and height.</summary>
+public readonly record struct WidgetBox(N.Vector3 Origin, N.Vector3 Right, N.Vector3 Up)
+{
+    /// <summary>The point at fractions (x, y) of the rectangle, (0, 0) bottom-left.</summary>
+    public Vector3 At(float x, float y) => CameraMath.ToXna(Origin + Right * x + Up * y);
+
+    public WidgetBox Sub(float x, float y, float width, float height) =>
+        new(Origin + Right * x + Up * y, Right * width, Up * height);
+
+    /// <summary>From the rectangle's own units (width × height, y up from the bottom-left) to the world.</summary>
+    public Matrix Matrix(float width, float height)
+    {
+        var ex = Right / width;
+        var ey = Up / height;
+        var ez = N.Vector3.Cross(ex, ey);
+        return new Matrix(ex.X, ex.Y, ex.Z, 0f, ey.X, ey.Y, ey.Z, 0f, ez.X, ez.Y, ez.Z, 0f, Origin.X, Origin.Y, Origin.Z, 1f);
+    }
+}

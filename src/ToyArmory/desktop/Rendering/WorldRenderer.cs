@@ -1,0 +1,75 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Desktop.Rendering;
+
+/// <summary>
+/// The scene as its cameras see it: each enabled camera in depth order clears (colour when it asks, depth always)
+/// and draws every drawn renderer in the registry's draw order. Solid meshes test and write depth so 3D shapes
+/// seen from an angle come out right; sprites, text and effects test depth but do not write it, as see-through
+/// things are drawn in order.
+/// </summary>
+public sealed class WorldRenderer(DrawKit kit) : IDrawPass
+{
+    private readonly WorldDrawers _drawers = new(kit);
+
+    public void Draw(DrawContext context)
+    {
+        var device = context.Device;
+        device.Viewport = new Viewport(0, 0, context.Width, context.Height);
+        var cameras = context.Engine.Rendering.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (!camera.IsActiveAndEnabled) continue;
+            var clear = camera.ClearsBackground ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
+            device.Clear(clear, Colors.Opaque(camera.BackgroundColor), 1f, 0);
+            DrawCamera(context, camera);
+        }
+    }
+
+    /// <summary>The matrix from world space to clip space of a camera on this window, the picture's shake included.</summary>
+    public static Matrix ToClip(Camera camera, DrawContext context)
+    {
+        var t = camera.Transform;
+        var viewProjection = CameraMath.ViewProjection(t.Position, t.Rotation, camera.OrthographicSize,
+            context.Width, context.Height, camera.NearClip, camera.FarClip);
+        return CameraMath.WithPicture(viewProjection, context.PictureTransform, context.Width, context.Height);
+    }
+
+    private void DrawCamera(DrawContext context, Camera camera)
+    {
+        var batch = kit.Batch;
+        batch.Begin(ToClip(camera, context));
+        batch.SetDepth(DepthStencilState.DepthRead);
+        batch.SetSampler(SamplerState.LinearClamp);
+        foreach (var renderer in context.Engine.Rendering.All)
+        {
+            if (!renderer.IsDrawn) continue;
+            switch (renderer)
+            {
+                case SpriteRenderer sprite:
+                    if (sprite.IsVisibleFrom(camera)) _drawers.Sprite(sprite, context.Textures);
+                    break;
+                case MeshRenderer mesh:
+                    if (mesh.IsVisibleFrom(camera)) _drawers.Mesh(mesh, camera, context.Textures);
+                    break;
+                // The bounds of particles and trails cost as much as drawing them: no culling.
+                case ParticleSystem particles:
+                    _drawers.Particles(particles, camera, context.Textures);
+                    break;
+                case TrailRenderer trail:
+                    _drawers.Trail(trail, camera);
+                    break;
+                case LineRenderer line:
+                    if (line.IsVisibleFrom(camera)) _drawers.Line(line, camera);
+                    break;
+                case WorldLabel label:
+                    if (label.IsVisibleFrom(camera)) _drawers.Label(label, context.Fonts);
+                    break;
+            }
+        }
+        batch.End();
+    }
+}

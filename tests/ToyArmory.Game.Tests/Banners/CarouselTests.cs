@@ -1,0 +1,287 @@
+using System.Text.RegularExpressions;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Banners;
+
+[Collection(BannerRunsCollection.Name)]
+public sealed class CarouselTests : IDisposable
+{
+    private const string Stem = "toyarmory.wide.desktop";
+    private const string ListPath = "/" + Stem + ".txt";
+    private static readonly string[] ThreeLinks = ["https://one.example/a", "https://two.example/b", "market://details?id=com.three"];
+
+    private readonly FolderServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    private static string PicturePath(int n) => $"/{Stem}_{n}.png";
+
+    /// <summary>Picture n is n * 20 + 200 pixels wide, so the width on show tells which one it is.</summary>
+    private static int WidthOf(int n) => 200 + 20 * n;
+
+    private void Serve(string list, int pictures)
+    {
+        _server.Write(Stem + ".txt", list);
+        for (var n = 1; n <= pictures; n++) _server.Write(PicturePath(n)[1..], Pictures.Noise(WidthOf(n), seed: n));
+    }
+
+    /// <summary>The pictures shown, by number, until <paramref name="count"/> have appeared (each appearance counts).</summary>
+    private static List<int> Watch(HeadlessRun run, int count, Action<int>? whileShown = null)
+    {
+        var carousel = run.FindScript<_banner>()!;
+        var seen = new List<int>();
+        var wasShown = false;
+        run.StepUntil(() =>
+        {
+            var shown = carousel.BANNER!.GameObject.ActiveSelf;
+            if (shown && !wasShown)
+            {
+                var n = (carousel.BANNER.Texture!.Width - 200) / 20;
+                seen.Add(n);
+                Assert.Same(carousel.BANNER.Texture, carousel.BANNER2!.Texture);
+                Assert.Same(carousel.BANNER.Texture, carousel.UrlMat!.MainTexture);
+                Assert.True(carousel.BANNER2.GameObject.ActiveSelf);
+                whileShown?.Invoke(n);
+            }
+            wasShown = shown;
+            return seen.Count >= count;
+        }, $"{count} pictures on show", timeoutSeconds: 5 * count + 10);
+        return seen;
+    }
+
+    private static void AssertKeys(HeadlessRun run, int last, int maxNu, string links)
+    {
+        // Read back from the file, as the next start will.
+        var stored = new SettingsStore(new DataFolder(run.DataFolder), new Log());
+        Assert.Equal((last, maxNu, links), (stored.GetInt("Last"), stored.GetInt("maxNu"), stored.GetString("Links")));
+    }
+
+    [Fact]
+    public void FirstStartOfTheDayFetchesTheListAndFourPicturesStoresThreeAndShowsThemInTurn()
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 4);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+
+        var opened = new List<string>();
+        var shown = Watch(run, 4, n =>
+        {
+            if (n != 2) return;
+            run.TapWidget(run.FindScript<_banner>()!.BANNER!.GameObject);
+            opened.AddRange(run.Links.Opened);
+        });
+
+        Assert.Equal([1, 2, 3, 1], shown);
+        Assert.Equal([ListPath, PicturePath(1), PicturePath(2), PicturePath(3), PicturePath(4)], _server.Requests);
+        Assert.Equal(["Com1.png", "Com2.png", "Com3.png"], run.CacheFiles());
+        for (var n = 1; n <= 3; n++)
+            Assert.Equal(WidthOf(n), ImageCodec.Decode(run.Engine.Data.ReadAllBytes($"Com{n}.png")).Width);
+        AssertKeys(run, last: 15, maxNu: 3, links: string.Join('|', ThreeLinks));
+        Assert.Equal([ThreeLinks[1]], opened);
+        Assert.Contains("URL JE: " + _server.BaseUrl + Stem + "_1.png", run.LogTexts);
+        Assert.Contains("SAVE" + run.DataFolder + "/Com3.png", run.LogTexts);
+        Assert.Contains("Max image limit error", run.LogTexts);
+        Assert.Contains(run.Log, e => e.Level == LogLevel.Warning && e.Text == "DELLETEDALL");
+        Assert.Equal("banner", run.FindScript<_bannerURL>()!.Tag);
+        run.ThrowIfScriptErrors();
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)] // the same day
+    [InlineData(0, 1, false)] // a month later on the same day of the month
+    [InlineData(1, 0, true)]  // the next day
+    public void LaterStartsShowTheCacheWithoutAskingTheServerUntilTheDayOfTheMonthChanges(int days, int months, bool asksAgain)
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 4);
+        using var first = BannerRuns.StartCarousel(_server.BaseUrl);
+        Watch(first, 1);
+        var requestsBefore = _server.Requests.Count;
+
+        first.Clock.AdvanceDays(days);
+        first.Clock.AdvanceMonths(months);
+        using var next = first.NextRun();
+        var opened = new List<string>();
+        var shown = Watch(next, 3, n =>
+        {
+            if (n != 2) return;
+            next.TapWidget(next.FindScript<_banner>()!.BANNER!.GameObject);
+            opened.AddRange(next.Links.Opened);
+        });
+
+        Assert.Equal([1, 2, 3], shown);
+        Assert.Equal([ThreeLinks[1]], opened);
+        Assert.Equal(!asksAgain, next.LogTexts.Contains("IS UPDATED"));
+        Assert.Equal(asksAgain ? requestsBefore + 5 : requestsBefore, _server.Requests.Count);
+        next.ThrowIfScriptErrors();
+    }
+
+    [Fact]
+    public void ServerWithTwoPicturesStoresBothMarksTheDayAndAlternatesThem()
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 2);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+
+        Assert.Equal([1, 2, 1, 2], Watch(run, 4));
+        Assert.Equal([ListPath, PicturePath(1), PicturePath(2), PicturePath(3)], _server.Requests);
+        Assert.Contains("WWW Error: HTTP 404", run.LogTexts);
+        Assert.Equal(["Com1.png", "Com2.png"], run.CacheFiles());
+        AssertKeys(run, last: 15, maxNu: 2, links: string.Join('|', ThreeLinks));
+    }
+
+    [Fact]
+    public void ListWithoutBarOpensThatOneLinkForEveryPicture()
+    {
+        const string only = "https://only.example/promo";
+        Serve(only, pictures: 3);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        var banner = () => run.FindScript<_banner>()!.BANNER!.GameObject;
+
+        Watch(run, 3, _ => run.TapWidget(banner()));
+
+        Assert.Equal([only, only, only], run.Links.Opened);
+        Assert.Contains("links_0", run.LogTexts);
+    }
+
+    [Fact]
+    public void ListShorterThanTheCacheLeavesTheLaterPicturesWithoutALink()
+    {
+        Serve("https://one.example/a|https://two.example/b", pictures: 3);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        var banner = () => run.FindScript<_banner>()!.BANNER!.GameObject;
+
+        Watch(run, 3, _ => run.TapWidget(banner()));
+
+        Assert.Equal(["https://one.example/a", "https://two.example/b"], run.Links.Opened);
+    }
+
+    [Fact]
+    public void DeleteWipesTheCacheUpToTheFirstGapShowsNothingAndAsksAgainAtEveryStart()
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 3);
+        using var first = BannerRuns.StartCarousel(_server.BaseUrl);
+        Watch(first, 1);
+        first.Engine.Data.WriteAllBytes("Com5.png", Pictures.Noise(WidthOf(5)));
+
+        _server.Write(Stem + ".txt", "DELETE");
+        first.Clock.AdvanceDays(1);
+        using var second = first.NextRun();
+        var carousel = second.FindScript<_banner>()!;
+        var everShown = false;
+        second.StepUntil(() =>
+        {
+            everShown |= carousel.BANNER!.GameObject.ActiveSelf;
+            return second.LogTexts.Count(t => t == "DELLETEDALL") == 2;
+        }, "the second wipe");
+        second.StepFor(1);
+
+        Assert.False(everShown || carousel.BANNER!.GameObject.ActiveSelf);
+        Assert.Equal(["Com5.png"], second.CacheFiles());
+        AssertKeys(second, last: 0, maxNu: 0, links: " ");
+        Assert.Equal(" ", _banner.currentUrl);
+
+        var requests = _server.Requests.Count;
+        using var third = second.NextRun();
+        third.StepUntil(() => _server.Requests.Count > requests, "the list asked for again the same day");
+        Assert.Equal(ListPath, _server.Requests[^1]);
+    }
+
+    [Theory]
+    [InlineData(50000, false)]
+    [InlineData(50001, true)]
+    public void PictureCountsOnlyAboveFiftyThousandBytes(int size, bool stored)
+    {
+        // A real picture followed by padding, so only the size tells the two apart.
+        var picture = Pictures.Noise(100, 100);
+        Assert.True(picture.Length < 50000);
+        var padded = new byte[size];
+        picture.CopyTo(padded, 0);
+        _server.Write(Stem + ".txt", string.Join('|', ThreeLinks));
+        _server.Write(PicturePath(1)[1..], padded);
+
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        run.StepUntil(() => run.LogTexts.Contains(size.ToString()), "the size logged");
+        run.StepFor(1);
+
+        Assert.Equal(stored, run.CacheFiles().Contains("Com1.png"));
+        Assert.Equal(stored, _server.RequestedPaths.Contains(PicturePath(2)));
+        Assert.Equal(stored ? 15 : 0, run.Engine.Settings.GetInt("Last"));
+        if (!stored) Assert.False(run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void PictureThatReencodesUnder512BytesEndsTheChainAndStartsTheCarousel(int which)
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: which - 1);
+        _server.Write(PicturePath(which)[1..], Pictures.PaddedTiny(60000));
+
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        run.StepUntil(() => run.LogTexts.Any(t => t.StartsWith("PUTANJA_", StringComparison.Ordinal)), "the carousel started");
+        run.StepFor(1);
+
+        var empty = Assert.Single(run.LogTexts, t => t.StartsWith("Server error - empty picture", StringComparison.Ordinal));
+        Assert.True(int.Parse(Regex.Match(empty, @"picture(\d+)$").Groups[1].Value) < 512, empty);
+        Assert.Equal(which == 2 ? ["Com1.png"] : [], run.CacheFiles());
+        Assert.DoesNotContain(PicturePath(which + 1), _server.RequestedPaths);
+        Assert.Equal(which == 2 ? 15 : 0, run.Engine.Settings.GetInt("Last"));
+        Assert.Equal(which == 2, run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void DebugOnOnlyWipesTheCache()
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 3);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl, c => c.DebugOn = true);
+        run.Engine.Data.WriteAllBytes("Com1.png", Pictures.Noise(WidthOf(1)));
+        run.Engine.Data.WriteAllBytes("Com2.png", Pictures.Noise(WidthOf(2)));
+
+        run.StepUntil(() => run.Logged("DELLETEDALL"), "the wipe");
+        run.StepFor(6);
+
+        Assert.Empty(_server.Requests);
+        Assert.Empty(run.CacheFiles());
+        Assert.False(run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("PUTANJA_", StringComparison.Ordinal));
+        AssertKeys(run, last: 0, maxNu: 0, links: " ");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BodyAboveTheLimitIsAFailedPictureAndNothingOfItIsStored(bool announceLength)
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 1);
+        _server.Generate(PicturePath(2)[1..], WebRequests.DefaultMaxBodyBytes + 1, announceLength);
+
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        Assert.Equal([1, 1], Watch(run, 2));
+
+        Assert.Contains("WWW Error: body too large", run.LogTexts);
+        Assert.Equal(["Com1.png"], run.CacheFiles());
+        Assert.DoesNotContain(PicturePath(3), _server.RequestedPaths);
+        AssertKeys(run, last: 15, maxNu: 1, links: string.Join('|', ThreeLinks));
+    }
+
+    [Fact]
+    public void MissingListLeavesTheDayOpenSoTheNextStartTriesAgain()
+    {
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        run.StepUntil(() => run.LogTexts.Contains("NO TXT FILE FOUND :" + _server.BaseUrl + Stem + ".txt"), "the list failure");
+        Assert.Equal(0, run.Engine.Settings.GetInt("Last"));
+
+        Serve("https://one.example/a", pictures: 1);
+        using var next = run.NextRun();
+        Assert.Equal([1], Watch(next, 1));
+    }
+
+    [Fact]
+    public void WithoutAServerTheCarouselFailsQuietly()
+    {
+        using var run = BannerRuns.StartCarousel(server: null);
+        run.StepFor(2);
+
+        Assert.False(run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+        Assert.Contains(run.LogTexts, t => t.StartsWith("NO TXT FILE FOUND :", StringComparison.Ordinal));
+        run.ThrowIfScriptErrors();
+    }
+}

@@ -1,0 +1,100 @@
+namespace ToyArmory.Game.Tests.Shell;
+
+[Collection(ShellSessions.Name)]
+public sealed class FlashPermissionTests
+{
+    [Theory]
+    [InlineData(false, 1, false, 0)]
+    [InlineData(true, 0, false, 0)]
+    [InlineData(true, 1, true, 1)]
+    public void StartUpCheckFollowsThePermissionAndTheStoredWish(bool permission, int stored, bool flashOn, int storedAfter)
+    {
+        using var first = GameRun.Start(scene: null);
+        first.Engine.Settings.SetInt("FlashUkljucen", stored);
+        first.Engine.Settings.Save();
+        using var run = first.NextRun();
+        run.Host.Answer("HasCameraaPremission", permission);
+        run.Engine.Scenes.LoadScene(1);
+        run.RunSeconds(0.9);
+        Assert.False(run.Host.WasCalled("HasCameraaPremission"));
+        run.RunSeconds(0.3);
+        Assert.True(run.Host.WasCalled("HasCameraaPremission"));
+        Assert.Equal(flashOn, _TheGame.flashB);
+        Assert.Equal(permission, _TheGame.hasCameraPremission);
+        Assert.Equal(storedAfter, run.Engine.Settings.GetInt("FlashUkljucen", -1));
+    }
+
+    [Fact]
+    public void FlashTapWithoutPermissionAsksTheHostAndLightsOnlyOnTrue()
+    {
+        using var run = ShellSession.AtSplash();
+        run.ToMenu();
+        run.ToStage(1);
+        run.TapObject("flash");
+        Assert.True(run.Host.WasCalled("RequestCameraPremission"));
+        Assert.False(_TheGame.flashB);
+        Assert.False(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
+
+        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
+        Assert.False(_TheGame.flashB);
+        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
+        run.Frame();
+        Assert.True(_TheGame.flashB);
+        Assert.True(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
+        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
+
+        // Allowed now: the button toggles the flash and the stored wish.
+        run.TapObject("flash");
+        run.Frame();
+        Assert.False(_TheGame.flashB);
+        Assert.Equal(0, run.Engine.Settings.GetInt("FlashUkljucen", -1));
+        run.TapObject("flash");
+        Assert.True(_TheGame.flashB);
+        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", -1));
+    }
+
+    [Fact]
+    public void CallbackFalseKeepsTheFlashAndItsKey()
+    {
+        using var run = ShellSession.AtSplash();
+        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
+        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
+        Assert.False(_TheGame.hasCameraPremission);
+        Assert.True(_TheGame.flashB);
+        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
+    }
+
+    [Fact]
+    public void CallbackThatIsNoBooleanChangesNothing()
+    {
+        using var run = ShellSession.AtSplash();
+        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "maybe");
+        Assert.Single(run.ScriptErrors);
+        Assert.False(_TheGame.hasCameraPremission);
+        Assert.False(_TheGame.flashB);
+    }
+
+    [Fact]
+    public void FailedPermissionRequestClearsThePermission()
+    {
+        using var run = ShellSession.AtSplash(host: h => h.Fail("RequestCameraPremission"));
+        run.Get<_TheGame>("_TheGame").AskForCameraPremission();
+        Assert.False(_TheGame.hasCameraPremission);
+        Assert.Empty(run.ScriptErrors);
+    }
+
+    [Fact]
+    public void FailedStartUpCheckKeepsTheStateItHad()
+    {
+        using var first = GameRun.Start(scene: null);
+        first.Engine.Settings.SetInt("FlashUkljucen", 1);
+        first.Engine.Settings.Save();
+        using var run = first.NextRun();
+        run.Host.Fail("HasCameraaPremission");
+        run.Engine.Scenes.LoadScene(1);
+        run.RunSeconds(1.2);
+        Assert.Equal(1, _TheGame.FlashTurnedOn);
+        Assert.False(_TheGame.flashB);
+        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
+    }
+}

@@ -1,0 +1,52 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Shell;
+
+/// <summary>Game runs touch class-wide state, so the shell's sessions run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ShellSessions
+{
+    public const string Name = "Shell sessions";
+}
+
+/// <summary>Steps a player takes through the shell, shared by the tests.</summary>
+internal static class ShellSession
+{
+    /// <summary>A run started at the start scene, past its first frame and the 1 s permission check.</summary>
+    public static HeadlessRun AtSplash(bool editor = false, int width = 1920, int height = 1080, Action<RecordingHost>? host = null,
+        Action<Engine>? extraSetup = null, string? dataFolder = null)
+    {
+        var run = GameRun.Start(scene: 1, width: width, height: height, editor: editor, extraSetup: extraSetup, dataFolder: dataFolder);
+        host?.Invoke(run.Host);
+        run.RunSeconds(1.2);
+        return run;
+    }
+
+    /// <summary>Taps the splash and waits for the menu to be laid out.</summary>
+    public static void ToMenu(this HeadlessRun run)
+    {
+        run.TapObject("Splash");
+        run.RunUntil(() => _TheGame.MenuInt == 1 && run.Find("HolderObj1") != null, 3, "the menu");
+        run.RunSeconds(0.6);
+    }
+
+    /// <summary>Chooses the holder and waits for the weapon stage.</summary>
+    public static void ToStage(this HeadlessRun run, int holder)
+    {
+        if (_TheGame.menuSlide != (holder - 1) / 4 + 1)
+        {
+            while (_TheGame.menuSlide != (holder - 1) / 4 + 1) run.TapObject("RightObj");
+            run.RunSeconds(0.5);
+        }
+        run.TapObject($"HolderObj{holder}");
+        run.RunUntil(() => run.Find("ToyInst(Clone)") != null, 2, "the weapon stage");
+        run.RunSeconds(0.1);
+    }
+
+    /// <summary>The stage's back button, then the menu's settling time.</summary>
+    public static void StageBack(this HeadlessRun run)
+    {
+        run.TapObject("back");
+        run.RunSeconds(0.6);
+    }
+}

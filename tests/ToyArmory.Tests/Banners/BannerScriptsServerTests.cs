@@ -1,0 +1,56 @@
+using ToyArmory.BannerServer;
+using ToyArmory.Game;
+using ToyArmory.Game.Scenes;
+using ToyArmory.Runtime;
+using ToyArmory.Tests.BannerServer;
+
+namespace ToyArmory.Tests.Banners;
+
+/// <summary>The game's banner scripts against the project's banner server and against a server that is not ours.</summary>
+[Collection(BannerScriptsCollection.Name)]
+public sealed class BannerScriptsServerTests
+{
+    [Fact]
+    public async Task BannersWorkAgainstTheInProcessDemoServer()
+    {
+        await using var server = await BannerServerHost.StartDemoAsync();
+        PlayAgainst(server.BaseUrl);
+    }
+
+    [SkippableFact]
+    public void BannersWorkAgainstPythonsStaticServerOverTheExportedSet()
+    {
+        using var folder = new TempFolder();
+        DemoBannerSet.ExportTo(folder.Path);
+        using var python = PythonFolderServer.TryStart(folder.Path);
+        Skip.If(python == null, "python3 is not installed, so the exported set cannot be served by Python's http.server");
+        PlayAgainst(python.BaseUrl);
+    }
+
+    /// <summary>A first start: the carousel stores three of the four demo pictures and opens the first link;
+    /// each rotating downloader shows its folder's pictures and reports its app and folder on a tap.</summary>
+    private static void PlayAgainst(Uri server)
+    {
+        using var run = BannerScriptsRun.Start(server);
+        var carousel = run.FindScript<_banner>()!;
+        var downloaders = new RotatingBannerDownloader[] { run.FindScript<BannerDownloader>()!, run.FindScript<BannerDownloader1>()! };
+        run.StepUntil(() => carousel.BANNER!.GameObject.ActiveSelf && downloaders.All(d => d.banners[0].ActiveSelf), "every banner on show");
+
+        Assert.Equal(["Com1.png", "Com2.png", "Com3.png"], run.Engine.Data.List().Where(n => n.StartsWith("Com", StringComparison.Ordinal)));
+        Assert.Contains("Max image limit error", run.LogTexts);
+        Assert.Equal(DemoBannerSet.LinkListText, run.Engine.Settings.GetString("Links"));
+        run.TapWidget(carousel.BANNER!.GameObject);
+        Assert.Equal([DemoBannerSet.CarouselLinks[0]], run.Links.Opened);
+
+        var states = new[] { (BannerDownloader.State, banerUrl.Prefix), (BannerDownloader1.State, banerUrl1.Prefix) };
+        foreach (var (downloader, (state, prefix)) in downloaders.Zip(states))
+        {
+            Assert.Equal(3, downloader.bannerSprites.Count);
+            run.TapWidget(downloader.banners[0]);
+            var app = DemoBannerSet.PromotedAppIds[state.randomLink];
+            Assert.Equal(RotatingBannerDownloader.StorePageAddress + app, run.Links.Opened[^1]);
+            Assert.Equal(prefix + app + "  PromoMain_Loc" + (state.randomLink + 1), run.HostCalls[^1].Argument);
+        }
+        run.ThrowIfScriptErrors();
+    }
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace ToyArmory.Tests.Rendering;
+
+/// <summary>Scenes drawn by the world and interface passes in a real window, checked pixel by pixel.</summary>
+[Collection(GpuCollection.Name)]
+public sealed class RenderPassTests(GpuHarness gpu)
+{
+    private const int W = 200, H = 100;
+
+    [SkippableTheory]
+    // Camera x, y, turn about z (degrees), orthographic size; sprite x, y.
+    [InlineData(0f, 0f, 0f, 5f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f, 5f, -6f, 3f)]
+    [InlineData(3f, -1f, 0f, 2.5f, 4f, 0f)]
+    [InlineData(1f, 1f, 30f, 5f, 4f, 3f)]
+    public void A_red_sprite_lands_where_the_camera_puts_it(float cx, float cy, float turn, float size, float sx, float sy)
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        Camera camera = null!;
+        var picture = gpu.Render(W, H, engine =>
+        {
+            camera = BlueCamera(engine, new Vector3(cx, cy, -10), size);
+            camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
+            Square(engine, new Vector3(sx, sy, 0), Color.Red, 1f);
+        });
+
+        var at = camera.WorldToScreenPoint(new Vector3(sx, sy, 0));
+        Assert.True(Picture.IsRed(picture.AtScreen(at.X, at.Y)), $"no red at {at}: {picture.AtScreen(at.X, at.Y)}");
+        foreach (var (x, y) in new[] { (0, 0), (W - 1, 0), (0, H - 1), (W - 1, H - 1) })
+            Assert.True(Picture.IsBlue(picture.At(x, y)), $"corner {x},{y} is {picture.At(x, y)}");
+    }
+
+    [SkippableTheory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Flips_mirror_the_picture_about_its_pivot(bool flipX, bool flipY)
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        // Red in the top-left quarter of the texture, green elsewhere; the sprite is 4 units wide at the centre.
+        var picture = gpu.Render(W, H, engine =>
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            var texture = Paint(8, 8, (x, y) => x < 4 && y < 4 ? XnaColor.Red : XnaColor.Lime);
+            var go = new GameObject(engine, "marked");
+            var sprite = go.AddComponent<SpriteRenderer>();
+            sprite.Sprite = new Sprite(texture, 2f);
+            sprite.FlipX = flipX;
+            sprite.FlipY = flipY;
+        });
+        // Ten pixels a unit: the sprite spans columns 80..120 and rows 30..70.
+        var redX = flipX ? 110 : 90;
+        var redY = flipY ? 60 : 40;
+        Assert.True(Picture.IsRed(picture.At(redX, redY)), $"{picture.At(redX, redY)} at {redX},{redY}");
+        Assert.True(Picture.IsGreen(picture.At(200 - redX, 100 - redY)));
+    }
+
+    [SkippableTheory]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 0, false)] // equal order: the later one wins
+    public void Sprites_draw_in_sorting_order(int redOrder, int greenOrder, bool redOnTop)
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            Square(engine, new Vector3(0, 0, 0), Color.Red, 1f).SortingOrder = redOrder;
+            Square(engine, new Vector3(0.5f, 0, 0), Color.Green, 1f).SortingOrder = greenOrder;
+        });
+        var overlap = picture.At(W / 2 + 2, H / 2);
+        Assert.True(redOnTop ? Picture.IsRed(overlap) : Picture.IsGreen(overlap), overlap.ToString());
+    }
+
+    [SkippableFact]
+    public void A_half_transparent_sprite_blends_with_what_lies_below()
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            Square(engine, Vector3.Zero, new Color(1, 0, 0, 0.5f), 1f);
+        });
+        var c = picture.At(W / 2, H / 2);
+        Assert.InRange(c.R, 115, 140);
+        Assert.InRange(c.B, 115, 140);
+    }
+
+    [SkippableFact]
+    public void A_nearer_mesh_hides_a_farther_one_drawn_after_it()
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            Quad(engine, new Vector3(0, 0, 0), Color.Red);     // nearer, drawn first
+            Quad(engine, new Vector3(1, 0, 2), Color.Green);   // farther, drawn later
+        });
+        Assert.True(Picture.IsRed(picture.At(W / 2 + 5, H / 2)), "the farther mesh drew over the nearer one");
+        Assert.True(Picture.IsGreen(picture.At(W / 2 + 15, H / 2)), "the farther mesh is missing where nothing covers it");
+    }
+
+    [SkippableTheory]
+    [InlineData(1f, 1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0f)]
+    public void An_overlay_image_sits_at_its_anchored_corner(float ax, float ay)
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            var canvas = Overlay(engine);
+            var image = Widget<Image>(engine, canvas, new Vector2(ax, ay), new Vector2(40, 20));
+            image.Color = Color.Red;
+        });
+        // 40 x 20 px in the corner; rows counted from the top.
+        int x0 = ax > 0 ? W - 40 : 0, y0 = ay > 0 ? 0 : H - 20;
+        Assert.Equal(40 * 20, picture.Count(x0, y0, x0 + 40, y0 + 20, Picture.IsRed));
+        Assert.True(Picture.IsBlue(picture.At(W / 2, H / 2)));
+        Assert.True(Picture.IsBlue(picture.At(ax > 0 ? 0 : W - 1, ay > 0 ? H - 1 : 0)));
+    }
+
+    [SkippableTheory]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Start, 0, 0, 50, 40)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 50, 0, 100, 40)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Start, 0, 20, 100, 40)]
+    [InlineData(FillMethod.Radial360, FillOrigin.Start, 0, 0, 50, 40)]
+    public void A_half_filled_image_covers_half_its_rectangle(FillMethod method, FillOrigin origin, int x0, int y0, int x1, int y1)
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            var image = Widget<Image>(engine, Overlay(engine), new Vector2(0.5f, 0.5f), new Vector2(100, 40));
+            image.Color = Color.Red;
+            image.Type = ImageType.Filled;
+            image.FillMethod = method;
+            image.FillOrigin = origin;
+            image.FillAmount = 0.5f;
+        });
+        // The rectangle is columns 50..150 and rows 30..70; the boxes given are within it, rows from its top.
+        var red = picture.Count(50, 30, 150, 70, Picture.IsRed);
+        Assert.InRange(red, 4000 * 0.47, 4000 * 0.53);
+        var inside = (x1 - x0) * (y1 - y0);
+        Assert.InRange(picture.Count(50 + x0, 30 + y0, 50 + x1, 30 + y1, Picture.IsRed), inside * 0.9, inside);
+    }
+
+    [SkippableFact]
+    public void A_button_shows_its_pressed_tint()
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            var image = Widget<Image>(engine, Overlay(engine), new Vector2(0.5f, 0.5f), new Vector2(60, 30));
+            var button = image.GameObject.AddComponent<Button>();
+            button.DisabledColor = new Color(0.5f, 0.5f, 0.5f);
+            button.TargetGraphic = image;
+            button.Interactable = false;
+        });
+        var c = picture.At(W / 2, H / 2);
+        Assert.InRange(c.R, 118, 138);
+        Assert.InRange(c.G, 118, 138);
+    }
+
+    private static Camera BlueCamera(Engine engine, Vector3 position, float size)
+    {
+        var go = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = position;
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = size;
+        camera.BackgroundColor = Color.Blue;
+        return camera;
+    }
+
+    private static SpriteRenderer Square(Engine engine, Vector3 position, Color color, float units)
+    {
+        var go = new GameObject(engine, "square");
+        go.Transform.Position = position;
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(Paint(4, 4, (_, _) => XnaColor.White), 4f / units);
+        sprite.Color = color;
+        return sprite;
+    }
+
+    private static void Quad(Engine engine, Vector3 position, Color color)
+    {
+        var go = new GameObject(engine, "quad");
+        go.Transform.Position = position;
+        go.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad(2, 2);
+        go.AddComponent<MeshRenderer>().Material = new Material(Material.VertexColorShader) { Color = color };
+    }
+
+    private static GameObject Overlay(Engine engine)
+    {
+        var go = new GameObject(engine, "Canvas");
+        var canvas = go.AddComponent<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        return go;
+    }
+
+    private static T Widget<T>(Engine engine, GameObject parent, Vector2 anchor, Vector2 size) where T : Graphic, new()
+    {
+        var go = new GameObject(engine, typeof(T).Name, parent.Transform);
+        var rect = go.AddComponent<RectTransform>();
+        rect.SetAnchors(anchor, anchor);
+        rect.Pivot = anchor;
+        rect.SizeDelta = size;
+        return go.AddComponent<T>();
+    }
+
+    /// <summary>An opaque texture painted per pixel, rows from the top.</summary>
+    private static Texture2D Paint(int w, int h, Func<int, int, XnaColor> paint)
+    {
+        var pixels = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var c = paint(x, y);
+            var i = (y * w + x) * 4;
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, 255);
+        }
+        return new Texture2D(w, h, pixels);
+    }
+}
