@@ -12,5 +12,11 @@ public static partial class GameSetup
         StackScene.RegisterTemplates(engine);
         engine.Scenes.Register(SecretScene.BuildIndex, SecretScene.Name, SecretScene.Build);
         engine.Templates.Register(HubTemplate.Name, HubTemplate.Build);
+        // The hub's clock reset belongs to the start scene's load, but the hub sleeps in a closed panel until
+        // opened; a game left from its pause would otherwise freeze the start scene's timed steps.
+        engine.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.BuildIndex == MiniGameMain.StartSceneBuildIndex) engine.Time.TimeScale = 1f;
+        };
     }
 }

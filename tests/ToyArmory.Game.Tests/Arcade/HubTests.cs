@@ -41,7 +41,6 @@ public sealed class HubTests
         Assert.Empty(run.Host.Calls);
         run.RunSeconds(0.1);
         Assert.All(ArcadeArt.HubScenes, s => Assert.True(Interactable(run, s)));
-        Assert.True(run.Engine.Screen.IsPortrait);
     }
 
     [Theory]
@@ -61,6 +60,7 @@ public sealed class HubTests
         run.RunSeconds(0.15);
         Assert.Equal(sceneName, run.ActiveScene);
         Assert.Contains("Prolazi li 1", run.LogTexts);
+        Assert.True(run.Engine.Screen.IsPortrait);
     }
 
     [Fact]

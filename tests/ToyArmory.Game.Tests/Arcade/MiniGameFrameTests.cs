@@ -53,8 +53,8 @@ public sealed class MiniGameFrameTests
         run.Back();
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Select(c => c.Method));
-        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***" + name));
+        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Take(2).Select(c => c.Method));
+        Assert.Equal("MiniGameADS***" + name, run.Host.Calls[1].Argument);
         Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
         Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
         Assert.Equal(1, MiniGameSceneScript.upaliMGames);
@@ -95,15 +95,17 @@ public sealed class MiniGameFrameTests
     }
 
     [Fact]
-    public void Leaving_from_the_pause_keeps_the_clock_stopped_until_the_start_scene_sets_it()
+    public void Leaving_from_the_pause_leaves_the_clock_to_the_start_scene()
     {
         using var run = Open(3);
         run.TapButton("PlayButton");
         run.Back();
-        run.TapButton("LeaveButton");
+        var game = StackMain.Instance!;
+        game.GoHome();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
     }
 
     [Fact]

@@ -39,7 +39,6 @@ public sealed partial class MiniGameSceneScript : Script
 
     protected override void Awake()
     {
-        if (!Engine.EditorMode) Engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
         Time.TimeScale = 1f;
         if (!appAlreadyStarted) miniGamesLoads = -1;
         appAlreadyStarted = true;
@@ -75,6 +74,8 @@ public sealed partial class MiniGameSceneScript : Script
     public void LoadScene()
     {
         Print("Prolazi li 1");
+        // The games are portrait; the screen turns as one opens, not while the landscape start scene shows the panel.
+        if (!Engine.EditorMode) Engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
         Scenes.LoadScene(_sceneId);
     }
 

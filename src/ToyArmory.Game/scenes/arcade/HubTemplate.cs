@@ -18,9 +18,16 @@ public static class HubTemplate
         var rect = root.AddComponent<RectTransform>();
         rect.SetAnchors(Vector2.Zero, Vector2.One);
         rect.SizeDelta = Vector2.Zero;
+        // Its own overlay canvas: over a world panel it is the root canvas, inside a canvas it nests.
+        var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
+        canvas.ReferenceResolution = new Vector2(1080, 1920);
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.SortingOrder = 50;
         var hub = root.AddComponent<MiniGameSceneScript>();
 
-        ArcadeUi.Cover(engine, "HubBackdrop", root, Palette.FlatNight.WithAlpha(0.92f));
+        // The backdrop lets taps through to the panel under it (its shade and close button stay in charge).
+        ArcadeUi.Cover(engine, "HubBackdrop", root, Palette.FlatNight.WithAlpha(0.92f)).RaycastTarget = false;
         ArcadeUi.Picture(engine, "HubTitle", root, UiSkin.Caption("MINI GAMES", UiSkin.LabelLarge), new Vector2(640, 150), Vector2.Zero, new Vector2(0.5f, 0.9f));
 
         var animators = new List<Animator>();
@@ -49,6 +56,15 @@ public static class HubTemplate
         var hidden = ArcadeUi.Picture(engine, "HiddenEntry", root, FlatShapes.Square, new Vector2(90, 90), Vector2.Zero, new Vector2(0.05f, 0.94f),
             colour: Color.White.WithAlpha(0.02f), catchesPointer: true);
         hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, "LoadCubeJump");
+
+        // Closes the panel the hub sits in, as the panel's own close button (which the hub covers) does.
+        var close = ArcadeUi.IconButton(engine, "HubCloseButton", root, IconKind.Close, Vector2.Zero, root, "LoadMainScene",
+            anchor: new Vector2(0.1f, 0.84f), click: false);
+        close.OnClick.AddListener(() =>
+        {
+            root.Transform.Parent?.GameObject.SetActive(false);
+            Ads.ShowBanner("UP");
+        });
 
         var switches = root.AddComponent<ArcadeSoundSwitches>();
         switches.musicSwitch = Switch(engine, "MusicSwitch", root, IconKind.Play, new Vector2(0.82f, 0.94f));
