@@ -19,6 +19,7 @@ public static class ArtCatalogue
         MiniGamePieces,
         Scenes.ShellArt.Entries,
         WeaponArt.Entries,
+        Scenes.ArcadeArt.Entries,
     ];
 
     public static IReadOnlyList<ArtEntry> All => Sets.SelectMany(set => set()).ToList();

@@ -1,3 +1,4 @@
+using System.Collections;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game;
@@ -5,6 +6,110 @@ namespace ToyArmory.Game;
 /// <summary>The mini-game hub of the start scene's mini-games panels.</summary>
 public sealed partial class MiniGameSceneScript : Script
 {
+    public const int HiddenEntryTaps = 20;
+    public const int HiddenScene = 18;
+    public const string StoreAddress = "market://details?id=";
+
     /// <summary>Copy of the stored "upaliMGames": reopen the mini-games panel when the start scene activates.</summary>
     public static int upaliMGames;
+    public static int miniGamesLoads;
+    public static bool prviUlazUIgru;
+
+    public bool appAlreadyStarted;
+    public Animator[] buttons = [];
+    public int _sceneId;
+    public string miniGameName = "";
+    public int tapCount;
+
+    /// <summary>Names of the games by build number, as the launch events carry them.</summary>
+    public static string? NameOf(int sceneId) => sceneId switch
+    {
+        2 => "StickBridge",
+        3 => "Stack",
+        4 => "Pong",
+        5 => "SpaceDefender",
+        6 => "Football",
+        7 => "SnakeBlocks",
+        8 => "ChillySki",
+        9 => "BallShoot",
+        10 => "CubeEscape",
+        11 => "DropTheBall",
+        _ => null,
+    };
+
+    protected override void Awake()
+    {
+        Time.TimeScale = 1f;
+        if (!appAlreadyStarted) miniGamesLoads = -1;
+        appAlreadyStarted = true;
+        tapCount = 0;
+    }
+
+    public new IEnumerator Start()
+    {
+        yield return new WaitForSeconds(0.5f);
+        SetButtons(true);
+    }
+
+    // The start scene's main controller answers the back key for the panel.
+    protected override void Update() => _ = Input.BackPressed;
+
+    public void LoadScene(int sceneID)
+    {
+        _sceneId = sceneID;
+        if (NameOf(sceneID) is { } name) miniGameName = name;
+        if (sceneID == 9)
+        {
+            prviUlazUIgru = true;
+            Engine.Settings.SetInt("prviUlazStanje", 1);
+            Engine.Settings.Save();
+        }
+        SetButtons(false);
+        miniGamesLoads++;
+        AdManager.ShowInterstitial();
+        Invoke("LoadScene", 0.5f);
+        AdManager.FlurryStackedEvent("MiniGameStarted", miniGameName);
+    }
+
+    public void LoadScene()
+    {
+        Print("Prolazi li 1");
+        // The games are portrait; the screen turns as one opens, not while the landscape start scene shows the panel.
+        if (!Engine.EditorMode) Engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
+        Scenes.LoadScene(_sceneId);
+    }
+
+    public void LoadCubeJump()
+    {
+        tapCount++;
+        if (tapCount == HiddenEntryTaps) Scenes.LoadScene(HiddenScene);
+    }
+
+    public void LoadMainScene() { }
+
+    public void OtherApp1()
+    {
+        var package = OtherApps.PackageName(Engine, 1);
+        AdManager.FlurryStackedEvent("ClickOnApp", package);
+        Engine.OpenLink(StoreAddress + package);
+    }
+
+    public void OtherApp2() => OpenApp(2);
+    public void OtherApp3() => OpenApp(3);
+    public void OtherApp4() => OpenApp(4);
+    public void OtherApp5() => OpenApp(5);
+    public void OtherApp6() => OpenApp(6);
+    public void OtherApp7() => OpenApp(7);
+    public void OtherApp8() => OpenApp(8);
+    public void OtherApp9() => OpenApp(9);
+    public void OtherApp10() => OpenApp(10);
+    public void OtherApp11() => OpenApp(11);
+
+    private void OpenApp(int n) => Engine.OpenLink(StoreAddress + OtherApps.PackageName(Engine, n));
+
+    private void SetButtons(bool interactable)
+    {
+        foreach (var b in buttons)
+            if (b.GetComponent<Button>() is { } button) button.Interactable = interactable;
+    }
 }

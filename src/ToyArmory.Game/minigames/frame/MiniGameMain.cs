@@ -1,0 +1,279 @@
+using System.Collections;
+using System.Reflection;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>
+/// The frame every mini-game's main script shares: sound set-up, the menu-in clip, the click, the four
+/// menus and the back key, pause and resume, the way home, the start counter with its interstitials and
+/// events, <c>Replay</c>, the game-over screen and the remains of the second chance. A game derives from it,
+/// hands over its <see cref="Profile"/>, and calls these steps in the order its rules give.
+/// </summary>
+public abstract class MiniGameMain : Script
+{
+    public const int StartSceneBuildIndex = 1;
+
+    public AudioSource? effectsAsrc;
+    public AudioSource? musicAsrc;
+    public AudioClip? clickSound;
+    public AudioClip? menuInSound;
+    public AudioClip? gameOverSound;
+    public GameObject? exitMenu;
+    public GameObject? gameOverMenu;
+    public Label? gameOverCoindDispay;
+    public Label? gameOverDiamondDispay;
+    public GameObject? secondChanceMenu;
+    public Image? secondChanceFill;
+    public GameObject? watchVideoButton;
+    public GameObject? watchVideoText;
+
+    /// <summary>Working copy of the stored start counter.</summary>
+    public int numberOfReplays = -1;
+    public bool usedSecondChance;
+
+    private FieldInfo? _startMenuField, _gameMenuField;
+
+    protected abstract MiniGameProfile Profile { get; }
+
+    /// <summary>The clip of <see cref="WindDelaySound"/>.</summary>
+    protected virtual AudioClip? MenuInClip => menuInSound;
+
+    /// <summary>The clip of the final game over.</summary>
+    protected virtual AudioClip? GameOverClip => gameOverSound;
+
+    public GameObject? StartMenu => MenuField(ref _startMenuField, Profile.StartMenuField);
+    public GameObject? GameMenu => MenuField(ref _gameMenuField, Profile.GameMenuField);
+
+    public bool IsShown(GameObject? menu) => menu != null && menu.ActiveSelf;
+
+    public abstract void StartGame();
+    public abstract void GameOver();
+
+    /// <summary>Sets the game's class-wide <c>Instance</c> (games whose profile publishes one).</summary>
+    protected virtual void PublishInstance() { }
+
+    /// <summary>Orientation, <c>Instance</c> and, where the profile says so, the sound set-up: the frame's part of on-load.</summary>
+    protected void LoadFrame()
+    {
+        SetOrientation();
+        if (Profile.PublishesInstance) PublishInstance();
+        if (Profile.SoundSetUp == SoundSetUp.OnLoad) SetUpSound();
+    }
+
+    protected void SetOrientation()
+    {
+        if (Profile.OrientationOnlyOnDevice && Engine.EditorMode) return;
+        Engine.Screen.RequestOrientation(Profile.Orientation == GameOrientation.Portrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft);
+    }
+
+    /// <summary>The first-frame wait of the profile; a routine yields it before its own steps.</summary>
+    protected IEnumerator FirstFrameWait()
+    {
+        if (Profile.FirstFrameDelay > 0) yield return new WaitForSeconds(Profile.FirstFrameDelay);
+        if (Profile.SoundSetUp == SoundSetUp.FirstFrame) SetUpSound();
+    }
+
+    /// <summary>"musicOn" and "effectsOn": non-zero silences; the choice holds until the next scene load.</summary>
+    protected void SetUpSound()
+    {
+        var settings = Engine.Settings;
+        if (settings.GetInt("musicOn", 0) != 0) musicAsrc?.Stop();
+        else musicAsrc?.Play();
+
+        if (settings.GetInt("effectsOn", 0) != 0)
+        {
+            if (effectsAsrc != null) effectsAsrc.Mute = true;
+        }
+        else
+        {
+            EffectsOnAtLoad();
+            if (effectsAsrc != null) effectsAsrc.Mute = false;
+        }
+    }
+
+    /// <summary>What audible effects start at load: the delayed menu-in clip.</summary>
+    protected virtual void EffectsOnAtLoad() => StartRoutine("WindDelaySound");
+
+    public virtual IEnumerator WindDelaySound()
+    {
+        yield return new WaitForSeconds(Profile.MenuInDelay);
+        effectsAsrc?.PlayOneShot(MenuInClip);
+        AfterMenuIn();
+    }
+
+    protected virtual void AfterMenuIn() { }
+
+    public virtual void PlayClickSound() => effectsAsrc?.PlayOneShot(clickSound);
+
+    protected void PlayEffect(AudioClip? clip) => effectsAsrc?.PlayOneShot(clip);
+
+    /// <summary>Shows exactly this one of start menu, game menu and game-over screen; the exit menu is hidden too.</summary>
+    protected void ShowOnly(GameObject? menu, bool hideExitMenu = true)
+    {
+        foreach (var m in new[] { StartMenu, GameMenu, gameOverMenu })
+            m?.SetActive(m == menu);
+        if (hideExitMenu) exitMenu?.SetActive(false);
+    }
+
+    /// <summary>The back key, read once per frame tick (also while paused).</summary>
+    protected void HandleBackKey()
+    {
+        if (!Input.BackPressed) return;
+        if (IsShown(StartMenu)) BackOnStartMenu();
+        else if (IsShown(GameMenu)) PauseGame();
+        else if (IsShown(exitMenu)) ResumeGame();
+        else if (IsShown(gameOverMenu)) exitMenu?.SetActive(true);
+        PlayClickSound();
+    }
+
+    protected virtual void BackOnStartMenu() => GoHome();
+
+    /// <summary>Freezes the game clock and lays the exit menu over the game menu (back key or pause button).</summary>
+    public virtual void PauseGame()
+    {
+        Time.TimeScale = 0f;
+        OnPaused();
+        exitMenu?.SetActive(true);
+    }
+
+    protected virtual void OnPaused() { }
+
+    public virtual void ResumeGame()
+    {
+        exitMenu?.SetActive(false);
+        Time.TimeScale = 1f;
+        OnResumed();
+    }
+
+    protected virtual void OnResumed() { }
+
+    /// <summary>
+    /// Back to the hub: the panel-reopen flag, an interstitial and its event, the start counter reset, scene 1.
+    /// The game clock scale is left as it is; the start scene sets it when it loads.
+    /// </summary>
+    public virtual void GoHome()
+    {
+        OnWayHome();
+        var settings = Engine.Settings;
+        MiniGameSceneScript.upaliMGames = 1;
+        settings.SetInt("upaliMGames", 1);
+        settings.Save();
+        AdManager.ShowInterstitial();
+        AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
+        settings.SetInt("numberOfReplays", 0);
+        if (Profile.SaveCounterOnWayHome) settings.Save();
+        Scenes.LoadScene(StartSceneBuildIndex);
+    }
+
+    /// <summary>First step of the way home (games with a <c>replay</c> flag clear it here).</summary>
+    protected virtual void OnWayHome() { }
+
+    /// <summary>The start counter and its interstitial and event, by the profile's rule; true when an advert was asked for.</summary>
+    protected bool CountStart()
+    {
+        var settings = Engine.Settings;
+        var stored = settings.GetInt("numberOfReplays", Profile.CounterDefault);
+        var advert = true;
+        switch (Profile.CounterRule)
+        {
+            case StartCounterRule.EveryStart:
+                numberOfReplays = stored + 1;
+                break;
+            case StartCounterRule.EveryThirdStart:
+                numberOfReplays = stored + 1;
+                advert = numberOfReplays > 1;
+                if (advert) numberOfReplays = -1;
+                break;
+            case StartCounterRule.EveryThirdLoad:
+                numberOfReplays = stored + 1;
+                advert = numberOfReplays > 2;
+                if (advert) numberOfReplays = 0;
+                break;
+            case StartCounterRule.AlwaysZero:
+                numberOfReplays = 0;
+                break;
+        }
+        if (advert)
+        {
+            AdManager.ShowInterstitial();
+            AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
+        }
+        settings.SetInt("numberOfReplays", numberOfReplays);
+        settings.Save();
+        return advert;
+    }
+
+    /// <summary>The game's start text to the host; the last step of a start, skipped in the editor.</summary>
+    protected void SendStartText() => AdManager.FlurrySingle(Profile.StartText);
+
+    /// <summary>Reloads the game's own scene to play again there (games whose profile has it).</summary>
+    protected void ReplayScene()
+    {
+        if (!Profile.HasReplay)
+        {
+            Log.Warning($"{Profile.GameName} has no replay");
+            return;
+        }
+        if (Profile.ReplaySetsFlag) SetReplayFlag();
+        Scenes.LoadScene(Profile.Scene);
+        if (Profile.StartTextSender == StartTextSender.Replay) SendStartText();
+    }
+
+    /// <summary>Sets the game's class-wide <c>replay</c> flag.</summary>
+    protected virtual void SetReplayFlag() { }
+
+    /// <summary>
+    /// In games with a second chance, the first game over of a run waits here: the routine
+    /// <c>ActivateSecondChance</c> calls <see cref="GameOver"/> again one frame later. True when deferred.
+    /// </summary>
+    protected bool DeferToSecondChance()
+    {
+        if (!Profile.HasSecondChance || usedSecondChance) return false;
+        StartRoutine("ActivateSecondChance");
+        return true;
+    }
+
+    public IEnumerator ActivateSecondChance()
+    {
+        yield return null;
+        usedSecondChance = true;
+        GameOver();
+    }
+
+    public virtual void FinishWatching()
+    {
+        usedSecondChance = true;
+        GameOver();
+    }
+
+    public virtual void Continue()
+    {
+        secondChanceMenu?.SetActive(false);
+        Invoke("FinishWatching", 1f);
+    }
+
+    /// <summary>The shared final game-over steps: screen, score and diamonds, the clip and the delayed menu-in clip.</summary>
+    protected void ShowGameOverScreen(int score, int diamonds, bool hideGameMenu = true, bool hideExitMenu = true,
+        bool playClip = true, bool menuIn = true)
+    {
+        StartMenu?.SetActive(false);
+        if (hideGameMenu) GameMenu?.SetActive(false);
+        if (hideExitMenu) exitMenu?.SetActive(false);
+        gameOverMenu?.SetActive(true);
+        if (gameOverCoindDispay != null) gameOverCoindDispay.Text = score.ToString();
+        if (gameOverDiamondDispay != null) gameOverDiamondDispay.Text = diamonds.ToString();
+        if (playClip) PlayEffect(GameOverClip);
+        if (menuIn) StartRoutine("WindDelaySound");
+    }
+
+    /// <summary>One diamond per ten points.</summary>
+    public static int DiamondsForScore(int score) => (int)Math.Floor(score * 0.1);
+
+    private GameObject? MenuField(ref FieldInfo? field, string name)
+    {
+        field ??= GetType().GetField(name, BindingFlags.Instance | BindingFlags.Public)
+            ?? throw new InvalidOperationException($"{GetType().Name} has no menu field \"{name}\"");
+        return field.GetValue(this) as GameObject;
+    }
+}

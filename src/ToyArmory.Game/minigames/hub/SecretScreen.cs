@@ -1,0 +1,35 @@
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>The hidden screen behind the hub's secret entry: a star to tap for luck, and a way home.</summary>
+public sealed class SecretScreen : Script
+{
+    public Label? secretCount;
+    public AudioSource? effectsAsrc;
+    public AudioClip? starSound;
+    public int taps;
+
+    protected override void Awake() => Engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
+
+    protected override void Update()
+    {
+        if (Input.BackPressed) GoHome();
+    }
+
+    public void TapStar()
+    {
+        taps++;
+        if (secretCount != null) secretCount.Text = taps.ToString();
+        effectsAsrc?.PlayOneShot(starSound);
+    }
+
+    /// <summary>Home to the start scene with the mini-games panel reopened, as every arcade screen does.</summary>
+    public void GoHome()
+    {
+        MiniGameSceneScript.upaliMGames = 1;
+        Engine.Settings.SetInt("upaliMGames", 1);
+        Engine.Settings.Save();
+        Scenes.LoadScene(MiniGameMain.StartSceneBuildIndex);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game;
+
+/// <summary>The stick-bridge player ("Player"): stops at a platform's end, dies flipped at a platform, picks up diamonds.</summary>
+public sealed class StickBridgePlayerScript : Script
+{
+    private BoxCollider2D? _box;
+    private Vector2 _uprightOffset;
+
+    protected override void Awake()
+    {
+        _box = GetComponent<BoxCollider2D>();
+        if (_box != null) _uprightOffset = _box.Offset;
+    }
+
+    // A flip about x turns the picture upside down under the stick; the 2D shape follows it here.
+    protected override void FixedUpdate()
+    {
+        if (_box == null) return;
+        var flipped = Transform.Up.Y < 0f;
+        var offset = flipped ? -_uprightOffset : _uprightOffset;
+        if (_box.Offset != offset) _box.Offset = offset;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var main = StickBridgeScript.Instance;
+        if (main == null) return;
+        switch (other.Name)
+        {
+            case "Tip":
+                break;
+            case "PlatformEnd":
+                if (!StickBridgeScript.isSurvival) break;
+                StickBridgeScript.movePlayer = false;
+                StickBridgeScript.moveCam = false;
+                if (StickBridgeScript.playerAnimator != null) StickBridgeScript.playerAnimator.Enabled = false;
+                StickBridgeScript.RepositionStick();
+                break;
+            case "Platform":
+                if (Transform.LocalRotation != Quaternion.Identity) main.Die();
+                Transform.LocalRotation = Quaternion.Identity;
+                break;
+            case "Diamond":
+                main.AddOneDiamond();
+                other.GameObject.SetActive(false);
+                break;
+        }
+    }
+}

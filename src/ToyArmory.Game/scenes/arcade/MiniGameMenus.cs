@@ -1,0 +1,103 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>What a game's four menus carry beyond the common buttons.</summary>
+public sealed record MiniGameMenuOptions
+{
+    public required string Title { get; init; }
+    public bool Portrait { get; init; } = true;
+    /// <summary>A diamond counter on the game menu beside the score.</summary>
+    public bool DiamondCounter { get; init; }
+    /// <summary>The game-over screen's watch-video button and caption.</summary>
+    public bool WatchVideo { get; init; }
+    /// <summary>Method of the play-again button ("StartGame", or "Replay" in games that reload).</summary>
+    public string PlayAgainMethod { get; init; } = "StartGame";
+    public string StartMenuName { get; init; } = "startMenu";
+    public string GameMenuName { get; init; } = "gameMenu";
+}
+
+/// <summary>The four menus of a mini-game: start, game (score and pause), exit and game over.</summary>
+public sealed class MiniGameMenus
+{
+    public required GameObject Canvas { get; init; }
+    public required GameObject StartMenu { get; init; }
+    public required GameObject GameMenu { get; init; }
+    public required GameObject ExitMenu { get; init; }
+    public required GameObject GameOverMenu { get; init; }
+    public required Label ScoreDisplay { get; init; }
+    public Label? DiamondDisplay { get; init; }
+    public required Label GameOverScore { get; init; }
+    public required Label GameOverDiamonds { get; init; }
+    public GameObject? WatchVideoButton { get; init; }
+    public GameObject? WatchVideoText { get; init; }
+
+    /// <summary>Builds the menus with their buttons bound to the scripts of <paramref name="main"/> by method name.</summary>
+    public static MiniGameMenus Build(Engine engine, GameObject main, MiniGameMenuOptions options)
+    {
+        var canvas = ArcadeUi.Canvas(engine, "MenuCanvas", options.Portrait, sortingOrder: 10);
+        var top = new Vector2(0.5f, 1f);
+
+        var start = ArcadeUi.Group(engine, options.StartMenuName, canvas);
+        ArcadeUi.Picture(engine, "Title", start, UiSkin.Caption(options.Title.ToUpperInvariant(), UiSkin.LabelLarge), new Vector2(900, 200),
+            new Vector2(0, -380), top);
+        ArcadeUi.IconButton(engine, "PlayButton", start, IconKind.Play, new Vector2(0, -120), main, "StartGame", style: ButtonStyle.Primary);
+        ArcadeUi.Text(engine, "TapToPlay", start, "TAP TO PLAY", UiSkin.LabelSmall, new Vector2(0, -240));
+
+        var game = ArcadeUi.Group(engine, options.GameMenuName, canvas, active: false);
+        ArcadeUi.Picture(engine, "ScorePlate", game, UiSkin.ScorePlate, new Vector2(400, 140), new Vector2(0, -110), top);
+        var score = ArcadeUi.Text(engine, "scoreDisplay", game, "0", UiSkin.LabelLarge, new Vector2(20, -110), top, 300);
+        Label? diamondLabel = null;
+        if (options.DiamondCounter)
+        {
+            ArcadeUi.Picture(engine, "DiamondIcon", game, UiSkin.Diamond, new Vector2(72, 72), new Vector2(60, -110), new Vector2(0f, 1f));
+            diamondLabel = ArcadeUi.Text(engine, "diamondDisplay", game, "0", UiSkin.LabelMedium, new Vector2(170, -110), new Vector2(0f, 1f), 140);
+        }
+        ArcadeUi.IconButton(engine, "PauseButton", game, IconKind.Pause, new Vector2(-100, -110), main, "PauseGame", anchor: new Vector2(1f, 1f));
+
+        var exit = ArcadeUi.Group(engine, "exitMenu", canvas, active: false);
+        ArcadeUi.Cover(engine, "Dim", exit, Palette.Shadow);
+        ArcadeUi.Picture(engine, "Panel", exit, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), Vector2.Zero);
+        ArcadeUi.Text(engine, "PausedTitle", exit, "PAUSED", UiSkin.LabelLarge, new Vector2(0, 170));
+        ArcadeUi.WideButton(engine, "ResumeButton", exit, "RESUME", new Vector2(0, 20), main, "ResumeGame");
+        ArcadeUi.WideButton(engine, "LeaveButton", exit, "LEAVE", new Vector2(0, -150), main, "GoHome", style: ButtonStyle.Secondary);
+
+        var over = ArcadeUi.Group(engine, "gameOverMenu", canvas, active: false);
+        ArcadeUi.Cover(engine, "Dim", over, Palette.Shadow);
+        ArcadeUi.Picture(engine, "Caption", over, UiSkin.Caption("GAME OVER"), new Vector2(760, 180), new Vector2(0, 560));
+        ArcadeUi.Picture(engine, "Panel", over, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), new Vector2(0, 120));
+        ArcadeUi.Text(engine, "ScoreTitle", over, "SCORE", UiSkin.LabelSmall, new Vector2(-170, 300), width: 300);
+        var overScore = ArcadeUi.Text(engine, "gameOverCoindDispay", over, "0", UiSkin.LabelLarge, new Vector2(-170, 200), width: 300);
+        ArcadeUi.Picture(engine, "DiamondIcon", over, UiSkin.Diamond, new Vector2(80, 80), new Vector2(170, 300));
+        var overDiamonds = ArcadeUi.Text(engine, "gameOverDiamondDispay", over, "0", UiSkin.LabelLarge, new Vector2(170, 200), width: 300);
+        ArcadeUi.IconButton(engine, "PlayAgainButton", over, IconKind.Replay, new Vector2(-130, 0), main, options.PlayAgainMethod, style: ButtonStyle.Primary);
+        ArcadeUi.IconButton(engine, "HomeButton", over, IconKind.Home, new Vector2(130, 0), main, "GoHome");
+        GameObject? watch = null, watchText = null;
+        if (options.WatchVideo)
+        {
+            watch = ArcadeUi.WideButton(engine, "WatchVideoButton", over, "", new Vector2(0, -380), main, "WatchVideo").GameObject;
+            ArcadeUi.Picture(engine, "WatchVideoIcon", watch, UiSkin.Icon(IconKind.WatchVideo), new Vector2(80, 80), Vector2.Zero);
+            watchText = ArcadeUi.Text(engine, "WatchVideoText", over, "WATCH A VIDEO", UiSkin.LabelSmall, new Vector2(0, -490)).GameObject;
+        }
+
+        return new MiniGameMenus
+        {
+            Canvas = canvas, StartMenu = start, GameMenu = game, ExitMenu = exit, GameOverMenu = over,
+            ScoreDisplay = score, DiamondDisplay = diamondLabel, GameOverScore = overScore, GameOverDiamonds = overDiamonds,
+            WatchVideoButton = watch, WatchVideoText = watchText,
+        };
+    }
+
+    /// <summary>Hands the menus to the frame's fields of a main script.</summary>
+    public void WireInto(MiniGameMain main)
+    {
+        main.exitMenu = ExitMenu;
+        main.gameOverMenu = GameOverMenu;
+        main.gameOverCoindDispay = GameOverScore;
+        main.gameOverDiamondDispay = GameOverDiamonds;
+        main.watchVideoButton = WatchVideoButton;
+        main.watchVideoText = WatchVideoText;
+    }
+}

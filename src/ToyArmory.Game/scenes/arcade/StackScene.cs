@@ -1,0 +1,129 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>Scene 3, stack: an angled orthographic camera over a base block, its pillar, the four corners and the menus.</summary>
+public static class StackScene
+{
+    public const int BuildIndex = 3;
+    public const string Name = "Stack";
+    public const string BlockTemplate = "Cube", FallingPieceTemplate = "FallingPiece";
+    public static readonly Vector3 BlockSize = new(3f, 1f, 3f);
+    public static readonly Vector3 BasePosition = new(0f, -7.5f, 0f);
+    /// <summary>The tower is turned so that its +z and −x faces look at the camera, which looks along +z.</summary>
+    public const float TowerYaw = 225f;
+    public const float CameraPitch = 30f;
+    public const float CornerDistance = 2.2f;
+
+    private static readonly Mesh SharedBlock = BlockMesh.Create();
+
+    public static void RegisterTemplates(Engine engine)
+    {
+        engine.Templates.Register(BlockTemplate, e =>
+        {
+            var block = MeshObject(e, BlockTemplate);
+            block.AddComponent<CubeScript>();
+            return block;
+        });
+        engine.Templates.Register(FallingPieceTemplate, e =>
+        {
+            var piece = MeshObject(e, FallingPieceTemplate);
+            var body = piece.AddComponent<Rigidbody3D>();
+            body.Constraints = RigidbodyConstraints3D.FreezeRotation;
+            return piece;
+        });
+    }
+
+    public static void Build(Engine engine)
+    {
+        var material = new Material(Material.VertexColorShader, "cubeMat");
+
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 6f;
+        camera.BackgroundColor = Color.FromHex("#2B2D42");
+        cameraObject.Transform.Rotation = MathUtil.EulerDegrees(CameraPitch, 0f, 0f);
+        cameraObject.AddComponent<CameraFollow>();
+
+        var pillar = MeshObject(engine, "cube");
+        pillar.Transform.Position = BasePosition - new Vector3(0, 0.5f + 5f, 0);
+        pillar.Transform.LocalScale = new Vector3(BlockSize.X, 10f, BlockSize.Z);
+        pillar.Transform.Rotation = MathUtil.EulerDegrees(0, TowerYaw, 0);
+
+        var cubesParent = MeshObject(engine, "cubesParent");
+        cubesParent.Transform.Position = BasePosition;
+        cubesParent.Transform.LocalScale = BlockSize;
+        cubesParent.Transform.Rotation = MathUtil.EulerDegrees(0, TowerYaw, 0);
+
+        var positions = new GameObject(engine, "cubePositions", cubesParent.Transform);
+        GameObject Corner(string name, Vector3 at)
+        {
+            var corner = new GameObject(engine, name, positions.Transform);
+            corner.Transform.LocalPosition = at;
+            // First the far end (where a new block heads), then the corner itself.
+            new GameObject(engine, name + "Far", corner.Transform).Transform.LocalPosition = -2f * at;
+            new GameObject(engine, name + "Near", corner.Transform).Transform.LocalPosition = Vector3.Zero;
+            return corner;
+        }
+        var leftUp = Corner("leftUp", new Vector3(-CornerDistance, 0, 0));
+        var leftDown = Corner("leftDown", new Vector3(0, 0, -CornerDistance));
+        var rightUp = Corner("rightUp", new Vector3(0, 0, CornerDistance));
+        var rightDown = Corner("rightDown", new Vector3(CornerDistance, 0, 0));
+
+        var burst = new GameObject(engine, "collisionEffect");
+        var particles = burst.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Looping = false;
+        particles.RateOverTime = 0;
+        particles.StartLifetime = new ParticleRange(0.4f, 0.8f);
+        particles.StartSpeed = new ParticleRange(2f, 4f);
+        particles.StartSize = new ParticleRange(0.15f, 0.35f);
+        particles.StartColor = new ParticleColorRange(Palette.Paper, Palette.FlatSun);
+        particles.Shape = ParticleShapeType.Circle;
+        particles.Sprite = Backdrops.Hexagon;
+        particles.SortingOrder = 1000;
+
+        var main = cameraObject.AddComponent<StackMain>();
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stack", WatchVideo = true });
+        menus.WireInto(main);
+        main.startMenu = menus.StartMenu;
+        main.gameMenu = menus.GameMenu;
+        main.scoreDisplay = menus.ScoreDisplay;
+
+        main.effectsAsrc = cameraObject.AddComponent<AudioSource>();
+        var music = new GameObject(engine, "Music", cameraObject.Transform).AddComponent<AudioSource>();
+        music.Clip = SoundBank.Get("music_stack");
+        music.Loop = true;
+        main.musicAsrc = music;
+        main.clickSound = SoundBank.Get("button_click");
+        main.menuInSound = SoundBank.Get("menu_in");
+        main.stackFallen = SoundBank.Get("life_lost");
+        main.stackInPlace = SoundBank.Get("cut");
+        main.rightInCenter = SoundBank.Get("perfect");
+        main.gameOverSound = SoundBank.Get("game_over");
+        main.collisionEffect = particles;
+        main.cubeMat = material;
+        main.cube = pillar;
+        main.cubeGradient = Gradient.FromColors(
+            Color.FromHex("#E84393"), Color.FromHex("#6C5CE7"), Color.FromHex("#0984E3"), Color.FromHex("#00B894"),
+            Color.FromHex("#E17055"), Color.FromHex("#E84393"));
+        main.cubesParent = cubesParent;
+        main.cubePositions = positions;
+        main.leftUp = leftUp;
+        main.leftDown = leftDown;
+        main.rightUp = rightUp;
+        main.rightDown = rightDown;
+        main.blockTemplate = BlockTemplate;
+        main.fallingPieceTemplate = FallingPieceTemplate;
+    }
+
+    private static GameObject MeshObject(Engine engine, string name)
+    {
+        var block = new GameObject(engine, name);
+        block.AddComponent<MeshFilter>().SharedMesh = SharedBlock;
+        block.AddComponent<MeshRenderer>().Material = new Material(Material.VertexColorShader);
+        return block;
+    }
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>Scene 2, stick bridge: platforms over water, the hero, the stick, the diamond and the four menus.</summary>
+public static class StickBridgeScene
+{
+    public const int BuildIndex = 2;
+    public const string Name = "StickBridge";
+    public const int PoolSize = 4;
+    public const float PlatformTop = -1.5f;
+    public const float PlatformHeight = 6f;
+    public const float RestStickScale = 5f;
+    public const float HeroHalfWidth = 0.2f;
+
+    public static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = Palette.FlatSky;
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        follow.stickBridge = true;
+        cameraObject.Transform.Position = new Vector3(0, 1, -10);
+        Scenery(engine, cameraObject);
+
+        var world = new GameObject(engine, "Platforms");
+        var platforms = new GameObject[PoolSize];
+        for (var i = 0; i < PoolSize; i++) platforms[i] = Platform(engine, world, i);
+        platforms[0].Transform.LocalPosition = new Vector3(StickBridgeScript.FirstPlatformX, PlatformTop, 0);
+        platforms[0].Transform.LocalScale = new Vector3(StickBridgeScript.FirstPlatformScale, PlatformHeight, 1);
+        platforms[1].Transform.LocalPosition = new Vector3(0.3f, PlatformTop, 0);
+        for (var i = 2; i < PoolSize; i++) platforms[i].SetActive(false);
+
+        var firstRight = StickBridgeScript.FirstPlatformX + StickBridgeScript.FirstPlatformScale / ArcadeArt.PixelsPerUnit / 2f;
+        var player = Hero(engine, new Vector3(firstRight - HeroHalfWidth - 0.04f, PlatformTop, 0));
+        var stick = Stick(engine, player.Transform.Position + new Vector3(StickBridgeScript.StickBaseOffset, 0, 0));
+
+        var diamond = new GameObject(engine, "Diamond", world.Transform);
+        diamond.AddComponent<SpriteRenderer>().Sprite = UiSkin.Diamond;
+        diamond.GetComponent<SpriteRenderer>()!.SortingOrder = 5;
+        diamond.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        diamond.AddComponent<BoxCollider2D>().IsTrigger = true;
+        diamond.GetComponent<BoxCollider2D>()!.Size = new Vector2(0.8f, 0.8f);
+        diamond.Transform.LocalPosition = new Vector3(-1f, PlatformTop + StickBridgeScript.DiamondDepth - PlatformTop, 0);
+        diamond.SetActive(false);
+
+        var bonus = new GameObject(engine, "bonus");
+        var bonusSprite = bonus.AddComponent<SpriteRenderer>();
+        bonusSprite.Sprite = UiSkin.Caption("+2", UiSkin.LabelLarge);
+        bonusSprite.SortingOrder = 20;
+        bonus.SetActive(false);
+
+        var splash = new GameObject(engine, "waterParticle");
+        var particles = splash.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Looping = false;
+        particles.EmissionEnabled = false;
+        particles.RateOverTime = 0;
+        particles.StartLifetime = new ParticleRange(0.5f, 0.9f);
+        particles.StartSpeed = new ParticleRange(2f, 4.5f);
+        particles.StartSize = new ParticleRange(0.08f, 0.2f);
+        particles.StartColor = new ParticleColorRange(Palette.FlatWater, Palette.Paper);
+        particles.GravityModifier = 1f;
+        particles.ShapeAngle = 35f;
+        particles.Sprite = FlatShapes.Ball;
+        particles.SortingOrder = 30;
+
+        var pozadina = new GameObject(engine, "Pozadina", cameraObject.Transform);
+        pozadina.Transform.LocalPosition = new Vector3(0, 0, 5);
+        var cover = pozadina.AddComponent<SpriteRenderer>();
+        cover.Sprite = FlatShapes.Square;
+        cover.Color = Palette.FlatSky;
+        cover.SortingOrder = 100;
+        pozadina.Transform.LocalScale = new Vector3(40, 40, 1);
+
+        var main = cameraObject.AddComponent<StickBridgeScript>();
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stick Bridge", DiamondCounter = true, WatchVideo = true });
+        menus.WireInto(main);
+        main.startMenu = menus.StartMenu;
+        main.gameMenu = menus.GameMenu;
+        main.scoreDisplay = menus.ScoreDisplay;
+        main.diamondDisplay = menus.DiamondDisplay;
+
+        var effects = cameraObject.AddComponent<AudioSource>();
+        var music = new GameObject(engine, "Music", cameraObject.Transform).AddComponent<AudioSource>();
+        music.Clip = SoundBank.Get("music_stick_bridge");
+        music.Loop = true;
+        main.effectsAsrc = effects;
+        main.musicAsrc = music;
+        main.clickSound = SoundBank.Get("button_click");
+        main.stickFalling = SoundBank.Get("turn");
+        main.stickFallen = SoundBank.Get("hit");
+        main.diamondWon = SoundBank.Get("coin");
+        main.bonusPoint = SoundBank.Get("bonus");
+        main.gameOver = SoundBank.Get("game_over");
+        main.dropIntheWater = SoundBank.Get("water_splash");
+
+        main.platforms = platforms;
+        main.stick = stick;
+        main.player = player;
+        main.Pozadina = pozadina;
+        main.minXplatformDistance = 2.4f;
+        main.maxXplatformDistance = 4.2f;
+        main.platformYpos = PlatformTop;
+        main.minPlatformScale = 60f;
+        main.maxPlatformScale = 170f;
+        main.collectableDiamond = diamond;
+        main.bonus = bonus;
+        main.waterParticle = particles;
+    }
+
+    /// <summary>A pool platform: the body "Platform", its stop zone "PlatformEnd" and, second, its centre marker "Bonus".</summary>
+    private static GameObject Platform(Engine engine, GameObject parent, int index)
+    {
+        var root = new GameObject(engine, "Platform", parent.Transform);
+        root.Transform.LocalScale = new Vector3(100f, PlatformHeight, 1);
+        var sprite = root.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ArcadeArt.PlatformColumn;
+        sprite.SortingOrder = 2;
+        var body = root.AddComponent<BoxCollider2D>();
+        body.IsTrigger = true;
+        var px = 1f / ArcadeArt.PixelsPerUnit;
+        body.Size = new Vector2(px, 1f);
+        body.Offset = new Vector2(0, -0.5f);
+
+        var end = new GameObject(engine, "PlatformEnd", root.Transform);
+        end.Transform.LocalPosition = new Vector3(px * 0.45f, 0, 0);
+        var zone = end.AddComponent<BoxCollider2D>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector2(px * 0.1f, 0.8f / PlatformHeight);
+        zone.Offset = new Vector2(0, 0.1f / PlatformHeight);
+
+        var marker = new GameObject(engine, "Bonus", root.Transform);
+        var markerSprite = marker.AddComponent<SpriteRenderer>();
+        markerSprite.Sprite = ArcadeArt.BonusMarker;
+        markerSprite.SortingOrder = 3;
+        marker.Transform.LocalScale = new Vector3(0.12f, 1f / PlatformHeight, 1);
+        var markerZone = marker.AddComponent<BoxCollider2D>();
+        markerZone.IsTrigger = true;
+        markerZone.Size = new Vector2(px, 0.3f);
+        markerZone.Offset = new Vector2(0, 0.05f);
+        root.Name = "Platform";
+        _ = index;
+        return root;
+    }
+
+    private static GameObject Hero(Engine engine, Vector3 feet)
+    {
+        var player = new GameObject(engine, "Player");
+        player.Transform.Position = feet;
+        var sprite = player.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ArcadeArt.Hero;
+        sprite.SortingOrder = 10;
+        var body = player.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        body.FreezeRotation = true;
+        var box = player.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(HeroHalfWidth * 2f, 0.36f);
+        box.Offset = new Vector2(0, 0.2f);
+        player.AddComponent<Animator>();
+        player.AddComponent<StickBridgePlayerScript>();
+        return player;
+    }
+
+    private static GameObject Stick(Engine engine, Vector3 basePosition)
+    {
+        var stick = new GameObject(engine, "stick");
+        stick.Transform.Position = basePosition;
+        stick.Transform.LocalScale = new Vector3(1, RestStickScale, 1);
+        var sprite = stick.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ArcadeArt.StickPixel;
+        sprite.SortingOrder = 8;
+
+        var tip = new GameObject(engine, "Tip", stick.Transform);
+        tip.Transform.LocalPosition = new Vector3(0, 1f / ArcadeArt.PixelsPerUnit, 0);
+        var body = tip.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Kinematic;
+        var box = tip.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(0.04f, 0.0003f);
+        tip.AddComponent<StickTipScript>();
+        tip.SetActive(false);
+        return stick;
+    }
+
+    private static void Scenery(Engine engine, GameObject camera)
+    {
+        var water = new GameObject(engine, "Water", camera.Transform);
+        water.Transform.LocalPosition = new Vector3(0, -4.4f, 10);
+        water.Transform.LocalScale = new Vector3(4, 2, 1);
+        var sprite = water.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ArcadeArt.Water;
+        sprite.SortingOrder = 1;
+        for (var i = 0; i < 3; i++)
+        {
+            var cloud = new GameObject(engine, "Cloud", camera.Transform);
+            cloud.Transform.LocalPosition = new Vector3(-1.8f + i * 1.9f, 3.2f - (i % 2) * 1.1f, 10);
+            cloud.AddComponent<SpriteRenderer>().Sprite = ArcadeArt.Cloud;
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using ToyArmory.Game.Scenes;
+using ToyArmory.Runtime;
+using Xunit;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>The hub as a player meets it in a mini-games panel.</summary>
+[Collection("ClassWideState")]
+public sealed class HubTests
+{
+    private const int PanelScene = 40;
+
+    /// <summary>A scene of one mini-games panel holding the hub template, as the start scene's panels do.</summary>
+    private static HeadlessRun OpenHub(RecordingAudioOutput? audio = null)
+    {
+        var run = GameRun.Start(scene: null, audio: audio, extraSetup: e =>
+        {
+            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
+            e.Scenes.Register(PanelScene, "HubPanel", engine =>
+            {
+                new GameObject(engine, "Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+                var canvas = ArcadeUi.Canvas(engine, "MenuCanvas", portrait: true);
+                var panel = ArcadeUi.Group(engine, "MiniGames1", canvas);
+                engine.Templates.Instantiate(HubTemplate.Name, panel.Transform);
+            });
+        });
+        run.Engine.Scenes.LoadSceneNow(PanelScene);
+        return run;
+    }
+
+    private static bool Interactable(HeadlessRun run, int scene) => run.Get<Button>($"MiniGameButton{scene}").Interactable;
+
+    [Fact]
+    public void The_game_buttons_unlock_half_a_second_after_the_hub_wakes()
+    {
+        using var run = OpenHub();
+        run.RunSeconds(0.45);
+        Assert.All(ArcadeArt.HubScenes, s => Assert.False(Interactable(run, s)));
+        run.TapButton("MiniGameButton2");
+        Assert.Empty(run.Host.Calls);
+        run.RunSeconds(0.1);
+        Assert.All(ArcadeArt.HubScenes, s => Assert.True(Interactable(run, s)));
+    }
+
+    [Theory]
+    [InlineData(2, "StickBridge", "StickBridge")]
+    [InlineData(3, "Stack", "Stack")]
+    public void A_tile_locks_the_hub_asks_for_an_advert_and_loads_its_game_half_a_second_later(int scene, string eventName, string sceneName)
+    {
+        using var run = OpenHub();
+        run.RunSeconds(0.6);
+        run.TapButton($"MiniGameButton{scene}");
+        Assert.All(ArcadeArt.HubScenes, s => Assert.False(Interactable(run, s)));
+        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Select(c => c.Method));
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***" + eventName));
+        Assert.Equal(0, MiniGameSceneScript.miniGamesLoads);
+        run.RunSeconds(0.4);
+        Assert.Equal("HubPanel", run.ActiveScene);
+        run.RunSeconds(0.15);
+        Assert.Equal(sceneName, run.ActiveScene);
+        Assert.Contains("Prolazi li 1", run.LogTexts);
+        Assert.True(run.Engine.Screen.IsPortrait);
+    }
+
+    [Fact]
+    public void Launching_ball_shoot_stores_its_first_entry_and_a_missing_scene_leaves_the_hub_running()
+    {
+        using var run = OpenHub();
+        run.RunSeconds(0.6);
+        run.TapButton("MiniGameButton9");
+        run.RunSeconds(0.6);
+        Assert.Equal(1, run.Engine.Settings.GetInt("prviUlazStanje", 0));
+        Assert.True(MiniGameSceneScript.prviUlazUIgru);
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***BallShoot"));
+        Assert.Equal("HubPanel", run.ActiveScene);
+        Assert.Contains(run.Log, e => e.Text.Contains('9') && e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_hidden_entry_opens_the_secret_screen_on_the_twentieth_tap_and_it_leads_home()
+    {
+        using var run = OpenHub();
+        run.RunSeconds(0.6);
+        for (var i = 0; i < 19; i++) run.TapButton("HiddenEntry");
+        run.Frame();
+        Assert.Equal("HubPanel", run.ActiveScene);
+        run.TapButton("HiddenEntry");
+        run.Frame();
+        Assert.Equal("Secret", run.ActiveScene);
+        Assert.Empty(run.Host.Calls);
+        run.TapButton("SecretStar");
+        Assert.Equal("1", run.Get<Label>("secretCount").Text);
+        run.TapButton("HomeButton");
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(11, false)]
+    public void Other_app_buttons_open_their_store_page(int n, bool sendsEvent)
+    {
+        using var run = OpenHub();
+        run.RunSeconds(0.6);
+        run.TapButton($"OtherApp{n}");
+        var package = OtherApps.PackageName(run.Engine, n);
+        Assert.Equal(["market://details?id=" + package], run.Links.Opened);
+        Assert.Equal(sendsEvent, run.Host.WasCalled("callFlurry", "ClickOnApp***" + package));
+    }
+
+    [Fact]
+    public void The_sound_switches_silence_the_arcade()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = OpenHub(audio);
+        run.RunSeconds(0.6);
+        run.TapButton("MusicSwitch");
+        run.TapButton("EffectsSwitch");
+        Assert.Equal(1, run.Engine.Settings.GetInt("musicOn", 0));
+        Assert.Equal(1, run.Engine.Settings.GetInt("effectsOn", 0));
+        run.TapButton("MiniGameButton3");
+        run.RunSeconds(1);
+        Assert.Equal("Stack", run.ActiveScene);
+        Assert.DoesNotContain(audio.Played, v => v.Clip.Name == "music_stack");
+        Assert.True(run.Get<AudioSource>("Main Camera").Mute);
+        run.Back();
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        run.Engine.Scenes.LoadSceneNow(PanelScene);
+        run.TapButton("MusicSwitch");
+        Assert.Equal(0, run.Engine.Settings.GetInt("musicOn", 1));
+    }
+}

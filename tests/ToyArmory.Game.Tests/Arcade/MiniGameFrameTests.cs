@@ -1,0 +1,182 @@
+using ToyArmory.Runtime;
+using Xunit;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>The shared frame as the two built games show it: sound keys, menus, back key, pause, the way home, the counter.</summary>
+[Collection("ClassWideState")]
+public sealed class MiniGameFrameTests
+{
+    public static readonly TheoryData<int, string> Games = new() { { 2, "StickBridge" }, { 3, "Stack" } };
+
+    private static HeadlessRun Open(int scene, RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null, string? folder = null)
+    {
+        var run = GameRun.Start(scene: null, audio: audio, dataFolder: folder, extraSetup: e =>
+        {
+            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
+            stored?.Invoke(e.Settings);
+        });
+        run.Engine.Scenes.LoadSceneNow(scene);
+        run.RunSeconds(0.3);
+        return run;
+    }
+
+    private static string MenuInClip(int scene) => scene == 2 ? "turn" : "menu_in";
+    private static string Music(int scene) => scene == 2 ? "music_stick_bridge" : "music_stack";
+
+    [Theory]
+    [InlineData(2, 0, 0)]
+    [InlineData(2, 1, 1)]
+    [InlineData(3, 1, 0)]
+    [InlineData(3, 0, 1)]
+    public void Music_and_effects_follow_their_stored_switches(int scene, int musicOff, int effectsOff)
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = Open(scene, audio, s => { s.SetInt("musicOn", musicOff); s.SetInt("effectsOn", effectsOff); });
+        Assert.Equal(musicOff == 0, audio.Played.Any(v => v.Clip.Name == Music(scene) && !v.Stopped));
+        Assert.Equal(effectsOff == 0 ? 1 : 0, audio.Played(MenuInClip(scene), audible: false));
+        Assert.Equal(effectsOff != 0, run.Get<AudioSource>("Main Camera").Mute);
+    }
+
+    [Fact]
+    public void The_screen_turns_to_portrait_on_load()
+    {
+        using var run = Open(2);
+        Assert.True(run.Engine.Screen.IsPortrait);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Back_on_the_start_menu_goes_home_with_an_advert_and_the_event(int scene, string name)
+    {
+        using var run = Open(scene, stored: s => s.SetInt("numberOfReplays", 5));
+        run.Back();
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Take(2).Select(c => c.Method));
+        Assert.Equal("MiniGameADS***" + name, run.Host.Calls[1].Argument);
+        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
+        Assert.Equal(1, MiniGameSceneScript.upaliMGames);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Back_while_playing_pauses_until_resume_is_tapped(int scene, string name)
+    {
+        _ = name;
+        using var run = Open(scene);
+        run.TapButton("PlayButton");
+        run.RunSeconds(0.2);
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.True(run.IsShown("exitMenu") && run.IsShown("gameMenu"));
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.True(run.IsShown("exitMenu"));
+        run.TapButton("ResumeButton");
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        Assert.False(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown("gameMenu"));
+    }
+
+    [Fact]
+    public void The_pause_button_pauses_like_the_back_key_and_game_time_stands_still()
+    {
+        using var run = Open(2);
+        run.TapButton("PlayButton");
+        run.TapButton("PauseButton");
+        Assert.True(run.IsShown("exitMenu"));
+        var before = run.Engine.Time.Time;
+        run.RunSeconds(2);
+        Assert.Equal(before, run.Engine.Time.Time);
+        Assert.False(StickBridgeScript.Instance!.gameOn); // the 0.5 s start delay waits on game time
+        Assert.False(StickBridgeScript.rotateStick);
+    }
+
+    [Fact]
+    public void Leaving_from_the_pause_leaves_the_clock_to_the_start_scene()
+    {
+        using var run = Open(3);
+        run.TapButton("PlayButton");
+        run.Back();
+        var game = StackMain.Instance!;
+        game.GoHome();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Back_on_the_game_over_screen_shows_the_exit_menu_and_back_again_hides_it()
+    {
+        using var run = Open(2);
+        run.TapButton("PlayButton");
+        run.RunSeconds(0.6);
+        run.Press(ArcadePlay.Playfield);
+        run.RunSeconds(0.1);
+        run.Release(ArcadePlay.Playfield);
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
+        run.Back();
+        Assert.True(run.IsShown("exitMenu"));
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        run.Back();
+        Assert.False(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Every_start_counts_and_asks_for_an_advert_and_home_resets_the_counter(int scene, string name)
+    {
+        using var run = Open(scene);
+        run.TapButton("PlayButton");
+        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(["ShowInterstitial", "callFlurry", "callFlurry_single"], run.Host.Calls.Select(c => c.Method));
+        Assert.Equal("MiniGameStarted: " + name, run.Host.ArgumentsOf("callFlurry_single").Single());
+        run.Back();
+        run.TapButton("ResumeButton");
+        StartAgainFromGameOver(run, scene);
+        Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
+
+        run.Back();
+        run.TapButton("LeaveButton");
+        run.Frame();
+        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(3, run.Host.CountOf("ShowInterstitial"));
+    }
+
+    [Fact]
+    public void In_the_editor_the_start_text_is_not_sent()
+    {
+        using var run = GameRun.Start(scene: 2, editor: true);
+        run.RunSeconds(0.3);
+        run.TapButton("PlayButton");
+        Assert.Empty(run.Host.Calls);
+        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
+    }
+
+    /// <summary>Ends the run as fast as the game allows and taps play again.</summary>
+    private static void StartAgainFromGameOver(HeadlessRun run, int scene)
+    {
+        if (scene == 2)
+        {
+            run.RunSeconds(0.6);
+            run.Press(ArcadePlay.Playfield);
+            run.RunSeconds(0.1);
+            run.Release(ArcadePlay.Playfield);
+        }
+        else
+        {
+            run.RunUntil(() => run.Find("Cube(Clone)")?.GetComponent<CubeScript>()?.canClick == true, 2, "first block");
+            StackMain.cubeSpeed = 0;
+            run.Get("Cube(Clone)").Transform.LocalPosition = new System.Numerics.Vector3(1.5f, 1, 1.5f);
+            run.Tap(ArcadePlay.Playfield);
+        }
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
+        run.TapButton("PlayAgainButton");
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+using Xunit;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+[Collection("ClassWideState")]
+public sealed class StickBridgeTests
+{
+    private static (HeadlessRun Run, RecordingAudioOutput Audio) StartPlaying()
+    {
+        var audio = new RecordingAudioOutput();
+        var run = GameRun.Start(scene: 2, audio: audio);
+        run.RunSeconds(0.3);
+        run.TapButton("PlayButton");
+        run.RunSeconds(0.6);
+        return (run, audio);
+    }
+
+    private static StickBridgeScript Game(HeadlessRun run) => StickBridgeScript.Instance!;
+
+    /// <summary>World x of a point of the target platform: 0 its near edge, 1 its far edge.</summary>
+    private static float TargetX(HeadlessRun run, float across)
+    {
+        var next = Game(run)._nextPlatform!;
+        var width = next.Transform.LocalScale.X / 108f;
+        return next.Transform.Position.X - width / 2f + width * across;
+    }
+
+    /// <summary>Grows the stick to reach that world x from its base, then lets go.</summary>
+    private static void StickTo(HeadlessRun run, float x)
+    {
+        var stick = Game(run).stick!;
+        var length = x - stick.Transform.Position.X;
+        run.HoldUntil(() => stick.Transform.LocalScale.Y / 108f >= length);
+    }
+
+    [Fact]
+    public void A_stick_that_lands_on_the_platform_scores_one_and_the_player_walks_over()
+    {
+        var (run, _) = StartPlaying();
+        using var _r = run;
+        var main = Game(run);
+        var target = main._nextPlatform!;
+        var (middle, farEdge) = (TargetX(run, 0.5f), TargetX(run, 1f));
+        StickTo(run, TargetX(run, 0.2f));
+        run.RunSeconds(4);
+        run.ThrowIfScriptErrors();
+        Assert.Equal(1, StickBridgeScript.score);
+        Assert.False(StickBridgeScript.isDead);
+        Assert.False(StickBridgeScript.movePlayer);
+        Assert.InRange(main.player!.Transform.Position.X, middle, farEdge);
+        Assert.Same(target, main._prevPlatform);
+    }
+
+    public enum Reach { Short, Platform, Centre, Long }
+
+    private static float Aim(HeadlessRun run, Reach reach) => reach switch
+    {
+        Reach.Short => TargetX(run, 0f) - 0.4f,
+        Reach.Platform => TargetX(run, 0.2f),
+        Reach.Centre => TargetX(run, 0.5f),
+        _ => TargetX(run, 1f) + 0.8f,
+    };
+
+    [Theory]
+    [InlineData(Reach.Short, 0, true)]
+    [InlineData(Reach.Platform, 1, false)]
+    [InlineData(Reach.Centre, 2, false)]
+    [InlineData(Reach.Long, 0, true)]
+    public void Where_the_tip_lands_decides_points_and_life(Reach reach, int points, bool dies)
+    {
+        var (run, audio) = StartPlaying();
+        using var _r = run;
+        var farEdge = TargetX(run, 1f);
+        var aim = Aim(run, reach);
+        StickTo(run, aim);
+        run.RunSeconds(5);
+        run.ThrowIfScriptErrors();
+        Assert.Equal(points, StickBridgeScript.score);
+        Assert.Equal(dies, StickBridgeScript.isDead);
+        Assert.Equal(reach == Reach.Centre ? 1 : 0, audio.Played("bonus"));
+        if (!dies) return;
+        // The walker went all the way to the tip: past the far edge when the stick was too long.
+        var playerX = Game(run).player!.Transform.Position.X;
+        Assert.InRange(playerX, aim - 0.5f, aim + 0.1f);
+        if (reach == Reach.Long) Assert.True(playerX > farEdge);
+        Assert.Equal(-180f, Game(run).rotCtrl < -180f ? -180f : Game(run).rotCtrl);
+        Assert.True(Game(run).stickInDeadPos);
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.Equal(points.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal(1, audio.Played("water_splash"));
+    }
+
+    [Fact]
+    public void The_death_sequence_keeps_its_times()
+    {
+        var (run, audio) = StartPlaying();
+        using var _r = run;
+        StickTo(run, Aim(run, Reach.Short));
+        run.RunUntil(() => StickBridgeScript.isDead, 5, "death");
+        var died = run.Engine.Time.Time;
+        Assert.Equal(1, audio.Played("game_over"));
+        Assert.Equal(2f, StickBridgeScript.playerRB!.GravityScale);
+        run.RunUntil(() => run.Host.WasCalled("Vibrate"), 2, "vibration");
+        Assert.InRange(run.Engine.Time.Time - died, 0.64, 0.70);
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "game over menu");
+        Assert.InRange(run.Engine.Time.Time - died, 1.49, 1.55);
+        Assert.Equal(0f, StickBridgeScript.playerRB.GravityScale);
+        Assert.False(Game(run).gameOn);
+        Assert.False(run.IsShown("gameMenu"));
+        run.RunSeconds(0.25);
+        Assert.Equal(3, audio.Played("turn")); // the wind at load, the release, the wind after the game-over screen
+    }
+
+    [Fact]
+    public void A_release_before_the_stick_grew_changes_nothing()
+    {
+        var (run, _) = StartPlaying();
+        using var _r = run;
+        run.Tap(ArcadePlay.Playfield);
+        run.RunSeconds(0.5);
+        Assert.False(StickBridgeScript.rotateStick);
+        Assert.True(Game(run).incStick);
+        Assert.Equal(StickBridgeScript.startStickSize, Game(run).stick!.Transform.LocalScale.Y);
+    }
+
+    [Fact]
+    public void Flipped_at_the_next_platform_the_player_dies_though_the_stick_landed()
+    {
+        var (run, _) = StartPlaying();
+        using var _r = run;
+        StickTo(run, Aim(run, Reach.Platform));
+        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+        run.RunSeconds(0.15);
+        run.Tap(ArcadePlay.Playfield);
+        Assert.True(Game(run).playerRotated);
+        run.RunSeconds(4);
+        Assert.Equal(1, StickBridgeScript.score);
+        Assert.True(StickBridgeScript.isDead);
+    }
+
+    [Fact]
+    public void Two_taps_over_the_gap_flip_and_unflip_and_the_player_arrives()
+    {
+        var (run, _) = StartPlaying();
+        using var _r = run;
+        StickTo(run, Aim(run, Reach.Platform));
+        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+        run.RunSeconds(0.15);
+        run.Tap(ArcadePlay.Playfield);
+        run.Tap(ArcadePlay.Playfield);
+        Assert.False(Game(run).playerRotated);
+        run.RunSeconds(4);
+        Assert.False(StickBridgeScript.isDead);
+        Assert.Equal(1, StickBridgeScript.score);
+    }
+
+    [Fact]
+    public void Crossings_recycle_the_pool_and_the_stick_waits_at_the_players_feet()
+    {
+        var (run, _) = StartPlaying();
+        using var _r = run;
+        var game = Game(run);
+        var targets = new List<GameObject>();
+        for (var crossing = 1; crossing <= 5; crossing++)
+        {
+            targets.Add(game._nextPlatform!);
+            StickTo(run, Aim(run, Reach.Platform));
+            run.RunUntil(() => !StickBridgeScript.movePlayer && StickBridgeScript.isSurvival && game._nextPlatform != targets[^1], 6, $"crossing {crossing}");
+            run.RunSeconds(1.2);
+            Assert.Equal(crossing, StickBridgeScript.score);
+            var feet = game.player!.Transform.Position;
+            Assert.Equal(feet.X + 0.25f, game.stick!.Transform.Position.X, 3);
+        }
+        Assert.Equal(Enumerable.Range(1, 5).Select(k => game.platforms[k % game.platforms.Length]), targets);
+        run.ThrowIfScriptErrors();
+    }
+}
