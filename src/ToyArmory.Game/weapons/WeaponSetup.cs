@@ -9,17 +9,18 @@ public static partial class GameSetup
     /// <summary>The twelve weapon templates "1" to "12" and their menu pictures "MenuArt1" to "MenuArt12".</summary>
     static partial void RegisterWeapons(Engine engine)
     {
-        Weapon(engine, 1, e => PistolTemplate.Build(e, "1", WeaponLooks.Pocket).Root, WeaponLooks.Pocket);
+        EffectsKit.RegisterTemplates(engine);
+        Weapon(engine, 1, e => EffectsKit.EjectsCases(PistolTemplate.Build(e, "1", WeaponLooks.Pocket), EffectsKit.PistolCase).Root, WeaponLooks.Pocket);
         Weapon(engine, 2, e =>
         {
-            var w = PistolTemplate.Build(e, "2", WeaponLooks.Service);
+            var w = EffectsKit.EjectsCases(PistolTemplate.Build(e, "2", WeaponLooks.Service), EffectsKit.PistolCase);
             EffectsKit.BlinkingLed(LampKit.Add(w, w.Root.Transform.Find("gun")!.GameObject, PistolBoard.LampPlace(60)));
             return w.Root;
         }, WeaponLooks.Service);
-        Weapon(engine, 3, e => PistolTemplate.Build(e, "3", WeaponLooks.LongSlide).Root, WeaponLooks.LongSlide);
+        Weapon(engine, 3, e => EffectsKit.EjectsCases(PistolTemplate.Build(e, "3", WeaponLooks.LongSlide), EffectsKit.PistolCase).Root, WeaponLooks.LongSlide);
         Weapon(engine, 4, e => RifleTemplate.Build(e, "4", WeaponLooks.MachinePistol,
             new RifleKit(DiffNoBull: true, ReleaseButton: true, ShotSound: "shot_pistol")).Root, WeaponLooks.MachinePistol, RifleBoard.Scope);
-        Weapon(engine, 5, e => RifleTemplate.Build(e, "5", WeaponLooks.AssaultRifle, new RifleKit(FourShots: true, Optika: true, Lamp: true)).Root,
+        Weapon(engine, 5, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, "5", WeaponLooks.AssaultRifle, new RifleKit(FourShots: true, Optika: true, Lamp: true)), EffectsKit.RifleCase).Root,
             WeaponLooks.AssaultRifle);
         Weapon(engine, 6, e =>
         {
@@ -28,7 +29,7 @@ public static partial class GameSetup
             EffectsKit.Spinning(w.Root.Transform.FindDeep("Lightning2")!.GameObject, 90f);
             return w.Root;
         }, WeaponLooks.Carbine, RifleBoard.Scope);
-        Weapon(engine, 7, e => RifleTemplate.Build(e, "7", WeaponLooks.HeavyRifle, new RifleKit(FourShots: true, Optika: true, ShotSound: "shot_shotgun")).Root,
+        Weapon(engine, 7, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, "7", WeaponLooks.HeavyRifle, new RifleKit(FourShots: true, Optika: true, ShotSound: "shot_shotgun")), EffectsKit.RifleCase).Root,
             WeaponLooks.HeavyRifle);
         Weapon(engine, 8, e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root, WeaponLooks.Revolver);
         Weapon(engine, 9, e => RevolverTemplate.Build(e, "9", WeaponLooks.LongRevolver).Root, WeaponLooks.LongRevolver);
@@ -40,7 +41,7 @@ public static partial class GameSetup
             return w.Root;
         }, WeaponLooks.BoltAction,
             SingleShotTemplate.Unused(false));
-        Weapon(engine, 12, e => BowTemplate.Build(e, "12").Root, BowBoard.Board, BowBoard.DrawnString);
+        Weapon(engine, 12, e => EffectsKit.Spiral(BowTemplate.Build(e, "12")).Root, BowBoard.Board, BowBoard.DrawnString);
     }
 
     /// <summary>A weapon template and its menu picture: the whole weapon as one sprite, without the parts it does not carry.</summary>

@@ -63,4 +63,53 @@ public sealed class EffectScriptTests
         var turned = (spark.Transform.LocalEulerAngles.Z - before + 360f) % 360f;
         Assert.Equal(45f, turned, 1);
     }
+
+    [Theory]
+    [InlineData("1", "PistolCase", 1.5f, "Cuje se zvuk    reflect")]
+    [InlineData("5", "RifleCase", 0.87f, "Cuje se zvuk   Ball")]
+    public void Each_shot_throws_a_case_that_tinks_on_the_floor_at_its_pitch_and_goes_away(string weapon, string casing, float pitch, string log)
+    {
+        using var w = new WeaponBench(weapon);
+        var landings = new List<float>();
+        w.Run.Engine.Audio.SoundPlayed += s => { if (s.ObjectName == "floor") landings.Add(s.Pitch); };
+        if (weapon == "1")
+        {
+            w.Tap("magacin").Tap("moon").Wait(1.0);
+            w.Tap("magacin");
+        }
+        else w.Wait(0.6).Tap("magacin");
+        w.Tap("repetir").Wait(0.3);
+        Assert.Null(w.Run.Find(casing + "(Clone)"));
+
+        w.Tap("okidac").Wait(0.15);
+        Assert.NotNull(w.Run.Find(casing + "(Clone)"));
+        w.Wait(1.2);
+        Assert.NotEmpty(landings);
+        Assert.All(landings, p => Assert.Equal(pitch, p));
+        Assert.Equal(landings.Count, w.LogCount(log));
+        w.Wait(0.5);
+        Assert.Null(w.Run.Find(casing + "(Clone)"));
+        w.Run.ThrowIfScriptErrors();
+    }
+
+    [Fact]
+    public void The_bow_spiral_draws_its_points_again_and_again_without_piling_them_up()
+    {
+        using var w = new WeaponBench("12");
+        w.Wait(1.4);
+        Assert.Null(w.Run.Find("SpiralPoint(Clone)"));
+        var most = 0;
+        var farthest = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            w.Wait(0.5);
+            var points = w.Run.Engine.Objects.All.Where(o => o.Name == "SpiralPoint(Clone)").ToList();
+            most = Math.Max(most, points.Count);
+            farthest = points.Select(p => p.Transform.Position.Length()).Append(farthest).Max();
+        }
+        // One pass is 6 arms of 14 points, a point a frame; each point lives a second (60 frames).
+        Assert.InRange(most, 30, 61);
+        Assert.InRange(farthest, 5f, 6.51f);
+        Assert.True(w.Run.Get<tesTada>("spiral").RunningRoutines("testada3") == 1);
+    }
 }

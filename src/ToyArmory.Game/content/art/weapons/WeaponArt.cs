@@ -34,6 +34,23 @@ public static class WeaponArt
         return c.ToSprite();
     });
 
+    /// <summary>A spent brass case, thrown out of the port at each shot.</summary>
+    public static Sprite Casing => ArtCache.Get("weapons/casing", () =>
+    {
+        var c = ArtCanvas.Create(44, 22, "weapons/casing");
+        c.RoundRect(2, 2, 40, 18, 3).Toy(Palette.Brass, 2);
+        c.Rect(6, 4, 4, 14).Fill(Palette.Brass.Trim.WithAlpha(0.7f));
+        return c.ToSprite();
+    });
+
+    /// <summary>One point of the bow's target spiral.</summary>
+    public static Sprite SpiralDot => ArtCache.Get("weapons/spiral-dot", () =>
+    {
+        var c = ArtCanvas.Create(24, 24, "weapons/spiral-dot");
+        c.Circle(12, 12, 10).Fill(Palette.Paper.WithAlpha(0.55f));
+        return c.ToSprite();
+    });
+
     /// <summary>A whole weapon as one picture (menu art, the gallery), hiding the parts named.</summary>
     public static Sprite Composed(SpriteBoard board, params string[] hidden)
     {
@@ -46,6 +63,8 @@ public static class WeaponArt
     {
         yield return new("weapon puff", () => Puff);
         yield return new("weapon spark", () => Spark);
+        yield return new("weapon casing", () => Casing);
+        yield return new("weapon spiral dot", () => SpiralDot);
         foreach (var (name, look) in WeaponLooks.All)
         {
             var board = look();
