@@ -2,19 +2,9 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-/// <summary>An engine on a hand-moved clock and a temporary data folder, for the drawing-model tests.</summary>
-internal static class RenderTestEngine
+/// <summary>Cameras and sprites for the drawing-model tests.</summary>
+internal static class RenderTestKit
 {
-    public static Engine Create(int width = 1920, int height = 1080, int seed = 1) =>
-        new(new EngineOptions
-        {
-            Clock = new ManualClock(),
-            DataFolder = Path.Combine(Path.GetTempPath(), "toyarmory-render-tests"),
-            ScreenWidth = width,
-            ScreenHeight = height,
-            Seed = seed,
-        });
-
     public static Camera AddCamera(Engine engine, Vector3 position, float size = 5f, string tag = "MainCamera", float angleZ = 0f)
     {
         var go = new GameObject(engine, "Camera") { Tag = tag };
@@ -37,12 +27,6 @@ internal static class RenderTestEngine
     public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f)
     {
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
-    }
-
-    private sealed class ManualClock : IClock
-    {
-        public double Seconds { get; set; }
-        public DateTime LocalNow => new(2026, 1, 5, 12, 0, 0);
     }
 }
 
