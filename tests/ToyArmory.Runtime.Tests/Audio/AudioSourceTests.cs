@@ -2,7 +2,6 @@ using ToyArmory.Runtime.Tests.UI;
 
 namespace ToyArmory.Runtime.Tests.Audio;
 
-[Collection(EngineCollection.Name)]
 public class AudioSourceTests
 {
     private readonly ManualClock _clock = new();

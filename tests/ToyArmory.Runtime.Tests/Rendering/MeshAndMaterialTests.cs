@@ -4,7 +4,6 @@ using static ToyArmory.Runtime.Tests.TestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-[Collection(nameof(EngineCollection))]
 public class MeshAndMaterialTests
 {
     [Fact]

@@ -29,10 +29,3 @@ internal static class RenderTestKit
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
     }
 }
-
-/// <summary>
-/// Creating an engine makes it the ambient one; these tests run apart from the others so that a test
-/// relying on the ambient engine never sees one of theirs.
-/// </summary>
-[CollectionDefinition(nameof(EngineCollection), DisableParallelization = true)]
-public sealed class EngineCollection;

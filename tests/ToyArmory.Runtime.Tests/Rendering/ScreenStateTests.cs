@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-[Collection(nameof(EngineCollection))]
 public class ScreenStateTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using static ToyArmory.Runtime.Tests.TestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-[Collection(nameof(EngineCollection))]
 public class TrailRendererTests
 {
     private static TrailRenderer MakeTrail(Engine engine, float time = 1f, float minDistance = 0.5f)

@@ -51,13 +51,3 @@ internal static class Pointer
     public static void Hold(UISystem ui, Vector2 at) => ui.DispatchPointer(new PointerFrame(false, true, false, at));
     public static void Up(UISystem ui, Vector2 at) => ui.DispatchPointer(new PointerFrame(false, false, true, at));
 }
-
-/// <summary>
-/// Every engine made here becomes the ambient one; running these apart keeps them from swapping it under
-/// tests elsewhere that build objects through it.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EngineCollection
-{
-    public const string Name = "Own engines";
-}
