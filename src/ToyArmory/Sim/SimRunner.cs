@@ -43,7 +43,7 @@ public sealed class SimRunner
     private string? Execute()
     {
         var configuration = new Dictionary<string, string>();
-        if (_options.BannerUrl != null) configuration["banner.url"] = _options.BannerUrl;
+        if (_options.BannerUrl != null) configuration[BannerSceneValues.ConfigurationKey] = _options.BannerUrl;
         if (_options.DataFolder != null) Directory.CreateDirectory(_options.DataFolder);
 
         using var run = HeadlessRun.Start(new HeadlessRunOptions
