@@ -18,10 +18,10 @@ internal static class PlayCommand
         var size = new Option<string?>("--size") { Description = "Window size in pixels, WIDTHxHEIGHT (default: as large as the display allows)." };
         var data = new Option<string?>("--data") { Description = "The game's data folder (default: XDG_DATA_HOME/toyarmory or ~/.local/share/toyarmory; the platform's app-data folder elsewhere)." };
         var noAds = new Option<bool>("--no-ads") { Description = "House adverts close at once; reward videos count as watched." };
-        var frames = new Option<int?>("--frames") { Description = "Draw this many frames, then exit (default with --screenshot: 120, or with --input one second past the script's last line and the last --screenshot-at time)." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn as a PNG at this path." };
-        var screenshotAt = new Option<string?>("--screenshot-at") { Description = "Also save FILE-<t>.png beside the --screenshot FILE at these run times, T1,T2,... seconds (the first frame drawn at or after each)." };
-        var input = new Option<string?>("--input") { Description = "Play a sim input script in the window (same verbs and timing as toyarmory sim --help; 60 frames a second; a failing step logs an error and the script goes on)." };
+        var frames = new Option<int?>("--frames") { Description = "Draw this many frames, then exit. Default with --screenshot: 120 frames; with --input or --screenshot-at, until one second past the script's last line or the last --screenshot-at time, whichever is later." };
+        var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Save the last frame drawn as a PNG at this path." };
+        var screenshotAt = new Option<string?>("--screenshot-at") { HelpName = "T1,T2,...", Description = "Also save FILE-<t>.png beside the --screenshot FILE at these run times, T1,T2,... seconds (the first frame drawn at or after each)." };
+        var input = new Option<string?>("--input") { HelpName = "FILE", Description = "Play a sim input script in the window: the verbs of toyarmory sim --help, each step in the first 60 Hz frame at or after its time (frames go on while a host overlay holds the game). A failing step logs one error and the script goes on; without --screenshot the window stays open after it." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers (default: a new one each start; 1 with --input, as sim)." };
         var fpsOverlay = new Option<bool>("--fps-overlay") { Description = "Show frame time and the last host calls (F3 toggles)." };
         var bannerUrl = new Option<string?>("--banner-url") { Description = "Banner server base address (default: the demo set, served in-process on 127.0.0.1)." };
