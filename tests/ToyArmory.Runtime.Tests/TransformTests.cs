@@ -8,7 +8,7 @@ public class TransformTests
     [Fact]
     public void ChildWorldPositionFollowsRotatedScaledParent()
     {
-        var engine = new Engine(new EngineOptions { Clock = new FixedClock(), DataFolder = Path.GetTempPath() });
+        var engine = TestEngine.Create();
         var parent = new GameObject("parent");
         parent.Transform.LocalPosition = new Vector3(10, 0, 0);
         parent.Transform.LocalAngleZ = 90;
@@ -24,11 +24,5 @@ public class TransformTests
         Assert.Equal(-2f, child.Transform.LocalPosition.X, 3);
         Assert.Equal(0f, child.Transform.LocalPosition.Y, 3);
         Assert.Same(engine, child.Engine);
-    }
-
-    private sealed class FixedClock : IClock
-    {
-        public double Seconds => 0;
-        public DateTime LocalNow => new(2026, 12, 22, 12, 0, 0);
     }
 }

@@ -142,7 +142,7 @@ public static partial class DrawBench
                 _bareTexture.SetData(pixels.Pixels);
                 return;
             }
-            var engine = new Engine(new EngineOptions { Clock = new FixedClock(), DataFolder = Path.GetTempPath(), ScreenWidth = Width, ScreenHeight = Height });
+            var engine = new Engine(new EngineOptions { Clock = new ManualClock(), DataFolder = Path.GetTempPath(), ScreenWidth = Width, ScreenHeight = Height });
             var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
             cameraObject.Transform.Position = new Vector3(0, 0, -10);
             cameraObject.AddComponent<Camera>().OrthographicSize = Height / 200f;
@@ -213,11 +213,5 @@ public static partial class DrawBench
             }
             _batch.End();
         }
-    }
-
-    private sealed class FixedClock : IClock
-    {
-        public double Seconds => 0;
-        public DateTime LocalNow => new(2026, 1, 1);
     }
 }

@@ -19,7 +19,7 @@ public class DrawModelBench
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new Engine(new EngineOptions { Clock = new BenchClock(), DataFolder = Path.GetTempPath() });
+        _engine = new Engine(new EngineOptions { Clock = new ManualClock(), DataFolder = Path.GetTempPath() });
         var cameraObject = new GameObject(_engine, "Main Camera") { Tag = "MainCamera" };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         _camera = cameraObject.AddComponent<Camera>();
@@ -55,11 +55,5 @@ public class DrawModelBench
         foreach (var renderer in _engine.Rendering.All)
             if (renderer.IsDrawn && renderer.IsVisibleFrom(_camera)) visible++;
         return visible;
-    }
-
-    private sealed class BenchClock : IClock
-    {
-        public double Seconds => 0;
-        public DateTime LocalNow => new(2026, 1, 1);
     }
 }

@@ -2,8 +2,7 @@ namespace ToyArmory.Game;
 
 /// <summary>
 /// The banner scripts' server values for a base address: the carousel's URL_LOCATION and the rotating
-/// downloaders' URL_LOCATIONS. The banner server lays its files out by the same rule (BannerLayout in
-/// the executable); the two are kept in step by a test, since the game cannot reference the executable.
+/// downloaders' URL_LOCATIONS. The banner server in the executable lays its files out by this same rule.
 /// </summary>
 public static class BannerSceneValues
 {

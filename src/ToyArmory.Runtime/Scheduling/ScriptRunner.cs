@@ -10,7 +10,9 @@ internal sealed class ScriptRunner
 {
     private readonly Engine _engine;
     private readonly List<Script> _scripts = new();
-    private readonly List<Script> _pendingStart = new();
+    private List<Script> _pendingStart = new();
+    // The batch being started; swapped with _pendingStart so a frame that spawns objects allocates no array.
+    private List<Script> _startBatch = new();
     private readonly List<Script> _deferred = new();
     private int _buildDepth;
     private bool _needsCompaction;
@@ -123,31 +125,39 @@ internal sealed class ScriptRunner
     public void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var s in batch)
+        var batch = _pendingStart;
+        _pendingStart = _startBatch;
+        _startBatch = batch;
+        try
         {
-            s.StartQueued = false;
-            // Disabled again before its first frame: it starts when it is next enabled.
-            if (s.Started || s.IsDestroyed || !s.EnableCalled) continue;
-            s.Started = true;
-            var routineStart = StartRoutineMethod(s.GetType());
-            if (routineStart != null)
-            {
-                try
-                {
-                    var body = (IEnumerator?)MethodCache.Invoke(routineStart, s, null, false);
-                    if (body != null) _engine.Routines.Start(s, body, "Start");
-                }
-                catch (Exception e)
-                {
-                    _engine.ReportScriptError(s, e);
-                }
-            }
-            else
-            {
-                Call(s, ScriptCall.Start);
-            }
+            foreach (var s in batch) StartOne(s);
+        }
+        finally
+        {
+            batch.Clear();
+        }
+    }
+
+    private void StartOne(Script s)
+    {
+        s.StartQueued = false;
+        // Disabled again before its first frame: it starts when it is next enabled.
+        if (s.Started || s.IsDestroyed || !s.EnableCalled) return;
+        s.Started = true;
+        var routineStart = StartRoutineMethod(s.GetType());
+        if (routineStart == null)
+        {
+            Call(s, ScriptCall.Start);
+            return;
+        }
+        try
+        {
+            var body = (IEnumerator?)MethodCache.Invoke(routineStart, s, null, false);
+            if (body != null) _engine.Routines.Start(s, body, "Start");
+        }
+        catch (Exception e)
+        {
+            _engine.ReportScriptError(s, e);
         }
     }
 

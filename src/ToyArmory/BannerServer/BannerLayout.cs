@@ -1,3 +1,5 @@
+using ToyArmory.Game;
+
 namespace ToyArmory.BannerServer;
 
 /// <summary>
@@ -8,9 +10,9 @@ namespace ToyArmory.BannerServer;
 /// </summary>
 public static class BannerLayout
 {
-    public const string PackageName = "toyarmory";
-    public const string Size = "wide";
-    public const string MarketName = "desktop";
+    public const string PackageName = BannerSceneValues.PackageName;
+    public const string Size = BannerSceneValues.Size;
+    public const string MarketName = BannerSceneValues.MarketName;
 
     /// <summary>"toyarmory.wide.desktop": the stem shared by every banner file name.</summary>
     public const string Stem = PackageName + "." + Size + "." + MarketName;
@@ -29,23 +31,12 @@ public static class BannerLayout
     /// Rotating downloader folders relative to the base, without leading or trailing "/". The first
     /// is reported as "PromoMain_Loc1" whatever its address; naming it so keeps the labels uniform.
     /// </summary>
-    public static IReadOnlyList<string> RotatingFolders { get; } =
-    [
-        "promo/toyarmory/wide/PromoMain_Loc1",
-        "promo/toyarmory/wide/PromoMain_Loc2",
-        "promo/toyarmory/wide/PromoMain_Loc3",
-    ];
+    public static IReadOnlyList<string> RotatingFolders => BannerSceneValues.RotatingFolders;
 
-    /// <summary>The carousel's location and the rotating folders' locations for a server at <paramref name="baseUrl"/>.</summary>
-    public static BannerAddresses AddressesFor(Uri baseUrl)
-    {
-        ArgumentNullException.ThrowIfNull(baseUrl);
-        if (!baseUrl.IsAbsoluteUri)
-            throw new ArgumentException("The banner base address must be absolute.", nameof(baseUrl));
-        // The scripts append "/" + file name themselves, so locations carry no trailing "/".
-        var root = baseUrl.GetLeftPart(UriPartial.Path).TrimEnd('/');
-        return new BannerAddresses(root, [.. RotatingFolders.Select(folder => root + "/" + folder)]);
-    }
+    /// <summary>The carousel's location and the rotating folders' locations for a server at <paramref name="baseUrl"/>:
+    /// the very addresses the game's banner scripts are given.</summary>
+    public static BannerAddresses AddressesFor(Uri baseUrl) =>
+        new(BannerSceneValues.CarouselLocation(baseUrl), BannerSceneValues.RotatingLocations(baseUrl));
 }
 
 /// <summary>

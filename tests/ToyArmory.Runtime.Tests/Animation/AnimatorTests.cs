@@ -3,7 +3,6 @@ using ToyArmory.Runtime.Tests.UI;
 
 namespace ToyArmory.Runtime.Tests.Animation;
 
-[Collection(EngineCollection.Name)]
 public class AnimatorTests
 {
     private readonly Engine _engine = TestEngine.Create();

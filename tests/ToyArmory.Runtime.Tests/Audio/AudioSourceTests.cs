@@ -2,10 +2,9 @@ using ToyArmory.Runtime.Tests.UI;
 
 namespace ToyArmory.Runtime.Tests.Audio;
 
-[Collection(EngineCollection.Name)]
 public class AudioSourceTests
 {
-    private readonly SettableClock _clock = new();
+    private readonly ManualClock _clock = new();
     private readonly RecordingAudioOutput _speakers;
     private readonly Engine _engine;
     private readonly GameObject _gun;
@@ -32,7 +31,7 @@ public class AudioSourceTests
         _source.Volume = 0.7f;
         _source.Pitch = 1.8f;
         _source.Play();
-        _clock.Seconds = 0.2;
+        _clock.Advance(0.2);
         _source.Play();
 
         Assert.Equal(2, _speakers.Played.Count);
@@ -41,9 +40,9 @@ public class AudioSourceTests
         Assert.Equal(("okidac", "shot", 0.7f, 1.8f, false), (voice.Source, voice.Clip.Name, voice.Volume, voice.Pitch, voice.Loop));
         Assert.Equal(new SoundPlayed("okidac", "shot", 1.8f, 0.7f, false, false, false), _heard[1]);
 
-        _clock.Seconds = 0.2 + 0.5; // 0.9 s of clip at pitch 1.8
+        _clock.Advance(0.5); // 0.9 s of clip at pitch 1.8
         Assert.True(_source.IsPlaying);
-        _clock.Seconds = 0.2 + 0.6; // 1.08 s: over
+        _clock.Advance(0.1); // 1.08 s: over
         Assert.False(_source.IsPlaying);
     }
 
@@ -61,7 +60,7 @@ public class AudioSourceTests
         Assert.Equal([false, true, true], _heard.Select(h => h.OneShot));
         Assert.Equal(3, _speakers.Playing.Count());
 
-        _clock.Seconds = 10; // the one-shots have ended, the looping main sound goes on
+        _clock.Advance(10); // the one-shots have ended, the looping main sound goes on
         Assert.True(_source.IsPlaying);
         Assert.Single(_speakers.Playing);
 
@@ -95,7 +94,7 @@ public class AudioSourceTests
 
         _source.Pitch = 3f;
         Assert.All(_speakers.Played, v => Assert.Equal(3f, v.Pitch));
-        _clock.Seconds = 0.34; // 1.02 s of the shot at pitch 3
+        _clock.Advance(0.34); // 1.02 s of the shot at pitch 3
         Assert.False(_source.IsPlaying);
     }
 
@@ -119,7 +118,7 @@ public class AudioSourceTests
     [Fact]
     public void WithoutOutputSoundsAreSilentButStillLastTheirLength()
     {
-        var clock = new SettableClock();
+        var clock = new ManualClock();
         var engine = TestEngine.Create(clock: clock);
         var heard = new List<SoundPlayed>();
         engine.Audio.SoundPlayed += heard.Add;
@@ -127,7 +126,7 @@ public class AudioSourceTests
         source.Clip = _click;
         source.Play();
         Assert.True(source.IsPlaying);
-        clock.Seconds = 0.6;
+        clock.Advance(0.6);
         Assert.False(source.IsPlaying);
         Assert.Equal("click", Assert.Single(heard).ClipName);
     }

@@ -10,7 +10,7 @@ internal sealed class PhysicsTestWorld : IDisposable
 
     public PhysicsTestWorld()
     {
-        Engine = new Engine(new EngineOptions { Clock = new ManualClock(), DataFolder = _dataFolder });
+        Engine = TestEngine.Create(dataFolder: _dataFolder);
         Engine.ScriptFailed += e => Errors.Add(e);
     }
 
@@ -51,12 +51,6 @@ internal sealed class PhysicsTestWorld : IDisposable
     public void Dispose()
     {
         try { Directory.Delete(_dataFolder, true); } catch (IOException) { }
-    }
-
-    private sealed class ManualClock : IClock
-    {
-        public double Seconds => 0;
-        public DateTime LocalNow => new(2026, 3, 1, 12, 0, 0);
     }
 }
 

@@ -1,6 +1,5 @@
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-[Collection(nameof(EngineCollection))]
 public class GradientTests
 {
     private static Gradient RedToBlueFadingOut() => new(

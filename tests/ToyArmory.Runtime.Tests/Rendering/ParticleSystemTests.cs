@@ -1,9 +1,9 @@
 using System.Numerics;
-using static ToyArmory.Runtime.Tests.Rendering.RenderTestEngine;
+using static ToyArmory.Runtime.Tests.Rendering.RenderTestKit;
+using static ToyArmory.Runtime.Tests.TestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-[Collection(nameof(EngineCollection))]
 public class ParticleSystemTests
 {
     private static ParticleSystem MakeSystem(Engine engine, float rate = 0f, float lifetime = 5f, float speed = 1f)

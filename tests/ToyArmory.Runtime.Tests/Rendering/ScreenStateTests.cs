@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-[Collection(nameof(EngineCollection))]
 public class ScreenStateTests
 {
     [Theory]
@@ -32,8 +31,8 @@ public class ScreenStateTests
     [Fact]
     public void CameraSeesTheNewShapeInTheSameFrame()
     {
-        var engine = RenderTestEngine.Create(1920, 1080);
-        var camera = RenderTestEngine.AddCamera(engine, new Vector3(0, 0, -10));
+        var engine = TestEngine.Create(1920, 1080);
+        var camera = RenderTestKit.AddCamera(engine, new Vector3(0, 0, -10));
         engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
         Assert.Equal(1080f / 1920f, camera.Aspect, 5);
         Assert.Equal(1920, camera.PixelHeight);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using static ToyArmory.Runtime.Tests.Rendering.RenderTestEngine;
+using static ToyArmory.Runtime.Tests.Rendering.RenderTestKit;
+using static ToyArmory.Runtime.Tests.TestEngine;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-[Collection(nameof(EngineCollection))]
 public class SpriteRendererTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.UI;
 
-[Collection(EngineCollection.Name)]
 public class CanvasLayoutTests
 {
     [Theory]

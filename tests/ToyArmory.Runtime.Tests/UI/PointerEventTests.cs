@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.UI;
 
-[Collection(EngineCollection.Name)]
 public class PointerEventTests
 {
     private readonly Engine _engine = TestEngine.Create(800, 600);

@@ -2,25 +2,6 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.UI;
 
-internal sealed class SettableClock : IClock
-{
-    public double Seconds { get; set; }
-    public DateTime LocalNow { get; set; } = new(2024, 5, 1, 12, 0, 0);
-}
-
-internal static class TestEngine
-{
-    public static Engine Create(int width = 1920, int height = 1080, IAudioOutput? audio = null, SettableClock? clock = null) =>
-        new(new EngineOptions
-        {
-            Clock = clock ?? new SettableClock(),
-            DataFolder = Path.GetTempPath(),
-            ScreenWidth = width,
-            ScreenHeight = height,
-            AudioOutput = audio,
-        });
-}
-
 /// <summary>Writes down every pointer event it gets, as "Kind@object".</summary>
 internal sealed class PointerRecorder : Script
 {
@@ -69,14 +50,4 @@ internal static class Pointer
     public static void Down(UISystem ui, Vector2 at) => ui.DispatchPointer(new PointerFrame(true, true, false, at));
     public static void Hold(UISystem ui, Vector2 at) => ui.DispatchPointer(new PointerFrame(false, true, false, at));
     public static void Up(UISystem ui, Vector2 at) => ui.DispatchPointer(new PointerFrame(false, false, true, at));
-}
-
-/// <summary>
-/// Every engine made here becomes the ambient one; running these apart keeps them from swapping it under
-/// tests elsewhere that build objects through it.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EngineCollection
-{
-    public const string Name = "Own engines";
 }

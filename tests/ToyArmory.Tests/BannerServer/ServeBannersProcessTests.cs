@@ -78,19 +78,7 @@ public sealed class ServeBannersProcessTests
         Assert.Contains("No banner folder", error);
     }
 
-    private static Process StartCommand(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(typeof(Program).Assembly.Location);
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
-        return Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start");
-    }
+    private static Process StartCommand(params string[] args) => ToyArmoryProcess.Start(args);
 
     private static async Task<Uri> ReadBaseUrlAsync(Process process)
     {

@@ -1,32 +1,35 @@
 using ToyArmory.BannerServer;
-using ToyArmory.Game;
 
 namespace ToyArmory.Tests.Banners;
 
-/// <summary>The game builds its banner addresses itself; they must stay the server's layout.</summary>
+/// <summary>Where the banner scripts look below a server's base address, and so where the server puts its files.</summary>
 public sealed class BannerAddressesTests
 {
     [Theory]
-    [InlineData("http://127.0.0.1:8765/")]
-    [InlineData("http://127.0.0.1:8765")]
-    [InlineData("https://cdn.example.com/games/")]
-    [InlineData("https://cdn.example.com/games?v=2#top")]
-    [InlineData("file:///srv/banners/")]
-    public void GameAndServerAgreeOnEveryAddress(string baseUrl)
+    [InlineData("http://127.0.0.1:8765/", "http://127.0.0.1:8765")]
+    [InlineData("http://127.0.0.1:8765", "http://127.0.0.1:8765")]
+    [InlineData("https://cdn.example.com/games/", "https://cdn.example.com/games")]
+    [InlineData("https://cdn.example.com/games?v=2#top", "https://cdn.example.com/games")]
+    [InlineData("file:///srv/banners/", "file:///srv/banners")]
+    public void EveryBaseGivesTheCarouselItsRootAndTheDownloadersTheirFolders(string baseUrl, string root)
     {
-        var uri = new Uri(baseUrl);
-        var server = BannerLayout.AddressesFor(uri);
+        var addresses = BannerLayout.AddressesFor(new Uri(baseUrl));
 
-        Assert.Equal(server.CarouselLocation, BannerSceneValues.CarouselLocation(uri));
-        Assert.Equal(server.RotatingLocations, BannerSceneValues.RotatingLocations(uri));
+        Assert.Equal(root, addresses.CarouselLocation);
+        Assert.Equal(
+            [root + "/promo/toyarmory/wide/PromoMain_Loc1", root + "/promo/toyarmory/wide/PromoMain_Loc2", root + "/promo/toyarmory/wide/PromoMain_Loc3"],
+            addresses.RotatingLocations);
     }
 
     [Fact]
-    public void GameAndServerAgreeOnTheFileNameParts()
+    public void FileNamesFollowPackageSizeAndMarket()
     {
-        Assert.Equal(
-            (BannerLayout.PackageName, BannerLayout.Size, BannerLayout.MarketName),
-            (BannerSceneValues.PackageName, BannerSceneValues.Size, BannerSceneValues.MarketName));
-        Assert.Equal(BannerLayout.RotatingFolders, BannerSceneValues.RotatingFolders);
+        Assert.Equal("toyarmory.wide.desktop.txt", BannerLayout.TextFileName);
+        Assert.Equal("toyarmory.wide.desktop_3.png", BannerLayout.PictureFileName(3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => BannerLayout.PictureFileName(0));
     }
+
+    [Fact]
+    public void ARelativeBaseIsRefused() =>
+        Assert.Throws<ArgumentException>(() => BannerLayout.AddressesFor(new Uri("banners/", UriKind.Relative)));
 }

@@ -1,7 +1,6 @@
 using ToyArmory.BannerServer;
 using ToyArmory.Cli;
 using ToyArmory.Game;
-using ToyArmory.Tests.Desktop;
 
 namespace ToyArmory.Tests.Banners;
 
@@ -33,7 +32,7 @@ public sealed class PlayBannersTests
     [InlineData("not an address")]
     public void PlayRefusesABannerAddressThatIsNotHttp(string address)
     {
-        var result = GameProcess.Run(["play", "--banner-url", address], new Dictionary<string, string?>(), TimeSpan.FromSeconds(60));
+        var result = ToyArmoryProcess.Run(["play", "--banner-url", address], TimeSpan.FromSeconds(60));
 
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains("--banner-url wants an http or https address", result.Errors + result.Output);

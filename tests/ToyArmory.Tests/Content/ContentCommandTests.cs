@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace ToyArmory.Tests.Content;
@@ -12,14 +11,8 @@ public sealed class ContentCommandTests : IDisposable
 
     private static (int Exit, string Out, string Err) Run(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "toyarmory.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the command did not finish");
-        return (process.ExitCode, output.Result, error.Result);
+        var run = ToyArmoryProcess.Run(args, TimeSpan.FromSeconds(60));
+        return (run.ExitCode, run.Output, run.Errors);
     }
 
     [Fact]

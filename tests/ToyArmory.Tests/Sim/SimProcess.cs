@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace ToyArmory.Tests.Sim;
@@ -19,19 +18,8 @@ public sealed class SimProcess : IDisposable
 
     public Result Run(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "toyarmory.dll"));
-        info.ArgumentList.Add("sim");
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("sim did not finish: " + error.Result);
-        }
-        return new Result(process.ExitCode, output.Result, error.Result);
+        var run = ToyArmoryProcess.Run(["sim", .. args], TimeSpan.FromSeconds(60));
+        return new Result(run.ExitCode, run.Output, run.Errors);
     }
 
     public void Dispose() => _temp.Delete(recursive: true);

@@ -2,19 +2,9 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime.Tests.Rendering;
 
-/// <summary>An engine on a hand-moved clock and a temporary data folder, for the drawing-model tests.</summary>
-internal static class RenderTestEngine
+/// <summary>Cameras and sprites for the drawing-model tests.</summary>
+internal static class RenderTestKit
 {
-    public static Engine Create(int width = 1920, int height = 1080, int seed = 1) =>
-        new(new EngineOptions
-        {
-            Clock = new ManualClock(),
-            DataFolder = Path.Combine(Path.GetTempPath(), "toyarmory-render-tests"),
-            ScreenWidth = width,
-            ScreenHeight = height,
-            Seed = seed,
-        });
-
     public static Camera AddCamera(Engine engine, Vector3 position, float size = 5f, string tag = "MainCamera", float angleZ = 0f)
     {
         var go = new GameObject(engine, "Camera") { Tag = tag };
@@ -38,17 +28,4 @@ internal static class RenderTestEngine
     {
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
     }
-
-    private sealed class ManualClock : IClock
-    {
-        public double Seconds { get; set; }
-        public DateTime LocalNow => new(2026, 1, 5, 12, 0, 0);
-    }
 }
-
-/// <summary>
-/// Creating an engine makes it the ambient one; these tests run apart from the others so that a test
-/// relying on the ambient engine never sees one of theirs.
-/// </summary>
-[CollectionDefinition(nameof(EngineCollection), DisableParallelization = true)]
-public sealed class EngineCollection;
