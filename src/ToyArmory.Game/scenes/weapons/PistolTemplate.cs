@@ -12,7 +12,8 @@ internal static class PistolTemplate
 
     public static WeaponBuilder Build(Engine engine, string name, SpriteBoard board, int startBullets = 0)
     {
-        var w = new WeaponBuilder(engine, name, board);
+        // The dropped magazine reaches 1.7 units below the grip: lifted, it clears the switch row.
+        var w = new WeaponBuilder(engine, name, board, lift: 0.7f);
         var gun = w.Part("gun", PistolBoard.Frame);
         WeaponBuilder.Animate(gun, "shakeiddle", Recoil("shake", WeaponBuilder.Rest(gun)), Rest("shakeiddle", WeaponBuilder.Rest(gun)));
         w.Part("Grip", PistolBoard.Grip, gun);

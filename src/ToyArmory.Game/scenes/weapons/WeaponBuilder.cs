@@ -18,12 +18,13 @@ internal sealed class WeaponBuilder
 
     private readonly Dictionary<GameObject, Vector2> boardPlaces = new();
 
-    public WeaponBuilder(Engine engine, string name, SpriteBoard board)
+    /// <param name="lift">Raises every part by this many world units, to keep dropped parts off the stage's buttons.</param>
+    public WeaponBuilder(Engine engine, string name, SpriteBoard board, float lift = 0f)
     {
         Engine = engine;
         Board = board;
         Root = new GameObject(engine, name);
-        boardPlaces[Root] = Vector2.Zero;
+        boardPlaces[Root] = new Vector2(0, -lift);
     }
 
     public Engine Engine { get; }
