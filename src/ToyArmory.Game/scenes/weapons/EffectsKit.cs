@@ -64,7 +64,7 @@ internal static class EffectsKit
             var sprite = point.AddComponent<SpriteRenderer>();
             sprite.Sprite = WeaponArt.SpiralDot;
             sprite.SortingOrder = 2;
-            WeaponBuilder.Animate(point, "fade", Clip("fade", c => Alpha(c, (0, 0f), (0.15f, 1f), (1f, 0f))));
+            WeaponBuilder.Animate(point, "fade", Clip("fade", c => Alpha(c, (0, 0f), (0.15f, 0.55f), (1f, 0f))));
             point.AddComponent<SelfDestroy>().lifetime = 1f;
             return point;
         });

@@ -43,11 +43,11 @@ public static class WeaponArt
         return c.ToSprite();
     });
 
-    /// <summary>One point of the bow's target spiral.</summary>
+    /// <summary>One point of the bow's target spiral, drawn solid: the point fades itself in and out to a faint peak.</summary>
     public static Sprite SpiralDot => ArtCache.Get("weapons/spiral-dot", () =>
     {
         var c = ArtCanvas.Create(24, 24, "weapons/spiral-dot");
-        c.Circle(12, 12, 10).Fill(Palette.Paper.WithAlpha(0.55f));
+        c.Circle(12, 12, 10).Fill(Palette.Paper);
         return c.ToSprite();
     });
 
