@@ -20,7 +20,7 @@ public static class BannerTemplates
     public const int RotatingIntervalSeconds = 4;
     private const int CanvasSortingOrder = 40;
     private static readonly Vector2 Reference = new(1920, 1080);
-    private static readonly Vector2 CarouselBannerSize = new(360, 90);
+    private static readonly Vector2 CarouselBannerSize = new(340, 85);
     /// <summary>The host's banner strip across the top of the screen, in reference pixels.</summary>
     private const float HostStripHeight = 90;
 
