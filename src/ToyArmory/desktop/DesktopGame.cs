@@ -122,13 +122,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Initialize();
     }
 
-    /// <summary>Where the game begins: the loader scene, or the one asked for by number.</summary>
-    private void StartGame()
-    {
-        // The game's scenes are registered by its setup; until it registers any, the engine runs empty.
-        if (_options.Scene is { } scene) _log.Info($"scene {scene} asked for; no scenes are registered yet");
-        _options.BuildScene?.Invoke(_engine);
-    }
+    /// <summary>Where the game begins: the options' builder registers the scenes and opens the first one.</summary>
+    private void StartGame() => _options.BuildScene?.Invoke(_engine);
 
     protected override void LoadContent()
     {

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Tests.Arcade;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Shell;
@@ -177,7 +178,9 @@ public sealed class MainControllerTests
         using var run = ShellSession.AtSplash();
         run.TapObject("MiniGamesButton");
         Assert.NotNull(run.Find("MiniGames2"));
-        run.TapObject("CloseButton");
+        // The hub covers the panel with its own close button; the panel's frame stays hidden behind it.
+        Assert.Null(run.Find("MiniGames2/Body"));
+        run.TapButton("HubCloseButton");
         Assert.Null(run.Find("MiniGames2"));
         run.ToMenu();
         run.TapObject("MiniGamesButton");

@@ -20,9 +20,13 @@ public static class BannerTemplates
     public const int RotatingIntervalSeconds = 4;
     private const int CanvasSortingOrder = 40;
     private static readonly Vector2 Reference = new(1920, 1080);
+    private static readonly Vector2 CarouselBannerSize = new(340, 85);
+    /// <summary>The host's banner strip across the top of the screen, in reference pixels.</summary>
+    private const float HostStripHeight = 90;
 
     /// <summary>The carousel: banner strips in the bottom and top right corners, clear of the rotating
-    /// downloaders' place at the bottom centre.</summary>
+    /// downloaders' place at the bottom centre. The top one stays under the host's banner strip (a twelfth of
+    /// the screen's height), and both are small enough to fit beside the weapon menu's holders.</summary>
     public static GameObject BuildCarousel(Engine engine, Uri? server)
     {
         var root = CanvasRoot(engine, CarouselName);
@@ -34,8 +38,8 @@ public static class BannerTemplates
         carousel.SlideShowPause = CarouselSlideShowPause;
         carousel.UrlMat = new Material(Material.UnlitShader, "UrlMat");
 
-        var bottom = CarouselBanner(engine, root, "BANNER", new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(480, 120));
-        var top = CarouselBanner(engine, root, "BANNER2", new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(480, 120));
+        var bottom = CarouselBanner(engine, root, "BANNER", new Vector2(1f, 0f), new Vector2(-24, 24), CarouselBannerSize);
+        var top = CarouselBanner(engine, root, "BANNER2", new Vector2(1f, 1f), new Vector2(-24, -HostStripHeight - 24), CarouselBannerSize);
         carousel.BANNER = bottom.GetComponent<RawImage>();
         carousel.BANNER2 = top.GetComponent<RawImage>();
         carousel.banners = [bottom, top];

@@ -13,7 +13,7 @@ internal static class LoaderScene
     public static void Build(Engine engine)
     {
         SceneKit.MainCamera(engine, Palette.PanelBottom);
-        SceneKit.Sprite(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
+        SceneKit.Backdrop(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
         SceneKit.Sprite(engine, "Title", null, Backdrops.TitleArt, new Vector3(0, 1.6f, 0), 10, 0.8f);
         StartScene.AddAdsIfMissing(engine);
 

@@ -7,11 +7,13 @@ namespace ToyArmory.Game.Scenes;
 /// <summary>The weapon menu: the title, three slides of four holders, arrows and the corner groups.</summary>
 internal static class MenuBuilder
 {
-    public static readonly Vector3 TitleHome = new(0, 3.45f, 0);
+    public static readonly Vector3 TitleHome = new(0, 3.21f, 0);
+    /// <summary>The title's size: it fits between the holders and the host's banner strip.</summary>
+    public const float TitleSize = 0.55f;
     /// <summary>Holder places on a slide: two rows of two.</summary>
     private static readonly Vector3[] HolderPlaces =
     [
-        new(-2.85f, 1.05f, 0), new(2.85f, 1.05f, 0), new(-2.85f, -2.35f, 0), new(2.85f, -2.35f, 0),
+        new(-2.75f, 1.05f, 0), new(2.75f, 1.05f, 0), new(-2.75f, -2.35f, 0), new(2.75f, -2.35f, 0),
     ];
 
     public static GameObject Build(Engine engine, _TheGame controller)
@@ -20,11 +22,11 @@ internal static class MenuBuilder
         var menu = root.AddComponent<_menu>();
         SceneKit.Click(root);
 
-        var title = SceneKit.Sprite(engine, "titleArt", root.Transform, Backdrops.TitleArt, TitleHome, 10, 0.45f);
-        ShellAnimations.Title(title.GameObject.AddComponent<Animator>(), TitleHome);
+        var title = SceneKit.Sprite(engine, "titleArt", root.Transform, Backdrops.TitleArt, TitleHome, 10, TitleSize);
+        ShellAnimations.Title(title.GameObject.AddComponent<Animator>(), TitleHome, TitleSize);
         menu.titleArt = title.GameObject;
 
-        var slides = SceneKit.Group(engine, "Slides", root.Transform, new Vector3(0, -0.2f, 0));
+        var slides = SceneKit.Group(engine, "Slides", root.Transform, new Vector3(0, -0.5f, 0));
         var holders = new GameObject[12];
         var slideObjects = new GameObject[3];
         for (var s = 0; s < 3; s++)
@@ -47,19 +49,25 @@ internal static class MenuBuilder
         menu.LeftObj = SceneKit.Tappable(engine, "LeftObj", root.Transform, UiSkin.IconButton(IconKind.ArrowLeft), new Vector3(-7.55f, -0.85f, 0), 20).GameObject;
         menu.RightObj = SceneKit.Tappable(engine, "RightObj", root.Transform, UiSkin.IconButton(IconKind.ArrowRight), new Vector3(7.55f, -0.85f, 0), 20).GameObject;
 
+        // The side columns beside the holders carry the buttons. The right-hand corners belong to the banner
+        // carousel and the top edge to the host's banner strip; on a squarer screen the view grows taller, the
+        // pinned groups follow the corners and the carousel's pictures, fixed in pixels, move away from the middle.
         // Pinned to the screen's corners by the menu once it has shown; built where a 16:9 screen has them.
         var leftGui = SceneKit.Group(engine, "LeftObjGui", root.Transform, new Vector3(-8.89f, -5f, -1f));
+        menu.LeftObjGui = leftGui;
         menu.back = SceneKit.Tappable(engine, "back", leftGui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), 20).GameObject;
-        menu.ShareObj = SceneKit.Tappable(engine, "ShareObj", leftGui.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(2.45f, 0.95f, 0), 20).GameObject;
-        SceneKit.WorldButton(engine, "PrivacyButton", leftGui.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(4.25f, 0.75f, 0), 20,
-            () => controller.privacy1?.SetActive(true), 0.55f, "PRIVACY");
+        menu.ShareObj = SceneKit.Tappable(engine, "ShareObj", leftGui.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(2.5f, 0.95f, 0), 20).GameObject;
         var rightGui = SceneKit.Group(engine, "RightObjGui", root.Transform, new Vector3(8.89f, 5f, -1f));
-        menu.RateObj = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -1.65f, 0), 20).GameObject;
-        menu.MoreObj = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.45f, -1.65f, 0), 20).GameObject;
-        SceneKit.WorldButton(engine, "OtherAppsButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.6f, 3.35f, -1f), 20,
+        menu.RightObjGui = rightGui;
+        // Low enough under the corner to leave the carousel's top picture its place on a 4:3 screen too.
+        menu.RateObj = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -3.2f, 0), 20).GameObject;
+        menu.MoreObj = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.5f, -3.2f, 0), 20).GameObject;
+        SceneKit.WorldButton(engine, "OtherAppsButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, 3.35f, -1f), 20,
             () => controller.MoreGames1?.SetActive(true), 0.7f, "OUR APPS");
-        SceneKit.WorldButton(engine, "MiniGamesButton", root.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(6.6f, -4.15f, -1f), 20,
-            () => controller.MiniGames1?.SetActive(true), 0.75f, "MINI GAMES");
+        SceneKit.WorldButton(engine, "PrivacyButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, -2.75f, -1f), 20,
+            () => controller.privacy1?.SetActive(true), 0.55f, "PRIVACY");
+        SceneKit.WorldButton(engine, "MiniGamesButton", root.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(7.1f, -2.75f, -1f), 20,
+            () => controller.MiniGames1?.SetActive(true), 0.7f, "MINI GAMES");
 
         menu.eff = SceneKit.Group(engine, "eff", root.Transform);
         if (engine.Templates.Contains("BannerCarousel"))

@@ -40,6 +40,14 @@ internal static class SceneKit
         return renderer;
     }
 
+    /// <summary>A full-screen picture that grows to cover screens squarer than 16:9.</summary>
+    public static SpriteRenderer Backdrop(Engine engine, string name, Transform? parent, Sprite sprite, Vector3 position, int order)
+    {
+        var renderer = Sprite(engine, name, parent, sprite, position, order);
+        renderer.GameObject.AddComponent<BackdropFit>();
+        return renderer;
+    }
+
     /// <summary>A sprite that a ray from the camera can hit, its box fitted to the picture.</summary>
     public static SpriteRenderer Tappable(Engine engine, string name, Transform? parent, Sprite sprite, Vector3 position, int order, float scale = 1f)
     {

@@ -19,16 +19,17 @@ internal static class ShellAnimations
     private static AnimationTrack Alpha(AnimationClip clip, string path, params (float Time, float Value)[] keys) =>
         clip.Property<SpriteRenderer, float>(path, (r, a) => r.Color = r.Color.WithAlpha(a), MathUtil.LerpUnclamped, keys);
 
-    /// <summary>The title drops in and settles with a bounce.</summary>
-    public static void Title(Animator animator, Vector3 home)
+    /// <summary>The title drops in and settles with a bounce at its <paramref name="size"/>.</summary>
+    public static void Title(Animator animator, Vector3 home, float size = 1f)
     {
+        Vector3 Sized(float s) => new(s * size, s * size, 1f);
         var enter = new AnimationClip("EnterA");
         Smooth(enter.LocalPosition("", (0f, home + new Vector3(0, 4f, 0)), (0.35f, home - new Vector3(0, 0.15f, 0)), (0.5f, home)));
-        Smooth(enter.LocalScale("", (0f, S(0.6f)), (0.35f, S(1.08f)), (0.5f, S(1f))));
+        Smooth(enter.LocalScale("", (0f, Sized(0.6f)), (0.35f, Sized(1.08f)), (0.5f, Sized(1f))));
         Alpha(enter, "", (0f, 0f), (0.2f, 1f));
         var exit = new AnimationClip("ExitA");
         Smooth(exit.LocalPosition("", (0f, home), (0.35f, home + new Vector3(0, 4f, 0))));
-        Smooth(exit.LocalScale("", (0f, S(1f)), (0.1f, S(1.1f)), (0.35f, S(0.6f))));
+        Smooth(exit.LocalScale("", (0f, Sized(1f)), (0.1f, Sized(1.1f)), (0.35f, Sized(0.6f))));
         Alpha(exit, "", (0f, 1f), (0.35f, 0f));
         animator.AddState(enter);
         animator.AddState(exit);

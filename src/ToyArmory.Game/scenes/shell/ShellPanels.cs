@@ -31,7 +31,11 @@ internal sealed class ShellPanels(Engine engine)
     {
         var (panel, body) = Frame(name, "MINI GAMES", closeShowsBanner: true);
         if (engine.Templates.Contains("MiniGamesHub"))
+        {
+            // The hub brings its own backdrop, title and close button; the frame's would show through it.
             engine.Templates.Instantiate("MiniGamesHub", panel.Transform);
+            body.GameObject.SetActive(false);
+        }
         else
             SceneKit.Text(engine, "ComingSoon", body, "The arcade opens soon.", new Vector3(0, 0, -0.1f), 0.45f, Order + 3);
         if (engine.Templates.Contains(bannerTemplate))

@@ -19,7 +19,7 @@ internal static class SplashBuilder
         var script = splash.AddComponent<splashSc>();
         SceneKit.Click(splash);
 
-        SceneKit.Sprite(engine, "SplashBackdrop", splash.Transform, Backdrops.SplashBackdrop, new Vector3(0, 0, 3), -90);
+        SceneKit.Backdrop(engine, "SplashBackdrop", splash.Transform, Backdrops.SplashBackdrop, new Vector3(0, 0, 3), -90);
         Ribbon(engine, splash.Transform);
         Sparkle(engine, splash.Transform);
         SceneKit.Sprite(engine, "SplashTitle", splash.Transform, Backdrops.TitleArt, TitleHome, 10, 0.85f);
@@ -34,9 +34,11 @@ internal static class SplashBuilder
 
         SceneKit.WorldButton(engine, "MiniGamesButton", splash.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(-6.3f, -3.7f, 0), 20,
             () => controller.MiniGames2?.SetActive(true), 0.8f, "MINI GAMES");
-        SceneKit.WorldButton(engine, "OtherAppsButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(6.3f, -3.7f, 0), 20,
+        // The right-hand corners belong to the banner carousel and the top edge to the host's banner strip,
+        // so the other links sit top-left, under the strip.
+        SceneKit.WorldButton(engine, "OtherAppsButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.3f, 3.35f, 0), 20,
             () => controller.MoreGames2?.SetActive(true), 0.8f, "OUR APPS");
-        SceneKit.WorldButton(engine, "PrivacyButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(7.3f, 3.55f, 0), 20,
+        SceneKit.WorldButton(engine, "PrivacyButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-3.75f, 3.4f, 0), 20,
             () => controller.privacy2?.SetActive(true), 0.55f, "PRIVACY");
 
         if (engine.Templates.Contains("BannerCarousel"))

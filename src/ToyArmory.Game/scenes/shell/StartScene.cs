@@ -13,7 +13,7 @@ internal static class StartScene
     public static void Build(Engine engine)
     {
         SceneKit.MainCamera(engine, Palette.PanelBottom);
-        SceneKit.Sprite(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
+        SceneKit.Backdrop(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
         HexField(engine);
         AddAdsIfMissing(engine);
 

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using ToyArmory.Tests.Sim;
+
+namespace ToyArmory.Tests.Shell;
+
+/// <summary>A player's first session through `toyarmory sim`: loader, splash, menu, a weapon and back again.</summary>
+public sealed class ShellSimSessionTests : IDisposable
+{
+    private readonly SimProcess _sim = new();
+
+    public void Dispose() => _sim.Dispose();
+
+    // The loader's bar fills in about 2.4 s; only then is the continue button there to click.
+    private const string Session = """
+        1.0 dump
+        3.0 click ContinueBtn
+        4.5 tapobj Splash
+        6.0 tapobj HolderObj1
+        7.0 dump
+        7.2 tapobj back
+        8.0 dump
+        8.2 back
+        9.0 dump
+        """;
+
+    [Fact]
+    public void FromTheLoaderToAWeaponAndBackTheHostSeesTheAdvertsInOrder()
+    {
+        var result = _sim.Run("--scene", "0", "--input", _sim.WriteScript(Session), "--out", Path.Combine(_sim.Folder, "out", "events.jsonl"));
+        Assert.True(result.ExitCode == 0, result.Error);
+        var events = File.ReadAllLines(Path.Combine(_sim.Folder, "out", "events.jsonl")).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+
+        Assert.DoesNotContain(events, e => Kind(e) == "error");
+        Assert.Equal(0, events[^1].GetProperty("errors").GetInt32());
+        Assert.Equal([(0, "Loader"), (1, "startScene")],
+            events.Where(e => Kind(e) == "scene").Select(e => (e.GetProperty("number").GetInt32(), e.GetProperty("name").GetString())));
+
+        var host = events.Where(e => Kind(e) == "host").ToList();
+        Assert.Equal(
+        [
+            // Continue: the start interstitial and the banner, then the start scene lets itself in.
+            "ShowStartInterstital", "ShowBanner UP",
+            // The splash shows the banner and asks for the camera a second later.
+            "ShowBanner UP", "HasCameraaPremission",
+            // Choosing a weapon.
+            "ShowBanner UP", "ShowInterstitial",
+            // The back key from the menu to the splash.
+            "ShowBanner UP",
+        ], host.Select(e => (e.GetProperty("method").GetString() + " " + e.GetProperty("argument").GetString()).Trim()));
+        var continued = host[0].GetProperty("frame").GetInt64();
+        Assert.Equal(continued, events.Single(e => Kind(e) == "scene" && e.GetProperty("number").GetInt32() == 1).GetProperty("frame").GetInt64());
+        // The interstitial comes with the release of the tap on the holder (6.0 s is frame 360).
+        Assert.Equal(361, host[5].GetProperty("frame").GetInt64());
+
+        var dumps = events.Where(e => Kind(e) == "dump").Select(Names).ToList();
+        Assert.Equal(4, dumps.Count);
+        Assert.Contains("LoadingGO", dumps[0]);
+        Assert.DoesNotContain("ContinueBtn", dumps[0]);
+
+        var stage = dumps[1];
+        Assert.Contains("_TheGame/ToyInst(Clone)", stage);
+        Assert.DoesNotContain("Menu", stage);
+        Assert.DoesNotContain("Splash", stage);
+
+        var menu = dumps[2];
+        Assert.DoesNotContain(menu, p => p.Contains("ToyInst(Clone)"));
+        Assert.Contains("Menu/Slides/MenuSlide1/HolderObj1", menu);
+
+        var splash = dumps[3];
+        Assert.Contains("Splash", splash);
+        Assert.DoesNotContain("Menu", splash);
+        Assert.DoesNotContain(splash, p => p.Contains("ToyInst(Clone)"));
+    }
+
+    private static string Kind(JsonElement e) => e.GetProperty("event").GetString()!;
+
+    private static HashSet<string> Names(JsonElement dump) =>
+        dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()!).ToHashSet();
+}
