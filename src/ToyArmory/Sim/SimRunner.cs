@@ -6,14 +6,13 @@ using ToyArmory.Runtime;
 namespace ToyArmory.Sim;
 
 /// <summary>
-/// Runs one scene with no window at a fixed frame time and writes what happens as JSON lines. Input steps
-/// act in the first frame at or after their time; a step that takes several frames (a tap's release, a
-/// drag's moves) holds back the steps after it until it is done, so no two steps share a frame.
+/// Runs one scene with no window at a fixed frame time and writes what happens as JSON lines, playing the
+/// input script through <see cref="InputScriptPlayer"/>; the first step that fails ends the run.
 /// </summary>
-public sealed class SimRunner
+public sealed class SimRunner : IScriptedInputTarget
 {
     /// <summary>Frames a drag spends moving from its object to its end point.</summary>
-    public const int DragFrames = 10;
+    public const int DragFrames = InputScriptPlayer.DragFrames;
 
     private readonly SimOptions _options;
     private readonly SimEventWriter _events;
@@ -95,23 +94,16 @@ public sealed class SimRunner
     {
         var fps = _options.FramesPerSecond;
         var lastFrame = (long)Math.Ceiling(_options.Duration * fps - 1e-9);
-        var steps = _options.Steps;
-        var next = 0;
-        IEnumerator<bool>? active = null;
+        var player = new InputScriptPlayer(_options.Steps, this);
         try
         {
             while (true)
             {
                 var frame = _run.Engine.Time.FrameCount;
-                var upcoming = (frame + 1) / (double)fps;
-                while (active == null && next < steps.Count && steps[next].Time <= upcoming + 1e-9)
-                {
-                    var step = Perform(steps[next++]).GetEnumerator();
-                    if (step.MoveNext()) active = step;
-                }
+                player.BeforeFrame((frame + 1) / (double)fps);
                 if (frame >= lastFrame) break;
                 _run.Frame();
-                if (active != null && !active.MoveNext()) active = null;
+                player.AfterFrame();
             }
         }
         catch (SimStepException e)
@@ -122,91 +114,18 @@ public sealed class SimRunner
         return null;
     }
 
-    /// <summary>Carries out one step; each yield lets one frame run.</summary>
-    private IEnumerable<bool> Perform(InputStep step)
+    Engine IScriptedInputTarget.Engine => _run.Engine;
+
+    void IScriptedInputTarget.Pointer(PointerEventKind kind, Vector2 point) => _run.Engine.Input.QueuePointer(kind, point);
+
+    void IScriptedInputTarget.Back() => _run.Engine.Input.QueueBack();
+
+    void IScriptedInputTarget.Callback(string objectName, string method, string? argument)
     {
-        var input = _run.Engine.Input;
-        switch (step.Verb)
-        {
-            case InputVerb.Tap:
-                foreach (var f in Tap(step.Point)) yield return f;
-                break;
-            case InputVerb.Down:
-                input.QueuePointer(PointerEventKind.Down, step.Point);
-                yield return true;
-                break;
-            case InputVerb.Move:
-                input.QueuePointer(PointerEventKind.Move, step.Point);
-                yield return true;
-                break;
-            case InputVerb.Up:
-                input.QueuePointer(PointerEventKind.Up, step.Point);
-                yield return true;
-                break;
-            case InputVerb.TapObj:
-                foreach (var f in Tap(Locate(step, "tapobj"))) yield return f;
-                break;
-            case InputVerb.DownObj:
-                input.QueuePointer(PointerEventKind.Down, Locate(step, "downobj"));
-                yield return true;
-                break;
-            case InputVerb.UpObj:
-                input.QueuePointer(PointerEventKind.Up, Locate(step, "upobj"));
-                yield return true;
-                break;
-            case InputVerb.Click:
-                foreach (var f in Tap(LocateButton(step))) yield return f;
-                break;
-            case InputVerb.Drag:
-                var from = Locate(step, "drag");
-                input.QueuePointer(PointerEventKind.Down, from);
-                yield return true;
-                for (var i = 1; i <= DragFrames; i++)
-                {
-                    input.QueuePointer(PointerEventKind.Move, Vector2.Lerp(from, step.Point, (float)i / DragFrames));
-                    yield return true;
-                }
-                input.QueuePointer(PointerEventKind.Up, step.Point);
-                yield return true;
-                break;
-            case InputVerb.Back:
-                input.QueueBack();
-                yield return true;
-                break;
-            case InputVerb.Callback:
-                var time = _run.Engine.Time;
-                _events.Callback(step.Name!, step.Method!, step.Argument, time.UnscaledTime + _run.FrameTime, time.FrameCount + 1);
-                _run.Host.SendCallback(step.Name!, step.Method!, step.Argument);
-                yield return true;
-                break;
-            case InputVerb.Dump:
-                yield return true;
-                _events.Dump(SceneDump.Take(_run.Engine));
-                break;
-            case InputVerb.Wait:
-                break;
-        }
+        var time = _run.Engine.Time;
+        _events.Callback(objectName, method, argument, time.UnscaledTime + _run.FrameTime, time.FrameCount + 1);
+        _run.Host.SendCallback(objectName, method, argument);
     }
 
-    private IEnumerable<bool> Tap(Vector2 point)
-    {
-        _run.Engine.Input.QueuePointer(PointerEventKind.Down, point);
-        yield return true;
-        _run.Engine.Input.QueuePointer(PointerEventKind.Up, point);
-        yield return true;
-    }
-
-    private Vector2 Locate(InputStep step, string verb)
-    {
-        var target = ObjectLocator.Find(_run.Engine, step, verb);
-        return ObjectLocator.ScreenCentre(_run.Engine, target, step, verb);
-    }
-
-    private Vector2 LocateButton(InputStep step)
-    {
-        var target = ObjectLocator.Find(_run.Engine, step, "click");
-        if (target.GetComponent<Button>() is not { IsActiveAndEnabled: true })
-            throw new SimStepException(step, $"click: \"{step.Name}\" is not an active button (tapobj taps any object)");
-        return ObjectLocator.ScreenCentre(_run.Engine, target, step, "click");
-    }
+    void IScriptedInputTarget.Dump() => _events.Dump(SceneDump.Take(_run.Engine));
 }

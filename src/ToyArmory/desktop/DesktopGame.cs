@@ -20,6 +20,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private static readonly XnaColor Background = new(18, 20, 28);
 
+    /// <summary>One window frame: the engine's step when a script drives it, and the unit of the run clock.</summary>
+    private const double RunFrameTime = 1.0 / 60;
+
     private readonly PlayOptions _options;
     private readonly Log _log;
     private readonly GraphicsDeviceManager _graphics;
@@ -45,6 +48,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _framesDrawn;
     private double _lastDrawSeconds = -1;
     private double _rumbleUntil = -1;
+    private ScriptedInput? _script;
+    private TimedScreenshots? _shots;
+    private long _runFrames;
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -101,7 +107,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             AudioOutput = _audio,
             LinkOpener = links,
             Log = _log,
-            Seed = Random.Shared.Next(),
+            Seed = _options.Seed ?? Random.Shared.Next(),
             ScreenWidth = width,
             ScreenHeight = height,
             EditorMode = _options.EditorMode,
@@ -109,6 +115,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         });
         _engine.Screen.OrientationRequested += OnOrientationRequested;
         StartGame();
+        if (_options.InputSteps is { } steps)
+            _script = new ScriptedInput(steps, _engine, _pointerSink, PressBack, _log, Console.OpenStandardOutput);
+        if (_options.ScreenshotTimes.Count > 0 && _options.Screenshot is { } shot)
+            _shots = new TimedScreenshots(shot, _options.ScreenshotTimes);
         base.Initialize();
     }
 
@@ -147,13 +157,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (_frameOpen) EndEngineFrame();
-        var delta = gameTime.ElapsedGameTime.TotalSeconds;
+        _runFrames++;
+        // A script's timing is the headless runner's: exactly 1/60 s a frame.
+        var delta = _script != null ? RunFrameTime : gameTime.ElapsedGameTime.TotalSeconds;
         var (width, height) = BackBufferSize();
 
         _input.Poll(IsActive, height, _pointerSink);
         if (_input.OverlayTogglePressed) _frameOverlay.Visible = !_frameOverlay.Visible;
         if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
-        if (_input.BackPressed && !_host.Back()) _engine.Input.QueueBack();
+        if (_input.BackPressed) PressBack();
+        _script?.BeginFrame(RunTime);
 
         _host.Update(delta);
         if (_rumbleUntil >= 0 && _clock.Seconds >= _rumbleUntil) StopRumble();
@@ -183,12 +196,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         foreach (var pass in _passes) pass.Draw(_context);
         _hostRenderer.Draw(_batch, _host.State, width, height);
         _frameOverlay.Draw(_batch);
+        if (_shots != null)
+            foreach (var path in _shots.Due(RunTime)) SaveScreenshot(path);
 
         if (_frameOpen) EndEngineFrame();
         _framesDrawn++;
         if (_framesDrawn == 1)
             _log.Info($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
-        if (_options.Frames is { } frames && _framesDrawn >= frames) FinishRun();
+        if ((_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
+            FinishRun();
         base.Draw(gameTime);
     }
 
@@ -198,22 +214,37 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _engine.EndFrame();
     }
 
+    /// <summary>Seconds of window frames since start; a script's steps and timed screenshots go by it.</summary>
+    private double RunTime => _runFrames * RunFrameTime;
+
+    private void PressBack()
+    {
+        if (!_host.Back()) _engine.Input.QueueBack();
+    }
+
     private void FinishRun()
     {
-        if (_options.Screenshot is { } path)
+        if (_options.Screenshot is { } path) SaveScreenshot(path);
+        foreach (var t in _shots?.Pending ?? [])
         {
-            try
-            {
-                ScreenshotWriter.Save(GraphicsDevice, path);
-                _log.Info($"screenshot saved: {path}");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"screenshot not saved to {path}: {e.Message}");
-                ExitCode = 1;
-            }
+            _log.Error($"screenshot at {t:0.###} s not taken: the run ended at {RunTime:0.###} s");
+            ExitCode = 1;
         }
         Exit();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            ScreenshotWriter.Save(GraphicsDevice, path);
+            _log.Info($"screenshot saved: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"screenshot not saved to {path}: {e.Message}");
+            ExitCode = 1;
+        }
     }
 
     private void SaveScreenshotToDataFolder()

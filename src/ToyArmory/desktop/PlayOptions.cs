@@ -13,6 +13,14 @@ public sealed record PlayOptions
     /// <summary>Where the last frame is saved when the run ends by <see cref="Frames"/>.</summary>
     public string? Screenshot { get; init; }
     public bool FpsOverlay { get; init; }
+    /// <summary>Seed of the game's random numbers; null for a new one each start.</summary>
+    public int? Seed { get; init; }
+    /// <summary>A `sim` input script played in the window; null for none.</summary>
+    public IReadOnlyList<ToyArmory.Sim.InputStep>? InputSteps { get; init; }
+    /// <summary>Run times (seconds of 60 Hz frames) at which extra screenshots are saved beside <see cref="Screenshot"/>.</summary>
+    public IReadOnlyList<double> ScreenshotTimes { get; init; } = [];
+    /// <summary>Run time at which the run saves <see cref="Screenshot"/> and exits, when <see cref="Frames"/> does not end it.</summary>
+    public double? EndTime { get; init; }
     /// <summary>When the process started, for the time-to-first-frame line.</summary>
     public long StartTimestamp { get; init; }
     /// <summary>Builds objects into the fresh engine before the first frame (benchmarks and showcases; the game has its scenes).</summary>

@@ -1,0 +1,61 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+using ToyArmory.Sim;
+
+namespace ToyArmory.Tests.Sim;
+
+public sealed class InputScriptPlayerTests
+{
+    [Fact]
+    public void With_a_failure_handler_a_failing_step_is_reported_and_the_next_due_step_acts_in_the_same_frame()
+    {
+        using var run = HeadlessRun.Start(new HeadlessRunOptions { Setup = e => e.Scenes.Register(0, "one", Build), StartScene = 0 });
+        var target = new RecordingTarget(run.Engine);
+        var failures = new List<SimStepException>();
+        var steps = InputScriptParser.Parse("0 tapobj Missing\n0 tapobj Box\n0.05 back\n");
+        var player = new InputScriptPlayer(steps, target, failures.Add);
+
+        player.BeforeFrame(1 / 60.0);
+        Assert.Equal("line 1: tapobj: no active object named \"Missing\" in scene 'one'", Assert.Single(failures).Message);
+        Assert.Equal(["Down (960, 540)"], target.Events);
+
+        // The tap's release holds the back key back until its own frame, even though the back key is due.
+        player.AfterFrame();
+        player.BeforeFrame(4 / 60.0);
+        Assert.Equal(["Down (960, 540)", "Up (960, 540)"], target.Events);
+        player.AfterFrame();
+        Assert.False(player.Finished);
+        player.BeforeFrame(5 / 60.0);
+        Assert.Equal("back", target.Events[^1]);
+        player.AfterFrame();
+        Assert.True(player.Finished);
+    }
+
+    [Fact]
+    public void Without_a_failure_handler_a_failing_step_is_thrown()
+    {
+        using var run = HeadlessRun.Start(new HeadlessRunOptions { Setup = e => e.Scenes.Register(0, "one", Build), StartScene = 0 });
+        var player = new InputScriptPlayer(InputScriptParser.Parse("0 click Box\n"), new RecordingTarget(run.Engine));
+        var e = Assert.Throws<SimStepException>(() => player.BeforeFrame(1 / 60.0));
+        Assert.Equal(1, e.Step.Line);
+        Assert.Contains("is not an active button", e.Message);
+    }
+
+    private static void Build(Engine engine)
+    {
+        var camera = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>().OrthographicSize = 5f;
+        new GameObject(engine, "Box").AddComponent<BoxCollider3D>();
+    }
+
+    private sealed class RecordingTarget(Engine engine) : IScriptedInputTarget
+    {
+        public List<string> Events { get; } = [];
+        public Engine Engine { get; } = engine;
+        public void Pointer(PointerEventKind kind, Vector2 point) => Events.Add($"{kind} ({point.X}, {point.Y})");
+        public void Back() => Events.Add("back");
+        public void Callback(string objectName, string method, string? argument) => Events.Add($"callback {objectName}.{method}");
+        public void Dump() => Events.Add("dump");
+    }
+}
