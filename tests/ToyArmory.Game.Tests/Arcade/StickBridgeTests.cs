@@ -176,4 +176,33 @@ public sealed class StickBridgeTests
         Assert.Equal(Enumerable.Range(1, 5).Select(k => game.platforms[k % game.platforms.Length]), targets);
         run.ThrowIfScriptErrors();
     }
+
+    [Fact]
+    public void The_player_strides_only_while_walking_and_stands_still_on_arrival()
+    {
+        var (run, _) = StartPlaying();
+        using var _r = run;
+        var player = Game(run).player!;
+        var body = player.GetComponent<SpriteRenderer>()!;
+        var foot = player.Transform.Find("FootFront")!;
+        var standing = (body.Sprite, foot.LocalPosition);
+        StickTo(run, Aim(run, Reach.Platform));
+        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+
+        var pictures = new HashSet<string>();
+        var footPlaces = new HashSet<System.Numerics.Vector3>();
+        while (StickBridgeScript.movePlayer)
+        {
+            run.Frame();
+            pictures.Add(body.Sprite!.Name);
+            footPlaces.Add(foot.LocalPosition);
+        }
+        Assert.Equal(["arcade/hero", "arcade/hero-stride"], pictures.Order());
+        Assert.True(footPlaces.Count > 4, "the feet swing through the stride");
+
+        run.Frame();
+        Assert.False(StickBridgeScript.playerAnimator!.Enabled);
+        Assert.Equal(standing, (body.Sprite, foot.LocalPosition));
+        run.ThrowIfScriptErrors();
+    }
 }

@@ -8,11 +8,21 @@ public sealed class StickBridgePlayerScript : Script
 {
     private BoxCollider2D? _box;
     private Vector2 _uprightOffset;
+    private Animator? _walk;
 
     protected override void Awake()
     {
         _box = GetComponent<BoxCollider2D>();
         if (_box != null) _uprightOffset = _box.Offset;
+        _walk = GetComponent<Animator>();
+    }
+
+    // The walk is switched off wherever the stride happens to be; a standing player goes back to its first frame.
+    protected override void LateUpdate()
+    {
+        if (_walk is not { Enabled: false } || _walk.CurrentState == null || _walk.Time == 0f) return;
+        _walk.Play(_walk.CurrentState);
+        _walk.Sample();
     }
 
     // A flip about x turns the picture upside down under the stick; the 2D shape follows it here.

@@ -53,6 +53,8 @@ public sealed class StickBridgeScript : MiniGameMain
     public Label? diamondDisplay;
     public GameObject? bonus;
     public ParticleSystem? waterParticle;
+    /// <summary>World height of the water's surface: the splash rises there, not where the falling player has got to.</summary>
+    public float waterSurface = float.NegativeInfinity;
 
     public static StickBridgeScript? Instance;
     public static Rigidbody2D? playerRB;
@@ -374,7 +376,11 @@ public sealed class StickBridgeScript : MiniGameMain
     public IEnumerator SndandEff()
     {
         yield return new WaitForSeconds(0.7f);
-        if (waterParticle != null) waterParticle.Transform.Position = player!.Transform.Position;
+        if (waterParticle != null)
+        {
+            var at = player!.Transform.Position;
+            waterParticle.Transform.Position = at with { Y = MathF.Max(at.Y, waterSurface) };
+        }
         PlayEffect(dropIntheWater);
         yield return new WaitForSeconds(0.2f);
         if (waterParticle != null)

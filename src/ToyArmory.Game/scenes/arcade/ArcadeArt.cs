@@ -38,6 +38,21 @@ public static class ArcadeArt
     public static Sprite Hero => ArtCache.Get("arcade/hero", () =>
         new Sprite(FlatShapes.PlayerBlock.Texture, PixelsPerUnit / 0.4f, new Vector2(0.5f, 0f), name: "arcade/hero"));
 
+    /// <summary>The hero in mid-stride: the same picture lifted off its feet, so the walk bobs without moving the body.</summary>
+    public static Sprite HeroStride => ArtCache.Get("arcade/hero-stride", () =>
+        new Sprite(FlatShapes.PlayerBlock.Texture, PixelsPerUnit / 0.4f, new Vector2(0.5f, -HeroBob / 0.4f), name: "arcade/hero-stride"));
+
+    /// <summary>How far the hero's picture rises in mid-stride, in world units.</summary>
+    public const float HeroBob = 0.06f;
+
+    /// <summary>One of the hero's feet, pivot at its bottom centre; drawn behind the body, seen only in mid-stride.</summary>
+    public static Sprite HeroFoot => ArtCache.Get("arcade/hero-foot", () =>
+    {
+        var c = ArtCanvas.Create(14, 8, "arcade/hero-foot");
+        c.RoundRect(0, 0, 14, 8, 3).Fill(Palette.FlatInk);
+        return c.ToSprite(new Vector2(0.5f, 0f));
+    });
+
     /// <summary>The stick, platform and centre marker at play size, for the gallery (they are a pixel thin alone).</summary>
     public static Sprite BridgePreview => ArtCache.Get("arcade/bridge-preview", () =>
     {
@@ -101,6 +116,8 @@ public static class ArcadeArt
         yield return new("arcade platform column", () => PlatformColumn);
         yield return new("arcade stick bridge pieces", () => BridgePreview);
         yield return new("arcade hero", () => Hero);
+        yield return new("arcade hero stride", () => HeroStride);
+        yield return new("arcade hero foot", () => HeroFoot);
         yield return new("arcade water", () => Water);
         yield return new("arcade cloud", () => Cloud);
         foreach (var scene in HubScenes) yield return new($"arcade tile {scene}", () => GameTile(scene));

@@ -14,6 +14,11 @@ public static class StickBridgeScene
     public const float PlatformHeight = 6f;
     public const float RestStickScale = 5f;
     public const float HeroHalfWidth = 0.2f;
+    /// <summary>World height of the water's top edge (the water hangs below the camera, which moves only in x).</summary>
+    public const float WaterSurface = 1f + WaterTop;
+    private const float WaterTop = -4.4f;
+    public const string WalkState = "Walk";
+    public const float StrideSeconds = 0.32f;
 
     public static void Build(Engine engine)
     {
@@ -79,6 +84,9 @@ public static class StickBridgeScene
         var main = cameraObject.AddComponent<StickBridgeScript>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stick Bridge", DiamondCounter = true, WatchVideo = true });
         menus.WireInto(main);
+        // The game has no second chance: the watch-video button is in the scene but never shown.
+        main.watchVideoButton?.SetActive(false);
+        main.watchVideoText?.SetActive(false);
         main.startMenu = menus.StartMenu;
         main.gameMenu = menus.GameMenu;
         main.scoreDisplay = menus.ScoreDisplay;
@@ -110,6 +118,7 @@ public static class StickBridgeScene
         main.collectableDiamond = diamond;
         main.bonus = bonus;
         main.waterParticle = particles;
+        main.waterSurface = WaterSurface;
     }
 
     /// <summary>A pool platform: the body "Platform", its stop zone "PlatformEnd" and, second, its centre marker "Bonus".</summary>
@@ -161,9 +170,38 @@ public static class StickBridgeScene
         box.IsTrigger = true;
         box.Size = new Vector2(HeroHalfWidth * 2f, 0.36f);
         box.Offset = new Vector2(0, 0.2f);
-        player.AddComponent<Animator>();
+        Feet(engine, player);
         player.AddComponent<StickBridgePlayerScript>();
         return player;
+    }
+
+    /// <summary>
+    /// Two feet behind the body and a looping stride: the body rises on each step and the feet swing under it.
+    /// The walk's first frame is the standing pose.
+    /// </summary>
+    private static void Feet(Engine engine, GameObject player)
+    {
+        var back = new Vector3(-0.09f, 0, 0);
+        var front = new Vector3(0.07f, 0, 0);
+        var lifted = new Vector3(-0.01f, 0.045f, 0);
+        foreach (var (name, at) in new[] { ("FootBack", back), ("FootFront", front) })
+        {
+            var foot = new GameObject(engine, name, player.Transform);
+            foot.Transform.LocalPosition = at;
+            var sprite = foot.AddComponent<SpriteRenderer>();
+            sprite.Sprite = ArcadeArt.HeroFoot;
+            sprite.SortingOrder = 9;
+        }
+
+        var t = StrideSeconds;
+        var walk = new AnimationClip(WalkState) { Loop = true };
+        walk.Property<SpriteRenderer, Sprite>("", (r, s) => r.Sprite = s, null,
+            (0f, ArcadeArt.Hero), (t / 4, ArcadeArt.HeroStride), (t / 2, ArcadeArt.Hero), (3 * t / 4, ArcadeArt.HeroStride), (t, ArcadeArt.Hero));
+        walk.LocalPosition("FootBack", (0f, back), (t / 4, lifted), (t / 2, front), (3 * t / 4, back with { X = -0.01f }), (t, back));
+        walk.LocalPosition("FootFront", (0f, front), (t / 4, front with { X = -0.01f }), (t / 2, back), (3 * t / 4, lifted), (t, front));
+        var animator = player.AddComponent<Animator>();
+        animator.AddState(walk);
+        animator.DefaultState = WalkState;
     }
 
     private static GameObject Stick(Engine engine, Vector3 basePosition)
@@ -190,7 +228,7 @@ public static class StickBridgeScene
     private static void Scenery(Engine engine, GameObject camera)
     {
         var water = new GameObject(engine, "Water", camera.Transform);
-        water.Transform.LocalPosition = new Vector3(0, -4.4f, 10);
+        water.Transform.LocalPosition = new Vector3(0, WaterTop, 10);
         water.Transform.LocalScale = new Vector3(4, 2, 1);
         var sprite = water.AddComponent<SpriteRenderer>();
         sprite.Sprite = ArcadeArt.Water;
