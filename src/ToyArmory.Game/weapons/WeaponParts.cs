@@ -20,6 +20,21 @@ internal static class WeaponParts
     /// <summary>True when the tapped name is this part's (a part the template left out never matches).</summary>
     public static bool Is(string name, GameObject? part) => part != null && part.Name == name;
 
+    /// <summary>A shot's feedback behind the stage's switches: "Vibrate" and "Flash" with their log lines.</summary>
+    public static void VibrateAndFlash(Script weapon)
+    {
+        if (_TheGame.vibrateB)
+        {
+            weapon.Print("vib");
+            weapon.Engine.Host.Call("Vibrate", "");
+        }
+        if (_TheGame.flashB)
+        {
+            weapon.Print("flash");
+            weapon.Engine.Host.Call("Flash", "");
+        }
+    }
+
     /// <summary>Plays the part's own sound from its start.</summary>
     public static void PlaySound(GameObject? part) => part?.GetComponent<AudioSource>()?.Play();
 

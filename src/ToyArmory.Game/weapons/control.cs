@@ -176,16 +176,7 @@ public sealed class control : Script
     {
         brojMetaka -= 1;
         countreklama += 1;
-        if (_TheGame.vibrateB)
-        {
-            Print("vib");
-            Engine.Host.Call("Vibrate", "");
-        }
-        if (_TheGame.flashB)
-        {
-            Print("flash");
-            Engine.Host.Call("Flash", "");
-        }
+        WeaponParts.VibrateAndFlash(this);
     }
 
     /// <summary>The advert check of a magazine drop: eight shots or more since the last interstitial.</summary>

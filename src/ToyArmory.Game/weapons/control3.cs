@@ -238,16 +238,7 @@ public sealed class control3 : Script
     {
         brojMetaka -= 1;
         shootbroj += 1;
-        if (_TheGame.vibrateB)
-        {
-            Print("vib");
-            Engine.Host.Call("Vibrate", "");
-        }
-        if (_TheGame.flashB)
-        {
-            Print("flash");
-            Engine.Host.Call("Flash", "");
-        }
+        WeaponParts.VibrateAndFlash(this);
     }
 
     /// <summary>The advert check of a drop: three full magazines' worth of shots since the last one.</summary>

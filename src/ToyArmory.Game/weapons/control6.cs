@@ -144,16 +144,7 @@ public sealed class control6 : Script
     /// <summary>Vibration and flash of one shot; the count is kept by the pull.</summary>
     public void options()
     {
-        if (_TheGame.vibrateB)
-        {
-            Print("vib");
-            Engine.Host.Call("Vibrate", "");
-        }
-        if (_TheGame.flashB)
-        {
-            Print("flash");
-            Engine.Host.Call("Flash", "");
-        }
+        WeaponParts.VibrateAndFlash(this);
     }
 
     /// <summary>The advert check at the start of every reload: thirty shots or more since the last one.</summary>
