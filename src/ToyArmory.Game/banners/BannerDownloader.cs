@@ -18,6 +18,7 @@ public sealed class BannerDownloader : RotatingBannerDownloader
     public static int bannerIndex { get => State.bannerIndex; set => State.bannerIndex = value; }
 
     protected override RotatingBannerState Shared => State;
+    protected override int ServerStream => 1;
 }
 
 /// <summary>The tap on a banner of <see cref="BannerDownloader"/>.</summary>

@@ -18,6 +18,7 @@ public sealed class BannerDownloader1 : RotatingBannerDownloader
     public static int bannerIndex { get => State.bannerIndex; set => State.bannerIndex = value; }
 
     protected override RotatingBannerState Shared => State;
+    protected override int ServerStream => 2;
 }
 
 /// <summary>The tap on a banner of <see cref="BannerDownloader1"/>.</summary>

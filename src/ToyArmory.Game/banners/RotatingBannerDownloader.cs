@@ -34,7 +34,18 @@ public abstract class RotatingBannerDownloader : Script
     private string FileStem => PACKAGE_NAME + "." + SIZE + "." + MARKET_NAME;
 
     // A fresh random query value on every request, so no cache between us and the server answers.
-    private string Query => "?q=" + Engine.Random.Range(0, 101).ToString(CultureInfo.InvariantCulture);
+    private string Query => "?q=" + ServerRandom.Range(0, 101).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The numbers for the server (folder, query values) come from a sequence of their own, never from the
+    /// game's: how many are drawn depends on whether a server is configured and on when its answers arrive,
+    /// and the game's sequence must replay the same for a seed in every host. Seeded from the run's seed, so
+    /// a seeded run also asks the server the same.
+    /// </summary>
+    private GameRandom ServerRandom => Shared.serverRandom ??= new GameRandom(unchecked(Engine.Random.Seed * 31 + ServerStream));
+
+    /// <summary>Which copy this is, so the two copies do not draw the same numbers.</summary>
+    protected abstract int ServerStream { get; }
 
     public string AppFileAddress => Shared.URL_LOCATION + "/" + FileStem + ".txt" + Query;
     public string PictureAddress(int n) => Shared.URL_LOCATION + "/" + FileStem + "_" + n.ToString(CultureInfo.InvariantCulture) + ".png" + Query;
@@ -50,7 +61,7 @@ public abstract class RotatingBannerDownloader : Script
             HideBanners();
             return;
         }
-        state.randomLink = Engine.Random.Range(0, URL_LOCATIONS.Length);
+        state.randomLink = ServerRandom.Range(0, URL_LOCATIONS.Length);
         state.URL_LOCATION = URL_LOCATIONS[state.randomLink];
         StartRoutine("getTxt");
     }

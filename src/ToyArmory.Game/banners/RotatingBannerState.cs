@@ -19,4 +19,6 @@ public sealed class RotatingBannerState
     public bool didFinishDownload;
     /// <summary>Index of the picture to show next; carried over scene loads.</summary>
     public int bannerIndex;
+    /// <summary>This copy's numbers for the server, apart from the game's; made on first use each run.</summary>
+    public GameRandom? serverRandom;
 }

@@ -79,7 +79,7 @@ internal static class PlayCommand
                 Screenshot = shot == null ? null : Path.GetFullPath(shot),
                 ScreenshotTimes = shotTimes,
                 InputSteps = steps,
-                Seed = parse.GetValue(seed) ?? (steps != null ? 1 : null),
+                Seed = SeedFor(parse.GetValue(seed), scripted: steps != null),
                 FpsOverlay = parse.GetValue(fpsOverlay),
                 StartTimestamp = started,
                 Configuration = banners.Configuration,
@@ -91,6 +91,9 @@ internal static class PlayCommand
     }
 
     public const int MinSide = 64;
+
+    /// <summary>The seed asked for; else sim's default for a scripted run (the same script, the same game); else none (a new one each start).</summary>
+    public static int? SeedFor(int? seed, bool scripted) => seed ?? (scripted ? SimOptions.DefaultSeed : null);
 
     /// <summary>Registers the game and opens its loader (or the scene asked for) before the first frame.</summary>
     private static void StartTheGame(Engine engine, int scene)

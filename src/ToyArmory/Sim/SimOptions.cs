@@ -7,7 +7,10 @@ public sealed record SimOptions
     public required string Scene { get; init; }
     public int ScreenWidth { get; init; } = 1920;
     public int ScreenHeight { get; init; } = 1080;
-    public int Seed { get; init; } = 1;
+    /// <summary>The seed of a run that names none; `play --input` uses it too, so a script replays the same game.</summary>
+    public const int DefaultSeed = 1;
+
+    public int Seed { get; init; } = DefaultSeed;
     /// <summary>Run length; null runs until one second past the input script's last line.</summary>
     public double? Seconds { get; init; }
     public int FramesPerSecond { get; init; } = 60;

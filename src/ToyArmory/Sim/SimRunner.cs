@@ -41,22 +41,8 @@ public sealed class SimRunner : IScriptedInputTarget
 
     private string? Execute()
     {
-        var configuration = new Dictionary<string, string>();
-        if (_options.BannerUrl != null) configuration[BannerSceneValues.ConfigurationKey] = _options.BannerUrl;
         if (_options.DataFolder != null) Directory.CreateDirectory(_options.DataFolder);
-
-        using var run = HeadlessRun.Start(new HeadlessRunOptions
-        {
-            Setup = SimScenes.Register,
-            ScriptAssemblies = [GameSetup.ScriptAssembly],
-            FramesPerSecond = _options.FramesPerSecond,
-            EditorMode = _options.EditorMode,
-            Seed = _options.Seed,
-            ScreenWidth = _options.ScreenWidth,
-            ScreenHeight = _options.ScreenHeight,
-            DataFolder = _options.DataFolder,
-            Configuration = configuration,
-        });
+        using var run = HeadlessRun.Start(RunOptions(_options));
         _run = run;
         var engine = run.Engine;
         var start = ResolveScene(engine);
@@ -78,6 +64,25 @@ public sealed class SimRunner : IScriptedInputTarget
         var failure = Drive();
         _events.End(run.ScriptErrors.Count);
         return failure;
+    }
+
+    /// <summary>How sim builds its engine: the game's scenes, the options' seed, screen and frame rate.</summary>
+    internal static HeadlessRunOptions RunOptions(SimOptions options)
+    {
+        var configuration = new Dictionary<string, string>();
+        if (options.BannerUrl != null) configuration[BannerSceneValues.ConfigurationKey] = options.BannerUrl;
+        return new HeadlessRunOptions
+        {
+            Setup = SimScenes.Register,
+            ScriptAssemblies = [GameSetup.ScriptAssembly],
+            FramesPerSecond = options.FramesPerSecond,
+            EditorMode = options.EditorMode,
+            Seed = options.Seed,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            DataFolder = options.DataFolder,
+            Configuration = configuration,
+        };
     }
 
     private int ResolveScene(Engine engine)

@@ -99,20 +99,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _host.RumbleRequested += Rumble;
         var links = new DesktopLinkOpener(new SystemProcessLauncher(), _host.State.ShowNotice, _log);
 
-        _engine = new Engine(new EngineOptions
-        {
-            Clock = _clock,
-            DataFolder = _options.DataFolder,
-            Host = _host,
-            AudioOutput = _audio,
-            LinkOpener = links,
-            Log = _log,
-            Seed = _options.Seed ?? Random.Shared.Next(),
-            ScreenWidth = width,
-            ScreenHeight = height,
-            EditorMode = _options.EditorMode,
-            Configuration = _options.Configuration,
-        });
+        _engine = new Engine(EngineOptionsFor(_options, _clock, _host, _audio, links, _log, width, height));
         _engine.Screen.OrientationRequested += OnOrientationRequested;
         StartGame();
         if (_options.InputSteps is { } steps)
@@ -121,6 +108,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _shots = new TimedScreenshots(shot, _options.ScreenshotTimes);
         base.Initialize();
     }
+
+    /// <summary>How the window builds its engine. A scripted run's seed is sim's (see <see cref="PlayOptions.Seed"/>).</summary>
+    internal static EngineOptions EngineOptionsFor(PlayOptions options, IClock clock, IHostActivity? host, IAudioOutput? audio,
+        ILinkOpener? links, Log log, int width, int height) => new()
+    {
+        Clock = clock,
+        DataFolder = options.DataFolder,
+        Host = host,
+        AudioOutput = audio,
+        LinkOpener = links,
+        Log = log,
+        Seed = options.Seed ?? Random.Shared.Next(),
+        ScreenWidth = width,
+        ScreenHeight = height,
+        EditorMode = options.EditorMode,
+        Configuration = options.Configuration,
+    };
 
     /// <summary>Where the game begins: the options' builder registers the scenes and opens the first one.</summary>
     private void StartGame() => _options.BuildScene?.Invoke(_engine);

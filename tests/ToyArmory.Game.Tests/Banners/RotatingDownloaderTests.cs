@@ -85,7 +85,8 @@ public sealed class RotatingDownloaderTests : IDisposable
     public void TapOpensTheStorePageOfTheIdInTheAppFileAndReportsIt(string appFile, string id)
     {
         Serve(appFile, 1, 2, 3);
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName]);
+        // Seed 4: this copy picks the first folder.
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName], seed: 4);
         Watch(run, 1);
 
         run.TapWidget(Banner(run));
@@ -112,9 +113,9 @@ public sealed class RotatingDownloaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, "PromoMain_Loc1")]
-    [InlineData(5, 1, "PromoMain_Loc2")]
-    [InlineData(2, 2, "PromoMain_Loc3")]
+    [InlineData(2, 0, "PromoMain_Loc1")]
+    [InlineData(3, 1, "PromoMain_Loc2")]
+    [InlineData(1, 2, "PromoMain_Loc3")]
     public void TapEventNamesTheChosenFolder(int seed, int index, string label)
     {
         Serve("market://details?id=" + AppId, 1);

@@ -15,7 +15,7 @@ public class SoundBankTests
         [
             "shot_pistol", "shot_rifle", "shot_shotgun", "shot_revolver", "shot_laser", "trigger_click", "dry_fire",
             "slide_back", "slide_forward", "hammer_cock", "magazine_out", "magazine_in", "bullet_in", "clip_in",
-            "breech_open", "breech_close", "bow_draw", "bow_release", "arrow_whoosh", "lamp_click",
+            "breech_open", "breech_close", "bow_draw", "bow_release", "arrow_whoosh", "lamp_click", "lever_click", "arrow_nock",
             "button_click", "menu_in", "game_over", "coin", "point", "bonus", "hit", "explosion", "life_lost", "jump",
             "bounce", "turn", "cut", "perfect", "water_splash", "cannon_shot", "ski_loop",
             "music_menu", "music_stick_bridge", "music_stack", "music_space_shooter", "music_pong", "music_ball_shoot",

@@ -115,6 +115,20 @@ public sealed class MenuAndStageTests
         _toyInst.BrMetaka = count;
         run.Frame();
         Assert.Equal(shown, run.Get<WorldLabel>("text").Text);
+        // The plate and its bullet icon show with a number only.
+        Assert.Equal((shown != "", shown != ""), (run.Get<SpriteRenderer>("CounterPlate").Enabled, run.Get<SpriteRenderer>("CounterIcon").Enabled));
+    }
+
+    [Fact]
+    public void TheBowsStageShowsNoCounterPlate()
+    {
+        using var run = ShellSession.AtSplash();
+        run.ToMenu();
+        run.ToStage(12);
+        run.Frames(3);
+        Assert.Equal(-5, _toyInst.BrMetaka);
+        Assert.False(run.Get<SpriteRenderer>("CounterPlate").Enabled);
+        Assert.False(run.Get<SpriteRenderer>("CounterIcon").Enabled);
     }
 
     [Fact]

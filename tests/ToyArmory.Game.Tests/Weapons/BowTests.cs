@@ -32,7 +32,7 @@ public sealed class BowTests
         w.Tap("arrow");
         Assert.True(bow.loaded);
         Assert.True(w.Played("arrow", "arow"));
-        Assert.Contains(("12(Clone)", "bullet_in"), w.Sounds);
+        Assert.Contains(("12(Clone)", "arrow_nock"), w.Sounds);
         w.Wait(0.3).Tap("arrow");
         Assert.Empty(w.States);
 

@@ -21,10 +21,10 @@ public sealed class ScriptedPlayTests : IDisposable
         var shot = Path.Combine(_folder, "menu.png");
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["SDL_AUDIODRIVER"] = "dummy", ["ALSOFT_DRIVERS"] = "none" };
 
-        var result = GameProcess.Run(
+        var result = ToyArmoryProcess.Run(
             ["--scene", "0", "--input", script, "--frames", "400", "--screenshot", shot, "--screenshot-at", "2",
              "--size", "640x360", "--no-ads", "--data", Path.Combine(_folder, "data")],
-            environment, TimeSpan.FromSeconds(90));
+            TimeSpan.FromSeconds(90), environment);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var log = result.Errors.Split('\n');
@@ -44,7 +44,7 @@ public sealed class ScriptedPlayTests : IDisposable
     {
         var script = Path.Combine(_folder, "bad.txt");
         File.WriteAllText(script, "1 tapp 10 10\n");
-        var result = GameProcess.Run(["--input", script, "--data", _folder], new Dictionary<string, string?>(), TimeSpan.FromSeconds(30));
+        var result = ToyArmoryProcess.Run(["--input", script, "--data", _folder], TimeSpan.FromSeconds(30));
         Assert.Equal(1, result.ExitCode);
         Assert.Contains($"play: {script} line 1: unknown verb \"tapp\"", result.Errors);
     }

@@ -21,9 +21,9 @@ public sealed class WindowSmokeTests : IDisposable
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["SDL_AUDIODRIVER"] = "dummy" };
         if (audioDrivers != null) environment["ALSOFT_DRIVERS"] = audioDrivers;
 
-        var result = GameProcess.Run(
+        var result = ToyArmoryProcess.Run(
             ["--frames", "120", "--screenshot", shot, "--size", size, "--data", Path.Combine(_folder, "data"), "--fps-overlay"],
-            environment, TimeSpan.FromSeconds(60));
+            TimeSpan.FromSeconds(60), environment);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.Contains("first frame drawn", result.Errors);
@@ -41,7 +41,7 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void A_bad_size_is_refused_before_a_window_opens()
     {
-        var result = GameProcess.Run(["--size", "wide", "--data", _folder], new Dictionary<string, string?>(), TimeSpan.FromSeconds(30));
+        var result = ToyArmoryProcess.Run(["--size", "wide", "--data", _folder], TimeSpan.FromSeconds(30));
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains("--size", result.Errors + result.Output);
     }

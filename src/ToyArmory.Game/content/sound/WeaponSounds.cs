@@ -45,6 +45,13 @@ internal static class WeaponSounds
         yield return new("bow_release", () => Synth.Pluck(98, 0.7, 171, 0.7, 0.993).Mix(Synth.Pluck(147, 0.7, 172, 0.6, 0.99), 0.6)
             .Mix(Thump(160, 70, 0.03), 0.8).Mix(Click(1200, 173, 0.02, 1), 0.6).Decay(0.22));
         yield return new("arrow_whoosh", () => Synth.Noise(NoiseColour.Pink, 0.5, 181).BandPassSweep(2400, 500, 1.4).Adsr(0.12, 0.1, 0.7, 0.25));
+        // A safety lever snapping past its detent: a dull plastic tick then the lower knock of the lever landing,
+        // kept apart from the trigger's bright double click.
+        yield return new("lever_click", () => Click(1900, 201, 0.014, 1.8).Mix(Click(1100, 202, 0.022, 1.2), 1.1, 0.028)
+            .Mix(Thump(340, 210, 0.025), 0.5, 0.028));
+        // An arrow's nock pressed onto the string: a soft tap of the nock and a short low buzz of the string.
+        yield return new("arrow_nock", () => Click(1300, 211, 0.016, 1.5).Mix(Synth.Pluck(110, 0.18, 212, 0.35, 0.985), 0.5, 0.008)
+            .Mix(Friction(700, 1500, 0.05, 213), 0.25).Decay(0.12));
         yield return new("lamp_click", () => Click(2800, 191, 0.008).Mix(Click(1500, 192, 0.01), 0.6, 0.012));
     }
 }

@@ -28,12 +28,15 @@ internal static class ToyInstTemplate
         stage.build = Switch(engine, gui.Transform, "build", IconKind.Build, 7.25f);
 
         var counter = SceneKit.Group(engine, "Counter", root.Transform, new Vector3(6.75f, 3.4f, -1f));
-        SceneKit.Sprite(engine, "CounterPlate", counter.Transform, UiSkin.ScorePlate, Vector3.Zero, Order, 0.75f);
-        SceneKit.Sprite(engine, "CounterIcon", counter.Transform, ToyPistolArt.Board[ToyPistolArt.Bullet].Sprite, new Vector3(-1.05f, 0.03f, 0), Order + 1, 0.8f)
-            .Transform.LocalAngleZ = 90f;
+        var plate = SceneKit.Sprite(engine, "CounterPlate", counter.Transform, UiSkin.ScorePlate, Vector3.Zero, Order, 0.75f);
+        var icon = SceneKit.Sprite(engine, "CounterIcon", counter.Transform, ToyPistolArt.Board[ToyPistolArt.Bullet].Sprite, new Vector3(-1.05f, 0.03f, 0), Order + 1, 0.8f);
+        icon.Transform.LocalAngleZ = 90f;
         var label = SceneKit.Text(engine, "text", counter.Transform, "", new Vector3(0.35f, 0.04f, 0), 0.55f, Order + 2);
         label.FontSize = 72;
         stage.text = label.GameObject;
+        var shows = counter.AddComponent<CounterPlate>();
+        shows.label = label;
+        shows.parts = [plate, icon];
 
         stage.test = SceneKit.Group(engine, "test", root.Transform);
         return root;

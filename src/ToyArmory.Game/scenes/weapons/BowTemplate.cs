@@ -12,7 +12,7 @@ internal static class BowTemplate
     {
         var board = BowBoard.Board;
         var w = new WeaponBuilder(engine, name, board);
-        WeaponBuilder.Sound(w.Root, "bullet_in");
+        WeaponBuilder.Sound(w.Root, "arrow_nock");
 
         var bow = w.Part("bow", BowBoard.Body);
         WeaponBuilder.Animate(bow, "telostop", Clip("telo", c =>

@@ -41,7 +41,7 @@ internal static class RifleTemplate
         var chargeRest = WeaponBuilder.Rest(repetir);
         WeaponBuilder.Animate(repetir, null, Out("right", chargeRest, new Vector3(-0.6f, 0, 0), 0.1f), Back("left", chargeRest, new Vector3(-0.6f, 0, 0), 0.08f));
 
-        var kocnica = w.Part("kocnica", RifleBoard.Safety, gun, tap: true, sound: "trigger_click", z: -0.05f);
+        var kocnica = w.Part("kocnica", RifleBoard.Safety, gun, tap: true, sound: "lever_click", z: -0.05f);
         WeaponBuilder.Animate(kocnica, null, Flip("rotateStart", 50, 0.08f, 0.3f));
 
         if (kit.ReleaseButton)
