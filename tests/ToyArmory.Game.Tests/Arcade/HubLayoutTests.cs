@@ -49,6 +49,11 @@ public sealed class HubLayoutTests
         areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));
 
         var where = $"{panelName} at {screen.Width}x{screen.Height}";
+        // The hub's backdrop dims everything drawn before it; the panel's banner must come after.
+        var order = run.Engine.UI.CanvasesInDrawOrder.ToList();
+        var hubCanvas = Widget(panel, "HubTitle").Canvas!;
+        var bannerCanvas = Widget(panel, bannerName).Canvas!;
+        Assert.True(order.IndexOf(bannerCanvas) > order.IndexOf(hubCanvas), $"{where}: the hub's backdrop covers {bannerName}");
         foreach (var (name, area) in areas)
         {
             Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} {area} is empty");
