@@ -110,7 +110,18 @@ public sealed class StackTests
         Assert.Equal(1, StackMain.score);
         Assert.Equal(1, audio.Played("cut"));
         Assert.Equal(block.topColor, piece.GetComponent<MeshFilter>()!.Mesh!.Colors[4]);
-        run.RunSeconds(2.1);
+
+        // The piece drops straight down under gravity and is still in the picture while it does.
+        var cutAt = piece.Transform.Position;
+        run.RunSeconds(0.3);
+        var fallen = piece.Transform.Position;
+        Assert.InRange(cutAt.Y - fallen.Y, 0.3f, 0.6f);
+        Assert.Equal(cutAt.X, fallen.X, 3);
+        Assert.Equal(cutAt.Z, fallen.Z, 3);
+        var seen = run.Engine.MainCamera!.WorldToScreenPoint(fallen);
+        Assert.InRange(seen.X, 0, run.Engine.Screen.Width);
+        Assert.InRange(seen.Y, 0, run.Engine.Screen.Height);
+        run.RunSeconds(1.8);
         Assert.True(piece.IsDestroyed);
         Assert.False(block.GameObject.IsDestroyed);
         Assert.Same(block.GameObject.Transform, StackMain.Instance!.newCube!.Transform.Parent);

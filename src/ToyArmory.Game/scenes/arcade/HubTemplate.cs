@@ -6,11 +6,26 @@ namespace ToyArmory.Game.Scenes;
 
 /// <summary>
 /// Template "MiniGamesHub": the content of a mini-games panel. It stretches over the panel it is placed in:
-/// eleven game tiles, eleven other-app buttons, the hidden entry and the arcade's music and effects switches.
+/// eleven game tiles, eleven other-app buttons, the hidden entry and the arcade's music and effects switches,
+/// laid out clear of the host's banner strip at the top and of the rotating downloader's banner at the bottom centre.
 /// </summary>
 public static class HubTemplate
 {
     public const string Name = "MiniGamesHub";
+
+    // Layout in the canvas's reference pixels. The banner canvases scale as this one does (the same reference area,
+    // matched half by width and half by height), so their places are fixed in these units too.
+    /// <summary>The host's banner strip takes the top twelfth of the window (at most; 40 to 90 pixels).</summary>
+    private const float BelowStrip = 11f / 12f;
+    /// <summary>The rotating downloader's banner place: 160 high, 24 above the bottom.</summary>
+    private const float DownloaderTop = 24 + 160;
+    private const float Margin = 16;
+    private const float HeaderHeight = 150;
+    private const float HeaderY = -Margin - HeaderHeight / 2;
+    private const float HiddenEntrySize = 90;
+    private const float TileSize = 160;
+    private const float OtherAppSize = 84;
+    private const float OtherAppsY = DownloaderTop + Margin + OtherAppSize / 2;
 
     public static GameObject Build(Engine engine)
     {
@@ -28,15 +43,46 @@ public static class HubTemplate
 
         // The backdrop lets taps through to the panel under it (its shade and close button stay in charge).
         ArcadeUi.Cover(engine, "HubBackdrop", root, Palette.FlatNight.WithAlpha(0.92f)).RaycastTarget = false;
-        ArcadeUi.Picture(engine, "HubTitle", root, UiSkin.Caption("MINI GAMES", UiSkin.LabelLarge), new Vector2(640, 150), Vector2.Zero, new Vector2(0.5f, 0.9f));
+
+        // The header row hangs under the host's banner strip: the secret corner, close, title, then the switches.
+        var hidden = ArcadeUi.Picture(engine, "HiddenEntry", root, FlatShapes.Square, new Vector2(HiddenEntrySize, HiddenEntrySize),
+            new Vector2(Margin + HiddenEntrySize / 2, HeaderY), new Vector2(0f, BelowStrip), colour: Color.White.WithAlpha(0.02f), catchesPointer: true);
+        hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, "LoadCubeJump");
+
+        // Closes the panel the hub sits in, as the panel's own close button (which the hub covers) does.
+        var close = ArcadeUi.IconButton(engine, "HubCloseButton", root, IconKind.Close,
+            new Vector2(Margin + HiddenEntrySize + Margin + UiSkin.RoundButtonSize / 2, HeaderY), root, "LoadMainScene",
+            anchor: new Vector2(0f, BelowStrip), click: false);
+        close.OnClick.AddListener(() =>
+        {
+            root.Transform.Parent?.GameObject.SetActive(false);
+            Ads.ShowBanner("UP");
+        });
+
+        ArcadeUi.Picture(engine, "HubTitle", root, UiSkin.Caption("MINI GAMES", UiSkin.LabelLarge), new Vector2(640, HeaderHeight),
+            new Vector2(0, HeaderY), new Vector2(0.5f, BelowStrip));
+
+        var switches = root.AddComponent<ArcadeSoundSwitches>();
+        var switchX = Margin + UiSkin.RoundButtonSize / 2;
+        switches.musicSwitch = Switch(engine, "MusicSwitch", root, IconKind.Play, new Vector2(-switchX - Margin - UiSkin.RoundButtonSize, HeaderY));
+        switches.effectsSwitch = Switch(engine, "EffectsSwitch", root, IconKind.Vibration, new Vector2(-switchX, HeaderY));
+
+        // The game tiles share out the height left between the header and the other-app row, three rows of four.
+        var grid = ArcadeUi.Group(engine, "GameGrid", root);
+        var gridRect = grid.GetComponent<RectTransform>()!;
+        gridRect.SetAnchors(Vector2.Zero, new Vector2(1f, BelowStrip));
+        var gridBottom = OtherAppsY + OtherAppSize / 2 + Margin;
+        var gridTop = HeaderY - HeaderHeight / 2 - Margin;
+        gridRect.SizeDelta = new Vector2(0, gridTop - gridBottom);
+        gridRect.AnchoredPosition = new Vector2(0, (gridTop + gridBottom) / 2);
 
         var animators = new List<Animator>();
         var scenes = ArcadeArt.HubScenes;
         for (var i = 0; i < scenes.Length; i++)
         {
             var scene = scenes[i];
-            var anchor = new Vector2(0.2f + 0.2f * (i % 4), 0.7f - 0.2f * (i / 4));
-            var tile = ArcadeUi.Picture(engine, $"MiniGameButton{scene}", root, ArcadeArt.GameTile(scene), new Vector2(180, 180), Vector2.Zero, anchor,
+            var anchor = new Vector2(0.2f + 0.2f * (i % 4), (5 - 2 * (i / 4)) / 6f);
+            var tile = ArcadeUi.Picture(engine, $"MiniGameButton{scene}", grid, ArcadeArt.GameTile(scene), new Vector2(TileSize, TileSize), Vector2.Zero, anchor,
                 catchesPointer: true);
             var button = tile.GameObject.AddComponent<Button>();
             button.OnClick.Bind(root, "LoadScene", scene);
@@ -46,37 +92,22 @@ public static class HubTemplate
         }
         hub.buttons = animators.ToArray();
 
+        // The other apps in a row just above the rotating downloader's banner place at the bottom centre.
         for (var n = 1; n <= OtherApps.Count; n++)
         {
-            var anchor = new Vector2(0.05f + 0.9f * (n - 0.5f) / OtherApps.Count, 0.1f);
-            var app = ArcadeUi.Picture(engine, $"OtherApp{n}", root, ArcadeArt.OtherAppTile(n), new Vector2(84, 84), Vector2.Zero, anchor, catchesPointer: true);
+            var anchor = new Vector2(0.05f + 0.9f * (n - 0.5f) / OtherApps.Count, 0f);
+            var app = ArcadeUi.Picture(engine, $"OtherApp{n}", root, ArcadeArt.OtherAppTile(n), new Vector2(OtherAppSize, OtherAppSize),
+                new Vector2(0, OtherAppsY), anchor, catchesPointer: true);
             app.GameObject.AddComponent<Button>().OnClick.Bind(root, $"OtherApp{n}");
         }
-
-        var hidden = ArcadeUi.Picture(engine, "HiddenEntry", root, FlatShapes.Square, new Vector2(90, 90), Vector2.Zero, new Vector2(0.05f, 0.94f),
-            colour: Color.White.WithAlpha(0.02f), catchesPointer: true);
-        hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, "LoadCubeJump");
-
-        // Closes the panel the hub sits in, as the panel's own close button (which the hub covers) does.
-        var close = ArcadeUi.IconButton(engine, "HubCloseButton", root, IconKind.Close, Vector2.Zero, root, "LoadMainScene",
-            anchor: new Vector2(0.1f, 0.84f), click: false);
-        close.OnClick.AddListener(() =>
-        {
-            root.Transform.Parent?.GameObject.SetActive(false);
-            Ads.ShowBanner("UP");
-        });
-
-        var switches = root.AddComponent<ArcadeSoundSwitches>();
-        switches.musicSwitch = Switch(engine, "MusicSwitch", root, IconKind.Play, new Vector2(0.82f, 0.94f));
-        switches.effectsSwitch = Switch(engine, "EffectsSwitch", root, IconKind.Vibration, new Vector2(0.93f, 0.94f));
         return root;
     }
 
     /// <summary>A round switch: its bright face shows while on, a dimmed one while off.</summary>
-    private static Toggle Switch(Engine engine, string name, GameObject parent, IconKind icon, Vector2 anchor)
+    private static Toggle Switch(Engine engine, string name, GameObject parent, IconKind icon, Vector2 offset)
     {
         var off = ArcadeUi.Picture(engine, name, parent, UiSkin.IconButton(icon, ButtonStyle.Secondary, ButtonLook.Disabled),
-            new Vector2(UiSkin.RoundButtonSize, UiSkin.RoundButtonSize), Vector2.Zero, anchor, catchesPointer: true);
+            new Vector2(UiSkin.RoundButtonSize, UiSkin.RoundButtonSize), offset, new Vector2(1f, BelowStrip), catchesPointer: true);
         var on = ArcadeUi.Picture(engine, name + "On", off.GameObject, UiSkin.IconButton(icon, ButtonStyle.Primary), new Vector2(UiSkin.RoundButtonSize, UiSkin.RoundButtonSize),
             Vector2.Zero);
         var toggle = off.GameObject.AddComponent<Toggle>();

@@ -19,6 +19,8 @@ public static class BannerTemplates
     public const float CarouselSlideShowPause = 5f;
     public const int RotatingIntervalSeconds = 4;
     private const int CanvasSortingOrder = 40;
+    /// <summary>The downloaders share a mini-games panel with the hub (order 50), whose backdrop would dim them.</summary>
+    private const int DownloaderSortingOrder = 60;
     private static readonly Vector2 Reference = new(1920, 1080);
     private static readonly Vector2 CarouselBannerSize = new(340, 85);
     /// <summary>The host's banner strip across the top of the screen, in reference pixels.</summary>
@@ -52,6 +54,7 @@ public static class BannerTemplates
         where TTap : RotatingBannerTap, new()
     {
         var root = CanvasRoot(engine, name);
+        root.GetComponent<Canvas>()!.SortingOrder = DownloaderSortingOrder;
         var downloader = root.AddComponent<TDownloader>();
         downloader.URL_LOCATIONS = server == null ? [] : BannerSceneValues.RotatingLocations(server);
         downloader.PACKAGE_NAME = BannerSceneValues.PackageName;

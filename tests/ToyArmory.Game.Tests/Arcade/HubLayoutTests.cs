@@ -1,0 +1,86 @@
+using ToyArmory.Game.Scenes;
+using ToyArmory.Game.Tests.Shell;
+using ToyArmory.Runtime;
+using Xunit;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>The hub's widgets stay on the screen and clear of each other, of the host's banner strip and of the
+/// panel's rotating banner, in both mini-games panels.</summary>
+[Collection("ClassWideState")]
+public sealed class HubLayoutTests
+{
+    private static readonly string[] HubWidgets =
+    [
+        "HubTitle", "HiddenEntry", "HubCloseButton", "MusicSwitch", "EffectsSwitch",
+        .. ArcadeArt.HubScenes.Select(s => $"MiniGameButton{s}"),
+        .. Enumerable.Range(1, OtherApps.Count).Select(n => $"OtherApp{n}"),
+    ];
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void Nothing_covers_another_in_the_hub_of_either_panel(int width, int height)
+    {
+        using var run = ShellSession.AtSplash(width: width, height: height);
+        run.TapObject("MiniGamesButton");
+        run.RunSeconds(0.7);
+        AssertClear(run, "MiniGames2", "PromoBanner0");
+
+        run.TapButton("HubCloseButton");
+        run.ToMenu();
+        run.TapObject("MiniGamesButton");
+        run.RunSeconds(0.7);
+        AssertClear(run, "MiniGames1", "PromoBanner1");
+        run.ThrowIfScriptErrors();
+    }
+
+    private static void AssertClear(HeadlessRun run, string panelName, string bannerName)
+    {
+        Assert.True(run.IsShown(panelName), $"{panelName} is not open");
+        var panel = run.Get(panelName);
+        var screen = new RectF(0, 0, run.Engine.Screen.Width, run.Engine.Screen.Height);
+        var strip = Math.Clamp(screen.Height / 12f, 40, 90);
+        var areas = HubWidgets.Select(n => (n, Widget(panel, n).ScreenRect)).ToList();
+        // The rotating banner shows once downloaded; its place is fixed whether shown or not.
+        areas.Add((bannerName, Widget(panel, bannerName).ScreenRect));
+        areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));
+
+        var where = $"{panelName} at {screen.Width}x{screen.Height}";
+        // The hub's backdrop dims everything drawn before it; the panel's banner must come after.
+        var order = run.Engine.UI.CanvasesInDrawOrder.ToList();
+        var hubCanvas = Widget(panel, "HubTitle").Canvas!;
+        var bannerCanvas = Widget(panel, bannerName).Canvas!;
+        Assert.True(order.IndexOf(bannerCanvas) > order.IndexOf(hubCanvas), $"{where}: the hub's backdrop covers {bannerName}");
+        foreach (var (name, area) in areas)
+        {
+            Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} {area} is empty");
+            Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= screen.Height, $"{where}: {name} {area} leaves the screen");
+        }
+        for (var i = 0; i < areas.Count; i++)
+        for (var j = i + 1; j < areas.Count; j++)
+            Assert.False(Overlap(areas[i].Item2, areas[j].Item2), $"{where}: {areas[i].Item1} {areas[i].Item2} covers {areas[j].Item1} {areas[j].Item2}");
+    }
+
+    /// <summary>The panel's widget of that name, shown or not (each panel has its own hub and banner).</summary>
+    private static RectTransform Widget(GameObject panel, string name)
+    {
+        var found = Descendants(panel.Transform).Where(t => t.GameObject.Name == name).ToList();
+        Assert.True(found.Count == 1, $"{panel.Name} has {found.Count} objects named {name}");
+        return found[0].GameObject.GetComponent<RectTransform>()!;
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform node)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            yield return child;
+            foreach (var below in Descendants(child)) yield return below;
+        }
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+}
