@@ -93,8 +93,8 @@ public sealed class LoaderAndFacadeTests
     [Fact]
     public void ManagerCallbackSetsOnlyItsOwnFlag()
     {
+        // The start scene carries the mini-games' facade object, so the host's answers reach it there.
         using var run = ShellSession.AtSplash();
-        new GameObject(run.Engine, "AdManager").AddComponent<AdManager>();
         run.Callback("AdManager", "IzAS_statusRewardVideo");
         Assert.True(AdManager.isVideoAvailable);
         Assert.False(Ads.IHaveWW);

@@ -16,6 +16,8 @@ internal static class StartScene
         SceneKit.Backdrop(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
         HexField(engine);
         AddAdsIfMissing(engine);
+        // The hub and the more-games pages go through the mini-games' facade; the host answers it by this name.
+        new GameObject(engine, "AdManager").AddComponent<AdManager>();
 
         var game = SceneKit.Group(engine, "_TheGame", null);
         var controller = game.AddComponent<_TheGame>();
