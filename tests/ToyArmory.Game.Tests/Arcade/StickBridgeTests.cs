@@ -157,6 +157,31 @@ public sealed class StickBridgeTests
     }
 
     [Fact]
+    public void A_tap_over_a_platform_flips_for_no_frame_but_leaves_the_flag_so_the_next_tap_only_clears_it()
+    {
+        var (run, _) = StartPlaying();
+        using var _r = run;
+        var game = Game(run);
+        var player = game.player!;
+        StickTo(run, Aim(run, Reach.Platform));
+        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+        // Still on the platform he leaves: the late tick stands him upright in the same frame.
+        run.Tap(ArcadePlay.Playfield);
+        Assert.True(game.playerRotated);
+        Assert.Equal(Quaternion.Identity, player.Transform.LocalRotation);
+        run.RunUntil(() => !Overlaps(player, game._prevPlatform!), 2, "over the gap");
+        run.Tap(ArcadePlay.Playfield);
+        Assert.False(game.playerRotated);
+        Assert.Equal(Quaternion.Identity, player.Transform.LocalRotation);
+        run.Tap(ArcadePlay.Playfield);
+        Assert.True(game.playerRotated);
+        Assert.NotEqual(Quaternion.Identity, player.Transform.LocalRotation);
+    }
+
+    private static bool Overlaps(GameObject player, GameObject platform) =>
+        player.GetComponent<SpriteRenderer>()!.Bounds.Intersects(platform.GetComponent<SpriteRenderer>()!.Bounds);
+
+    [Fact]
     public void Crossings_recycle_the_pool_and_the_stick_waits_at_the_players_feet()
     {
         var (run, _) = StartPlaying();
