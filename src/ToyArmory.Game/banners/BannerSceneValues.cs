@@ -13,8 +13,9 @@ public static class BannerSceneValues
     public const string Size = "wide";
     public const string MarketName = "desktop";
 
-    /// <summary>Rotating downloader folders below the base. Each sits four segments deep, so the seventh
-    /// "/"-part of its address (the analytics location label) is the folder's own last segment.</summary>
+    /// <summary>Rotating downloader folders below the base. Each sits four segments deep, so on a server at
+    /// the root of its host (http://host:port/) the seventh "/"-part of a folder's address, the analytics
+    /// location label, is the folder's own last segment; a base with a path of its own moves the label up.</summary>
     public static IReadOnlyList<string> RotatingFolders { get; } =
     [
         "promo/toyarmory/wide/PromoMain_Loc1",
