@@ -38,6 +38,19 @@ public sealed class MiniGameFrameTests
         Assert.Equal(effectsOff != 0, run.Get<AudioSource>("Main Camera").Mute);
     }
 
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_hosts_reward_video_answers_reach_the_scenes_AdManager(int scene, string name)
+    {
+        using var run = Open(scene);
+        run.Callback("AdManager", "IzAS_statusRewardVideo");
+        run.Callback("AdManager", "IzAS_OdgledaoVideo");
+        run.Frame();
+        Assert.True(AdManager.isVideoAvailable, name);
+        Assert.True(AdManager.didFinishWatchingVideo, name);
+        Assert.DoesNotContain(run.Log, e => e.Level == LogLevel.Warning && e.Text.Contains("AdManager"));
+    }
+
     [Fact]
     public void The_screen_turns_to_portrait_on_load()
     {

@@ -37,6 +37,8 @@ public sealed class MiniGameMenus
     /// <summary>Builds the menus with their buttons bound to the scripts of <paramref name="main"/> by method name.</summary>
     public static MiniGameMenus Build(Engine engine, GameObject main, MiniGameMenuOptions options)
     {
+        // The host answers the mini-games' reward-video questions on this object, by name.
+        new GameObject(engine, "AdManager").AddComponent<AdManager>();
         var canvas = ArcadeUi.Canvas(engine, "MenuCanvas", options.Portrait, sortingOrder: 10);
         var top = new Vector2(0.5f, 1f);
 
