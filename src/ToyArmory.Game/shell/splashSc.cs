@@ -52,10 +52,7 @@ public sealed class splashSc : Script
 
     protected override void Update()
     {
-        if (!Input.PointerDown) return;
-        var camera = Engine.MainCamera;
-        if (camera == null || !Engine.Physics3D.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit)) return;
-        var name = hit.GameObject.Name;
+        if (SpriteTaps.TappedName(Engine) is not { } name) return;
         if (ShareObj != null && name == ShareObj.Name) ClickAndCall("Share");
         if (RateObj != null && name == RateObj.Name) ClickAndCall("Rate");
         if (MoreObj != null && name == MoreObj.Name) ClickAndCall("More");

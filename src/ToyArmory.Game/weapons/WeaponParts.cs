@@ -2,21 +2,9 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game;
 
-/// <summary>What every weapon controller does to its parts: read a tap, sound a part, show a sprite.</summary>
+/// <summary>What every weapon controller does to its parts: match a tap, sound a part, show a sprite.</summary>
 internal static class WeaponParts
 {
-    /// <summary>The name of the nearest object under the pointer in a frame in which it went down, else null.</summary>
-    public static string? TappedName(Engine engine) =>
-        engine.Input.PointerDown ? NameUnder(engine, engine.Input.PointerPosition) : null;
-
-    /// <summary>The name of the nearest object with a collider under a screen point, else null.</summary>
-    public static string? NameUnder(Engine engine, System.Numerics.Vector2 screenPoint)
-    {
-        var camera = engine.MainCamera;
-        if (camera == null) return null;
-        return engine.Physics3D.Raycast(camera.ScreenPointToRay(screenPoint), out var hit) ? hit.GameObject.Name : null;
-    }
-
     /// <summary>True when the tapped name is this part's (a part the template left out never matches).</summary>
     public static bool Is(string name, GameObject? part) => part != null && part.Name == name;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.SpriteTaps;
 using static ToyArmory.Game.WeaponParts;
 
 namespace ToyArmory.Game;

@@ -1,6 +1,7 @@
 #pragma warning disable CS8981 // the class keeps the name the scenes and tests know it by
 using System.Collections;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.SpriteTaps;
 using static ToyArmory.Game.WeaponParts;
 
 namespace ToyArmory.Game;

@@ -99,9 +99,7 @@ public sealed class _menu : Script
     protected override void Update()
     {
         if (!Input.PointerDown && !Input.PointerUp) return;
-        var camera = Engine.MainCamera;
-        if (camera == null || !Engine.Physics3D.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit)) return;
-        var name = hit.GameObject.Name;
+        if (SpriteTaps.NameUnder(Engine, Input.PointerPosition) is not { } name) return;
         if (Input.PointerUp)
         {
             foreach (var button in new[] { RateObj, back, ShareObj, MoreObj, LeftObj, RightObj })
