@@ -31,6 +31,8 @@ public sealed partial class _toyInst : Script
     public float spiralLength = 25f;
 
     private AudioSource? click;
+    private int shownCount;
+    private string shownText = "";
 
     /// <summary>Scale of each weapon (by number) on a wide screen and on a narrower one.</summary>
     public static readonly IReadOnlyDictionary<int, (Vector2 Wide, Vector2 Narrow)> ScaleTable = new Dictionary<int, (Vector2, Vector2)>
@@ -105,17 +107,13 @@ public sealed partial class _toyInst : Script
 
     protected override void Update()
     {
-        if (text?.GetComponent<WorldLabel>() is { } label)
-            label.Text = BrMetaka >= 1 ? BrMetaka.ToString(CultureInfo.InvariantCulture) : "";
+        if (text?.GetComponent<WorldLabel>() is { } label) label.Text = CountText(BrMetaka);
 
         Light(vibrate, _TheGame.vibrateB);
         Light(flash, _TheGame.flashB);
         Light(auto, _TheGame.autoB);
 
-        if (!Input.PointerDown) return;
-        var camera = Engine.MainCamera;
-        if (camera == null || !Engine.Physics3D.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit)) return;
-        var name = hit.GameObject.Name;
+        if (SpriteTaps.TappedName(Engine) is not { } name) return;
         if (back != null && name == back.Name)
         {
             if (back.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.Gray;
@@ -144,6 +142,17 @@ public sealed partial class _toyInst : Script
             _TheGame.buildBo = !_TheGame.buildBo;
             buildFunc();
         }
+    }
+
+    // The count's text is made again only when the count changes, not every frame.
+    private string CountText(int count)
+    {
+        if (count != shownCount)
+        {
+            shownCount = count;
+            shownText = count >= 1 ? count.ToString(CultureInfo.InvariantCulture) : "";
+        }
+        return shownText;
     }
 
     private static void Light(GameObject? button, bool on)
