@@ -11,13 +11,19 @@ public sealed class DrumDepth : Script
     public int frontOrder;
     public int backOrder;
 
+    // The drum is built whole with its template: its pieces are gathered once, not every frame.
+    private List<SpriteRenderer> pieces = [];
+
+    protected override void Start()
+    {
+        pieces = GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        pieces.RemoveAll(piece => piece.GameObject == GameObject);
+    }
+
     protected override void LateUpdate()
     {
         var axisZ = Transform.Position.Z;
-        foreach (var piece in GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-        {
-            if (piece.GameObject == GameObject) continue;
+        foreach (var piece in pieces)
             piece.SortingOrder = piece.Transform.Position.Z > axisZ + 1e-4f ? backOrder : frontOrder;
-        }
     }
 }
