@@ -1,3 +1,4 @@
+using System.Globalization;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -16,6 +17,11 @@ public sealed class HostOverlayRenderer(PanelPainter panels, FontSystem fonts)
         [new(230, 70, 70), new(60, 160, 230), new(250, 190, 40), new(90, 200, 110), new(170, 90, 220)];
 
     private readonly List<HostButtonArea> _buttons = [];
+
+    // Star numbers and the advert's countdown are small: their texts are made once, not every frame.
+    private static readonly string[] SmallNumbers = [.. Enumerable.Range(0, 10).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+    private static string Number(int n) => n >= 0 && n < SmallNumbers.Length ? SmallNumbers[n] : n.ToString(CultureInfo.InvariantCulture);
 
     public void Draw(SpriteBatch batch, HostState state, int width, int height)
     {
@@ -49,7 +55,7 @@ public sealed class HostOverlayRenderer(PanelPainter panels, FontSystem fonts)
                 Centered(batch, advert.Subject, card with { Height = card.Height * 2 / 3 }, Math.Max(24, card.Height / 5f), hue);
                 Centered(batch, "Play it now in ToyArmory!", card with { Y = card.Y + card.Height / 2, Height = card.Height / 2 }, Math.Max(16, card.Height / 10f), PanelColor);
                 if (!advert.CanClose)
-                    Text(batch, $"{Math.Ceiling(AdvertOverlay.CloseDelay - advert.Elapsed):0}", new Vector2(panel.Right - 52, panel.Y + 24), 28, Color.White);
+                    Text(batch, Number((int)Math.Ceiling(AdvertOverlay.CloseDelay - advert.Elapsed)), new Vector2(panel.Right - 52, panel.Y + 24), 28, Color.White);
                 break;
             case RewardVideoOverlay video:
                 panels.Rectangle(batch, panel, new Color(12, 12, 20));
@@ -81,7 +87,7 @@ public sealed class HostOverlayRenderer(PanelPainter panels, FontSystem fonts)
         {
             var lit = overlay is RatingOverlay rating && button.Stars <= rating.StoredStars;
             panels.Rounded(batch, button.Area, lit ? Accent : Color.White * 0.2f, button.Area.Width / 2);
-            Centered(batch, button.Stars.ToString(), button.Area, button.Area.Height * 0.45f, Color.White);
+            Centered(batch, Number(button.Stars), button.Area, button.Area.Height * 0.45f, Color.White);
             return;
         }
         panels.Rounded(batch, button.Area, button.Button == HostButton.No ? new Color(110, 110, 125) : ButtonColor, 14);
