@@ -92,12 +92,7 @@ public static class StackScene
         main.gameMenu = menus.GameMenu;
         main.scoreDisplay = menus.ScoreDisplay;
 
-        main.effectsAsrc = cameraObject.AddComponent<AudioSource>();
-        var music = new GameObject(engine, "Music", cameraObject.Transform).AddComponent<AudioSource>();
-        music.Clip = SoundBank.Get("music_stack");
-        music.Loop = true;
-        main.musicAsrc = music;
-        main.clickSound = SoundBank.Get("button_click");
+        MiniGameSound.Wire(engine, cameraObject, main, "music_stack");
         main.menuInSound = SoundBank.Get("menu_in");
         main.stackFallen = SoundBank.Get("life_lost");
         main.stackInPlace = SoundBank.Get("cut");

@@ -92,13 +92,7 @@ public static class StickBridgeScene
         main.scoreDisplay = menus.ScoreDisplay;
         main.diamondDisplay = menus.DiamondDisplay;
 
-        var effects = cameraObject.AddComponent<AudioSource>();
-        var music = new GameObject(engine, "Music", cameraObject.Transform).AddComponent<AudioSource>();
-        music.Clip = SoundBank.Get("music_stick_bridge");
-        music.Loop = true;
-        main.effectsAsrc = effects;
-        main.musicAsrc = music;
-        main.clickSound = SoundBank.Get("button_click");
+        MiniGameSound.Wire(engine, cameraObject, main, "music_stick_bridge");
         main.stickFalling = SoundBank.Get("turn");
         main.stickFallen = SoundBank.Get("hit");
         main.diamondWon = SoundBank.Get("coin");

@@ -1,0 +1,18 @@
+using ToyArmory.Game.Content;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Scenes;
+
+/// <summary>The sound every mini-game's main script is given: an effects source on its camera and a looping music child.</summary>
+internal static class MiniGameSound
+{
+    public static void Wire(Engine engine, GameObject cameraObject, MiniGameMain main, string music)
+    {
+        main.effectsAsrc = cameraObject.AddComponent<AudioSource>();
+        var loop = new GameObject(engine, "Music", cameraObject.Transform).AddComponent<AudioSource>();
+        loop.Clip = SoundBank.Get(music);
+        loop.Loop = true;
+        main.musicAsrc = loop;
+        main.clickSound = SoundBank.Get("button_click");
+    }
+}
