@@ -1,13 +1,17 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace ToyArmory.Tests.Desktop;
 
 /// <summary>
-/// A display for window tests: the one in DISPLAY, or an Xvfb server of our own on a free display number.
+/// A display for window tests: the one in DISPLAY, or one Xvfb server of our own on a free display number,
+/// shared by every window test of the process and stopped when the process exits. (A server per test raced:
+/// two tests could pick the same number, and the first to finish took the other's display with it.)
 /// <see cref="SkipReason"/> says why there is none.
 /// </summary>
 public sealed class XvfbSession : IDisposable
 {
+    private static readonly Lazy<XvfbSession> Shared = new(Launch, LazyThreadSafetyMode.ExecutionAndPublication);
     private readonly Process? _server;
 
     private XvfbSession(string? display, Process? server, string? skipReason)
@@ -20,7 +24,10 @@ public sealed class XvfbSession : IDisposable
     public string? Display { get; }
     public string? SkipReason { get; }
 
-    public static XvfbSession Start()
+    /// <summary>The process's display; disposing the returned session leaves it running for the other tests.</summary>
+    public static XvfbSession Start() => Shared.Value;
+
+    private static XvfbSession Launch()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) return new XvfbSession(existing, null, null);
@@ -39,7 +46,12 @@ public sealed class XvfbSession : IDisposable
             var socket = $"/tmp/.X11-unix/X{number}";
             var deadline = DateTime.UtcNow.AddSeconds(10);
             while (DateTime.UtcNow < deadline && !server.HasExited && !File.Exists(socket)) Thread.Sleep(20);
-            if (File.Exists(socket) && !server.HasExited) return new XvfbSession($":{number}", server, null);
+            if (File.Exists(socket) && !server.HasExited)
+            {
+                var session = new XvfbSession($":{number}", server, null);
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => session.Stop();
+                return session;
+            }
             // Lost a race for this number (or the server failed): try the next one.
             if (!server.HasExited) server.Kill();
             server.Dispose();
@@ -51,9 +63,14 @@ public sealed class XvfbSession : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
         .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
-    public void Dispose()
+    public void Dispose() { }
+
+    private void Stop()
     {
         if (_server == null) return;
+        // SIGTERM lets Xvfb remove its lock file and socket; a killed server leaves them behind and the
+        // display number stays taken for every later run.
+        if (!_server.HasExited && SendSignal(_server.Id, SigTerm) == 0) _server.WaitForExit(5000);
         if (!_server.HasExited)
         {
             _server.Kill();
@@ -61,4 +78,9 @@ public sealed class XvfbSession : IDisposable
         }
         _server.Dispose();
     }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
 }
