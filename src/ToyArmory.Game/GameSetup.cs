@@ -1,27 +1,23 @@
 using System.Reflection;
+using ToyArmory.Game.Banners;
+using ToyArmory.Game.MiniGames;
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game;
 
-/// <summary>
-/// Registers the game's scenes and templates with an engine. Each subsystem adds its own part in its
-/// folder (a partial method), so a subsystem not built yet simply registers nothing.
-/// </summary>
-public static partial class GameSetup
+/// <summary>Registers the game's scenes and templates with an engine, one subsystem after the other.</summary>
+public static class GameSetup
 {
     /// <summary>The assembly whose script classes have their class-wide state reset for every new run.</summary>
     public static Assembly ScriptAssembly => typeof(GameSetup).Assembly;
 
     public static void Register(Engine engine)
     {
-        RegisterShell(engine);
-        RegisterWeapons(engine);
-        RegisterArcade(engine);
-        RegisterBanners(engine);
+        ShellSetup.Register(engine);
+        WeaponSetup.Register(engine);
+        MiniGamesSetup.Register(engine);
+        BannerSetup.Register(engine);
     }
-
-    static partial void RegisterShell(Engine engine);
-    static partial void RegisterWeapons(Engine engine);
-    static partial void RegisterArcade(Engine engine);
-    static partial void RegisterBanners(Engine engine);
 }

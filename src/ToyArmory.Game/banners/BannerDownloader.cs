@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>A rotating banner downloader with class-wide state of its own (analytics prefix "Ban0: ").</summary>
 public sealed class BannerDownloader : RotatingBannerDownloader

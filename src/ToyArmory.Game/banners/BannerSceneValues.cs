@@ -1,4 +1,4 @@
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>
 /// The banner scripts' server values for a base address: the carousel's URL_LOCATION and the rotating

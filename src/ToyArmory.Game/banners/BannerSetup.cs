@@ -1,13 +1,12 @@
-using ToyArmory.Game.Scenes;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
-public static partial class GameSetup
+public static class BannerSetup
 {
     /// <summary>The banner templates, pointed at the server named by the "banner.url" configuration.
     /// Without one the banners fail quietly: their requests go nowhere and they stay hidden.</summary>
-    static partial void RegisterBanners(Engine engine)
+    public static void Register(Engine engine)
     {
         var server = BannerSceneValues.BaseFrom(engine.Configuration);
         if (server == null && engine.Configuration.TryGetValue(BannerSceneValues.ConfigurationKey, out var text))

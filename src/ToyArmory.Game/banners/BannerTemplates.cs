@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>
 /// The banner templates. Each root is its own overlay canvas stretched over its parent, so a banner sits

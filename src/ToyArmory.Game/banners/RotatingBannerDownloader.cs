@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>
 /// Promotes one other app: at every first frame of its scene it picks one of <see cref="URL_LOCATIONS"/>

@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>The class-wide state of one rotating downloader copy, read by its tap script.</summary>
 public sealed class RotatingBannerState

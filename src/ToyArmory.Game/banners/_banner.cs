@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>
 /// The cross-promotion carousel: once per day of the month it replaces the cached pictures with the

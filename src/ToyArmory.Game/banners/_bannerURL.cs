@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>A tappable carousel banner: opens the link of the picture on show.</summary>
 public sealed class _bannerURL : Script

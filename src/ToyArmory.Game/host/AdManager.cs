@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Host;
 
 /// <summary>The mini-games' facade: forwards to <see cref="Ads"/> or calls the host itself. Lives on "AdManager".</summary>
 public sealed class AdManager : Script

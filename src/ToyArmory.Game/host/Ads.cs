@@ -1,7 +1,7 @@
 using System.Collections;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Host;
 
 /// <summary>
 /// The weapon side's facade to the host activity: adverts, rating, sharing, exit panel, analytics,

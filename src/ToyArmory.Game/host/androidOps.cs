@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Host;
 
 /// <summary>Vibration relay: a request in <see cref="vibracija"/> is served by the next frame tick.</summary>
 public sealed class androidOps : Script

@@ -1,11 +1,14 @@
-using ToyArmory.Game.Scenes;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.MiniGames.Stack;
+using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames;
 
-public static partial class GameSetup
+public static class MiniGamesSetup
 {
-    static partial void RegisterArcade(Engine engine)
+    public static void Register(Engine engine)
     {
         engine.Scenes.Register(StickBridgeScene.BuildIndex, StickBridgeScene.Name, StickBridgeScene.Build);
         engine.Scenes.Register(StackScene.BuildIndex, StackScene.Name, StackScene.Build);

@@ -1,11 +1,10 @@
-using ToyArmory.Game.Scenes;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
-public static partial class GameSetup
+public static class ShellSetup
 {
-    static partial void RegisterShell(Engine engine)
+    public static void Register(Engine engine)
     {
         engine.Scenes.Register(LoaderScene.BuildIndex, LoaderScene.Name, LoaderScene.Build);
         engine.Scenes.Register(StartScene.BuildIndex, StartScene.Name, StartScene.Build);

@@ -1,7 +1,9 @@
 using System.Collections;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Main controller of the start scene; owns the state the whole game shares.</summary>
 public sealed partial class _TheGame : Script

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The weapon stage: loads the chosen weapon and runs its row of option buttons.</summary>
 public sealed partial class _toyInst : Script

@@ -1,7 +1,7 @@
 using System.Collections;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>
 /// The splash level: title, effects and the share, rate and more-games buttons. A tap on the splash itself

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Turns the revolver's cylinder about the world x axis so that it follows the count: 36 degrees a round.</summary>
 public sealed class ChamberControl : Script

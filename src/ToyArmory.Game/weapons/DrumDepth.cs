@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// Keeps a turning drum's pieces in depth: sprites drawn in order, not by distance, so each piece on the

@@ -1,6 +1,7 @@
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>What every weapon controller does to its parts: match a tap, sound a part, show a sprite.</summary>
 internal static class WeaponParts

@@ -1,13 +1,12 @@
 using ToyArmory.Game.Content;
-using ToyArmory.Game.Scenes;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
-public static partial class GameSetup
+public static class WeaponSetup
 {
     /// <summary>The twelve weapon templates "1" to "12" and their menu pictures "MenuArt1" to "MenuArt12".</summary>
-    static partial void RegisterWeapons(Engine engine)
+    public static void Register(Engine engine)
     {
         EffectsKit.RegisterTemplates(engine);
         Weapon(engine, 1, e => EffectsKit.EjectsCases(PistolTemplate.Build(e, "1", WeaponLooks.Pocket), EffectsKit.PistolCase).Root, WeaponLooks.Pocket);

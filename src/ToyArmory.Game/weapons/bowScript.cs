@@ -1,9 +1,11 @@
 using System.Collections;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.SpriteTaps;
-using static ToyArmory.Game.WeaponParts;
+using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Weapons.WeaponParts;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// The toy bow: tap the arrow to nock it, press on the string to draw, let go over the string to shoot.

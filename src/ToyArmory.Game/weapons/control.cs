@@ -1,10 +1,12 @@
 #pragma warning disable CS8981 // the class keeps the name the scenes and tests know it by
 using System.Collections;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.SpriteTaps;
-using static ToyArmory.Game.WeaponParts;
+using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Weapons.WeaponParts;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// A magazine-fed toy firearm with a four-round magazine: slide, trigger, safety lever (which also drops

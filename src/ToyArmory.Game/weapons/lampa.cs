@@ -1,10 +1,11 @@
 #pragma warning disable CS8981 // the class keeps the name the scenes and tests know it by
 using System.Collections;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.SpriteTaps;
-using static ToyArmory.Game.WeaponParts;
+using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Weapons.WeaponParts;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>The lamp and laser sight some weapons carry: a tap on each switches its light, with a click.</summary>
 public sealed class lampa : Script

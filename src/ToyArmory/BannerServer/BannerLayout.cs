@@ -1,3 +1,4 @@
+using ToyArmory.Game.Banners;
 using ToyArmory.Game;
 
 namespace ToyArmory.BannerServer;

@@ -1,4 +1,5 @@
 using ToyArmory.BannerServer;
+using ToyArmory.Game.Banners;
 
 namespace ToyArmory.Cli;
 
@@ -45,7 +46,7 @@ internal sealed class PlayBanners : IDisposable
 
     /// <summary>The engine configuration that points the game's banners here.</summary>
     public IReadOnlyDictionary<string, string> Configuration =>
-        BaseUrl == null ? new Dictionary<string, string>() : new Dictionary<string, string> { [ToyArmory.Game.BannerSceneValues.ConfigurationKey] = BaseUrl.ToString() };
+        BaseUrl == null ? new Dictionary<string, string>() : new Dictionary<string, string> { [ToyArmory.Game.Banners.BannerSceneValues.ConfigurationKey] = BaseUrl.ToString() };
 
     public void Dispose() => _server?.Dispose();
 }

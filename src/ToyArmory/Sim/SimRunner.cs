@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ToyArmory.Game.Banners;
 using ToyArmory.Game;
 using ToyArmory.Runtime;
 

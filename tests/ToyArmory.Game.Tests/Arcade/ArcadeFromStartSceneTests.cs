@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 using Xunit;
 

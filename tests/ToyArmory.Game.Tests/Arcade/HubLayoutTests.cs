@@ -1,4 +1,5 @@
-using ToyArmory.Game.Scenes;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Runtime;
 using Xunit;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using ToyArmory.Game.Scenes;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 using Xunit;
 

@@ -1,3 +1,7 @@
+using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.MiniGames.Stack;
+using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Runtime;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Stack;
 using ToyArmory.Runtime;
 using Xunit;
 

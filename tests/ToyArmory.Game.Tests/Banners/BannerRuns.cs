@@ -1,5 +1,5 @@
 using System.Numerics;
-using ToyArmory.Game.Scenes;
+using ToyArmory.Game.Banners;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Banners;

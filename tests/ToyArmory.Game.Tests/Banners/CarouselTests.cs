@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using ToyArmory.Game.Banners;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Banners;

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using ToyArmory.Game.Scenes;
+using ToyArmory.Game.Banners;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Banners;

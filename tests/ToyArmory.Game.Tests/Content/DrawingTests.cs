@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Content;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Snake;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Shell;

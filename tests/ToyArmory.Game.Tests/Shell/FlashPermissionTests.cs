@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shell;
 namespace ToyArmory.Game.Tests.Shell;
 
 [Collection(ShellSessions.Name)]

@@ -1,3 +1,5 @@
+using ToyArmory.Game.Host;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Shell;

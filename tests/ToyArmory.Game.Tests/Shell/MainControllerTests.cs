@@ -1,3 +1,5 @@
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Arcade;
 using ToyArmory.Runtime;
 

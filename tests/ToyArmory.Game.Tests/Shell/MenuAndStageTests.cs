@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Shell;

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Shell;

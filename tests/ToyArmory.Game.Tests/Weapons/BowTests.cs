@@ -1,4 +1,6 @@
 using System.Numerics;
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Weapons;

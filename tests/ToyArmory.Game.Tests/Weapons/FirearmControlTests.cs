@@ -1,3 +1,5 @@
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
 namespace ToyArmory.Game.Tests.Weapons;
 
 /// <summary>The four-round pistol (weapon 1) worked part by part, as a player would.</summary>

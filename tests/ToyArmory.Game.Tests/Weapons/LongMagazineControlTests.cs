@@ -1,3 +1,5 @@
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Weapons;

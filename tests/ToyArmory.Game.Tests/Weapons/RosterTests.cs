@@ -1,3 +1,4 @@
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Weapons;

@@ -1,3 +1,5 @@
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
 namespace ToyArmory.Game.Tests.Weapons;
 
 /// <summary>The single-shot gun (weapon 10).</summary>

@@ -1,4 +1,6 @@
+using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Shell;
+using ToyArmory.Game.Weapons;
 
 namespace ToyArmory.Game.Tests.Weapons;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using ToyArmory.Game;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.StickBridge;
+using ToyArmory.Game;
 using ToyArmory.Tests.Sim;
 
 namespace ToyArmory.Tests.Arcade;

@@ -1,5 +1,6 @@
 using ToyArmory.BannerServer;
 using ToyArmory.Cli;
+using ToyArmory.Game.Banners;
 using ToyArmory.Game;
 
 namespace ToyArmory.Tests.Banners;

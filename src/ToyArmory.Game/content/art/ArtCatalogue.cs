@@ -1,3 +1,5 @@
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Content;
@@ -17,9 +19,9 @@ public static class ArtCatalogue
         Backgrounds,
         Weapons,
         MiniGamePieces,
-        Scenes.ShellArt.Entries,
+        Shell.ShellArt.Entries,
         WeaponArt.Entries,
-        Scenes.ArcadeArt.Entries,
+        MiniGames.Frame.ArcadeArt.Entries,
     ];
 
     public static IReadOnlyList<ArtEntry> All => Sets.SelectMany(set => set()).ToList();

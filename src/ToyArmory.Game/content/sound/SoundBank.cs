@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Content;

@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>The arcade's own pieces in the kit's flat style: stick-bridge parts, hub tiles, the secret screen.</summary>
 public static class ArcadeArt

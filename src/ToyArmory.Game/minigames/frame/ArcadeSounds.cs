@@ -1,6 +1,7 @@
+using ToyArmory.Game.Content;
 using static ToyArmory.Game.Content.SoundParts;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>Recipes of the arcade's sounds: menus, scoring and the mini-games' events.</summary>
 internal static class ArcadeSounds

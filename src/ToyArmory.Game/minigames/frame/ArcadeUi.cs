@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>Small builders for the arcade's widgets: canvases, pictures, labels and buttons in the UI skin.</summary>
 public static class ArcadeUi

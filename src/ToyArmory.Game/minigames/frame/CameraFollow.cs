@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>The mini-game camera: a smooth follow of the player, screen shake and phone vibration.</summary>
 public sealed class CameraFollow : Script

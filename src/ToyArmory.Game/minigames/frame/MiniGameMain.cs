@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Reflection;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>
 /// The frame every mini-game's main script shares: sound set-up, the menu-in clip, the click, the four

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>What a game's four menus carry beyond the common buttons.</summary>
 public sealed record MiniGameMenuOptions

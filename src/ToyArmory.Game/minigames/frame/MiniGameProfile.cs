@@ -1,4 +1,4 @@
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>Where a game applies "musicOn" and "effectsOn": as it loads, or in its first-frame routine.</summary>
 public enum SoundSetUp { OnLoad, FirstFrame }

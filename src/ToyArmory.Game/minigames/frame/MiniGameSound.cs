@@ -1,7 +1,7 @@
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>The sound every mini-game's main script is given: an effects source on its camera and a looping music child.</summary>
 internal static class MiniGameSound

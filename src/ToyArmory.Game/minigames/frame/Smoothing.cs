@@ -1,4 +1,4 @@
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>Critically damped spring follow: reaches the target in about the smoothing time without overshoot.</summary>
 public static class Smoothing

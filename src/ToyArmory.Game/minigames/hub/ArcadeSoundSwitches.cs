@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>
 /// The hub's music and effects switches. They write the keys every mini-game reads at load

@@ -1,8 +1,10 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>
 /// Template "MiniGamesHub": the content of a mini-games panel. It stretches over the panel it is placed in:

@@ -1,7 +1,8 @@
 using System.Collections;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>The mini-game hub of the start scene's mini-games panels.</summary>
 public sealed partial class MiniGameSceneScript : Script

@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>The eleven promoted apps of the hub; "arcade.otherApp1" ... in the engine configuration override a package.</summary>
 public static class OtherApps

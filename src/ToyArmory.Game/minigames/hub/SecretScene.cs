@@ -1,8 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>Scene 18, behind the hub's hidden entry: a lucky star to tap and a home button.</summary>
 public static class SecretScene

@@ -1,6 +1,7 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>The hidden screen behind the hub's secret entry: a star to tap for luck, and a way home.</summary>
 public sealed class SecretScreen : Script

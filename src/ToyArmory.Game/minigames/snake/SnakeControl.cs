@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Snake;
 
 /// <summary>The snake game's controller; the spacing of the body's links is shared class-wide.</summary>
 public sealed partial class SnakeControl : Script

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Stack;
 
 /// <summary>
 /// The stack block: a unit cube of 24 vertices, four per face, laid out so that vertices 0-3 are the +z face,

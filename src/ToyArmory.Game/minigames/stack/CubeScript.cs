@@ -1,7 +1,8 @@
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Stack;
 
 /// <summary>One stack block: slides between its corner's path ends, takes one tap, then is cut, centred or dropped.</summary>
 public sealed class CubeScript : Script

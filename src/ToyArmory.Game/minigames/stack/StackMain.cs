@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.Stack;
 
 /// <summary>
 /// Stack: blocks slide in from four corners over the tower; a tap drops one, the overhang is cut off. The

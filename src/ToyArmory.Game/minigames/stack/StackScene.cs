@@ -1,8 +1,10 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.Stack;
 
 /// <summary>Scene 3, stack: an angled orthographic camera over a base block, its pillar, the four corners and the menus.</summary>
 public static class StackScene

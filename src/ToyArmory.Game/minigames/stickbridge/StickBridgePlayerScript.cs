@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.StickBridge;
 
 /// <summary>The stick-bridge player ("Player"): stops at a platform's end, dies flipped at a platform, picks up diamonds.</summary>
 public sealed class StickBridgePlayerScript : Script

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.MiniGames.StickBridge;
 
 /// <summary>Scene 2, stick bridge: platforms over water, the hero, the stick, the diamond and the four menus.</summary>
 public static class StickBridgeScene

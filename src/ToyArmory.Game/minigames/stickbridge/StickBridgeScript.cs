@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.StickBridge;
 
 /// <summary>
 /// Stick bridge: hold to grow a stick, release to drop it over the gap, walk across. The script sits on the

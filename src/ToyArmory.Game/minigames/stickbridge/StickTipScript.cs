@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.MiniGames.StickBridge;
 
 /// <summary>The stick's tip ("Tip"): the first thing it touches decides the crossing; then it hides.</summary>
 public sealed class StickTipScript : Script

@@ -1,7 +1,8 @@
 using System.Numerics;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>
 /// Full-screen backgrounds and the start scene's particle. Backdrops are smooth, so they are drawn at half

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The shell's own pictures, drawn once per run on top of the kit's skin and palette.</summary>
 internal static class ShellArt

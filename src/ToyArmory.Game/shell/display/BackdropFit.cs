@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>
 /// Scales its backdrop sprite so that it covers the main camera's whole view: the shell's camera keeps a fixed

@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>
 /// Shows the bullet counter's plate and icon only while its label has something to say: with no rounds, or

@@ -1,7 +1,8 @@
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>A link of a chain: stays <see cref="SnakeControl.offset"/> behind the sibling before it, on the line between them.</summary>
 public sealed class FollowParent : Script

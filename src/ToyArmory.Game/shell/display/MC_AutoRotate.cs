@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Turns its object about the world axes at <see cref="rotation"/> degrees per second.</summary>
 public sealed class MC_AutoRotate : Script

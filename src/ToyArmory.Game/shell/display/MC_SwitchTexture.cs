@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Steps a material's "_MatCap" texture through a list; scene buttons call the two operations.</summary>
 public sealed class MC_SwitchTexture : Script

@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>An empty script some scene objects carry.</summary>
 public sealed class NewBehaviourScript : Script

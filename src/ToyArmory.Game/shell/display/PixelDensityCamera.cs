@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Sizes its camera so that one world unit shows as <see cref="pixelsToUnits"/> screen pixels.</summary>
 public sealed class PixelDensityCamera : Script

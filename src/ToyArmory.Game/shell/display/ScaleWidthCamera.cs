@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Sizes its camera so that the visible width is always <see cref="targetWidth"/> ÷ <see cref="pixelsToUnits"/> world units.</summary>
 public sealed class ScaleWidthCamera : Script

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>
 /// A scrolling background: moves its object (and, linked, the main camera) each frame; looping, it moves the

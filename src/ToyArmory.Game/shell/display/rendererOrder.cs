@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Gives its object's renderer a sorting order on the first frame.</summary>
 public sealed class rendererOrder : Script

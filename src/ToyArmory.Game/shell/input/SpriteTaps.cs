@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>How the sprite screens (splash, menu, stage, weapons) read a tap: a ray from the main camera through the pointer.</summary>
 internal static class SpriteTaps

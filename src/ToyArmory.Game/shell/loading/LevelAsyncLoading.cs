@@ -1,7 +1,8 @@
 using System.Collections;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>
 /// The loader: loads the start scene in the background with its activation held, fills the bar in a fixed

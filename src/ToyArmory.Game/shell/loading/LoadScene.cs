@@ -1,7 +1,8 @@
 using System.Collections;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The other loader: a blinking continue text once the start scene is nearly loaded, continued by a button.</summary>
 public sealed class LoadScene : Script

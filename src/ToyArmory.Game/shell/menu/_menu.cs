@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The weapon menu: three slides of four weapon holders, leafed through with arrows; reads its own taps.</summary>
 public sealed class _menu : Script

@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>A button that chooses the weapon number set on it.</summary>
 public sealed class buttonStart : Script

@@ -1,6 +1,7 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Shows one page (child of <see cref="menuHolder"/>) at a time, with share, rate, more-games and link actions.</summary>
 public sealed class menuHolderS : Script

@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Scene 0: the loader with its progress bar and continue button, and the "Ads" object that outlives it.</summary>
 internal static class LoaderScene

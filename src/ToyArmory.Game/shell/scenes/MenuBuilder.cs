@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The weapon menu: the title, three slides of four holders, arrows and the corner groups.</summary>
 internal static class MenuBuilder

@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Small builders the shell's scenes share: camera, sprites, tappable sprites and world buttons.</summary>
 internal static class SceneKit

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The animation states the shell's scripts play, as short keyframed clips.</summary>
 internal static class ShellAnimations

@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The splash level: sunburst, scrolling hexagons, the title and its sparkle, and the host buttons.</summary>
 internal static class SplashBuilder

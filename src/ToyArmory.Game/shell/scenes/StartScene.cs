@@ -1,8 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>Scene 1, "startScene": the main controller, the splash, the weapon menu and the panels over them.</summary>
 internal static class StartScene

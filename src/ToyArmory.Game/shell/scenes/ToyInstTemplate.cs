@@ -1,8 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Shell;
 
 /// <summary>The resource template "ToyInst": the weapon stage with its option buttons and bullet counter.</summary>
 internal static class ToyInstTemplate

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>The toy bow standing upright, arrow to the right: body, straight and drawn string, and the arrow.</summary>
 public static class BowBoard

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// The lamp and laser attachment, drawn once for every weapon that carries it: lamp body, the lit lens,

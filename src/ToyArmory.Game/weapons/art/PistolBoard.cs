@@ -1,7 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Colours and length of one magazine pistol; <see cref="Reach"/> lengthens slide and frame (pixels).</summary>
 public sealed record PistolLook(string Name, ToyColour Slide, ToyColour Frame, ToyColour Accent, ToyColour Magazine, int Reach = 0);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Colours and barrel length of one revolver (<see cref="Reach"/> in pixels).</summary>
 public sealed record RevolverLook(string Name, ToyColour Frame, ToyColour Accent, ToyColour Drum, int Reach = 0);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Colours and shape of one long-magazine gun; <see cref="Reach"/> lengthens the barrel (pixels).</summary>
 public sealed record RifleLook(string Name, ToyColour Body, ToyColour Accent, ToyColour Magazine, ToyColour Furniture,

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// The weapon parts <see cref="ToyParts"/> does not draw: see-through magazines, clips, stocks, scopes,

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// Drawings of toy-weapon parts, in the pixel coordinates of the canvas they are drawn on (use them inside

@@ -1,6 +1,7 @@
 using SkiaSharp;
+using ToyArmory.Game.Content;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// The complete toy pistol, part by part: the model the other weapons follow. Board of 1000x640 pixels,

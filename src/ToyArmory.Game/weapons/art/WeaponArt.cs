@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// The twelve weapons' drawings: one board per weapon (parts drawn once, the board kept), the small effect

@@ -1,4 +1,5 @@
-namespace ToyArmory.Game.Content;
+using ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>The look of each of the twelve weapons, by the menu's number.</summary>
 public static class WeaponLooks

@@ -1,8 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Stand-alone drawings of the parts no pistol has, so the look of each can be reviewed.</summary>
 internal static class WeaponSamples

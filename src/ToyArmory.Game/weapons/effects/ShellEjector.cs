@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Throws a spent case up and back out of the port; called by the muzzle flash's shot animation.</summary>
 public sealed class ShellEjector : Script

@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Plays one of two clips at a set volume and pitch, when a button or an animation event asks.</summary>
 public sealed class ZSound : Script

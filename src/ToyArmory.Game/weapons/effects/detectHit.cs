@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Plays a contact sound, higher for a reflector than for a ball.</summary>
 public sealed class detectHit : Script

@@ -2,7 +2,7 @@
 using System.Collections;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Blinks a decoration: "hexStop" for a second, "hexStart" for a pace of its own, 500 times.</summary>
 public sealed class hex : Script

@@ -2,7 +2,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Eases its object toward an angle about the world x axis, a fraction of the way each frame.</summary>
 public sealed class locklerp : Script

@@ -2,7 +2,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Spins its object about its own z axis at <see cref="speed"/> degrees a second.</summary>
 public sealed class rotate : Script

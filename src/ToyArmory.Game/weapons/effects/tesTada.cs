@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Draws a spiral of cloned points, one a frame, arm by arm, pass after pass. The point template
 /// takes its clones away again, so the points never pile up.</summary>

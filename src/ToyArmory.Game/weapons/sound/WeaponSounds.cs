@@ -1,6 +1,7 @@
+using ToyArmory.Game.Content;
 using static ToyArmory.Game.Content.SoundParts;
 
-namespace ToyArmory.Game.Content;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>Recipes of the toy weapons' sounds: shots per family and the mechanics of loading and cocking.</summary>
 internal static class WeaponSounds

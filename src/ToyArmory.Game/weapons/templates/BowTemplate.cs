@@ -1,9 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Scenes.PartMotion;
+using static ToyArmory.Game.Weapons.PartMotion;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>The bow run by <see cref="bowScript"/>.</summary>
 internal static class BowTemplate

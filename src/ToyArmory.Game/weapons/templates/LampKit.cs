@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// The "Lamp" attachment: lamp and laser run by <see cref="lampa"/>, with the "spot", "laserSp" and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// The keyframed moves of weapon parts, each built around the part's rest pose so the same motion serves

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Scenes.PartMotion;
+using static ToyArmory.Game.Weapons.PartMotion;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>The four-round magazine pistols run by <see cref="control"/>.</summary>
 internal static class PistolTemplate

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Scenes.PartMotion;
+using static ToyArmory.Game.Weapons.PartMotion;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>The revolvers run by <see cref="control6"/>, with <see cref="ChamberControl"/> turning the cylinder.</summary>
 internal static class RevolverTemplate

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Scenes.PartMotion;
+using static ToyArmory.Game.Weapons.PartMotion;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>What a long-magazine gun carries beside its controller.</summary>
 internal sealed record RifleKit(bool FourShots = false, bool DiffNoBull = false, bool ReleaseButton = false, bool Optika = false,

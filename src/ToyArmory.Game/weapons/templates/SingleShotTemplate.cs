@@ -1,9 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Scenes.PartMotion;
+using static ToyArmory.Game.Weapons.PartMotion;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>The single-shot guns run by <see cref="control2"/>: the rifle board without a magazine, its
 /// charging handle serving as the breech.</summary>

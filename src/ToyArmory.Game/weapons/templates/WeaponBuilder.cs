@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Scenes;
+namespace ToyArmory.Game.Weapons;
 
 /// <summary>
 /// Builds a weapon template from a sprite board: each part an object named after the controller field it
