@@ -1,18 +1,20 @@
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
-using ToyArmory.Game.MiniGames.Stack;
-using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames;
 
+/// <summary>The arcade's scenes and templates: every built game of the catalogue, the hub and the secret screen.</summary>
 public static class MiniGamesSetup
 {
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(StickBridgeScene.BuildIndex, StickBridgeScene.Name, StickBridgeScene.Build);
-        engine.Scenes.Register(StackScene.BuildIndex, StackScene.Name, StackScene.Build);
-        StackScene.RegisterTemplates(engine);
+        foreach (var entry in MiniGameCatalogue.Games)
+        {
+            if (entry.Game.BuildScene is not { } build) continue;
+            engine.Scenes.Register(entry.BuildNumber, entry.SceneName, build);
+            entry.Game.RegisterTemplates?.Invoke(engine);
+        }
         engine.Scenes.Register(SecretScene.BuildIndex, SecretScene.Name, SecretScene.Build);
         engine.Templates.Register(HubTemplate.Name, HubTemplate.Build);
         // The hub's clock reset belongs to the start scene's load, but the hub sleeps in a closed panel until

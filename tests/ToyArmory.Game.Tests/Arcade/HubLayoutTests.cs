@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Tests.Shell;
@@ -14,7 +15,7 @@ public sealed class HubLayoutTests
     private static readonly string[] HubWidgets =
     [
         "HubTitle", "HiddenEntry", "HubCloseButton", "MusicSwitch", "EffectsSwitch",
-        .. ArcadeArt.HubScenes.Select(s => $"MiniGameButton{s}"),
+        .. MiniGameCatalogue.Games.Select(g => g.ButtonName),
         .. Enumerable.Range(1, OtherApps.Count).Select(n => $"OtherApp{n}"),
     ];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
@@ -37,11 +38,11 @@ public sealed class HubTests
     {
         using var run = OpenHub();
         run.RunSeconds(0.45);
-        Assert.All(ArcadeArt.HubScenes, s => Assert.False(Interactable(run, s)));
+        Assert.All(MiniGameCatalogue.Games.Select(g => g.BuildNumber), s => Assert.False(Interactable(run, s)));
         run.TapButton("MiniGameButton2");
         Assert.Empty(run.Host.Calls);
         run.RunSeconds(0.1);
-        Assert.All(ArcadeArt.HubScenes, s => Assert.True(Interactable(run, s)));
+        Assert.All(MiniGameCatalogue.Games.Select(g => g.BuildNumber), s => Assert.True(Interactable(run, s)));
     }
 
     [Theory]
@@ -52,7 +53,7 @@ public sealed class HubTests
         using var run = OpenHub();
         run.RunSeconds(0.6);
         run.TapButton($"MiniGameButton{scene}");
-        Assert.All(ArcadeArt.HubScenes, s => Assert.False(Interactable(run, s)));
+        Assert.All(MiniGameCatalogue.Games.Select(g => g.BuildNumber), s => Assert.False(Interactable(run, s)));
         Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Select(c => c.Method));
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***" + eventName));
         Assert.Equal(0, MiniGameSceneScript.miniGamesLoads);

@@ -223,7 +223,7 @@ public sealed class StickBridgeTests
             pictures.Add(body.Sprite!.Name);
             footPlaces.Add(foot.LocalPosition);
         }
-        Assert.Equal(["arcade/hero", "arcade/hero-stride"], pictures.Order());
+        Assert.Equal(["stickbridge/hero", "stickbridge/hero-stride"], pictures.Order());
         Assert.True(footPlaces.Count > 4, "the feet swing through the stride");
 
         run.Frame();

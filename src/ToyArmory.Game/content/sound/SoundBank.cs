@@ -1,3 +1,4 @@
+using ToyArmory.Game;
 using System.Collections.Concurrent;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Weapons;
@@ -16,10 +17,9 @@ public static class SoundBank
     public const double EffectLoudnessDb = -15, LoopLoudnessDb = -18;
     public const double CeilingDb = -1.05;
 
-    private static readonly Dictionary<string, Func<SoundBuffer>> recipes =
-        WeaponSounds.Recipes().Concat(ArcadeSounds.Recipes()).Concat(MusicLoops.Recipes()).ToDictionary();
+    private static readonly Dictionary<string, Func<SoundBuffer>> recipes = GameContent.SoundRecipes().ToDictionary(r => r.Name, r => r.Make);
 
-    private static readonly HashSet<string> loops = ["ski_loop", .. MusicLoops.Styles.Keys];
+    private static readonly HashSet<string> loops = GameContent.SoundRecipes().Where(r => r.IsLoop).Select(r => r.Name).ToHashSet();
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new();
 
     public static IReadOnlyList<string> Names { get; } = recipes.Keys.ToList();

@@ -9,7 +9,7 @@ internal static class ArcadeSounds
     /// <summary>Seconds of the ski loop; a whole number of its swells fits in it.</summary>
     public const double SkiLoopSeconds = 4;
 
-    public static IEnumerable<KeyValuePair<string, Func<SoundBuffer>>> Recipes()
+    public static IEnumerable<SoundRecipe> Recipes()
     {
         yield return new("button_click", () => Synth.Tone(Waveform.Sine, 1250, 0.06, 900).Decay(0.015).Mix(Click(3000, 201, 0.006), 0.5));
         yield return new("menu_in", () => Synth.Noise(NoiseColour.Pink, 0.45, 211).BandPassSweep(300, 3500, 1.2).Adsr(0.2, 0.1, 0.6, 0.15)
@@ -41,7 +41,7 @@ internal static class ArcadeSounds
         });
         yield return new("cannon_shot", () => Thump(95, 32, 0.14).Gain(1.3).Mix(Synth.Noise(NoiseColour.Pink, 0.5, 271).LowPass(1200).Decay(0.08))
             .Mix(Click(900, 272, 0.02, 1), 0.5).Saturate(1.8));
-        yield return new("ski_loop", SkiLoop);
+        yield return new("ski_loop", SkiLoop, IsLoop: true);
     }
 
     /// <summary>Snow under the skis: filtered noise swelling eight times per loop, filtered round the seam.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
@@ -34,8 +33,6 @@ public abstract class MiniGameMain : Script
     public int numberOfReplays = -1;
     public bool usedSecondChance;
 
-    private FieldInfo? _startMenuField, _gameMenuField;
-
     protected abstract MiniGameProfile Profile { get; }
 
     /// <summary>The clip of <see cref="WindDelaySound"/>.</summary>
@@ -44,8 +41,11 @@ public abstract class MiniGameMain : Script
     /// <summary>The clip of the final game over.</summary>
     protected virtual AudioClip? GameOverClip => gameOverSound;
 
-    public GameObject? StartMenu => MenuField(ref _startMenuField, Profile.StartMenuField);
-    public GameObject? GameMenu => MenuField(ref _gameMenuField, Profile.GameMenuField);
+    /// <summary>The game's start menu field (<c>startMenu</c>, <c>mainMenu</c> or <c>startPanel</c>).</summary>
+    public abstract GameObject? StartMenu { get; }
+
+    /// <summary>The game's in-game overlay field (<c>gameMenu</c> or <c>gamePanel</c>).</summary>
+    public abstract GameObject? GameMenu { get; }
 
     public bool IsShown(GameObject? menu) => menu != null && menu.ActiveSelf;
 
@@ -271,11 +271,4 @@ public abstract class MiniGameMain : Script
 
     /// <summary>One diamond per ten points.</summary>
     public static int DiamondsForScore(int score) => (int)Math.Floor(score * 0.1);
-
-    private GameObject? MenuField(ref FieldInfo? field, string name)
-    {
-        field ??= GetType().GetField(name, BindingFlags.Instance | BindingFlags.Public)
-            ?? throw new InvalidOperationException($"{GetType().Name} has no menu field \"{name}\"");
-        return field.GetValue(this) as GameObject;
-    }
 }

@@ -37,12 +37,6 @@ public sealed record MiniGameProfile
     /// <summary>Build number of the game's scene (reloaded by <c>Replay</c>).</summary>
     public required int Scene { get; init; }
 
-    /// <summary>Field of the main script holding the start menu ("startMenu", "mainMenu", "startPanel").</summary>
-    public string StartMenuField { get; init; } = "startMenu";
-
-    /// <summary>Field of the main script holding the in-game overlay ("gameMenu", "gamePanel").</summary>
-    public string GameMenuField { get; init; } = "gameMenu";
-
     public SoundSetUp SoundSetUp { get; init; } = SoundSetUp.OnLoad;
 
     /// <summary>Wait at the head of the first-frame routine, in game seconds (0: none).</summary>

@@ -79,12 +79,12 @@ public static class HubTemplate
         gridRect.AnchoredPosition = new Vector2(0, (gridTop + gridBottom) / 2);
 
         var animators = new List<Animator>();
-        var scenes = ArcadeArt.HubScenes;
-        for (var i = 0; i < scenes.Length; i++)
+        var games = MiniGameCatalogue.Games;
+        for (var i = 0; i < games.Count; i++)
         {
-            var scene = scenes[i];
+            var scene = games[i].BuildNumber;
             var anchor = new Vector2(0.2f + 0.2f * (i % 4), (5 - 2 * (i / 4)) / 6f);
-            var tile = ArcadeUi.Picture(engine, $"MiniGameButton{scene}", grid, ArcadeArt.GameTile(scene), new Vector2(TileSize, TileSize), Vector2.Zero, anchor,
+            var tile = ArcadeUi.Picture(engine, $"MiniGameButton{scene}", grid, HubArt.GameTile(games[i]), new Vector2(TileSize, TileSize), Vector2.Zero, anchor,
                 catchesPointer: true);
             var button = tile.GameObject.AddComponent<Button>();
             button.OnClick.Bind(root, "LoadScene", scene);
@@ -98,7 +98,7 @@ public static class HubTemplate
         for (var n = 1; n <= OtherApps.Count; n++)
         {
             var anchor = new Vector2(0.05f + 0.9f * (n - 0.5f) / OtherApps.Count, 0f);
-            var app = ArcadeUi.Picture(engine, $"OtherApp{n}", root, ArcadeArt.OtherAppTile(n), new Vector2(OtherAppSize, OtherAppSize),
+            var app = ArcadeUi.Picture(engine, $"OtherApp{n}", root, HubArt.OtherAppTile(n), new Vector2(OtherAppSize, OtherAppSize),
                 new Vector2(0, OtherAppsY), anchor, catchesPointer: true);
             app.GameObject.AddComponent<Button>().OnClick.Bind(root, $"OtherApp{n}");
         }

@@ -22,21 +22,8 @@ public sealed partial class MiniGameSceneScript : Script
     public string miniGameName = "";
     public int tapCount;
 
-    /// <summary>Names of the games by build number, as the launch events carry them.</summary>
-    public static string? NameOf(int sceneId) => sceneId switch
-    {
-        2 => "StickBridge",
-        3 => "Stack",
-        4 => "Pong",
-        5 => "SpaceDefender",
-        6 => "Football",
-        7 => "SnakeBlocks",
-        8 => "ChillySki",
-        9 => "BallShoot",
-        10 => "CubeEscape",
-        11 => "DropTheBall",
-        _ => null,
-    };
+    /// <summary>The name a launch event carries for a build number (2 to 11); null for the others.</summary>
+    public static string? NameOf(int sceneId) => sceneId is >= 2 and <= 11 ? MiniGameCatalogue.HubName(sceneId) : null;
 
     protected override void Awake()
     {

@@ -20,14 +20,6 @@ public sealed class StackMain : MiniGameMain
     public static readonly int[] TopFace = [4, 5, 8, 9];
     public static readonly int[] RightFace = [16, 17, 18, 19];
 
-    private static readonly MiniGameProfile profile = new()
-    {
-        GameName = "Stack",
-        StartText = "MiniGameStarted: Stack",
-        Scene = 3,
-        FirstFrameDelay = 0.1f,
-        MenuInDelay = 0.2f,
-    };
 
     public AudioClip? stackFallen;
     public AudioClip? stackInPlace;
@@ -42,6 +34,9 @@ public sealed class StackMain : MiniGameMain
     public string blockTemplate = "Cube", fallingPieceTemplate = "FallingPiece";
     public GameObject? startMenu;
     public GameObject? gameMenu;
+
+    public override GameObject? StartMenu => startMenu;
+    public override GameObject? GameMenu => gameMenu;
     public Label? scoreDisplay;
 
     public static StackMain? Instance;
@@ -56,7 +51,7 @@ public sealed class StackMain : MiniGameMain
     public GameObject? newCube, prevCube;
     public int diamonds;
 
-    protected override MiniGameProfile Profile => profile;
+    protected override MiniGameProfile Profile => StackGame.Profile;
 
     protected override void PublishInstance() => Instance = this;
 

@@ -40,7 +40,7 @@ public static class StickBridgeScene
         platforms[1].Transform.LocalPosition = new Vector3(0.3f, PlatformTop, 0);
         for (var i = 2; i < PoolSize; i++) platforms[i].SetActive(false);
 
-        var firstRight = StickBridgeScript.FirstPlatformX + StickBridgeScript.FirstPlatformScale / ArcadeArt.PixelsPerUnit / 2f;
+        var firstRight = StickBridgeScript.FirstPlatformX + StickBridgeScript.FirstPlatformScale / StickBridgeArt.PixelsPerUnit / 2f;
         var player = Hero(engine, new Vector3(firstRight - HeroHalfWidth - 0.04f, PlatformTop, 0));
         var stick = Stick(engine, player.Transform.Position + new Vector3(StickBridgeScript.StickBaseOffset, 0, 0));
 
@@ -122,11 +122,11 @@ public static class StickBridgeScene
         var root = new GameObject(engine, "Platform", parent.Transform);
         root.Transform.LocalScale = new Vector3(100f, PlatformHeight, 1);
         var sprite = root.AddComponent<SpriteRenderer>();
-        sprite.Sprite = ArcadeArt.PlatformColumn;
+        sprite.Sprite = StickBridgeArt.PlatformColumn;
         sprite.SortingOrder = 2;
         var body = root.AddComponent<BoxCollider2D>();
         body.IsTrigger = true;
-        var px = 1f / ArcadeArt.PixelsPerUnit;
+        var px = 1f / StickBridgeArt.PixelsPerUnit;
         body.Size = new Vector2(px, 1f);
         body.Offset = new Vector2(0, -0.5f);
 
@@ -139,7 +139,7 @@ public static class StickBridgeScene
 
         var marker = new GameObject(engine, "Bonus", root.Transform);
         var markerSprite = marker.AddComponent<SpriteRenderer>();
-        markerSprite.Sprite = ArcadeArt.BonusMarker;
+        markerSprite.Sprite = StickBridgeArt.BonusMarker;
         markerSprite.SortingOrder = 3;
         marker.Transform.LocalScale = new Vector3(0.12f, 1f / PlatformHeight, 1);
         var markerZone = marker.AddComponent<BoxCollider2D>();
@@ -156,7 +156,7 @@ public static class StickBridgeScene
         var player = new GameObject(engine, "Player");
         player.Transform.Position = feet;
         var sprite = player.AddComponent<SpriteRenderer>();
-        sprite.Sprite = ArcadeArt.Hero;
+        sprite.Sprite = StickBridgeArt.Hero;
         sprite.SortingOrder = 10;
         var body = player.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
@@ -184,14 +184,14 @@ public static class StickBridgeScene
             var foot = new GameObject(engine, name, player.Transform);
             foot.Transform.LocalPosition = at;
             var sprite = foot.AddComponent<SpriteRenderer>();
-            sprite.Sprite = ArcadeArt.HeroFoot;
+            sprite.Sprite = StickBridgeArt.HeroFoot;
             sprite.SortingOrder = 9;
         }
 
         var t = StrideSeconds;
         var walk = new AnimationClip(WalkState) { Loop = true };
         walk.Property<SpriteRenderer, Sprite>("", (r, s) => r.Sprite = s, null,
-            (0f, ArcadeArt.Hero), (t / 4, ArcadeArt.HeroStride), (t / 2, ArcadeArt.Hero), (3 * t / 4, ArcadeArt.HeroStride), (t, ArcadeArt.Hero));
+            (0f, StickBridgeArt.Hero), (t / 4, StickBridgeArt.HeroStride), (t / 2, StickBridgeArt.Hero), (3 * t / 4, StickBridgeArt.HeroStride), (t, StickBridgeArt.Hero));
         walk.LocalPosition("FootBack", (0f, back), (t / 4, lifted), (t / 2, front), (3 * t / 4, back with { X = -0.01f }), (t, back));
         walk.LocalPosition("FootFront", (0f, front), (t / 4, front with { X = -0.01f }), (t / 2, back), (3 * t / 4, lifted), (t, front));
         var animator = player.AddComponent<Animator>();
@@ -205,11 +205,11 @@ public static class StickBridgeScene
         stick.Transform.Position = basePosition;
         stick.Transform.LocalScale = new Vector3(1, RestStickScale, 1);
         var sprite = stick.AddComponent<SpriteRenderer>();
-        sprite.Sprite = ArcadeArt.StickPixel;
+        sprite.Sprite = StickBridgeArt.StickPixel;
         sprite.SortingOrder = 8;
 
         var tip = new GameObject(engine, "Tip", stick.Transform);
-        tip.Transform.LocalPosition = new Vector3(0, 1f / ArcadeArt.PixelsPerUnit, 0);
+        tip.Transform.LocalPosition = new Vector3(0, 1f / StickBridgeArt.PixelsPerUnit, 0);
         var body = tip.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         var box = tip.AddComponent<BoxCollider2D>();
@@ -226,13 +226,13 @@ public static class StickBridgeScene
         water.Transform.LocalPosition = new Vector3(0, WaterTop, 10);
         water.Transform.LocalScale = new Vector3(4, 2, 1);
         var sprite = water.AddComponent<SpriteRenderer>();
-        sprite.Sprite = ArcadeArt.Water;
+        sprite.Sprite = StickBridgeArt.Water;
         sprite.SortingOrder = 1;
         for (var i = 0; i < 3; i++)
         {
             var cloud = new GameObject(engine, "Cloud", camera.Transform);
             cloud.Transform.LocalPosition = new Vector3(-1.8f + i * 1.9f, 3.2f - (i % 2) * 1.1f, 10);
-            cloud.AddComponent<SpriteRenderer>().Sprite = ArcadeArt.Cloud;
+            cloud.AddComponent<SpriteRenderer>().Sprite = StickBridgeArt.Cloud;
         }
     }
 }

@@ -23,14 +23,6 @@ public sealed class StickBridgeScript : MiniGameMain
     public const int DiamondChancePercent = 10;
     public const float DeadGravityScale = 2f;
 
-    private static readonly MiniGameProfile profile = new()
-    {
-        GameName = "StickBridge",
-        StartText = "MiniGameStarted: StickBridge",
-        Scene = 2,
-        FirstFrameDelay = 0.15f,
-        MenuInDelay = 0.2f,
-    };
 
     public AudioClip? stickFalling;
     public AudioClip? stickFallen;
@@ -50,6 +42,9 @@ public sealed class StickBridgeScript : MiniGameMain
     public GameObject? collectableDiamond;
     public GameObject? startMenu;
     public GameObject? gameMenu;
+
+    public override GameObject? StartMenu => startMenu;
+    public override GameObject? GameMenu => gameMenu;
     public Label? scoreDisplay;
     public Label? diamondDisplay;
     public GameObject? bonus;
@@ -87,7 +82,7 @@ public sealed class StickBridgeScript : MiniGameMain
     private Vector2 _walkTarget;
     private bool _walkPending;
 
-    protected override MiniGameProfile Profile => profile;
+    protected override MiniGameProfile Profile => StickBridgeGame.Profile;
     protected override AudioClip? MenuInClip => stickFalling;
     protected override AudioClip? GameOverClip => gameOver;
 
@@ -96,11 +91,9 @@ public sealed class StickBridgeScript : MiniGameMain
     protected override void Awake()
     {
         Pozadina?.SetActive(true);
-        SetOrientation();
-        PublishInstance();
+        LoadFrame();
         _prevPlatform = platforms[0];
         _nextPlatform = platforms[1];
-        SetUpSound();
         s_collectableDiamond = collectableDiamond;
     }
 

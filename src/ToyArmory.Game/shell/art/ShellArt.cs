@@ -99,6 +99,10 @@ internal static class ShellArt
 
     public static IEnumerable<ArtEntry> Entries()
     {
+        yield return new("title art", () => Backdrops.TitleArt);
+        yield return new("splash backdrop", () => Backdrops.SplashBackdrop);
+        yield return new("start backdrop", () => Backdrops.StartBackdrop);
+        yield return new("hexagon particle", () => Backdrops.Hexagon);
         for (var n = 1; n <= 12; n++)
         {
             var k = n;

@@ -62,6 +62,17 @@ public static class WeaponArt
     /// <summary>The gallery's view: every weapon board, composed, and its parts.</summary>
     public static IEnumerable<ArtEntry> Entries()
     {
+        yield return new("toy pistol", () => ArtCache.Get("pistol/composed", () =>
+            new Sprite(ToyPistolArt.Board.Compose([ToyPistolArt.MuzzleFlash]), ArtScale.PixelsPerUnit, name: "pistol/composed")));
+        yield return new("toy pistol firing", () => ArtCache.Get("pistol/composed-firing", () =>
+            new Sprite(ToyPistolArt.Board.Compose(), ArtScale.PixelsPerUnit, name: "pistol/composed-firing")));
+        foreach (var part in new[] { ToyPistolArt.Slide, ToyPistolArt.Frame, ToyPistolArt.Grip, ToyPistolArt.Magazine, ToyPistolArt.Trigger,
+                     ToyPistolArt.Hammer, ToyPistolArt.Safety, ToyPistolArt.Barrel, ToyPistolArt.MuzzleFlash, ToyPistolArt.Bullet })
+            yield return new($"pistol {part}", () => ToyPistolArt.Board[part].Sprite);
+        yield return new("cylinder", () => WeaponSamples.Cylinder);
+        yield return new("bow", () => WeaponSamples.Bow);
+        yield return new("arrow", () => WeaponSamples.Arrow);
+        yield return new("lamp", () => WeaponSamples.Lamp);
         yield return new("weapon puff", () => Puff);
         yield return new("weapon spark", () => Spark);
         yield return new("weapon casing", () => Casing);

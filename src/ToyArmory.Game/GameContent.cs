@@ -1,0 +1,35 @@
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
+
+namespace ToyArmory.Game;
+
+/// <summary>
+/// Gathers what the subsystems draw and synthesise for the kit's gallery and sound bank: the kit's own pieces, the
+/// shell's, the weapons', the hub's and every mini-game's of the catalogue.
+/// </summary>
+public static class GameContent
+{
+    public static IEnumerable<Func<IEnumerable<ArtEntry>>> ArtSets()
+    {
+        yield return ArtCatalogue.KitEntries;
+        yield return ShellArt.Entries;
+        yield return WeaponArt.Entries;
+        yield return HubArt.Entries;
+        foreach (var game in MiniGameCatalogue.Games)
+            if (game.Game.Art is { } art) yield return art;
+    }
+
+    public static IEnumerable<SoundRecipe> SoundRecipes()
+    {
+        foreach (var (name, make) in WeaponSounds.Recipes()) yield return new(name, make);
+        foreach (var recipe in ArcadeSounds.Recipes()) yield return recipe;
+        foreach (var (name, make) in MusicLoops.Recipes()) yield return new(name, make, IsLoop: true);
+        foreach (var game in MiniGameCatalogue.Games)
+            if (game.Game.Sounds is { } sounds)
+                foreach (var recipe in sounds()) yield return recipe;
+    }
+}
