@@ -27,6 +27,20 @@ public sealed class HeadlessRunOptions
 
     /// <summary>An existing data folder to use (kept afterwards); by default a fresh temporary one, deleted on dispose.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Script errors are only recorded (the runner reports them as events); by default disposing a run
+    /// that had any throws, so a test whose scripts threw fails.</summary>
+    public bool ScriptErrorsAllowed { get; init; }
+}
+
+/// <summary>Thrown when a run ends after scripts threw that nobody said to expect.</summary>
+public sealed class UnexpectedScriptErrorsException(IReadOnlyList<ScriptError> errors) : Exception(Describe(errors))
+{
+    public IReadOnlyList<ScriptError> Errors { get; } = errors;
+
+    private static string Describe(IReadOnlyList<ScriptError> errors) =>
+        $"{errors.Count} script error(s) during the run:\n" +
+        string.Join("\n", errors.Select(e => $"  {e.ObjectName}/{e.ScriptName}: {e.Exception}"));
 }
 
 /// <summary>
@@ -47,6 +61,7 @@ public sealed class HeadlessRun : IDisposable
     private readonly List<HostCall> _hostCalls = new();
     private readonly List<string> _sceneLoads = new();
     private bool _ownsFolder;
+    private bool _errorsExpected;
 
     private HeadlessRun(HeadlessRunOptions options, string dataFolder, bool ownsFolder, ManualClock clock)
     {
@@ -222,7 +237,21 @@ public sealed class HeadlessRun : IDisposable
         throw new InvalidOperationException($"{_errors.Count} script error(s):\n" + string.Join("\n", _errors.Select(e => $"{e.ObjectName} ({e.ScriptName}): {e.Exception}")));
     }
 
+    /// <summary>Says that this run's scripts are meant to throw: the run ends without failing for it.</summary>
+    public void ExpectScriptErrors() => _errorsExpected = true;
+
+    /// <summary>Deletes the run's own data folder, then fails if scripts threw and nobody expected it.</summary>
     public void Dispose()
+    {
+        DeleteOwnFolder();
+        if (_errors.Count > 0 && !_errorsExpected && !_options.ScriptErrorsAllowed)
+        {
+            _errorsExpected = true; // once: a second dispose does not throw again
+            throw new UnexpectedScriptErrorsException(_errors.ToArray());
+        }
+    }
+
+    private void DeleteOwnFolder()
     {
         if (!_ownsFolder) return;
         _ownsFolder = false;

@@ -83,6 +83,8 @@ public sealed class SimRunner : IScriptedInputTarget
             ScreenHeight = options.ScreenHeight,
             DataFolder = options.DataFolder,
             Configuration = configuration,
+            // Script errors are events of the run, not a failure of sim.
+            ScriptErrorsAllowed = true,
         };
     }
 

@@ -69,6 +69,7 @@ public sealed class FlashPermissionTests
     public void CallbackThatIsNoBooleanChangesNothing()
     {
         using var run = ShellSession.AtSplash();
+        run.ExpectScriptErrors();
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "maybe");
         Assert.Single(run.ScriptErrors);
         Assert.False(_TheGame.hasCameraPremission);
@@ -91,6 +92,7 @@ public sealed class FlashPermissionTests
         first.Engine.Settings.SetInt("FlashUkljucen", 1);
         first.Engine.Settings.Save();
         using var run = first.NextRun();
+        run.ExpectScriptErrors();
         run.Host.Fail("HasCameraaPremission");
         run.Engine.Scenes.LoadScene(1);
         run.RunSeconds(1.2);

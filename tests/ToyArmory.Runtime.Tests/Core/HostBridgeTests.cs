@@ -81,6 +81,7 @@ public class HostBridgeTests
     {
         Receiver? r = null;
         using var run = TestRuns.WithScene(e => r = e.Add<Receiver>("_TheGame", new Journal()));
+        run.ExpectScriptErrors();
         run.Frame();
         run.Callback("Nobody", "SetVideoTrue", "x");
         run.Callback("_TheGame", "SetVideoTrue", "x");

@@ -118,6 +118,7 @@ public class LifecycleTests
             e.Add<Thrower>("Bad", journal);
             e.Add<Probe>("Good", journal);
         });
+        run.ExpectScriptErrors();
         run.Frames(2);
 
         Assert.Contains("Good.Update@1", journal.Entries);
@@ -126,5 +127,21 @@ public class LifecycleTests
         Assert.Equal(2, run.ScriptErrors.Count);
         Assert.All(run.ScriptErrors, err => Assert.Equal(("Bad", "Thrower", "boom"), (err.ObjectName, err.ScriptName, err.Message)));
         Assert.Contains(run.Log, l => l.Level == LogLevel.Error && l.Text.Contains("Bad (Thrower)") && l.Text.Contains("at ToyArmory"));
+    }
+
+    [Fact]
+    public void A_run_whose_scripts_threw_fails_when_it_ends_unless_the_errors_were_expected()
+    {
+        var run = TestRuns.WithScene(e => e.Add<Thrower>("Bad", new Journal()));
+        run.Frame();
+        var failure = Assert.Throws<UnexpectedScriptErrorsException>(run.Dispose);
+        Assert.Contains("Bad/Thrower", failure.Message);
+        Assert.Contains("boom", failure.Message);
+        Assert.False(Directory.Exists(run.DataFolder)); // the folder is cleaned up all the same
+        run.Dispose(); // reported once
+
+        var quiet = TestRuns.WithScene(e => e.Add<Probe>("Good", new Journal()));
+        quiet.Frames(2);
+        quiet.Dispose();
     }
 }

@@ -144,6 +144,7 @@ public class RoutineTests
     {
         var (run, r) = Start();
         using var _ = run;
+        run.ExpectScriptErrors();
         var failing = r.StartRoutine(nameof(Runner.Failing));
         r.StartRoutine(nameof(Runner.Counter), "ok");
         run.Frames(3);
