@@ -5,7 +5,7 @@ using Xunit;
 namespace ToyArmory.Game.Tests.Arcade;
 
 /// <summary>The arcade reached through the real start scene: the hub in its panel, a game, and the way back.</summary>
-[Collection("ClassWideState")]
+[Collection(ArcadeRuns.Name)]
 public sealed class ArcadeFromStartSceneTests
 {
     [Fact]

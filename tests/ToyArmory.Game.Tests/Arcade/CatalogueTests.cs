@@ -5,7 +5,7 @@ using Xunit;
 namespace ToyArmory.Game.Tests.Arcade;
 
 /// <summary>The catalogue of mini-games is the one place a game's identity is written: everything else reads it.</summary>
-[Collection("ClassWideState")]
+[Collection(ArcadeRuns.Name)]
 public sealed class CatalogueTests
 {
     [Fact]

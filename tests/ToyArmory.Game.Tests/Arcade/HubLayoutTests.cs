@@ -9,7 +9,7 @@ namespace ToyArmory.Game.Tests.Arcade;
 
 /// <summary>The hub's widgets stay on the screen and clear of each other, of the host's banner strip and of the
 /// panel's rotating banner, in both mini-games panels.</summary>
-[Collection("ClassWideState")]
+[Collection(ArcadeRuns.Name)]
 public sealed class HubLayoutTests
 {
     private static readonly string[] HubWidgets =

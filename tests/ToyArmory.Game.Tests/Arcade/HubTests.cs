@@ -8,7 +8,7 @@ using Xunit;
 namespace ToyArmory.Game.Tests.Arcade;
 
 /// <summary>The hub as a player meets it in a mini-games panel.</summary>
-[Collection("ClassWideState")]
+[Collection(ArcadeRuns.Name)]
 public sealed class HubTests
 {
     private const int PanelScene = 40;

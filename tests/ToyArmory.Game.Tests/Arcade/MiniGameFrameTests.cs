@@ -8,7 +8,7 @@ using Xunit;
 namespace ToyArmory.Game.Tests.Arcade;
 
 /// <summary>The shared frame as the two built games show it: sound keys, menus, back key, pause, the way home, the counter.</summary>
-[Collection("ClassWideState")]
+[Collection(ArcadeRuns.Name)]
 public sealed class MiniGameFrameTests
 {
     public static readonly TheoryData<int, string> Games = new() { { 2, "StickBridge" }, { 3, "Stack" } };

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;
 
-[Collection("ClassWideState")]
+[Collection(ArcadeRuns.Name)]
 public sealed class StackTests
 {
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null)

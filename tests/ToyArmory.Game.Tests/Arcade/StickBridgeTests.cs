@@ -5,7 +5,7 @@ using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;
 
-[Collection("ClassWideState")]
+[Collection(ArcadeRuns.Name)]
 public sealed class StickBridgeTests
 {
     private static (HeadlessRun Run, RecordingAudioOutput Audio) StartPlaying()
