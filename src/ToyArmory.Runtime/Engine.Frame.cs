@@ -4,6 +4,7 @@ public sealed partial class Engine
 {
     private double _fixedAccumulator;
     private bool _frameOpen;
+    private Func<System.Numerics.Vector2, bool>? _pressLandsOnWidget;
 
     /// <summary>Raised after the frame's late step, before drawing: the models are complete for this frame.</summary>
     public event Action? FrameUpdated;
@@ -29,7 +30,7 @@ public sealed partial class Engine
         Time.BeginFrame(realDeltaSeconds);
 
         // 1. input, host answers, widget events, finished downloads
-        Input.Latch();
+        Input.Latch(_pressLandsOnWidget ??= point => UI.RaycastWidget(point) != null);
         DeliverHostCallbacks();
         UI.DispatchPointer();
         Web.Pump();

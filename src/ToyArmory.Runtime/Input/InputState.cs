@@ -21,6 +21,7 @@ public sealed class InputState
     private readonly List<PointerEvent> _frameEvents = new();
     private readonly Queue<FixedLatch> _fixedBacklog = new();
     private bool _pressed;
+    private bool _pressOnWidget;
     private Vector2 _previousPosition;
 
     /// <summary>The pointer went down in this frame.</summary>
@@ -38,16 +39,23 @@ public sealed class InputState
     /// <summary>How far the pointer moved since the last frame.</summary>
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>
+    /// The press under way (or this frame's) landed on a widget: at the moment of the press a widget that
+    /// catches the pointer lay under it. Such a press belongs to the widget, not to the playfield.
+    /// </summary>
+    public bool PressOnWidget { get; private set; }
+
     /// <summary>The back key went down in this frame.</summary>
     public bool BackPressed { get; private set; }
 
     /// <summary>This frame's pointer events in order, for widgets that follow presses and drags.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _frameEvents;
 
-    /// <summary>In a physics tick: a press not yet seen by an earlier tick.</summary>
+    /// <summary>In a physics tick: a press not yet seen by an earlier tick. A press that a widget took is never
+    /// seen here, even when the tick comes after the widget has gone (a resume button pressed while paused).</summary>
     public bool FixedPointerDown { get; private set; }
 
-    /// <summary>In a physics tick: a release not yet seen by an earlier tick.</summary>
+    /// <summary>In a physics tick: a release not yet seen by an earlier tick (not of a press a widget took).</summary>
     public bool FixedPointerUp { get; private set; }
 
     /// <summary>In a physics tick: where that press or release happened (else the current position).</summary>
@@ -65,8 +73,11 @@ public sealed class InputState
         lock (_gate) _queuedBack++;
     }
 
-    /// <summary>Step 1 of the frame: takes every event queued since the last frame.</summary>
-    internal void Latch()
+    /// <summary>
+    /// Step 1 of the frame: takes every event queued since the last frame. <paramref name="onWidget"/> tells
+    /// whether a press at a point lands on a widget, as the screen stood when the press was made.
+    /// </summary>
+    internal void Latch(Func<Vector2, bool>? onWidget = null)
     {
         _frameEvents.Clear();
         int back;
@@ -78,7 +89,7 @@ public sealed class InputState
             _queuedBack = 0;
         }
 
-        bool down = false, up = false;
+        bool down = false, up = false, fixedDown = false, fixedUp = false;
         Vector2? downAt = null, upAt = null;
         foreach (var e in _frameEvents)
         {
@@ -88,14 +99,17 @@ public sealed class InputState
                 case PointerEventKind.Down:
                     if (_pressed) break; // a second press without a release is the same press
                     _pressed = true;
+                    _pressOnWidget = onWidget?.Invoke(e.Position) ?? false;
                     down = true;
                     downAt ??= e.Position;
+                    fixedDown |= !_pressOnWidget;
                     break;
                 case PointerEventKind.Up:
                     if (!_pressed) break;
                     _pressed = false;
                     up = true;
                     upAt = e.Position;
+                    fixedUp |= !_pressOnWidget;
                     break;
             }
         }
@@ -106,8 +120,9 @@ public sealed class InputState
         PointerDelta = PointerPosition - _previousPosition;
         _previousPosition = PointerPosition;
         BackPressed = back > 0;
+        PressOnWidget = (down || up || _pressed) && _pressOnWidget;
 
-        if (down || up) _fixedBacklog.Enqueue(new FixedLatch(down, up, downAt ?? upAt ?? PointerPosition));
+        if (fixedDown || fixedUp) _fixedBacklog.Enqueue(new FixedLatch(fixedDown, fixedUp, downAt ?? upAt ?? PointerPosition));
     }
 
     /// <summary>Start of a physics tick: the oldest frame's press or release not yet seen by a tick.</summary>

@@ -125,6 +125,73 @@ public sealed class MiniGameFrameTests
         Assert.Equal(1f, run.Engine.Time.TimeScale);
     }
 
+    /// <summary>Plays one losing move of the game: a stick too short to bridge, or a block dropped far off the tower.</summary>
+    private static void LoseOnce(HeadlessRun run, int scene)
+    {
+        run.TapButton("PlayButton");
+        if (scene == 2)
+        {
+            run.RunSeconds(0.6);
+            run.Press(ArcadePlay.Playfield);
+            run.RunSeconds(0.1);
+            run.Release(ArcadePlay.Playfield);
+        }
+        else
+        {
+            run.RunUntil(() => StackMain.Instance!.newCube?.GetComponent<CubeScript>()?.canClick == true, 3, "a sliding block");
+            run.Tap(ArcadePlay.Playfield);
+        }
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_exit_menu_opened_over_the_game_over_screen_takes_the_leave_press_and_goes_home(int scene, string name)
+    {
+        using var run = Open(scene);
+        LoseOnce(run, scene);
+        run.Back();
+        var calls = run.Host.Calls.Count;
+        run.TapButton("LeaveButton");
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Skip(calls).Take(2).Select(c => c.Method));
+        Assert.Equal("MiniGameADS***" + name, run.Host.Calls[calls + 1].Argument);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_exit_menu_opened_over_the_game_over_screen_resumes_to_the_game_over_screen(int scene, string name)
+    {
+        _ = name;
+        using var run = Open(scene);
+        LoseOnce(run, scene);
+        run.Back();
+        run.TapButton("ResumeButton");
+        Assert.False(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.Equal(scene == 2 ? "StickBridge" : "Stack", run.ActiveScene);
+    }
+
+    [Fact]
+    public void Resuming_stack_leaves_the_sliding_block_sliding()
+    {
+        using var run = Open(3);
+        run.TapButton("PlayButton");
+        run.RunUntil(() => StackMain.Instance!.newCube?.GetComponent<CubeScript>()?.canClick == true, 3, "a sliding block");
+        var block = StackMain.Instance!.newCube!;
+        run.TapButton("PauseButton");
+        run.RunSeconds(0.5);
+        run.TapButton("ResumeButton");
+        var at = block.Transform.LocalPosition;
+        run.RunSeconds(0.3);
+        Assert.Same(block, StackMain.Instance.newCube);
+        Assert.True(block.GetComponent<CubeScript>()!.canClick, "the block still takes a tap");
+        Assert.NotEqual(at, block.Transform.LocalPosition);
+        Assert.Equal(1f, block.Transform.LocalPosition.Y, 3);
+        Assert.False(run.IsShown("gameOverMenu"));
+    }
+
     [Fact]
     public void Back_on_the_game_over_screen_shows_the_exit_menu_and_back_again_hides_it()
     {

@@ -76,6 +76,41 @@ public class InputLatchTests
         Assert.Equal(new long[] { 4 }, r.FixedUpFrames);
     }
 
+    // A resume button pressed while the clock stands still: the press is held back for the first physics tick
+    // after the resume, when the button has gone. It was the button's press, so no tick may see it.
+    [Fact]
+    public void A_press_a_widget_took_never_reaches_a_physics_tick_even_after_the_widget_has_gone()
+    {
+        Reader? r = null;
+        GameObject? button = null;
+        using var run = TestRuns.WithScene(e =>
+        {
+            r = e.Add<Reader>("R", new Journal());
+            var canvas = new GameObject(e, "Canvas");
+            canvas.AddComponent<Canvas>().ReferenceResolution = new Vector2(1920, 1080);
+            button = new GameObject(e, "Resume", canvas.Transform);
+            var image = button.AddComponent<Image>();
+            image.RectTransform.SizeDelta = new Vector2(400, 200); // centred on the screen
+        }, 60);
+        run.Frame();
+        var input = run.Engine.Input;
+        run.Engine.Time.TimeScale = 0f;
+        run.Press(new Vector2(960, 540));
+        Assert.True(input.PressOnWidget);
+        run.Release(new Vector2(960, 540));
+        button!.SetActive(false);
+        run.Engine.Time.TimeScale = 1f;
+        run.Frames(5);
+        Assert.Empty(r!.FixedDownFrames);
+        Assert.Empty(r.FixedUpFrames);
+
+        run.Tap(new Vector2(960, 540)); // the same spot, now the playfield's
+        run.Frames(2);
+        Assert.False(input.PressOnWidget);
+        Assert.Single(r.FixedDownFrames);
+        Assert.Single(r.FixedUpFrames);
+    }
+
     [Fact]
     public void FrameValuesHoldForTheWholeFrameOfThePress()
     {

@@ -15,7 +15,7 @@ public sealed record MiniGameMenuOptions
     /// <summary>The game-over screen's watch-video button and caption.</summary>
     public bool WatchVideo { get; init; }
     /// <summary>Method of the play-again button ("StartGame", or "Replay" in games that reload).</summary>
-    public string PlayAgainMethod { get; init; } = "StartGame";
+    public string PlayAgainMethod { get; init; } = nameof(MiniGameMain.StartGame);
     public string StartMenuName { get; init; } = "startMenu";
     public string GameMenuName { get; init; } = "gameMenu";
 }
@@ -46,7 +46,7 @@ public sealed class MiniGameMenus
         var start = ArcadeUi.Group(engine, options.StartMenuName, canvas);
         ArcadeUi.Picture(engine, "Title", start, UiSkin.Caption(options.Title.ToUpperInvariant(), UiSkin.LabelLarge), new Vector2(900, 200),
             new Vector2(0, -380), top);
-        ArcadeUi.IconButton(engine, "PlayButton", start, IconKind.Play, new Vector2(0, -120), main, "StartGame", style: ButtonStyle.Primary);
+        ArcadeUi.IconButton(engine, "PlayButton", start, IconKind.Play, new Vector2(0, -120), main, nameof(MiniGameMain.StartGame), style: ButtonStyle.Primary);
         ArcadeUi.Text(engine, "TapToPlay", start, "TAP TO PLAY", UiSkin.LabelSmall, new Vector2(0, -240));
 
         var game = ArcadeUi.Group(engine, options.GameMenuName, canvas, active: false);
@@ -58,14 +58,7 @@ public sealed class MiniGameMenus
             ArcadeUi.Picture(engine, "DiamondIcon", game, UiSkin.Diamond, new Vector2(72, 72), new Vector2(60, -110), new Vector2(0f, 1f));
             diamondLabel = ArcadeUi.Text(engine, "diamondDisplay", game, "0", UiSkin.LabelMedium, new Vector2(170, -110), new Vector2(0f, 1f), 140);
         }
-        ArcadeUi.IconButton(engine, "PauseButton", game, IconKind.Pause, new Vector2(-100, -110), main, "PauseGame", anchor: new Vector2(1f, 1f));
-
-        var exit = ArcadeUi.Group(engine, "exitMenu", canvas, active: false);
-        ArcadeUi.Cover(engine, "Dim", exit, Palette.Shadow);
-        ArcadeUi.Picture(engine, "Panel", exit, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), Vector2.Zero);
-        ArcadeUi.Text(engine, "PausedTitle", exit, "PAUSED", UiSkin.LabelLarge, new Vector2(0, 170));
-        ArcadeUi.WideButton(engine, "ResumeButton", exit, "RESUME", new Vector2(0, 20), main, "ResumeGame");
-        ArcadeUi.WideButton(engine, "LeaveButton", exit, "LEAVE", new Vector2(0, -150), main, "GoHome", style: ButtonStyle.Secondary);
+        ArcadeUi.IconButton(engine, "PauseButton", game, IconKind.Pause, new Vector2(-100, -110), main, nameof(MiniGameMain.PauseGame), anchor: new Vector2(1f, 1f));
 
         var over = ArcadeUi.Group(engine, "gameOverMenu", canvas, active: false);
         ArcadeUi.Cover(engine, "Dim", over, Palette.Shadow);
@@ -76,7 +69,7 @@ public sealed class MiniGameMenus
         ArcadeUi.Picture(engine, "DiamondIcon", over, UiSkin.Diamond, new Vector2(80, 80), new Vector2(170, 300));
         var overDiamonds = ArcadeUi.Text(engine, "gameOverDiamondDispay", over, "0", UiSkin.LabelLarge, new Vector2(170, 200), width: 300);
         ArcadeUi.IconButton(engine, "PlayAgainButton", over, IconKind.Replay, new Vector2(-130, 0), main, options.PlayAgainMethod, style: ButtonStyle.Primary);
-        ArcadeUi.IconButton(engine, "HomeButton", over, IconKind.Home, new Vector2(130, 0), main, "GoHome");
+        ArcadeUi.IconButton(engine, "HomeButton", over, IconKind.Home, new Vector2(130, 0), main, nameof(MiniGameMain.GoHome));
         GameObject? watch = null, watchText = null;
         if (options.WatchVideo)
         {
@@ -84,6 +77,15 @@ public sealed class MiniGameMenus
             ArcadeUi.Picture(engine, "WatchVideoIcon", watch, UiSkin.Icon(IconKind.WatchVideo), new Vector2(80, 80), Vector2.Zero);
             watchText = ArcadeUi.Text(engine, "WatchVideoText", over, "WATCH A VIDEO", UiSkin.LabelSmall, new Vector2(0, -490)).GameObject;
         }
+
+        // The exit menu is built last: it lies over the game-over screen when the back key opens it there, and
+        // the panel drawn on top is the one that takes the presses.
+        var exit = ArcadeUi.Group(engine, "exitMenu", canvas, active: false);
+        ArcadeUi.Cover(engine, "Dim", exit, Palette.Shadow);
+        ArcadeUi.Picture(engine, "Panel", exit, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), Vector2.Zero);
+        ArcadeUi.Text(engine, "PausedTitle", exit, "PAUSED", UiSkin.LabelLarge, new Vector2(0, 170));
+        ArcadeUi.WideButton(engine, "ResumeButton", exit, "RESUME", new Vector2(0, 20), main, nameof(MiniGameMain.ResumeGame));
+        ArcadeUi.WideButton(engine, "LeaveButton", exit, "LEAVE", new Vector2(0, -150), main, nameof(MiniGameMain.GoHome), style: ButtonStyle.Secondary);
 
         return new MiniGameMenus
         {
