@@ -1,4 +1,8 @@
+using ToyArmory.Game.Banners;
+using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.MiniGames.StickBridge;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -38,5 +42,44 @@ public sealed class ArcadeFromStartSceneTests
         run.TapButton("HubCloseButton");
         Assert.False(run.IsShown("MiniGames2"));
         run.ThrowIfScriptErrors();
+    }
+
+    /// <summary>A build of the game in which stick bridge is the only mini-game whose scene exists.</summary>
+    private static HeadlessRun StartWithOnlyStickBridge() => HeadlessRun.Start(new HeadlessRunOptions
+    {
+        Setup = e =>
+        {
+            ShellSetup.Register(e);
+            BannerSetup.Register(e);
+            e.Templates.Register(HubTemplate.Name, HubTemplate.Build);
+            e.Scenes.Register(2, "StickBridge", StickBridgeScene.Build);
+        },
+        StartScene = 1,
+        ScriptAssemblies = [GameSetup.ScriptAssembly],
+    });
+
+    [Fact]
+    public void A_tile_whose_game_is_not_built_says_coming_soon_and_leaves_the_hub_and_the_screen_as_they_were()
+    {
+        using var run = StartWithOnlyStickBridge();
+        run.RunSeconds(1.5);
+        run.TapObject("MiniGamesButton");
+        run.RunSeconds(0.7);
+        var calls = run.Host.Calls.Count;
+        run.TapButton("MiniGameButton4");
+        Assert.True(run.IsShown("ComingSoonNotice"));
+        Assert.Equal(MiniGameCatalogue.Find(4)!.Game.Title.ToUpperInvariant(), run.Get<Label>("ComingSoonText").Text);
+        run.RunSeconds(0.7);
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.False(run.Engine.Screen.IsPortrait);
+        Assert.DoesNotContain(run.Host.Calls.Skip(calls), c => c.Method is "ShowInterstitial" or "callFlurry");
+        Assert.All(MiniGameCatalogue.Games, g => Assert.True(run.Get<Button>(g.ButtonName).Interactable, g.ButtonName));
+        run.RunSeconds(MiniGameSceneScript.ComingSoonSeconds);
+        Assert.False(run.IsShown("ComingSoonNotice"));
+
+        // The built game next to it still launches.
+        run.TapButton("MiniGameButton2");
+        run.RunSeconds(0.6);
+        Assert.Equal("StickBridge", run.ActiveScene);
     }
 }

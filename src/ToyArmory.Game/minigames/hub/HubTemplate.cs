@@ -49,11 +49,11 @@ public static class HubTemplate
         // The header row hangs under the host's banner strip: the secret corner, close, title, then the switches.
         var hidden = ArcadeUi.Picture(engine, "HiddenEntry", root, FlatShapes.Square, new Vector2(HiddenEntrySize, HiddenEntrySize),
             new Vector2(Margin + HiddenEntrySize / 2, HeaderY), new Vector2(0f, BelowStrip), colour: Color.White.WithAlpha(0.02f), catchesPointer: true);
-        hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, "LoadCubeJump");
+        hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, nameof(MiniGameSceneScript.LoadCubeJump));
 
         // Closes the panel the hub sits in, as the panel's own close button (which the hub covers) does.
         var close = ArcadeUi.IconButton(engine, "HubCloseButton", root, IconKind.Close,
-            new Vector2(Margin + HiddenEntrySize + Margin + UiSkin.RoundButtonSize / 2, HeaderY), root, "LoadMainScene",
+            new Vector2(Margin + HiddenEntrySize + Margin + UiSkin.RoundButtonSize / 2, HeaderY), root, nameof(MiniGameSceneScript.LoadMainScene),
             anchor: new Vector2(0f, BelowStrip), click: false);
         close.OnClick.AddListener(() =>
         {
@@ -87,12 +87,19 @@ public static class HubTemplate
             var tile = ArcadeUi.Picture(engine, $"MiniGameButton{scene}", grid, HubArt.GameTile(games[i]), new Vector2(TileSize, TileSize), Vector2.Zero, anchor,
                 catchesPointer: true);
             var button = tile.GameObject.AddComponent<Button>();
-            button.OnClick.Bind(root, "LoadScene", scene);
+            button.OnClick.Bind(root, nameof(MiniGameSceneScript.LoadScene), scene);
             // Locked until the hub has been open for half a second.
             button.Interactable = false;
             animators.Add(tile.GameObject.AddComponent<Animator>());
         }
         hub.buttons = animators.ToArray();
+
+        // Over the tiles, for a game that is not built yet; it lets taps through to the hub.
+        var notice = ArcadeUi.Picture(engine, "ComingSoonNotice", root, UiSkin.Panel, new Vector2(560, 240), new Vector2(0, 0), new Vector2(0.5f, 0.5f));
+        hub.comingSoonText = ArcadeUi.Text(engine, "ComingSoonText", notice.GameObject, "", UiSkin.LabelMedium, new Vector2(0, 40), width: 500);
+        ArcadeUi.Text(engine, "ComingSoonCaption", notice.GameObject, "COMING SOON", UiSkin.LabelSmall, new Vector2(0, -50), width: 500);
+        hub.comingSoonNotice = notice.GameObject;
+        notice.GameObject.SetActive(false);
 
         // The other apps in a row just above the rotating downloader's banner place at the bottom centre.
         for (var n = 1; n <= OtherApps.Count; n++)

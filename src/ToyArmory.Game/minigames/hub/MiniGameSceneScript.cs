@@ -22,6 +22,13 @@ public sealed partial class MiniGameSceneScript : Script
     public string miniGameName = "";
     public int tapCount;
 
+    /// <summary>The short notice a tile of a game not built yet shows, and the label naming the game on it.</summary>
+    public GameObject? comingSoonNotice;
+    public Label? comingSoonText;
+
+    /// <summary>Seconds the coming-soon notice stays up.</summary>
+    public const float ComingSoonSeconds = 2f;
+
     /// <summary>The name a launch event carries for a build number (2 to 11); null for the others.</summary>
     public static string? NameOf(int sceneId) => sceneId is >= 2 and <= 11 ? MiniGameCatalogue.HubName(sceneId) : null;
 
@@ -44,6 +51,12 @@ public sealed partial class MiniGameSceneScript : Script
 
     public void LoadScene(int sceneID)
     {
+        // A game whose scene is not built yet only says so: no advert, no event, the hub stays as it is.
+        if (!Scenes.IsRegistered(sceneID))
+        {
+            ShowComingSoon(sceneID);
+            return;
+        }
         _sceneId = sceneID;
         if (NameOf(sceneID) is { } name) miniGameName = name;
         if (sceneID == 9)
@@ -55,13 +68,20 @@ public sealed partial class MiniGameSceneScript : Script
         SetButtons(false);
         miniGamesLoads++;
         AdManager.ShowInterstitial();
-        Invoke("LoadScene", 0.5f);
+        Invoke(nameof(LoadScene), 0.5f);
         AdManager.FlurryStackedEvent("MiniGameStarted", miniGameName);
     }
 
     public void LoadScene()
     {
         Print("Prolazi li 1");
+        if (!Scenes.IsRegistered(_sceneId))
+        {
+            // The load would fail: keep the start scene's shape and give the hub back to the player.
+            Log.Error($"scene {_sceneId} is not built; the hub stays open");
+            SetButtons(true);
+            return;
+        }
         // The games are portrait; the screen turns as one opens, not while the landscape start scene shows the panel.
         if (!Engine.EditorMode) Engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
         Scenes.LoadScene(_sceneId);
@@ -74,6 +94,18 @@ public sealed partial class MiniGameSceneScript : Script
     }
 
     public void LoadMainScene() { }
+
+    private void ShowComingSoon(int sceneID)
+    {
+        if (comingSoonNotice == null) return;
+        var title = MiniGameCatalogue.Find(sceneID)?.Game.Title ?? "This game";
+        if (comingSoonText != null) comingSoonText.Text = title.ToUpperInvariant();
+        comingSoonNotice.SetActive(true);
+        CancelInvoke(nameof(HideComingSoon));
+        Invoke(nameof(HideComingSoon), ComingSoonSeconds);
+    }
+
+    public void HideComingSoon() => comingSoonNotice?.SetActive(false);
 
     public void OtherApp1()
     {
