@@ -14,10 +14,11 @@ public sealed class HubTests
     private const int PanelScene = 40;
 
     /// <summary>A scene of one mini-games panel holding the hub template, as the start scene's panels do.</summary>
-    private static HeadlessRun OpenHub(RecordingAudioOutput? audio = null)
+    private static HeadlessRun OpenHub(RecordingAudioOutput? audio = null, Action<Engine>? extraScenes = null)
     {
         var run = GameRun.Start(scene: null, audio: audio, extraSetup: e =>
         {
+            extraScenes?.Invoke(e);
             if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
             e.Scenes.Register(PanelScene, "HubPanel", engine =>
             {
@@ -66,17 +67,19 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void Launching_ball_shoot_stores_its_first_entry_and_a_missing_scene_leaves_the_hub_running()
+    public void Launching_ball_shoot_stores_its_first_entry_before_the_scene_loads()
     {
-        using var run = OpenHub();
+        using var run = OpenHub(extraScenes: e =>
+        {
+            if (!e.Scenes.IsRegistered(9)) e.Scenes.Register(9, "BallShoot", _ => { });
+        });
         run.RunSeconds(0.6);
         run.TapButton("MiniGameButton9");
-        run.RunSeconds(0.6);
         Assert.Equal(1, run.Engine.Settings.GetInt("prviUlazStanje", 0));
         Assert.True(MiniGameSceneScript.prviUlazUIgru);
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***BallShoot"));
-        Assert.Equal("HubPanel", run.ActiveScene);
-        Assert.Contains(run.Log, e => e.Text.Contains('9') && e.Level == LogLevel.Error);
+        run.RunSeconds(0.6);
+        Assert.Equal("BallShoot", run.ActiveScene);
     }
 
     [Fact]
