@@ -63,7 +63,7 @@ public abstract class RotatingBannerDownloader : Script
         }
         state.randomLink = ServerRandom.Range(0, URL_LOCATIONS.Length);
         state.URL_LOCATION = URL_LOCATIONS[state.randomLink];
-        StartRoutine("getTxt");
+        StartRoutine(nameof(getTxt));
     }
 
     private IEnumerator getTxt()
@@ -84,7 +84,7 @@ public abstract class RotatingBannerDownloader : Script
 
         for (var n = 1; n <= PictureCount; n++) StartRoutine(DownloadImage(PictureAddress(n)));
         yield return new WaitUntil(() => state.didFinishDownload);
-        if (bannerSprites.Count > 0) StartRoutine("SwapBannersOnInterval");
+        if (bannerSprites.Count > 0) StartRoutine(nameof(SwapBannersOnInterval));
     }
 
     private IEnumerator DownloadImage(string url)
@@ -120,7 +120,7 @@ public abstract class RotatingBannerDownloader : Script
 
         yield return state.waitTime;
         HideBanners();
-        StartRoutine("SwapBannersOnInterval");
+        StartRoutine(nameof(SwapBannersOnInterval));
     }
 
     private void HideBanners()

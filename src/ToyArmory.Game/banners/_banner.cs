@@ -70,7 +70,7 @@ public sealed class _banner : Script
 
         if (DebugOn)
         {
-            StartRoutine("DELETEALL");
+            StartRoutine(nameof(DELETEALL));
             maxNum = 0;
             curUpdate++;
             return;
@@ -81,11 +81,11 @@ public sealed class _banner : Script
             links = currentUrl.Split('|');
             Log.Warning("IS UPDATED");
             maxNum = Engine.Settings.GetInt("maxNu");
-            StartRoutine("carousel");
+            StartRoutine(nameof(carousel));
             return;
         }
         maxNum = 0;
-        StartRoutine("getTxt");
+        StartRoutine(nameof(getTxt));
     }
 
     public void disableBanner()
@@ -100,7 +100,7 @@ public sealed class _banner : Script
 
     private IEnumerator getTxt()
     {
-        yield return StartRoutine("DELETEALL");
+        yield return StartRoutine(nameof(DELETEALL));
 
         var address = ListAddress;
         Log.Warning(address);
@@ -121,11 +121,11 @@ public sealed class _banner : Script
         }
         else if (allLinks == "DELETE")
         {
-            StartRoutine("DELETEALL");
+            StartRoutine(nameof(DELETEALL));
         }
         else
         {
-            StartRoutine("DownloadImg");
+            StartRoutine(nameof(DownloadImg));
         }
     }
 
@@ -193,7 +193,7 @@ public sealed class _banner : Script
     private void EndChain()
     {
         if (maxNum == 0) disableBanner();
-        else StartRoutine("carousel");
+        else StartRoutine(nameof(carousel));
     }
 
     private IEnumerator SaveImg(Texture2D texture)
@@ -206,13 +206,13 @@ public sealed class _banner : Script
         if (png.Length < MinPngBytes)
         {
             Print("Server error - empty picture" + Text(png.Length));
-            StartRoutine("carousel");
+            StartRoutine(nameof(carousel));
             yield break;
         }
         if (Num > maximumPicturesAllowed)
         {
             Print("Max image limit error");
-            StartRoutine("carousel");
+            StartRoutine(nameof(carousel));
             yield break;
         }
 
@@ -244,11 +244,11 @@ public sealed class _banner : Script
         if (Num > HighestPictureAsked)
         {
             // Every picture the chain asks for is stored: show them now rather than from the next start.
-            StartRoutine("carousel");
+            StartRoutine(nameof(carousel));
             return;
         }
         Print(Text(Num));
-        StartRoutine("DownloadImg");
+        StartRoutine(nameof(DownloadImg));
     }
 
     private IEnumerator carousel()

@@ -14,7 +14,7 @@ public sealed class ChamberControl : Script
     protected override void Start()
     {
         test = control6.brojMetaka;
-        StartRoutine("starting");
+        StartRoutine(nameof(starting));
     }
 
     private IEnumerator starting()
@@ -39,7 +39,7 @@ public sealed class ChamberControl : Script
     {
         if (test != control6.brojMetaka)
         {
-            StartRoutine("test1");
+            StartRoutine(nameof(test1));
             test = control6.brojMetaka;
         }
         rotateChamber();

@@ -42,7 +42,7 @@ public sealed class bowScript : Script
         }
         if (Input.PointerUp && Is(NameUnder(Engine, Input.PointerPosition) ?? "", repetir))
         {
-            StartRoutine("shoot");
+            StartRoutine(nameof(shoot));
             if (_TheGame.autoB && !loaded) Nock();
         }
     }

@@ -61,12 +61,12 @@ public sealed class control : Script
         if (Is(name, repetir))
         {
             repetirBool = true;
-            StartRoutine("repetirwait");
+            StartRoutine(nameof(repetirwait));
         }
         if (Is(name, okidac))
         {
-            StopRoutine("shootwait");
-            StartRoutine("Pucaj");
+            StopRoutine(nameof(shootwait));
+            StartRoutine(nameof(Pucaj));
         }
         if (Is(name, kocnica))
         {
@@ -76,7 +76,7 @@ public sealed class control : Script
             Play(kocnicaA, "rotateStart");
         }
         if (Is(name, metak)) Puni();
-        if (Is(name, moon)) StartRoutine("Moon");
+        if (Is(name, moon)) StartRoutine(nameof(Moon));
     }
 
     /// <summary>Applies <see cref="magacinBool"/> to the magazine: out drops it (and un-cocks), in seats it.</summary>
@@ -102,7 +102,7 @@ public sealed class control : Script
         if (brojMetaka <= 3 && magacinBool)
         {
             PlaySound(metak);
-            StartRoutine("metakwait");
+            StartRoutine(nameof(metakwait));
         }
     }
 
@@ -124,9 +124,9 @@ public sealed class control : Script
         {
             if (!magacinBool && brojMetaka > 0)
             {
-                StartRoutine("shootwait");
+                StartRoutine(nameof(shootwait));
                 yield return new WaitForSeconds(0.4f);
-                StartRoutine("repetirwait");
+                StartRoutine(nameof(repetirwait));
                 Play(okidacA, "trigStopanim");
                 ShowBullet(Bullets, brojMetaka, false);
                 options();
@@ -134,7 +134,7 @@ public sealed class control : Script
         }
         else if (brojMetaka > 0 && !magacinBool && repetirBool)
         {
-            StartRoutine("shootwait");
+            StartRoutine(nameof(shootwait));
             ShowBullet(Bullets, brojMetaka, false);
             options();
         }

@@ -44,24 +44,24 @@ public sealed class control2 : Script
         {
             magacinBool = !magacinBool;
             Play(metakA, "metakiddle");
-            StartRoutine("Magacin");
+            StartRoutine(nameof(Magacin));
             PlaySound(kocnica);
         }
         if (Is(name, okidac))
         {
             Play(okidacA, "trigStopanim");
             PlaySound(okidac);
-            StartRoutine("Pucaj");
+            StartRoutine(nameof(Pucaj));
         }
         if (Is(name, kocnica))
         {
             magacinBool = !magacinBool;
-            StartRoutine("Magacin");
+            StartRoutine(nameof(Magacin));
             Play(kocnicaA, "rotateStart");
             Play(metakA, "metakiddle");
             PlaySound(kocnica);
         }
-        if (Is(name, metak)) StartRoutine("Puni");
+        if (Is(name, metak)) StartRoutine(nameof(Puni));
     }
 
     private IEnumerator Magacin()
@@ -98,13 +98,13 @@ public sealed class control2 : Script
         Play(okidacA, "trigStart");
         yield return new WaitForSeconds(0.1f);
         Play(okidacA, "trigStopanim");
-        if (!magacinBool && (_TheGame.autoB || brojMetaka > 0)) StartRoutine("shootwait");
+        if (!magacinBool && (_TheGame.autoB || brojMetaka > 0)) StartRoutine(nameof(shootwait));
     }
 
     private IEnumerator shootwait()
     {
         Effect(Engine, "blowPart")?.Emit(1);
-        if (_TheGame.autoB) StartRoutine("Magacin");
+        if (_TheGame.autoB) StartRoutine(nameof(Magacin));
         if (_TheGame.vibrateB)
         {
             Print("vib");

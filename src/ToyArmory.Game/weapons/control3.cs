@@ -66,7 +66,7 @@ public sealed class control3 : Script
         repetirBool = false;
         Play(magacinA, "down");
         magacinBool = true;
-        StartRoutine("Moon");
+        StartRoutine(nameof(Moon));
     }
 
     protected override void Update()
@@ -75,11 +75,11 @@ public sealed class control3 : Script
         if (TappedName(Engine) is not { } name) return;
         if (Is(name, magacin)) ToggleMagazine();
         if (ReleaseButt != null && FindObject("ReleaseButt") != null && Is(name, ReleaseButt)) ToggleMagazine();
-        if (Is(name, repetir)) StartRoutine("repetirwait");
+        if (Is(name, repetir)) StartRoutine(nameof(repetirwait));
         if (Is(name, okidac))
         {
             Play(okidacA, "trigStart");
-            StartRoutine("Pucaj");
+            StartRoutine(nameof(Pucaj));
             PlaySound(okidac);
         }
         if (Is(name, kocnica))
@@ -115,7 +115,7 @@ public sealed class control3 : Script
             Play(magacinA, "down");
             first = true;
             second = third = fourth = false;
-            StartRoutine("Moon");
+            StartRoutine(nameof(Moon));
             if (FindObject("ReleaseButt") != null) Play(ReleaseA, "MagRelease");
         }
         else
@@ -127,7 +127,7 @@ public sealed class control3 : Script
     /// <summary>Adds one round while the magazine is out and nearly empty.</summary>
     public void Puni()
     {
-        if (brojMetaka <= 3 && magacinBool) StartRoutine("metakwait");
+        if (brojMetaka <= 3 && magacinBool) StartRoutine(nameof(metakwait));
     }
 
     private IEnumerator metakwait()
@@ -158,12 +158,12 @@ public sealed class control3 : Script
     {
         if (_TheGame.autoB)
         {
-            StartRoutine("shootwait");
+            StartRoutine(nameof(shootwait));
             repetirBool = true;
             ShowBullet(Bullets, brojMetaka, false);
             options();
             yield return new WaitForSeconds(0.3f);
-            StartRoutine("repetirwait");
+            StartRoutine(nameof(repetirwait));
             yield return new WaitForSeconds(0.1f);
             Play(okidacA, "trigStopanim");
             yield break;
@@ -172,7 +172,7 @@ public sealed class control3 : Script
         {
             ShowBullet(Bullets, brojMetaka, false);
             options();
-            StartRoutine("shootwait");
+            StartRoutine(nameof(shootwait));
         }
         yield return new WaitForSeconds(0.1f);
         Play(okidacA, "trigStopanim");

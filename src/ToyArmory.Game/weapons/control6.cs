@@ -37,7 +37,7 @@ public sealed class control6 : Script
     {
         ShowSprite(shootSprite, false);
         foreach (var bullet in Bullets) ShowSprite(bullet, false);
-        StartRoutine("Moon");
+        StartRoutine(nameof(Moon));
         brojMetaka = 0;
         shootbroj = 0;
         okidacA = AnimatorOf(okidac);
@@ -54,13 +54,13 @@ public sealed class control6 : Script
         if (Is(name, repetir))
         {
             repetirBool = true;
-            StartRoutine("repetirwait");
+            StartRoutine(nameof(repetirwait));
         }
         if (Is(name, okidac))
         {
             Play(okidacA, "trigStopanim");
             Play(okidacA, "trigStart");
-            StartRoutine("Pucaj");
+            StartRoutine(nameof(Pucaj));
             PlaySound(okidac);
         }
         if (Is(name, metak)) Puni();
@@ -69,7 +69,7 @@ public sealed class control6 : Script
     /// <summary>Starts a reload unless all ten chambers are loaded; a running reload does not stop another.</summary>
     public void Puni()
     {
-        if (brojMetaka <= 9) StartRoutine("Moon");
+        if (brojMetaka <= 9) StartRoutine(nameof(Moon));
     }
 
     private IEnumerator Moon()
@@ -102,9 +102,9 @@ public sealed class control6 : Script
             shootbroj += 1;
             options();
             if (brojMetaka < 0) yield break;
-            StartRoutine("shootwait");
+            StartRoutine(nameof(shootwait));
             yield return new WaitForSeconds(0.3f);
-            StartRoutine("repetirwait");
+            StartRoutine(nameof(repetirwait));
             yield break;
         }
         if (brojMetaka <= 0)
@@ -117,7 +117,7 @@ public sealed class control6 : Script
             ShowBullet(Bullets, brojMetaka, false);
             brojMetaka -= 1;
             shootbroj += 1;
-            StartRoutine("shootwait");
+            StartRoutine(nameof(shootwait));
         }
     }
 

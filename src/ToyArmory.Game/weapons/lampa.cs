@@ -37,7 +37,7 @@ public sealed class lampa : Script
         PlaySound(snd);
         lightOn = !lightOn;
         ShowSprite(lamp, lightOn);
-        StartRoutine(lightOn ? "Flash" : "FlashS");
+        StartRoutine(lightOn ? nameof(Flash) : nameof(FlashS));
     }
 
     public void laserFunction()

@@ -98,7 +98,7 @@ public static class ArcadeUi
     private static Button Wire(GameObject go, GameObject target, string method, object? argument, bool click)
     {
         var button = go.AddComponent<Button>();
-        if (click) button.OnClick.Bind(target, "PlayClickSound");
+        if (click) button.OnClick.Bind(target, nameof(MiniGameMain.PlayClickSound));
         button.OnClick.Bind(target, method, argument);
         return button;
     }

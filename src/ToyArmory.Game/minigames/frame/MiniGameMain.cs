@@ -95,7 +95,7 @@ public abstract class MiniGameMain : Script
     }
 
     /// <summary>What audible effects start at load: the delayed menu-in clip.</summary>
-    protected virtual void EffectsOnAtLoad() => StartRoutine("WindDelaySound");
+    protected virtual void EffectsOnAtLoad() => StartRoutine(nameof(WindDelaySound));
 
     public virtual IEnumerator WindDelaySound()
     {
@@ -232,7 +232,7 @@ public abstract class MiniGameMain : Script
     protected bool DeferToSecondChance()
     {
         if (!Profile.HasSecondChance || usedSecondChance) return false;
-        StartRoutine("ActivateSecondChance");
+        StartRoutine(nameof(ActivateSecondChance));
         return true;
     }
 
@@ -252,7 +252,7 @@ public abstract class MiniGameMain : Script
     public virtual void Continue()
     {
         secondChanceMenu?.SetActive(false);
-        Invoke("FinishWatching", 1f);
+        Invoke(nameof(FinishWatching), 1f);
     }
 
     /// <summary>The shared final game-over steps: screen, score and diamonds, the clip and the delayed menu-in clip.</summary>
@@ -266,7 +266,7 @@ public abstract class MiniGameMain : Script
         if (gameOverCoindDispay != null) gameOverCoindDispay.Text = score.ToString();
         if (gameOverDiamondDispay != null) gameOverDiamondDispay.Text = diamonds.ToString();
         if (playClip) PlayEffect(GameOverClip);
-        if (menuIn) StartRoutine("WindDelaySound");
+        if (menuIn) StartRoutine(nameof(WindDelaySound));
     }
 
     /// <summary>One diamond per ten points.</summary>

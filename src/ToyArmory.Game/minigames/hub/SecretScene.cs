@@ -24,7 +24,7 @@ public static class SecretScene
         var canvas = ArcadeUi.Canvas(engine, "SecretCanvas", portrait: true);
         ArcadeUi.Picture(engine, "SecretTitle", canvas, UiSkin.Caption("YOU FOUND IT!"), new Vector2(900, 180), new Vector2(0, -260), new Vector2(0.5f, 1f));
         var star = ArcadeUi.Picture(engine, "SecretStar", canvas, HubArt.SecretStar, new Vector2(420, 420), new Vector2(0, 80), catchesPointer: true);
-        star.GameObject.AddComponent<Button>().OnClick.Bind(cameraObject, "TapStar");
+        star.GameObject.AddComponent<Button>().OnClick.Bind(cameraObject, nameof(SecretScreen.TapStar));
         screen.secretCount = ArcadeUi.Text(engine, "secretCount", canvas, "0", UiSkin.LabelLarge, new Vector2(0, -240));
         ArcadeUi.IconButton(engine, "HomeButton", canvas, IconKind.Home, new Vector2(0, 220), cameraObject, "GoHome", anchor: new Vector2(0.5f, 0f), click: false);
     }

@@ -59,7 +59,7 @@ public sealed class CubeScript : Script
             if (thisMesh != null) thisMesh.SortingOrder += fallOffRenderOreder;
             var body = GameObject.AddComponent<Rigidbody3D>();
             body.Constraints = RigidbodyConstraints3D.FreezeRotation | RigidbodyConstraints3D.FreezePositionX | RigidbodyConstraints3D.FreezePositionZ;
-            Invoke("GameOver", 1.5f);
+            Invoke(nameof(GameOver), 1.5f);
             move = false;
             return;
         }
@@ -74,7 +74,7 @@ public sealed class CubeScript : Script
                 main.collisionEffect.Transform.Position = Transform.Position;
                 main.collisionEffect.Emit(StackMain.CentreBurst);
             }
-            Invoke("GenerateNextIfCenter", 1f);
+            Invoke(nameof(GenerateNextIfCenter), 1f);
             main.AddOneScore();
             move = false;
             return;
@@ -82,8 +82,8 @@ public sealed class CubeScript : Script
         Cut(offset);
         SetFallofColor(fallOff);
         main.PlayStackInPlace();
-        Invoke("GenerateNext", 1f);
-        Invoke("KillFallOff", 2f);
+        Invoke(nameof(GenerateNext), 1f);
+        Invoke(nameof(KillFallOff), 2f);
         main.AddOneScore();
         move = false;
     }

@@ -91,7 +91,7 @@ public sealed class StackMain : MiniGameMain
         Transform.Position = camStartPos;
         startColorValue = Engine.Random.Value;
         CountStart();
-        Invoke("GenerateCubeDelayed", 0.5f);
+        Invoke(nameof(GenerateCubeDelayed), 0.5f);
         SendStartText();
     }
 
@@ -204,8 +204,8 @@ public sealed class StackMain : MiniGameMain
 
     public void WatchVideo()
     {
-        CancelInvoke("DelayAddForWatchVideo");
-        Invoke("DelayAddForWatchVideo", 0.5f);
+        CancelInvoke(nameof(DelayAddForWatchVideo));
+        Invoke(nameof(DelayAddForWatchVideo), 0.5f);
     }
 
     public void DelayAddForWatchVideo()

@@ -131,7 +131,7 @@ public sealed class StickBridgeScript : MiniGameMain
         player.Transform.LocalRotation = Quaternion.Identity;
         score = diamonds = 0;
         ShowCounters();
-        Invoke("StartGameDelayed", 0.5f);
+        Invoke(nameof(StartGameDelayed), 0.5f);
         if (playerAnimator != null) playerAnimator.Enabled = false;
         InitStartingPlatforms();
         RepositionStick();
@@ -188,9 +188,9 @@ public sealed class StickBridgeScript : MiniGameMain
                 if (playerAnimator != null) playerAnimator.Enabled = true;
                 stickInDeadPos = false;
                 if (Engine.Random.Range(0, 100) <= DiamondChancePercent - 1) collectableDiamond?.SetActive(true);
-                CancelInvoke("GenerateNextPlatform");
-                Invoke("GenerateNextPlatform", 1f);
-                StartRoutine("CheckIfAlive");
+                CancelInvoke(nameof(GenerateNextPlatform));
+                Invoke(nameof(GenerateNextPlatform), 1f);
+                StartRoutine(nameof(CheckIfAlive));
             }
         }
         else if (!rotateStick && !movePlayer && !isDead)
@@ -360,9 +360,9 @@ public sealed class StickBridgeScript : MiniGameMain
     public override void GameOver()
     {
         PlayEffect(gameOver);
-        Invoke("Vibrate", 0.65f);
-        StartRoutine("SndandEff");
-        Invoke("GameOverDelayed", 1.5f);
+        Invoke(nameof(Vibrate), 0.65f);
+        StartRoutine(nameof(SndandEff));
+        Invoke(nameof(GameOverDelayed), 1.5f);
     }
 
     public void Vibrate() => CameraFollow.Instance?.Vibrate();

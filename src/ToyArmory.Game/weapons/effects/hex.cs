@@ -14,7 +14,7 @@ public sealed class hex : Script
     {
         hexA = GetComponent<Animator>();
         hexInt = Engine.Random.Range(1f, 5.5f);
-        StartRoutine("HexStart");
+        StartRoutine(nameof(HexStart));
     }
 
     private IEnumerator HexStart()

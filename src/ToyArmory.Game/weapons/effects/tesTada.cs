@@ -13,7 +13,7 @@ public sealed class tesTada : Script
     public float pointDistance = 0.5f;
     public float spiralLength = 25;
 
-    protected override void Start() => StartRoutine("testada3");
+    protected override void Start() => StartRoutine(nameof(testada3));
 
     private IEnumerator testada3()
     {
@@ -33,6 +33,6 @@ public sealed class tesTada : Script
             pointDistance = 5.5f;
         }
         yield return new WaitForSeconds(1.5f);
-        StartRoutine("testada3");
+        StartRoutine(nameof(testada3));
     }
 }
