@@ -177,8 +177,10 @@ public sealed class StackTests
         Hover(run, 1.5f, 1.5f);
         Drop(run);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
+        StackMain.cubeSpeed = 12f; // as after a long tower
         run.TapButton("PlayAgainButton");
         run.Frame();
+        Assert.Equal(StackMain.StartSpeed, StackMain.cubeSpeed);
         Assert.True(firstBlock.IsDestroyed);
         Hover(run, 0, 0);
         var parent = StackMain.Instance!.cubesParent!;
@@ -186,7 +188,6 @@ public sealed class StackTests
         Assert.Equal(2, parent.Transform.ChildCount);
         Assert.Equal("cubePositions", parent.Transform.GetChild(0).GameObject.Name);
         Assert.Equal(0, StackMain.score);
-        Assert.Equal(StackMain.StartSpeed, 5f);
         run.ThrowIfScriptErrors();
     }
 

@@ -9,9 +9,10 @@ public class ClockTests
         public int Frames, Fixed, Delayed, Repeats;
         public double GameWaitDoneAt = -1, RealWaitDoneAt = -1;
         public float LastDelta = -1;
+        public readonly List<float> FixedDeltas = new();
 
         protected override void Update() { Frames++; LastDelta = Time.DeltaTime; }
-        protected override void FixedUpdate() { Fixed++; Assert.Equal(Time.FixedDeltaTime, Time.DeltaTime); }
+        protected override void FixedUpdate() { Fixed++; FixedDeltas.Add(Time.DeltaTime - Time.FixedDeltaTime); }
         protected override void LateUpdate() { }
 
         private void OnDelay() => Delayed++;
@@ -63,6 +64,8 @@ public class ClockTests
         run.RunSeconds(0.5);
         Assert.True(t.GameWaitDoneAt > 0);
         Assert.Equal(1, t.Delayed);
+        Assert.NotEmpty(t.FixedDeltas);
+        Assert.All(t.FixedDeltas, d => Assert.Equal(0f, d)); // inside a physics tick the frame time is the fixed step
     }
 
     [Theory]

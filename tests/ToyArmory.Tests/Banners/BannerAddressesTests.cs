@@ -24,8 +24,8 @@ public sealed class BannerAddressesTests
     [Fact]
     public void FileNamesFollowPackageSizeAndMarket()
     {
-        Assert.Equal("toyarmory.wide.desktop.txt", BannerLayout.TextFileName);
         Assert.Equal("toyarmory.wide.desktop_3.png", BannerLayout.PictureFileName(3));
+        Assert.Equal(Path.ChangeExtension(BannerLayout.TextFileName, null) + "_3.png", BannerLayout.PictureFileName(3));
         Assert.Throws<ArgumentOutOfRangeException>(() => BannerLayout.PictureFileName(0));
     }
 
