@@ -9,11 +9,7 @@ public static class Program
     {
         var root = new RootCommand("ToyArmory: toy weapons and an arcade of mini-games.");
         foreach (var command in Commands())
-        {
-            // Unknown arguments are reported by CommandLineCheck, in its words.
-            command.TreatUnmatchedTokensAsErrors = false;
             root.Subcommands.Add(command);
-        }
 
         // With no command (or only options) the game window opens.
         if (args.Length == 0 || (args[0].StartsWith('-') && args[0] is not ("-h" or "--help" or "-?" or "--version")))
