@@ -15,14 +15,18 @@ public sealed class HeadlessRunOptions
     /// <summary>Scene loaded before the first frame, by name (used when <see cref="StartScene"/> is null).</summary>
     public string? StartSceneName { get; init; }
 
-    public int FramesPerSecond { get; init; } = 60;
+    public const int DefaultFramesPerSecond = 60;
+    public const int DefaultScreenWidth = 1920;
+    public const int DefaultScreenHeight = 1080;
+
+    public int FramesPerSecond { get; init; } = DefaultFramesPerSecond;
     public bool EditorMode { get; init; }
     /// <summary>The seed of a run that names none.</summary>
     public const int DefaultSeed = 1;
 
     public int Seed { get; init; } = DefaultSeed;
-    public int ScreenWidth { get; init; } = 1920;
-    public int ScreenHeight { get; init; } = 1080;
+    public int ScreenWidth { get; init; } = DefaultScreenWidth;
+    public int ScreenHeight { get; init; } = DefaultScreenHeight;
     /// <summary>Local date and time at the start; null is <see cref="ManualClock.DefaultLocalStart"/>.</summary>
     public DateTime? LocalStart { get; init; }
 

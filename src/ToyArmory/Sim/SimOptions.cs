@@ -7,9 +7,9 @@ public sealed record SimOptions
 {
     /// <summary>The seed of a run that names none; `play --input` uses it too, so a script replays the same game.</summary>
     public const int DefaultSeed = HeadlessRunOptions.DefaultSeed;
-    public const int DefaultScreenWidth = 1920;
-    public const int DefaultScreenHeight = 1080;
-    public const int DefaultFramesPerSecond = 60;
+    public const int DefaultScreenWidth = HeadlessRunOptions.DefaultScreenWidth;
+    public const int DefaultScreenHeight = HeadlessRunOptions.DefaultScreenHeight;
+    public const int DefaultFramesPerSecond = HeadlessRunOptions.DefaultFramesPerSecond;
     public const int MaxFramesPerSecond = 1000;
     public static readonly DateTime DefaultDate = ManualClock.DefaultLocalStart;
 
