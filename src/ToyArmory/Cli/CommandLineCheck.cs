@@ -78,7 +78,27 @@ internal static class CommandLineCheck
 
     public static int Fail(string command, string message)
     {
-        Console.Error.WriteLine($"{command}: {message}");
+        Console.Error.WriteLine($"{command}: {OneLine(message)}");
         return 1;
+    }
+
+    /// <summary>Control characters (a newline in an argument, bytes of a binary file) written as escapes, so the
+    /// message stays one line and cannot move the terminal's cursor.</summary>
+    public static string OneLine(string message)
+    {
+        if (!message.Any(char.IsControl)) return message;
+        var line = new System.Text.StringBuilder(message.Length + 16);
+        foreach (var c in message)
+        {
+            line.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(c) => $"\\u{(int)c:x4}",
+                _ => c.ToString(),
+            });
+        }
+        return line.ToString();
     }
 }

@@ -31,7 +31,7 @@ internal static class ServeBannersCommand
             var folder = parse.GetValue(dir) is { } dirText ? OptionValues.ExistingFolder("--dir", dirText) : null;
             var portNumber = parse.GetValue(port) is { } portText ? OptionValues.Integer("--port", portText, 0, 65535) : BannerServerHost.DefaultPort;
             var address = parse.GetValue(host) ?? BannerServerHost.DefaultHost;
-            if (string.IsNullOrWhiteSpace(address)) throw new UsageException($"--host wants an IP address or localhost, got \"{address}\"");
+            if (address != "localhost" && !System.Net.IPAddress.TryParse(address, out _)) throw new UsageException($"--host wants an IP address or localhost, got \"{address}\"");
             return await Serve(folder, address, portNumber, cancellationToken);
         });
         return command;

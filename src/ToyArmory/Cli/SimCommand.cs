@@ -52,6 +52,8 @@ internal static class SimCommand
             var failures = parse.GetValue(hostFail) ?? [];
             if (failures.FirstOrDefault(string.IsNullOrWhiteSpace) is { } blank)
                 throw new UsageException($"--host-fail wants a host method name, got \"{blank}\"");
+            if (parse.GetValue(data) is { } dataText && parse.GetValue(output) is { } outText && Path.GetFullPath(dataText) == Path.GetFullPath(outText))
+                throw new UsageException("--out cannot be the --data folder");
             if (parse.GetValue(bannerUrl) is { } url && !Uri.TryCreate(url, UriKind.Absolute, out _))
                 throw new UsageException($"--banner-url wants an absolute address, got \"{url}\"");
 
@@ -73,32 +75,19 @@ internal static class SimCommand
                 DataFolder = parse.GetValue(data) is { } folder ? OptionValues.WritableFolder("--data", folder) : null,
             };
             var outFile = parse.GetValue(output) is { } o ? OptionValues.OutputFile("--out", o) : null;
-            if (outFile != null && options.DataFolder != null && Path.GetFullPath(outFile) == options.DataFolder)
-                throw new UsageException("--out cannot be the --data folder");
 
-            Stream stream;
             try
             {
-                stream = outFile == null ? Console.OpenStandardOutput() : File.Create(outFile);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new UsageException($"--out: cannot write {outFile}: {e.Message}");
-            }
-            using (stream)
-            {
-                string? failure;
-                try
-                {
-                    failure = SimRunner.Run(options, stream);
-                }
-                catch (IOException e)
-                {
-                    throw new UsageException($"cannot write the events to {outFile ?? "standard output"}: {e.Message}");
-                }
+                using var stream = outFile == null ? Console.OpenStandardOutput() : File.Create(outFile);
+                var failure = SimRunner.Run(options, stream);
                 if (failure == null) return 0;
                 Console.Error.WriteLine("sim: " + failure);
                 return 2;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Also a disk that fills up during the run, when the stream is flushed at its end.
+                throw new UsageException($"cannot write the events to {outFile ?? "standard output"}: {e.Message}");
             }
         });
         return command;

@@ -23,8 +23,16 @@ public sealed class BadCommandLineTests : IDisposable
         "{huge}" => Write("huge.txt", string.Concat(Enumerable.Repeat("0.5 wait # padding padding padding padding\n", 30000))),
         "{backwards}" => Write("backwards.txt", "2 wait\n1 wait\n"),
         "{missing}" => Path.Combine(_temp.FullName, "absent.txt"),
+        "{binary}" => WriteBytes("binary.txt", [0, 1, 27, (byte)'[', (byte)'2', (byte)'J', 0xff, 0xfe, (byte)'\n']),
         _ => word,
     };
+
+    private string WriteBytes(string name, byte[] bytes)
+    {
+        var path = Path.Combine(_temp.FullName, name);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
 
     private string Write(string name, string text)
     {
@@ -117,6 +125,12 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData("serve-banners --export {new} --port 9000", "serve-banners: --export writes the demo set and exits")]
     [InlineData("serve-banners --host ''", "serve-banners: --host wants an IP address or localhost")]
     [InlineData("serve-banners --port 1 --port 2", "serve-banners: --port is given 2 times")]
+    [InlineData("serve-banners --host example.com", "serve-banners: --host wants an IP address or localhost")]
+    [InlineData("sim --scene demo --seconds 0.2 --out /dev/full", "sim: cannot write the events to /dev/full")]
+    [InlineData("sim --scene demo --out {new} --data {new}", "sim: --out cannot be the --data folder")]
+    // A newline in an argument or control bytes in a script are written as escapes: still one line, no terminal codes.
+    [InlineData("play --frames 1\n2", "play: --frames wants a whole number from 1 to 5184000, got \"1\\n2\"")]
+    [InlineData("sim --scene demo --input {binary}", "line 1: \"\\u0000\\u0001\\u001b[2J")]
     public void IsRefusedWithOneLineBeforeItStarts(string commandLine, string message)
     {
         var args = commandLine.Split(' ').Select(Expand).ToArray();
