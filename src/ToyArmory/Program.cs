@@ -14,7 +14,11 @@ public static class Program
         // With no command (or only options) the game window opens.
         if (args.Length == 0 || (args[0].StartsWith('-') && args[0] is not ("-h" or "--help" or "-?" or "--version")))
             args = ["play", .. args];
-        return root.Parse(args).Invoke();
+        var parse = root.Parse(args);
+        // Bad command lines end here, before any command starts: one line on standard error, exit code 1.
+        if (CommandLineCheck.Problem(parse) is { } problem)
+            return CommandLineCheck.Fail(CommandLineCheck.CommandName(parse), problem);
+        return parse.Invoke();
     }
 
     private static IEnumerable<Command> Commands()

@@ -15,12 +15,26 @@ public sealed class HeadlessRunOptions
     /// <summary>Scene loaded before the first frame, by name (used when <see cref="StartScene"/> is null).</summary>
     public string? StartSceneName { get; init; }
 
-    public int FramesPerSecond { get; init; } = 60;
+    public const int DefaultFramesPerSecond = 60;
+    public const int DefaultScreenWidth = 1920;
+    public const int DefaultScreenHeight = 1080;
+
+    public int FramesPerSecond { get; init; } = DefaultFramesPerSecond;
     public bool EditorMode { get; init; }
-    public int Seed { get; init; } = 1;
-    public int ScreenWidth { get; init; } = 1920;
-    public int ScreenHeight { get; init; } = 1080;
+    /// <summary>The seed of a run that names none.</summary>
+    public const int DefaultSeed = 1;
+
+    public int Seed { get; init; } = DefaultSeed;
+    public int ScreenWidth { get; init; } = DefaultScreenWidth;
+    public int ScreenHeight { get; init; } = DefaultScreenHeight;
+    /// <summary>Local date and time at the start; null is <see cref="ManualClock.DefaultLocalStart"/>.</summary>
     public DateTime? LocalStart { get; init; }
+
+    /// <summary>
+    /// Before each frame, wait for the web requests that are running (each up to the request timeout), so a
+    /// result is published in the frame after its request whatever the speed of the machine or the network.
+    /// </summary>
+    public bool WaitForWebRequests { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
     public IReadOnlyList<Assembly> ScriptAssemblies { get; init; } = [];
     public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
@@ -139,6 +153,8 @@ public sealed class HeadlessRun : IDisposable
     public void Frame(double? seconds = null)
     {
         var dt = seconds ?? FrameTime;
+        if (_options.WaitForWebRequests && Engine.Web.PendingCount > 0 && !Engine.Web.WaitForResults())
+            Engine.Log.Warning($"a web request still runs after {Engine.Web.Timeout.TotalSeconds:0.#} s; its result lands in a later frame");
         Clock.Advance(dt);
         Engine.Step(dt);
     }

@@ -6,7 +6,11 @@ public sealed class ManualClock : IClock
 {
     private DateTime _start;
 
-    public ManualClock(DateTime? localStart = null) => _start = localStart ?? new DateTime(2026, 1, 15, 12, 0, 0, DateTimeKind.Local);
+    /// <summary>The local date and time a clock starts at when none is given: a fixed day, so date-driven
+    /// rules (the banners' day of the month) give the same result on every run.</summary>
+    public static readonly DateTime DefaultLocalStart = new(2026, 1, 15, 12, 0, 0, DateTimeKind.Local);
+
+    public ManualClock(DateTime? localStart = null) => _start = localStart ?? DefaultLocalStart;
 
     public double Seconds { get; private set; }
 

@@ -15,12 +15,16 @@ public sealed class WebRequest : IDisposable
     private Action<WebRequest>? _completed;
     private string? _text;
 
-    internal WebRequest(string url, WebRequestKind kind, long maxBodyBytes)
+    internal WebRequest(string url, WebRequestKind kind, long maxBodyBytes, long sequence)
     {
+        Sequence = sequence;
         Url = url;
         Kind = kind;
         MaxBodyBytes = maxBodyBytes;
     }
+
+    /// <summary>Order of start among the engine's requests; results ready at the same pump are published in it.</summary>
+    internal long Sequence { get; }
 
     public string Url { get; }
     public WebRequestKind Kind { get; }

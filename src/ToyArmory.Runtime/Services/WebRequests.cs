@@ -23,6 +23,8 @@ public sealed class WebRequests
     private readonly ConcurrentQueue<(WebRequest Request, WebResponse Response)> _finished = new();
     // Requests started and not yet published, with the work that produces their result.
     private readonly ConcurrentDictionary<WebRequest, Task> _pending = new();
+    private readonly List<(WebRequest Request, WebResponse Response)> _publishing = new();
+    private long _started;
 
     internal WebRequests(Engine engine) : this(engine.Log) { }
 
@@ -48,6 +50,14 @@ public sealed class WebRequests
     /// </summary>
     public bool WaitForResults(TimeSpan timeout) => Task.WaitAll(_pending.Values.ToArray(), timeout);
 
+    /// <summary>
+    /// <see cref="WaitForResults(TimeSpan)"/> for as long as a request may run (<see cref="Timeout"/>, and a
+    /// moment for a timed-out worker to hand in its failure); false if one still runs after that.
+    /// </summary>
+    public bool WaitForResults() => WaitForResults(Timeout + TimeoutGrace);
+
+    private static readonly TimeSpan TimeoutGrace = TimeSpan.FromSeconds(2);
+
     /// <summary>Aborts every request still running (they complete with "aborted" at the next pump).</summary>
     public void AbortAll()
     {
@@ -58,13 +68,20 @@ public sealed class WebRequests
     internal void Pump()
     {
         // Only what was finished when the pump began, so a handler that starts a request
-        // that fails at once does not complete it in the same pump.
+        // that fails at once does not complete it in the same pump. Published in the order the
+        // requests started, not the order the network answered, so a host that waits for every
+        // result before the frame (sim) sees the same frame whatever the machine's speed.
         var count = _finished.Count;
-        for (var i = 0; i < count && _finished.TryDequeue(out var item); i++)
+        if (count == 0) return;
+        _publishing.Clear();
+        for (var i = 0; i < count && _finished.TryDequeue(out var item); i++) _publishing.Add(item);
+        _publishing.Sort(static (a, b) => a.Request.Sequence.CompareTo(b.Request.Sequence));
+        foreach (var (request, response) in _publishing)
         {
-            _pending.TryRemove(item.Request, out _);
-            item.Request.Complete(item.Response, ReportHandlerError);
+            _pending.TryRemove(request, out _);
+            request.Complete(response, ReportHandlerError);
         }
+        _publishing.Clear();
     }
 
     private WebRequest Start(string url, WebRequestKind kind, long? maxBodyBytes)
@@ -72,7 +89,7 @@ public sealed class WebRequests
         ArgumentNullException.ThrowIfNull(url);
         var limit = maxBodyBytes ?? MaxBodyBytes;
         if (limit < 0) throw new ArgumentOutOfRangeException(nameof(maxBodyBytes), "the body limit cannot be negative");
-        var request = new WebRequest(url, kind, limit);
+        var request = new WebRequest(url, kind, limit, Interlocked.Increment(ref _started));
         var timeout = Timeout;
         var source = WebAddress.Parse(url);
         if (source.Error != null)

@@ -6,16 +6,22 @@ namespace ToyArmory.Cli;
 /// <summary>`toyarmory gallery --out FILE.png`: every sprite of the kit on one labelled contact sheet.</summary>
 internal static class GalleryCommand
 {
+    public const int MinColumns = 2, MaxColumns = 32, DefaultColumns = 8;
+    public const int MinCell = 64, MaxCell = 512;
+
     public static Command Create()
     {
-        var output = new Option<FileInfo>("--out") { Description = "PNG file to write.", Required = true };
-        var columns = new Option<int>("--columns") { Description = "Cells per row.", DefaultValueFactory = _ => 8 };
-        var cell = new Option<int>("--cell") { Description = "Side of one cell in pixels.", DefaultValueFactory = _ => ContactSheet.DefaultCell };
+        var output = new Option<string?>("--out") { HelpName = "FILE", Description = "PNG file to write.", Required = true };
+        var columns = new Option<string?>("--columns") { HelpName = "N", Description = $"Cells per row, {MinColumns} to {MaxColumns} (default {DefaultColumns})." };
+        var cell = new Option<string?>("--cell") { HelpName = "PIXELS", Description = $"Side of one cell in pixels, {MinCell} to {MaxCell} (default {ContactSheet.DefaultCell})." };
         var filter = new Option<string?>("--filter") { Description = "Show only the sprites whose name contains this text." };
         var command = new Command("gallery", "Draw every sprite of the game's art onto one labelled PNG.") { output, columns, cell, filter };
-        command.SetAction(result =>
+        command.SetCheckedAction(result =>
         {
-            var file = result.GetValue(output)!;
+            var perRow = result.GetValue(columns) is { } c ? OptionValues.Integer("--columns", c, MinColumns, MaxColumns) : DefaultColumns;
+            var side = result.GetValue(cell) is { } s ? OptionValues.Integer("--cell", s, MinCell, MaxCell) : ContactSheet.DefaultCell;
+            // Its folder is made last, once every other value has been found good.
+            var file = OptionValues.OutputFile("--out", result.GetValue(output)!);
             // The whole start-up content is made, as the game does, so timing this command measures it.
             var clock = System.Diagnostics.Stopwatch.StartNew();
             ContentKit.Prepare();
@@ -23,15 +29,17 @@ internal static class GalleryCommand
             var only = result.GetValue(filter);
             var items = ArtCatalogue.All.Where(entry => only is null || entry.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 .Select(entry => (entry.Name, entry.Draw().Texture)).ToList();
-            if (items.Count == 0)
+            if (items.Count == 0) throw new UsageException($"no sprite matches \"{only}\"");
+            var sheet = ContactSheet.Render(items, perRow, side);
+            try
             {
-                Console.Error.WriteLine($"no sprite matches \"{only}\"");
-                return 1;
+                File.WriteAllBytes(file, TextureImages.EncodePng(sheet));
             }
-            var sheet = ContactSheet.Render(items, Math.Max(2, result.GetValue(columns)), Math.Max(64, result.GetValue(cell)));
-            file.Directory?.Create();
-            File.WriteAllBytes(file.FullName, TextureImages.EncodePng(sheet));
-            Console.WriteLine($"{items.Count} sprites -> {file.FullName} ({sheet.Width}x{sheet.Height}); content made in {prepared.TotalMilliseconds:F0} ms, sheet in {(clock.Elapsed - prepared).TotalMilliseconds:F0} ms");
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new UsageException($"--out: cannot write {file}: {e.Message}");
+            }
+            Console.WriteLine($"{items.Count} sprites -> {file} ({sheet.Width}x{sheet.Height}); content made in {prepared.TotalMilliseconds:F0} ms, sheet in {(clock.Elapsed - prepared).TotalMilliseconds:F0} ms");
             return 0;
         });
         return command;

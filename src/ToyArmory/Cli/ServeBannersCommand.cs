@@ -11,56 +11,55 @@ internal static class ServeBannersCommand
 {
     public static Command Create()
     {
-        var dir = new Option<DirectoryInfo?>("--dir") { Description = "Serve this folder's .txt and .png files instead of the demo set." };
-        var port = new Option<int>("--port")
-        {
-            Description = $"Port to listen on; 0 takes a free port.",
-            DefaultValueFactory = _ => BannerServerHost.DefaultPort,
-        };
-        var host = new Option<string>("--host")
-        {
-            Description = "Address to listen on.",
-            DefaultValueFactory = _ => BannerServerHost.DefaultHost,
-        };
-        var export = new Option<DirectoryInfo?>("--export") { Description = "Write the demo set into this folder, laid out as served, and exit." };
+        var dir = new Option<string?>("--dir") { HelpName = "DIR", Description = "Serve this folder's .txt and .png files instead of the demo set." };
+        var port = new Option<string?>("--port") { HelpName = "N", Description = $"Port to listen on, 0 to 65535; 0 takes a free port (default {BannerServerHost.DefaultPort})." };
+        var host = new Option<string?>("--host") { Description = $"Address to listen on: an IP address or localhost (default {BannerServerHost.DefaultHost})." };
+        var export = new Option<string?>("--export") { HelpName = "DIR", Description = "Write the demo set into this folder, laid out as served, and exit." };
 
         var command = new Command("serve-banners", "Serve the cross-promotion banner files over HTTP (GET and HEAD, .txt and .png only).")
         {
             dir, port, host, export,
         };
-        command.Validators.Add(result =>
+        command.SetCheckedAction(async (parse, cancellationToken) =>
         {
-            if (result.GetResult(dir) is not null && result.GetResult(export) is not null)
-                result.AddError("--dir and --export cannot be combined: --export writes the demo set.");
-            var p = result.GetValue(port);
-            if (p is < 0 or > 65535)
-                result.AddError("--port must be between 0 and 65535.");
-        });
-        command.SetAction(async (parse, cancellationToken) =>
-        {
-            var exportDir = parse.GetValue(export);
-            if (exportDir is not null)
-                return Export(exportDir);
-            return await Serve(parse.GetValue(dir), parse.GetValue(host)!, parse.GetValue(port), cancellationToken);
+            if (parse.GetValue(export) is { } exportText)
+            {
+                if (parse.GetResult(dir) is not null || parse.GetResult(port) is not null || parse.GetResult(host) is not null)
+                    throw new UsageException("--export writes the demo set and exits: it takes no --dir, --port or --host");
+                return Export(OptionValues.WritableFolder("--export", exportText));
+            }
+            var folder = parse.GetValue(dir) is { } dirText ? OptionValues.ExistingFolder("--dir", dirText) : null;
+            var portNumber = parse.GetValue(port) is { } portText ? OptionValues.Integer("--port", portText, 0, 65535) : BannerServerHost.DefaultPort;
+            var address = parse.GetValue(host) ?? BannerServerHost.DefaultHost;
+            if (address != "localhost" && !System.Net.IPAddress.TryParse(address, out _)) throw new UsageException($"--host wants an IP address or localhost, got \"{address}\"");
+            return await Serve(folder, address, portNumber, cancellationToken);
         });
         return command;
     }
 
-    private static int Export(DirectoryInfo target)
+    private static int Export(string target)
     {
-        var written = DemoBannerSet.ExportTo(target.FullName);
-        Console.WriteLine($"exported {written.Count} files to {target.FullName}");
+        IReadOnlyList<string> written;
+        try
+        {
+            written = DemoBannerSet.ExportTo(target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--export: cannot write the demo set into {target}: {e.Message}");
+        }
+        Console.WriteLine($"exported {written.Count} files to {target}");
         return 0;
     }
 
-    private static async Task<int> Serve(DirectoryInfo? folder, string host, int port, CancellationToken cancellationToken)
+    private static async Task<int> Serve(string? folder, string host, int port, CancellationToken cancellationToken)
     {
         BannerServerHost server;
         try
         {
             server = folder is null
                 ? await BannerServerHost.StartDemoAsync(host, port, cancellationToken)
-                : await BannerServerHost.StartFolderAsync(folder.FullName, host, port, cancellationToken);
+                : await BannerServerHost.StartFolderAsync(folder, host, port, cancellationToken);
         }
         catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
         {
@@ -81,7 +80,7 @@ internal static class ServeBannersCommand
             }
             else
             {
-                Console.WriteLine($"folder: {folder.FullName}");
+                Console.WriteLine($"folder: {folder}");
             }
             Console.Out.Flush();
 

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Invocation;
-using System.Globalization;
 using ToyArmory.Sim;
 
 namespace ToyArmory.Cli;
@@ -11,129 +10,87 @@ internal static class SimCommand
 {
     public static Command Create()
     {
-        // Numbers are read here rather than by the parser, so that every mistake is one line on standard error
-        // and standard output stays JSON lines only.
+        // Values are read by OptionValues rather than by the parser, so that every mistake is one line on standard
+        // error and standard output stays JSON lines only.
         var scene = new Option<string?>("--scene") { Description = "Scene to run, by build number or name (see the list below). Required." };
-        var screen = new Option<string?>("--screen") { Description = "Screen size in pixels, WIDTHxHEIGHT (default 1920x1080)." };
-        var seed = new Option<string?>("--seed") { Description = "Seed of the game's random numbers (default 1)." };
-        var seconds = new Option<string?>("--seconds") { Description = "Seconds to run (default: one second past the input script's last line)." };
-        var fps = new Option<string?>("--fps") { Description = "Frames a second; every frame is 1/F s of the clock (default 60)." };
+        var screen = new Option<string?>("--screen") { Description = $"Screen size in pixels, WIDTHxHEIGHT, each side 1 to {RunLimits.MaxScreenSide} (default {SimOptions.DefaultScreenWidth}x{SimOptions.DefaultScreenHeight})." };
+        var seed = new Option<string?>("--seed") { Description = $"Seed of the game's random numbers (default {SimOptions.DefaultSeed})." };
+        var seconds = new Option<string?>("--seconds") { Description = $"Seconds to run, at most {RunLimits.MaxSeconds:0} (default: one second past the input script's last line)." };
+        var fps = new Option<string?>("--fps") { Description = $"Frames a second, 1 to {SimOptions.MaxFramesPerSecond}; every frame is 1/F s of the clock (default {SimOptions.DefaultFramesPerSecond})." };
         var editor = new Option<bool>("--editor") { Description = "Run as outside the phone: every host call is skipped." };
-        var input = new Option<string?>("--input") { Description = "Input script: one step a line, TIME VERB ARGS (see below)." };
+        var input = new Option<string?>("--input") { Description = $"Input script: one step a line, TIME VERB ARGS (see below); at most {RunLimits.MaxScriptBytes / 1024} KiB, lines of at most {RunLimits.MaxScriptLineLength} characters." };
         var output = new Option<string?>("--out") { Description = "File for the JSON lines (default: standard output)." };
         var data = new Option<string?>("--data") { Description = "Data folder for settings and files, kept (default: a new empty temporary one)." };
         var hostCamera = new Option<string?>("--host-camera") { Description = "The host's answer to HasCameraaPremission: true|false (default false).", Arity = ArgumentArity.ZeroOrOne };
         var hostFail = new Option<string[]>("--host-fail") { Description = "A host method that raises an error when called; repeat for more." };
-        var bannerUrl = new Option<string?>("--banner-url") { Description = "Base address of a running banner server (the game's banner.url); none by default." };
+        var bannerUrl = new Option<string?>("--banner-url") { Description = "Base address of a running banner server (the game's banner.url); none by default. Each frame waits for the running web requests, so results land in the frame after their request." };
+        var date = new Option<string?>("--date") { HelpName = "YYYY-MM-DD[THH:MM[:SS]]", Description = $"Local date (at noon) or date and time the run's clock starts at (default {SimOptions.DefaultDate:yyyy-MM-dd'T'HH:mm})." };
 
         var command = new Command("sim", "Run a scene with no window at a fixed frame time and write what happens as JSON lines.")
         {
-            scene, screen, seed, seconds, fps, editor, input, output, data, hostCamera, hostFail, bannerUrl,
+            scene, screen, seed, seconds, fps, editor, input, output, data, hostCamera, hostFail, bannerUrl, date,
         };
-        command.TreatUnmatchedTokensAsErrors = false;
         command.Options.Add(new HelpOption { Action = new SimHelpAction() });
 
-        command.SetAction(parse =>
+        command.SetCheckedAction(parse =>
         {
-            if (parse.UnmatchedTokens.Count > 0)
-                return Fail($"unknown argument \"{parse.UnmatchedTokens[0]}\" (see toyarmory sim --help)");
-            if (parse.GetValue(scene) is not { Length: > 0 } sceneName)
-                return Fail("--scene is required: a build number or a name (see toyarmory sim --help)");
-            if (ParseScreen(parse.GetValue(screen) ?? "1920x1080") is not var (width, height))
-                return Fail($"--screen wants WIDTHxHEIGHT with both at least 1, got \"{parse.GetValue(screen)}\"");
-            if (!TryInt(parse.GetValue(seed), 1, int.MinValue, int.MaxValue, out var seedValue))
-                return Fail($"--seed wants a whole number, got \"{parse.GetValue(seed)}\"");
-            if (!TryInt(parse.GetValue(fps), 60, 1, 1000, out var fpsValue))
-                return Fail($"--fps wants a whole number from 1 to 1000, got \"{parse.GetValue(fps)}\"");
-            double? secondsValue = null;
-            if (parse.GetValue(seconds) is { } secondsText)
-            {
-                if (!double.TryParse(secondsText, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0) || !double.IsFinite(s))
-                    return Fail($"--seconds wants a positive number, got \"{secondsText}\"");
-                secondsValue = s;
-            }
+            var sceneName = parse.GetValue(scene) ?? throw new UsageException("--scene is required: a build number or a name (see toyarmory sim --help)");
+            var scenes = SimScenes.List();
+            if (SimScenes.Find(scenes, sceneName) == null)
+                throw new UsageException($"no scene \"{sceneName}\" is registered (scenes: {SimScenes.Describe(scenes)})");
+            var (width, height) = parse.GetValue(screen) is { } screenText
+                ? OptionValues.ScreenSize("--screen", screenText, minSide: 1)
+                : (SimOptions.DefaultScreenWidth, SimOptions.DefaultScreenHeight);
             var camera = false;
-            if (parse.GetResult(hostCamera) is not null && parse.GetValue(hostCamera) is { } cameraText && !bool.TryParse(cameraText, out camera))
-                return Fail($"--host-camera wants true or false, got \"{cameraText}\"");
-            if (parse.GetResult(hostCamera) is not null && parse.GetValue(hostCamera) is null) camera = true;
-            if (parse.GetValue(bannerUrl) is { } url && !Uri.TryCreate(url, UriKind.Absolute, out _))
-                return Fail($"--banner-url wants an absolute address, got \"{url}\"");
-
-            IReadOnlyList<InputStep> steps = [];
-            if (parse.GetValue(input) is { } file)
+            if (parse.GetResult(hostCamera) is not null)
             {
-                var path = Path.GetFullPath(file);
-                try
-                {
-                    steps = InputScriptParser.Parse(File.ReadAllText(path));
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    return Fail($"cannot read the input script {path}: {e.Message}");
-                }
-                catch (InputScriptException e)
-                {
-                    return Fail($"{path} line {e.Line}: {e.Reason}");
-                }
+                var cameraText = parse.GetValue(hostCamera);
+                if (cameraText != null && !bool.TryParse(cameraText, out camera))
+                    throw new UsageException($"--host-camera wants true or false, got \"{cameraText}\"");
+                if (cameraText == null) camera = true;
             }
+            var failures = parse.GetValue(hostFail) ?? [];
+            if (failures.FirstOrDefault(string.IsNullOrWhiteSpace) is { } blank)
+                throw new UsageException($"--host-fail wants a host method name, got \"{blank}\"");
+            if (parse.GetValue(data) is { } dataText && parse.GetValue(output) is { } outText && Path.GetFullPath(dataText) == Path.GetFullPath(outText))
+                throw new UsageException("--out cannot be the --data folder");
+            if (parse.GetValue(bannerUrl) is { } url && !Uri.TryCreate(url, UriKind.Absolute, out _))
+                throw new UsageException($"--banner-url wants an absolute address, got \"{url}\"");
 
             var options = new SimOptions
             {
                 Scene = sceneName,
                 ScreenWidth = width,
                 ScreenHeight = height,
-                Seed = seedValue,
-                Seconds = secondsValue,
-                FramesPerSecond = fpsValue,
+                Seed = parse.GetValue(seed) is { } seedText ? OptionValues.Integer("--seed", seedText, int.MinValue, int.MaxValue) : SimOptions.DefaultSeed,
+                Seconds = parse.GetValue(seconds) is { } secondsText ? OptionValues.Seconds("--seconds", secondsText) : null,
+                FramesPerSecond = parse.GetValue(fps) is { } fpsText ? OptionValues.Integer("--fps", fpsText, 1, SimOptions.MaxFramesPerSecond) : SimOptions.DefaultFramesPerSecond,
                 EditorMode = parse.GetValue(editor),
-                Steps = steps,
-                DataFolder = parse.GetValue(data) is { } folder ? Path.GetFullPath(folder) : null,
+                Steps = parse.GetValue(input) is { } file ? OptionValues.InputScript("--input", file) : [],
                 HostCamera = camera,
-                HostFailures = parse.GetValue(hostFail) ?? [],
+                HostFailures = failures,
                 BannerUrl = parse.GetValue(bannerUrl),
+                Date = parse.GetValue(date) is { } dateText ? OptionValues.Date("--date", dateText) : SimOptions.DefaultDate,
+                // Folders are made last, once every other value has been found good.
+                DataFolder = parse.GetValue(data) is { } folder ? OptionValues.WritableFolder("--data", folder) : null,
             };
+            var outFile = parse.GetValue(output) is { } o ? OptionValues.OutputFile("--out", o) : null;
 
-            var outFile = parse.GetValue(output) is { } o ? Path.GetFullPath(o) : null;
             try
             {
-                if (outFile != null) Directory.CreateDirectory(Path.GetDirectoryName(outFile)!);
                 using var stream = outFile == null ? Console.OpenStandardOutput() : File.Create(outFile);
                 var failure = SimRunner.Run(options, stream);
-                return failure == null ? 0 : Fail(failure, code: 2);
-            }
-            catch (ArgumentException e)
-            {
-                return Fail(e.Message);
+                if (failure == null) return 0;
+                Console.Error.WriteLine("sim: " + failure);
+                return 2;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                return Fail($"cannot write {outFile ?? "the output"}: {e.Message}");
+                // Also a disk that fills up during the run, when the stream is flushed at its end.
+                throw new UsageException($"cannot write the events to {outFile ?? "standard output"}: {e.Message}");
             }
         });
         return command;
-    }
-
-    private static int Fail(string message, int code = 1)
-    {
-        Console.Error.WriteLine("sim: " + message);
-        return code;
-    }
-
-    private static bool TryInt(string? text, int fallback, int min, int max, out int value)
-    {
-        value = fallback;
-        if (text == null) return true;
-        return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
-    }
-
-    /// <summary>"1280x720" to (1280, 720); null when it is not a size.</summary>
-    internal static (int Width, int Height)? ParseScreen(string text)
-    {
-        var parts = text.Split('x', 'X');
-        if (parts.Length != 2) return null;
-        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return null;
-        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return null;
-        return w >= 1 && h >= 1 ? (w, h) : null;
     }
 
     /// <summary>The usual help, then the verbs of input scripts, the events written and the scenes registered

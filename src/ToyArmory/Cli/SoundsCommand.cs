@@ -8,22 +8,28 @@ internal static class SoundsCommand
 {
     public static Command Create()
     {
-        var output = new Option<DirectoryInfo>("--out") { Description = "Folder to write the WAV files into.", Required = true };
+        var output = new Option<string?>("--out") { HelpName = "DIR", Description = "Folder to write the WAV files into (created if missing).", Required = true };
         var command = new Command("sounds", "Write every synthesised sound and music loop as a WAV file.") { output };
-        command.SetAction(result =>
+        command.SetCheckedAction(result =>
         {
-            var folder = result.GetValue(output)!;
-            folder.Create();
+            var folder = OptionValues.WritableFolder("--out", result.GetValue(output)!);
             var clock = System.Diagnostics.Stopwatch.StartNew();
             SoundBank.SynthesiseAll();
             var made = clock.Elapsed;
             foreach (var name in SoundBank.Names)
             {
-                var clip = SoundBank.Get(name);
-                using var file = File.Create(Path.Combine(folder.FullName, name + ".wav"));
-                WavWriter.Write(file, clip);
+                var path = Path.Combine(folder, name + ".wav");
+                try
+                {
+                    using var file = File.Create(path);
+                    WavWriter.Write(file, SoundBank.Get(name));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    throw new UsageException($"--out: cannot write {path}: {e.Message}");
+                }
             }
-            Console.WriteLine($"{SoundBank.Names.Count} clips -> {folder.FullName}; synthesised in {made.TotalMilliseconds:F0} ms");
+            Console.WriteLine($"{SoundBank.Names.Count} clips -> {folder}; synthesised in {made.TotalMilliseconds:F0} ms");
             return 0;
         });
         return command;

@@ -29,7 +29,8 @@ public sealed class InputScriptException(int line, string reason) : Exception($"
 /// <summary>
 /// Reads input scripts: one step a line, <c>TIME VERB ARGS</c>; blank lines and <c>#</c> comments are skipped.
 /// Arguments are separated by spaces; a name with spaces goes in double quotes (<c>\"</c> inside them).
-/// Times are seconds from the start of the run and never go back.
+/// Times are seconds from the start of the run, never go back and stay within <see cref="RunLimits.MaxSeconds"/>;
+/// a line is at most <see cref="RunLimits.MaxScriptLineLength"/> characters.
 /// </summary>
 public static class InputScriptParser
 {
@@ -49,6 +50,8 @@ public static class InputScriptParser
         while (reader.ReadLine() is { } line)
         {
             lineNumber++;
+            if (line.Length > RunLimits.MaxScriptLineLength)
+                throw new InputScriptException(lineNumber, $"the line is longer than {RunLimits.MaxScriptLineLength} characters");
             var tokens = Tokenize(line, lineNumber);
             if (tokens.Count == 0) continue;
             var step = ParseStep(tokens, lineNumber);
@@ -63,6 +66,8 @@ public static class InputScriptParser
     {
         if (!double.TryParse(tokens[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
             throw new InputScriptException(line, $"\"{tokens[0]}\" is not a time (seconds from the start, such as 1.5)");
+        if (time > RunLimits.MaxSeconds)
+            throw new InputScriptException(line, $"time {tokens[0]} is past the longest run, {Format(RunLimits.MaxSeconds)} s");
         if (tokens.Count < 2)
             throw new InputScriptException(line, "a time needs a verb after it");
 

@@ -85,17 +85,17 @@ public sealed class SimRunner : IScriptedInputTarget
             Configuration = configuration,
             // Script errors are events of the run, not a failure of sim.
             ScriptErrorsAllowed = true,
+            LocalStart = options.Date,
+            // A request's result lands in the frame after it, however fast the machine or slow the server.
+            WaitForWebRequests = true,
         };
     }
 
     private int ResolveScene(Engine engine)
     {
-        var scene = _options.Scene;
-        foreach (var (index, name) in engine.Scenes.Registered)
-            if (name == scene || (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n == index))
-                return index;
-        var known = string.Join(", ", engine.Scenes.Registered.Select(s => $"{s.BuildIndex} {s.Name}"));
-        throw new ArgumentException($"no scene \"{scene}\" is registered (scenes: {known})");
+        var registered = engine.Scenes.Registered.ToList();
+        return SimScenes.Find(registered, _options.Scene)
+            ?? throw new ArgumentException($"no scene \"{_options.Scene}\" is registered (scenes: {SimScenes.Describe(registered)})");
     }
 
     private string? Drive()

@@ -51,6 +51,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private ScriptedInput? _script;
     private TimedScreenshots? _shots;
     private long _runFrames;
+    private bool _quitRequested;
+    private bool _finished;
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -81,6 +83,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (_options.Size is var (askedWidth, askedHeight) && (askedWidth > display.Width || askedHeight > display.Height))
+            throw new WindowTooLargeException(askedWidth, askedHeight, display.Width, display.Height);
         var (width, height) = _options.Size ?? WindowShaper.Fit(WindowShape.Landscape, display.Width, display.Height);
         SetWindowSize(width, height);
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -95,12 +99,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             // Outside the phone there is no activity to report a language.
             Language = _options.EditorMode ? null : SystemLanguage.Detect(),
         });
-        _host.QuitRequested += Exit;
+        // The exit panel's Yes ends the run after the frame it was pressed in is drawn, so its screenshot is taken.
+        _host.QuitRequested += () => _quitRequested = true;
         _host.RumbleRequested += Rumble;
         var links = new DesktopLinkOpener(new SystemProcessLauncher(), _host.State.ShowNotice, _log);
 
         _engine = new Engine(EngineOptionsFor(_options, _clock, _host, _audio, links, _log, width, height));
         _engine.Screen.OrientationRequested += OnOrientationRequested;
+        _log.Info($"seed {_engine.Options.Seed} (replay this run with --seed {_engine.Options.Seed})");
         StartGame();
         if (_options.InputSteps is { } steps)
             _script = new ScriptedInput(steps, _engine, _pointerSink, PressBack, _log, Console.OpenStandardOutput);
@@ -202,7 +208,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _framesDrawn++;
         if (_framesDrawn == 1)
             _log.Info($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
-        if ((_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
+        if (_quitRequested || (_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
             FinishRun();
         base.Draw(gameTime);
     }
@@ -223,6 +229,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void FinishRun()
     {
+        if (_finished) return;
+        _finished = true;
         if (_options.Screenshot is { } path) SaveScreenshot(path);
         foreach (var t in _shots?.Pending ?? [])
         {
@@ -230,6 +238,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ExitCode = 1;
         }
         Exit();
+    }
+
+    /// <summary>A run that ends before its end (the window closed, a signal) has no frame to save: it fails instead.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_finished && _options.Screenshot is { } path)
+        {
+            _log.Error($"screenshot not saved to {path}: the window was closed before the run's end");
+            ExitCode = 1;
+        }
+        _finished = true;
+        base.OnExiting(sender, args);
     }
 
     private void SaveScreenshot(string path)
@@ -345,3 +365,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.UnloadContent();
     }
 }
+
+/// <summary>A window size asked for that the display cannot show.</summary>
+public sealed class WindowTooLargeException(int width, int height, int displayWidth, int displayHeight)
+    : Exception($"{width}x{height} is larger than the display, {displayWidth}x{displayHeight}");

@@ -12,6 +12,7 @@ internal sealed class TestHttpServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TimeSpan> _delays = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource _stop = new();
     private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -29,6 +30,13 @@ internal sealed class TestHttpServer : IDisposable
         _routes[path] = new Route(status, body, chunked, Hang: false);
 
     public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>A path that answers only after a while, as a slow network does.</summary>
+    public void ServeAfter(TimeSpan delay, string path, string text)
+    {
+        Serve(path, text);
+        _delays[path] = delay;
+    }
 
     /// <summary>A path that sends nothing until the server is disposed.</summary>
     public void Hang(string path) => _routes[path] = new Route(200, [], false, Hang: true);
@@ -74,6 +82,7 @@ internal sealed class TestHttpServer : IDisposable
                 var route = _routes.GetValueOrDefault(query >= 0 ? path[..query] : path)
                     ?? new Route(404, Encoding.UTF8.GetBytes("not here"), false, false);
                 if (route.Hang) await _release.Task;
+                if (_delays.TryGetValue(query >= 0 ? path[..query] : path, out var delay)) await Task.Delay(delay);
                 await WriteResponse(stream, route);
             }
             catch (Exception) { /* the client went away */ }

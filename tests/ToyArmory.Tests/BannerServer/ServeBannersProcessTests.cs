@@ -75,7 +75,7 @@ public sealed class ServeBannersProcessTests
         var error = await process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
         Assert.Equal(1, process.ExitCode);
-        Assert.Contains("No banner folder", error);
+        Assert.Contains("serve-banners: --dir: no folder ", error);
     }
 
     private static Process StartCommand(params string[] args) => ToyArmoryProcess.Start(args);

@@ -53,6 +53,7 @@ internal static class BannerScriptsRun
 internal sealed class PythonFolderServer : IDisposable
 {
     private readonly Process _process;
+    private readonly List<string> _requested = [];
 
     private PythonFolderServer(Process process, Uri baseUrl)
     {
@@ -62,6 +63,12 @@ internal sealed class PythonFolderServer : IDisposable
 
     public Uri BaseUrl { get; }
 
+    /// <summary>Paths asked for so far, from the server's request log ("GET /path HTTP/1.1").</summary>
+    public IReadOnlyList<string> RequestedPaths
+    {
+        get { lock (_requested) return _requested.ToArray(); }
+    }
+
     public static PythonFolderServer? TryStart(string directory)
     {
         var port = FreePort();
@@ -70,12 +77,12 @@ internal sealed class PythonFolderServer : IDisposable
         Process process;
         try { process = Process.Start(info)!; }
         catch (System.ComponentModel.Win32Exception) { return null; }
+        var server = new PythonFolderServer(process, new Uri($"http://127.0.0.1:{port}/"));
         process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, line) => server.Record(line.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        var server = new PythonFolderServer(process, new Uri($"http://127.0.0.1:{port}/"));
         for (var i = 0; i < 100; i++)
         {
             if (process.HasExited) break;
@@ -89,6 +96,13 @@ internal sealed class PythonFolderServer : IDisposable
         }
         server.Dispose();
         throw new InvalidOperationException("python3 -m http.server did not start listening");
+    }
+
+    private void Record(string? logLine)
+    {
+        var match = logLine == null ? null : System.Text.RegularExpressions.Regex.Match(logLine, "\"(?:GET|HEAD) (\\S+) HTTP/");
+        if (match is not { Success: true }) return;
+        lock (_requested) _requested.Add(match.Groups[1].Value);
     }
 
     private static int FreePort()

@@ -112,9 +112,20 @@ public sealed class DesktopPartsTests
     [InlineData("-5x300", 0, 0)]
     [InlineData("1280x", 0, 0)]
     [InlineData("1280x720x2", 0, 0)]
+    [InlineData("16384x64", 16384, 64)]
+    [InlineData("16385x720", 0, 0)]
+    [InlineData("65535x65535", 0, 0)]
+    [InlineData("+640x480", 0, 0)]
+    [InlineData(" 640x480", 0, 0)]
     public void Window_sizes_are_parsed_strictly(string text, int w, int h)
     {
-        Assert.Equal(w == 0 ? null : (w, h), PlayCommand.ParseSize(text));
+        if (w != 0)
+        {
+            Assert.Equal((w, h), OptionValues.ScreenSize("--size", text, PlayCommand.MinSide));
+            return;
+        }
+        var refused = Assert.Throws<UsageException>(() => OptionValues.ScreenSize("--size", text, PlayCommand.MinSide));
+        Assert.Equal($"--size wants WIDTHxHEIGHT with both from 64 to 16384 pixels, got \"{text}\"", refused.Message);
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public sealed class SimCommandTests : IDisposable
     [InlineData("--seconds 1", "--scene is required")]
     [InlineData("--scene demo --fps 0", "--fps wants a whole number from 1 to 1000")]
     [InlineData("--scene demo --screen 1920", "--screen wants WIDTHxHEIGHT")]
-    [InlineData("--scene demo --seconds soon", "--seconds wants a positive number")]
+    [InlineData("--scene demo --seconds soon", "--seconds wants a number of seconds above 0")]
     [InlineData("--scene demo --host-camera yes", "--host-camera wants true or false")]
     [InlineData("--scene demo --fast", "unknown argument \"--fast\"")]
     public void BadArgumentsFailWithOneLine(string args, string message)
