@@ -16,7 +16,9 @@ public sealed class HubLayoutTests
     [
         "HubTitle", "HiddenEntry", "HubCloseButton", "MusicSwitch", "EffectsSwitch",
         .. MiniGameCatalogue.Games.Select(g => g.ButtonName),
+        .. MiniGameCatalogue.Games.Select(g => $"MiniGameTitle{g.BuildNumber}"),
         .. Enumerable.Range(1, OtherApps.Count).Select(n => $"OtherApp{n}"),
+        .. Enumerable.Range(1, OtherApps.Count).Select(n => $"OtherAppCaption{n}"),
     ];
 
     [Theory]
@@ -24,9 +26,12 @@ public sealed class HubLayoutTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1280, 1024)]
-    public void Nothing_covers_another_in_the_hub_of_either_panel(int width, int height)
+    // A window the player turned on its side: in the editor the start scene keeps the shape it is given.
+    [InlineData(720, 1280, true)]
+    [InlineData(900, 1200, true)]
+    public void Nothing_covers_another_in_the_hub_of_either_panel(int width, int height, bool editor = false)
     {
-        using var run = ShellSession.AtSplash(width: width, height: height);
+        using var run = ShellSession.AtSplash(editor: editor, width: width, height: height);
         run.TapObject("MiniGamesButton");
         run.RunSeconds(0.7);
         AssertClear(run, "MiniGames2", "PromoBanner0");

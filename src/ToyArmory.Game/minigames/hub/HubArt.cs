@@ -19,12 +19,13 @@ public static class HubArt
         return c.ToSprite();
     });
 
+    /// <summary>A promoted app's button: a rounded square in the app's colour with its own emblem.</summary>
     public static Sprite OtherAppTile(int n) => ArtCache.Get($"hub/app-{n}", () =>
     {
-        var colour = Palette.Plastics[(n - 1) % Palette.Plastics.Count];
+        var app = OtherApps.All[n - 1];
         var c = ArtCanvas.Create(140, 140, $"hub/app-{n}");
-        c.RoundRect(8, 8, 124, 124, 30).Shadow(8, 0, 4).Gradient(colour.Light, colour.Base).Stroke(colour.Trim, 4);
-        c.Star(70, 70, 34, 15, 5).Fill(Palette.Paper.WithAlpha(0.9f));
+        c.RoundRect(8, 8, 124, 124, 30).Shadow(8, 0, 4).Gradient(app.Colour.Light, app.Colour.Base).Stroke(app.Colour.Trim, 4);
+        app.Emblem(c);
         return c.ToSprite();
     });
 

@@ -25,9 +25,14 @@ public static class HubTemplate
     private const float HeaderHeight = 150;
     private const float HeaderY = -Margin - HeaderHeight / 2;
     private const float HiddenEntrySize = 90;
-    private const float TileSize = 160;
-    private const float OtherAppSize = 84;
-    private const float OtherAppsY = DownloaderTop + Margin + OtherAppSize / 2;
+    private const float TileSize = 180;
+    private const float TileCaptionSize = 26;
+    private const float OtherAppSize = 80;
+    private const float OtherAppCaptionSize = 20;
+    private const float OtherAppsY = DownloaderTop + Margin + OtherAppCaptionSize * 1.6f + OtherAppSize / 2;
+    /// <summary>The header's left buttons (secret corner, close) and right switches, which the title fits between.</summary>
+    private const float HeaderLeft = Margin + HiddenEntrySize + Margin + UiSkin.RoundButtonSize + Margin;
+    private const float HeaderRight = 3 * Margin + 2 * UiSkin.RoundButtonSize;
 
     public static GameObject Build(Engine engine)
     {
@@ -43,12 +48,13 @@ public static class HubTemplate
         canvas.SortingOrder = 50;
         var hub = root.AddComponent<MiniGameSceneScript>();
 
-        // The backdrop lets taps through to the panel under it (its shade and close button stay in charge).
-        ArcadeUi.Cover(engine, "HubBackdrop", root, Palette.FlatNight.WithAlpha(0.92f)).RaycastTarget = false;
+        // Opaque, so the splash under the panel does not show through; it lets taps through to the panel under it
+        // (its shade and close button stay in charge).
+        ArcadeUi.Cover(engine, "HubBackdrop", root, Palette.FlatNight).RaycastTarget = false;
 
         // The header row hangs under the host's banner strip: the secret corner, close, title, then the switches.
         var hidden = ArcadeUi.Picture(engine, "HiddenEntry", root, FlatShapes.Square, new Vector2(HiddenEntrySize, HiddenEntrySize),
-            new Vector2(Margin + HiddenEntrySize / 2, HeaderY), new Vector2(0f, BelowStrip), colour: Color.White.WithAlpha(0.02f), catchesPointer: true);
+            new Vector2(Margin + HiddenEntrySize / 2, HeaderY), new Vector2(0f, BelowStrip), colour: Color.Clear, catchesPointer: true);
         hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, nameof(MiniGameSceneScript.LoadCubeJump));
 
         // Closes the panel the hub sits in, as the panel's own close button (which the hub covers) does.
@@ -61,8 +67,13 @@ public static class HubTemplate
             Ads.ShowBanner("UP");
         });
 
-        ArcadeUi.Picture(engine, "HubTitle", root, UiSkin.Caption("MINI GAMES", UiSkin.LabelLarge), new Vector2(640, HeaderHeight),
-            new Vector2(0, HeaderY), new Vector2(0.5f, BelowStrip));
+        // The title takes the room between the header's buttons, at most its own size, never stretched.
+        var title = ArcadeUi.Picture(engine, "HubTitle", root, UiSkin.Caption("MINI GAMES", UiSkin.LabelLarge), Vector2.Zero, Vector2.Zero);
+        title.PreserveAspect = true;
+        var titleRect = title.RectTransform;
+        titleRect.SetAnchors(new Vector2(0f, BelowStrip), new Vector2(1f, BelowStrip));
+        titleRect.SizeDelta = new Vector2(-(HeaderLeft + HeaderRight), HeaderHeight * 0.8f);
+        titleRect.AnchoredPosition = new Vector2((HeaderLeft - HeaderRight) / 2, HeaderY);
 
         var switches = root.AddComponent<ArcadeSoundSwitches>();
         var switchX = Margin + UiSkin.RoundButtonSize / 2;
@@ -78,20 +89,30 @@ public static class HubTemplate
         gridRect.SizeDelta = new Vector2(0, gridTop - gridBottom);
         gridRect.AnchoredPosition = new Vector2(0, (gridTop + gridBottom) / 2);
 
+        // The tiles and their captions; the grid's layout script places them for the screen's shape.
         var animators = new List<Animator>();
-        var games = MiniGameCatalogue.Games;
-        for (var i = 0; i < games.Count; i++)
+        var tiles = new List<RectTransform>();
+        var captions = new List<Label>();
+        foreach (var game in MiniGameCatalogue.Games)
         {
-            var scene = games[i].BuildNumber;
-            var anchor = new Vector2(0.2f + 0.2f * (i % 4), (5 - 2 * (i / 4)) / 6f);
-            var tile = ArcadeUi.Picture(engine, $"MiniGameButton{scene}", grid, HubArt.GameTile(games[i]), new Vector2(TileSize, TileSize), Vector2.Zero, anchor,
-                catchesPointer: true);
+            var scene = game.BuildNumber;
+            var tile = ArcadeUi.Picture(engine, game.ButtonName, grid, HubArt.GameTile(game), new Vector2(TileSize, TileSize),
+                Vector2.Zero, catchesPointer: true);
+            var caption = ArcadeUi.Text(engine, $"MiniGameTitle{scene}", grid, game.Game.Title.ToUpperInvariant(), TileCaptionSize,
+                Vector2.Zero, width: 300);
             var button = tile.GameObject.AddComponent<Button>();
             button.OnClick.Bind(root, nameof(MiniGameSceneScript.LoadScene), scene);
             // Locked until the hub has been open for half a second.
             button.Interactable = false;
             animators.Add(tile.GameObject.AddComponent<Animator>());
+            tiles.Add(tile.RectTransform);
+            captions.Add(caption);
         }
+        var layout = grid.AddComponent<HubGridLayout>();
+        layout.tiles = tiles.ToArray();
+        layout.captions = captions.ToArray();
+        layout.captionSize = TileCaptionSize;
+        layout.appCaptionSize = OtherAppCaptionSize;
         hub.buttons = animators.ToArray();
 
         // Over the tiles, for a game that is not built yet; it lets taps through to the hub.
@@ -102,13 +123,17 @@ public static class HubTemplate
         notice.GameObject.SetActive(false);
 
         // The other apps in a row just above the rotating downloader's banner place at the bottom centre.
+        var appCaptions = new List<Label>();
         for (var n = 1; n <= OtherApps.Count; n++)
         {
             var anchor = new Vector2(0.05f + 0.9f * (n - 0.5f) / OtherApps.Count, 0f);
             var app = ArcadeUi.Picture(engine, $"OtherApp{n}", root, HubArt.OtherAppTile(n), new Vector2(OtherAppSize, OtherAppSize),
                 new Vector2(0, OtherAppsY), anchor, catchesPointer: true);
             app.GameObject.AddComponent<Button>().OnClick.Bind(root, $"OtherApp{n}");
+            appCaptions.Add(ArcadeUi.Text(engine, $"OtherAppCaption{n}", root, OtherApps.All[n - 1].Caption, OtherAppCaptionSize,
+                new Vector2(0, OtherAppsY - OtherAppSize / 2 - OtherAppCaptionSize), anchor, width: OtherAppSize * 1.5f));
         }
+        layout.appCaptions = appCaptions.ToArray();
         return root;
     }
 
