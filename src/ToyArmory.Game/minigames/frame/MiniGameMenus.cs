@@ -9,6 +9,8 @@ namespace ToyArmory.Game.MiniGames.Frame;
 public sealed record MiniGameMenuOptions
 {
     public required string Title { get; init; }
+    /// <summary>The short line under the play button saying how the game is played.</summary>
+    public string Hint { get; init; } = "TAP TO PLAY";
     public bool Portrait { get; init; } = true;
     /// <summary>A diamond counter on the game menu beside the score.</summary>
     public bool DiamondCounter { get; init; }
@@ -44,10 +46,11 @@ public sealed class MiniGameMenus
         var top = new Vector2(0.5f, 1f);
 
         var start = ArcadeUi.Group(engine, options.StartMenuName, canvas);
+        // The caption keeps its own proportions inside the title's place, whatever the title's length.
         ArcadeUi.Picture(engine, "Title", start, UiSkin.Caption(options.Title.ToUpperInvariant(), UiSkin.LabelLarge), new Vector2(900, 200),
-            new Vector2(0, -380), top);
+            new Vector2(0, -380), top).PreserveAspect = true;
         ArcadeUi.IconButton(engine, "PlayButton", start, IconKind.Play, new Vector2(0, -120), main, nameof(MiniGameMain.StartGame), style: ButtonStyle.Primary);
-        ArcadeUi.Text(engine, "TapToPlay", start, "TAP TO PLAY", UiSkin.LabelSmall, new Vector2(0, -240));
+        ArcadeUi.Text(engine, "TapToPlay", start, options.Hint, UiSkin.LabelSmall, new Vector2(0, -240));
 
         var game = ArcadeUi.Group(engine, options.GameMenuName, canvas, active: false);
         ArcadeUi.Picture(engine, "ScorePlate", game, UiSkin.ScorePlate, new Vector2(400, 140), new Vector2(0, -110), top);

@@ -22,5 +22,6 @@ public static class StackGame
         Profile = Profile,
         BuildScene = StackScene.Build,
         RegisterTemplates = StackScene.RegisterTemplates,
+        Art = StackArt.Entries,
     };
 }

@@ -49,6 +49,14 @@ public static class StackScene
         cameraObject.Transform.Rotation = MathUtil.EulerDegrees(CameraPitch, 0f, 0f);
         cameraObject.AddComponent<CameraFollow>();
 
+        // The sky rides with the camera, behind everything, stretched over whatever the screen shows.
+        var sky = new GameObject(engine, "Backdrop", cameraObject.Transform);
+        sky.Transform.LocalPosition = new Vector3(0, 0, 50f);
+        var skySprite = sky.AddComponent<SpriteRenderer>();
+        skySprite.Sprite = StackArt.Backdrop;
+        skySprite.SortingOrder = -1000;
+        sky.AddComponent<BackdropFit>();
+
         var pillar = MeshObject(engine, "cube");
         pillar.Transform.Position = BasePosition - new Vector3(0, 0.5f + 5f, 0);
         pillar.Transform.LocalScale = new Vector3(BlockSize.X, 10f, BlockSize.Z);
@@ -88,7 +96,7 @@ public static class StackScene
         particles.SortingOrder = 1000;
 
         var main = cameraObject.AddComponent<StackMain>();
-        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stack", WatchVideo = true });
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stack", Hint = "TAP TO DROP", WatchVideo = true });
         menus.WireInto(main);
         main.startMenu = menus.StartMenu;
         main.gameMenu = menus.GameMenu;
@@ -103,9 +111,7 @@ public static class StackScene
         main.collisionEffect = particles;
         main.cubeMat = material;
         main.cube = pillar;
-        main.cubeGradient = Gradient.FromColors(
-            Color.FromHex("#E84393"), Color.FromHex("#6C5CE7"), Color.FromHex("#0984E3"), Color.FromHex("#00B894"),
-            Color.FromHex("#E17055"), Color.FromHex("#E84393"));
+        main.cubeGradient = StackArt.BlockGradient();
         main.cubesParent = cubesParent;
         main.cubePositions = positions;
         main.leftUp = leftUp;
