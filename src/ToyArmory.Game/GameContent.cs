@@ -25,7 +25,8 @@ public static class GameContent
 
     public static IEnumerable<SoundRecipe> SoundRecipes()
     {
-        foreach (var (name, make) in WeaponSounds.Recipes()) yield return new(name, make);
+        foreach (var (name, make) in WeaponSounds.Recipes())
+            yield return new(name, make, Kind: name.StartsWith("shot_", StringComparison.Ordinal) ? SoundKind.Impact : SoundKind.Mechanic);
         foreach (var recipe in ArcadeSounds.Recipes()) yield return recipe;
         foreach (var (name, make) in MusicLoops.Recipes()) yield return new(name, make, IsLoop: true);
         foreach (var game in MiniGameCatalogue.Games)

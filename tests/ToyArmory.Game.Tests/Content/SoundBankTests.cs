@@ -1,4 +1,5 @@
 using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames;
 
 namespace ToyArmory.Game.Tests.Content;
 
@@ -20,6 +21,8 @@ public class SoundBankTests
             "bounce", "turn", "cut", "perfect", "water_splash", "cannon_shot", "ski_loop",
             "music_menu", "music_stick_bridge", "music_stack", "music_space_shooter", "music_pong", "music_ball_shoot",
             "music_chilly_ski", "music_cube_escape", "music_snake", "music_drop_the_ball", "music_football", "music_ball_jump",
+            // and each mini-game's own
+            .. MiniGameCatalogue.Games.SelectMany(g => g.Game.Sounds?.Invoke() ?? []).Select(r => r.Name),
         ];
         Assert.Equal(expected.Order(), SoundBank.Names.Order());
         Assert.Throws<KeyNotFoundException>(() => SoundBank.Get("no_such_sound"));
@@ -57,13 +60,39 @@ public class SoundBankTests
         Assert.True(Math.Abs((s[0] - s[^1]) - (s[^1] - s[^2])) <= typical);
     }
 
-    [Fact]
-    public void Loudness_is_matched_across_the_bank_within_six_db()
+    // Shots and impacts loudest, mechanics next, interface quietest, each about 6 dB apart: a click must not
+    // sound louder than a pistol shot. A clip may fall short of its kind's level only where its peaks hold it back.
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void Every_clip_sits_at_the_level_of_its_kind(string name)
     {
-        var levels = SoundBank.Names.ToDictionary(n => n, n => Levels.LoudnessDb(SoundBank.Get(n).Samples));
-        var loudest = levels.MaxBy(l => l.Value);
-        var quietest = levels.MinBy(l => l.Value);
-        Assert.True(loudest.Value - quietest.Value <= 6, $"{loudest.Key} {loudest.Value:F1} dB vs {quietest.Key} {quietest.Value:F1} dB");
+        var clip = SoundBank.Get(name);
+        var target = SoundBank.LoudnessDb(SoundBank.KindOf(name));
+        var loudness = Levels.LoudnessDb(clip.Samples);
+        Assert.InRange(loudness, target - 3, target + 1);
+    }
+
+    [Fact]
+    public void Kinds_of_sound_are_six_db_apart_and_a_shot_is_louder_than_a_click()
+    {
+        Assert.Equal(6, SoundBank.LoudnessDb(SoundKind.Impact) - SoundBank.LoudnessDb(SoundKind.Mechanic));
+        Assert.Equal(6, SoundBank.LoudnessDb(SoundKind.Mechanic) - SoundBank.LoudnessDb(SoundKind.Interface));
+        double Loudness(string n) => Levels.LoudnessDb(SoundBank.Get(n).Samples);
+        Assert.True(Loudness("shot_pistol") > Loudness("trigger_click") + 3);
+        Assert.True(Loudness("trigger_click") > Loudness("button_click") + 3);
+    }
+
+    // A DC offset wastes headroom and thumps as a clip starts and stops.
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void No_clip_carries_a_dc_offset(string name)
+    {
+        var samples = SoundBank.Get(name).Samples;
+        double sum = 0, squares = 0;
+        foreach (var v in samples) (sum, squares) = (sum + v, squares + (double)v * v);
+        var mean = sum / samples.Length;
+        var rms = Math.Sqrt(squares / samples.Length);
+        Assert.True(Math.Abs(mean) < 0.025 * rms, $"{name}: mean {mean:F4} against RMS {rms:F4}");
     }
 
     [Fact]

@@ -13,18 +13,30 @@ namespace ToyArmory.Game.Content;
 /// </summary>
 public static class SoundBank
 {
-    /// <summary>Target loudness of one-shot sounds and of loops (dBFS RMS over the active part).</summary>
-    public const double EffectLoudnessDb = -15, LoopLoudnessDb = -18;
     public const double CeilingDb = -1.05;
 
-    private static readonly Dictionary<string, Func<SoundBuffer>> recipes = GameContent.SoundRecipes().ToDictionary(r => r.Name, r => r.Make);
+    /// <summary>Below this the bank takes every clip's content away: it is a DC offset or rumble no speaker plays.</summary>
+    public const double DcCutoffHz = 20;
 
-    private static readonly HashSet<string> loops = GameContent.SoundRecipes().Where(r => r.IsLoop).Select(r => r.Name).ToHashSet();
+    /// <summary>Target loudness of a kind of sound (dBFS RMS over the active part).</summary>
+    public static double LoudnessDb(SoundKind kind) => kind switch
+    {
+        SoundKind.Impact => -12,
+        SoundKind.Mechanic => -18,
+        SoundKind.Interface => -24,
+        _ => -20,
+    };
+
+    private static readonly Dictionary<string, SoundRecipe> recipes = GameContent.SoundRecipes().ToDictionary(r => r.Name);
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new();
 
     public static IReadOnlyList<string> Names { get; } = recipes.Keys.ToList();
 
-    public static bool IsLoop(string name) => loops.Contains(name);
+    public static bool IsLoop(string name) => recipes.TryGetValue(name, out var recipe) && recipe.IsLoop;
+
+    /// <summary>The kind a sound is levelled as.</summary>
+    public static SoundKind KindOf(string name) =>
+        recipes.TryGetValue(name, out var recipe) ? recipe.Level : throw new KeyNotFoundException($"no sound named \"{name}\"");
 
     public static bool Contains(string name) => recipes.ContainsKey(name);
 
@@ -42,11 +54,15 @@ public static class SoundBank
     internal static AudioClip Synthesise(string name) =>
         recipes.TryGetValue(name, out var recipe) ? Make(name, recipe) : throw new KeyNotFoundException($"no sound named \"{name}\"");
 
-    private static AudioClip Make(string name, Func<SoundBuffer> recipe)
+    private static AudioClip Make(string name, SoundRecipe recipe)
     {
-        var sound = recipe();
-        if (IsLoop(name))
-            return Levels.Master(sound, LoopLoudnessDb, CeilingDb).ToClip(name);
-        return Levels.Master(sound, EffectLoudnessDb, CeilingDb).Fade().ToClip(name);
+        var sound = recipe.Make();
+        var loudness = LoudnessDb(recipe.Level);
+        // The high-pass runs round the seam on a loop, so the loop still joins end to start.
+        var filter = Biquad.HighPass(DcCutoffHz);
+        sound = recipe.IsLoop ? sound.FilterLooped(filter) : sound.Filter(filter);
+        if (recipe.IsLoop)
+            return Levels.Master(sound, loudness, CeilingDb).ToClip(name);
+        return Levels.Master(sound, loudness, CeilingDb).Fade().ToClip(name);
     }
 }
