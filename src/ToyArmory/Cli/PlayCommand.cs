@@ -29,11 +29,12 @@ internal static class PlayCommand
         var input = new Option<string?>("--input") { HelpName = "FILE", Description = "Play a sim input script in the window: the verbs of toyarmory sim --help, each step in the first 60 Hz frame at or after its time (frames go on while a host overlay holds the game). A failing step logs one error and the script goes on; without --screenshot the window stays open after it." };
         var seed = new Option<string?>("--seed") { HelpName = "N", Description = $"Seed of the game's random numbers (default: a new one each start, logged at start; {SimOptions.DefaultSeed} with --input, as sim)." };
         var fpsOverlay = new Option<bool>("--fps-overlay") { Description = "Show frame time and the last host calls (F3 toggles)." };
+        var verbose = new Option<bool>("--verbose") { Description = $"Show the game's info lines on the console too (they always go to {ConsoleLog.FileName} in the data folder)." };
         var bannerUrl = new Option<string?>("--banner-url") { Description = "Banner server base address (default: the demo set, served in-process on 127.0.0.1)." };
 
         var command = new Command("play", "Play the game in a window (the default command).")
         {
-            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, bannerUrl,
+            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, verbose, bannerUrl,
         };
         command.SetCheckedAction(parse =>
         {
@@ -79,7 +80,7 @@ internal static class PlayCommand
                 Configuration = banners.Configuration,
                 BuildScene = engine => StartTheGame(engine, sceneNumber),
             };
-            return Run(options);
+            return Run(options, parse.GetValue(verbose));
         });
         return command;
     }
@@ -105,15 +106,11 @@ internal static class PlayCommand
         engine.Scenes.LoadSceneNow(scene);
     }
 
-    private static int Run(PlayOptions options)
+    private static int Run(PlayOptions options, bool verbose)
     {
         var log = new Log();
-        log.Written += entry => Console.Error.WriteLine(entry.Level switch
-        {
-            LogLevel.Warning => "warning: " + entry.Text,
-            LogLevel.Error => "error: " + entry.Text,
-            _ => entry.Text,
-        });
+        using var console = new ConsoleLog(log, options.DataFolder, verbose);
+        options = options with { Report = console.Report };
         try
         {
             using var game = new DesktopGame(options, log);

@@ -90,6 +90,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
 
         _audio = new MonoGameAudioOutput(_log);
+        _audio.OpenDevice();
         _host = new DesktopHost(new DesktopHostOptions
         {
             DataFolder = _options.DataFolder,
@@ -106,7 +107,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         _engine = new Engine(EngineOptionsFor(_options, _clock, _host, _audio, links, _log, width, height));
         _engine.Screen.OrientationRequested += OnOrientationRequested;
-        _log.Info($"seed {_engine.Options.Seed} (replay this run with --seed {_engine.Options.Seed})");
+        Report($"seed {_engine.Options.Seed} (replay this run with --seed {_engine.Options.Seed})");
         StartGame();
         if (_options.InputSteps is { } steps)
             _script = new ScriptedInput(steps, _engine, _pointerSink, PressBack, _log, Console.OpenStandardOutput);
@@ -207,7 +208,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_frameOpen) EndEngineFrame();
         _framesDrawn++;
         if (_framesDrawn == 1)
-            _log.Info($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
+            Report($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
         if (_quitRequested || (_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
             FinishRun();
         base.Draw(gameTime);
@@ -257,13 +258,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         try
         {
             ScreenshotWriter.Save(GraphicsDevice, path);
-            _log.Info($"screenshot saved: {path}");
+            Report($"screenshot saved: {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"screenshot not saved to {path}: {e.Message}");
             ExitCode = 1;
         }
+    }
+
+    /// <summary>A line of the run's own report (seed, first frame, screenshots): always shown, unlike the game's info lines.</summary>
+    private void Report(string line)
+    {
+        if (_options.Report is { } report) report(line);
+        else _log.Info(line);
     }
 
     private void SaveScreenshotToDataFolder()

@@ -25,6 +25,8 @@ public sealed record PlayOptions
     public long StartTimestamp { get; init; }
     /// <summary>Builds objects into the fresh engine before the first frame (benchmarks and showcases; the game has its scenes).</summary>
     public Action<ToyArmory.Runtime.Engine>? BuildScene { get; init; }
+    /// <summary>Where the run's own report lines go (seed, first frame, screenshots); null: the log.</summary>
+    public Action<string>? Report { get; init; }
     /// <summary>Settings for the game's scene builders, such as "banner.url".</summary>
     public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }

@@ -31,7 +31,8 @@ public sealed class ScriptedPlayTests : IDisposable
         // The failing step is one error line; the steps after it still ran.
         Assert.Single(log, l => l.StartsWith("error: input script", StringComparison.Ordinal));
         Assert.Contains("error: input script line 1: tapobj: no active object named \"NoSuchThing\" in scene 'Loader'", log);
-        Assert.Contains("Scene 'startScene' (1) loaded", log);
+        // The game's own info lines are in the data folder's log, not on the console.
+        Assert.Contains("Scene 'startScene' (1) loaded", File.ReadAllLines(Path.Combine(_folder, "data", ToyArmory.Desktop.ConsoleLog.FileName)));
         using var loader = SKBitmap.Decode(Path.Combine(_folder, "menu-2.png"));
         using var menu = SKBitmap.Decode(shot);
         Assert.Equal((640, 360), (loader.Width, loader.Height));

@@ -15,6 +15,25 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
 
     public bool Silent { get; private set; }
 
+    /// <summary>Opens the sound device now, with the native library's own error chatter kept off the console;
+    /// without a device the output turns silent and says so once.</summary>
+    public void OpenDevice()
+    {
+        if (Silent) return;
+        try
+        {
+            QuietNativeErrors.Run(() =>
+            {
+                using var probe = new SoundEffect(new byte[2], 44100, AudioChannels.Mono);
+                return probe.Duration;
+            });
+        }
+        catch (Exception e) when (IsMissingDevice(e))
+        {
+            GoSilent(e);
+        }
+    }
+
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, string source)
     {
         if (Silent || clip.FrameCount == 0) return SilentVoice.Instance;
@@ -79,7 +98,8 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
     private void GoSilent(Exception e)
     {
         Silent = true;
-        log.Warning($"no audio device, the game runs silent ({e.GetType().Name}: {e.Message})");
+        // MonoGame's message points at the console output, which the device probe keeps quiet.
+        log.Warning($"no audio device, the game runs silent ({e.GetType().Name})");
     }
 
     public void Dispose()
