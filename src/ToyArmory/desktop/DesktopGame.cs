@@ -40,6 +40,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private PanelPainter _panels = null!;
     private TextureCache _textures = null!;
     private HostOverlayRenderer _hostRenderer = null!;
+    private HostButtonArea? _heldHostButton;
+    private bool _gameHoldsPointer;
     private FrameTimeOverlay _frameOverlay = null!;
     private DrawContext _context = null!;
     private DrawKit _drawKit = null!;
@@ -143,7 +145,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _fonts.AddFont(File.ReadAllBytes(FontLocator.Find()));
         _panels = new PanelPainter(GraphicsDevice);
         _textures = new TextureCache(GraphicsDevice);
-        _hostRenderer = new HostOverlayRenderer(_panels, _fonts);
+        _hostRenderer = new HostOverlayRenderer(_panels, _fonts, _textures);
         _frameOverlay = new FrameTimeOverlay(_panels, _fonts, _host.Calls) { Visible = _options.FpsOverlay };
         _context = new DrawContext
         {
@@ -172,6 +174,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_input.OverlayTogglePressed) _frameOverlay.Visible = !_frameOverlay.Visible;
         if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
         if (_input.BackPressed) PressBack();
+        if (_input.ConfirmPressed) _host.Confirm();
         _script?.BeginFrame(RunTime);
 
         _host.Update(delta);
@@ -200,7 +203,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _context.Height = height;
         _context.PictureTransform = Matrix.CreateTranslation(shake.X, shake.Y, 0);
         foreach (var pass in _passes) pass.Draw(_context);
-        _hostRenderer.Draw(_batch, _host.State, width, height);
+        _hostRenderer.Draw(_batch, _host.State, width, height, HeldHostButton());
         _frameOverlay.Draw(_batch);
         if (_shots != null)
             foreach (var path in _shots.Due(RunTime)) SaveScreenshot(path);
@@ -289,19 +292,44 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>
+    /// The pointer goes to the game, or to an open host overlay. An overlay's button is pressed as the game's are:
+    /// down on it shows it pressed, up over it presses it. A press the game took ends in the game, even when an
+    /// overlay opened meanwhile, so the game never keeps a finger that was lifted.
+    /// </summary>
     private void OnPointer(PointerEventKind kind, System.Numerics.Vector2 screenPoint)
     {
-        if (!_host.State.PausesGame)
+        if (_gameHoldsPointer || !_host.State.PausesGame)
         {
+            if (kind == PointerEventKind.Down) _gameHoldsPointer = true;
+            else if (kind == PointerEventKind.Up) _gameHoldsPointer = false;
             _engine.Input.QueuePointer(kind, screenPoint);
             return;
         }
-        if (kind != PointerEventKind.Down || _host.State.Current is not { } overlay) return;
+        if (_host.State.Current is not { } overlay) return;
         var (width, height) = BackBufferSize();
         HostOverlayLayout.Buttons(overlay, width, height, _hostButtons);
         // Back from the screen's bottom-left origin to the window's top-left.
-        if (HostOverlayLayout.Hit(_hostButtons, (int)screenPoint.X, height - 1 - (int)screenPoint.Y) is { } hit)
-            _host.Press(hit.Button, hit.Stars);
+        var hit = HostOverlayLayout.Hit(_hostButtons, (int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+        switch (kind)
+        {
+            case PointerEventKind.Down:
+                _heldHostButton = hit;
+                break;
+            case PointerEventKind.Up:
+                var held = _heldHostButton;
+                _heldHostButton = null;
+                if (held is { } h && hit is { } released && released.Button == h.Button && released.Stars == h.Stars)
+                    _host.Press(released.Button, released.Stars);
+                break;
+        }
+    }
+
+    /// <summary>The overlay button the pointer holds down now, drawn pressed; none once the pointer has left it.</summary>
+    private HostButton? HeldHostButton()
+    {
+        if (_heldHostButton is not { } held || _host.State.Current == null) return null;
+        return held.Button;
     }
 
     private void OnOrientationRequested(ScreenOrientation requested)

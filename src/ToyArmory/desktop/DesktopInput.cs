@@ -16,6 +16,8 @@ public sealed class DesktopInput
 
     public bool BackPressed { get; private set; }
     public bool OverlayTogglePressed { get; private set; }
+    /// <summary>Enter went down: it confirms an open host overlay.</summary>
+    public bool ConfirmPressed { get; private set; }
     public bool ScreenshotPressed { get; private set; }
 
     public void Poll(bool windowActive, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer)
@@ -25,6 +27,7 @@ public sealed class DesktopInput
         BackPressed = Pressed(keys, Keys.Escape) || Pressed(keys, Keys.Back)
             || Pressed(pad, Buttons.Back) || Pressed(pad, Buttons.B);
         OverlayTogglePressed = Pressed(keys, Keys.F3);
+        ConfirmPressed = Pressed(keys, Keys.Enter);
         ScreenshotPressed = Pressed(keys, Keys.F12);
         _keys = keys;
         _pad = pad;

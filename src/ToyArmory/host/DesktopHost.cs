@@ -24,10 +24,8 @@ public sealed class DesktopHost : IHostActivity
     public const string ShareText = "ToyArmory: toy weapons and eleven mini-games to play. Come and try them!";
     public const double VideoCheckDelay = 0.5;
 
-    /// <summary>What house adverts promote: the game's own weapons and mini-games, in turn.</summary>
-    public static readonly string[] AdvertSubjects =
-        ["Stick Bridge", "Toy Revolver", "Stack", "Space Shooter", "Toy Bow", "Pong", "Ball Shoot",
-         "Chilly Ski", "Cube Escape", "Snake vs Blocks", "Drop the Ball", "Football", "Ball Jump"];
+    /// <summary>What house adverts promote: the game's own mini-games, in turn.</summary>
+    public static readonly string[] AdvertSubjects = [.. HouseAdverts.All.Select(a => a.Title)];
 
     private readonly DesktopHostOptions _options;
     private readonly Log _log;
@@ -156,6 +154,15 @@ public sealed class DesktopHost : IHostActivity
     }
 
     /// <summary>The phone's back key while an overlay is open; true when the overlay took it.</summary>
+    /// <summary>Enter on an open overlay: its confirming button, if it has one now. False when none is open.</summary>
+    public bool Confirm()
+    {
+        var overlay = State.Current;
+        if (overlay == null) return false;
+        if (overlay.ConfirmButton is { } button) Press(button);
+        return true;
+    }
+
     public bool Back()
     {
         var overlay = State.Current;

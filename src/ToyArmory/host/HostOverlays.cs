@@ -14,6 +14,9 @@ public abstract class HostOverlay
 
     /// <summary>The button that the back key stands for, or null when back does nothing.</summary>
     public abstract HostButton? BackButton { get; }
+
+    /// <summary>The button that Enter stands for, or null when Enter does nothing.</summary>
+    public virtual HostButton? ConfirmButton => null;
 }
 
 /// <summary>A full-window house advert for one of the game's own weapons or mini-games.</summary>
@@ -28,6 +31,10 @@ public sealed class AdvertOverlay(string method, string subject) : HostOverlay
     public bool CanClose => Elapsed >= CloseDelay;
     public override IReadOnlyList<HostButton> Buttons => CanClose ? CloseOnly : NoButtons;
     public override HostButton? BackButton => CanClose ? HostButton.Close : null;
+    public override HostButton? ConfirmButton => BackButton;
+
+    /// <summary>Share of the countdown still to run, 1 at the start, 0 when the advert can be closed.</summary>
+    public double CountdownLeft => Math.Clamp(1 - Elapsed / CloseDelay, 0, 1);
 }
 
 /// <summary>"Leave the game?" with yes and no.</summary>
@@ -37,6 +44,7 @@ public sealed class ExitPanelOverlay : HostOverlay
     private static readonly HostButton[] YesNo = [HostButton.Yes, HostButton.No];
     public override IReadOnlyList<HostButton> Buttons => YesNo;
     public override HostButton? BackButton => HostButton.No;
+    public override HostButton? ConfirmButton => HostButton.Yes;
 }
 
 /// <summary>The camera-permission question; the answer goes back to the game.</summary>
@@ -46,6 +54,7 @@ public sealed class PermissionOverlay : HostOverlay
     private static readonly HostButton[] YesNo = [HostButton.Yes, HostButton.No];
     public override IReadOnlyList<HostButton> Buttons => YesNo;
     public override HostButton? BackButton => HostButton.No;
+    public override HostButton? ConfirmButton => HostButton.Yes;
 }
 
 /// <summary>A reward clip: watched to the end it earns the reward, skipped it earns nothing.</summary>
@@ -76,5 +85,9 @@ public sealed class RatingOverlay(int storedStars) : HostOverlay
 public sealed class HostNotice(string text, double duration)
 {
     public string Text { get; } = text;
+    public double Duration { get; } = duration;
     public double Remaining { get; internal set; } = duration;
+
+    /// <summary>How far the toast has slid into view: 0 hidden, 1 fully in; it slides in and out in a fifth of a second.</summary>
+    public double Shown => Math.Clamp(Math.Min(Duration - Remaining, Remaining) / 0.2, 0, 1);
 }

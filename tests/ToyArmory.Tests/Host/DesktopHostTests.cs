@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using System.Text.Json;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
@@ -266,5 +267,70 @@ public sealed class DesktopHostTests
         var copy = Directory.CreateTempSubdirectory("toyarmory-host-").FullName;
         foreach (var file in Directory.GetFiles(folder)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         return copy;
+    }
+}
+
+/// <summary>The host's overlays answer the keyboard and draw where the game keeps no buttons.</summary>
+public sealed class HostOverlayKeysAndPlacesTests
+{
+    [Fact]
+    public void Enter_confirms_a_question_closes_a_finished_advert_and_leaves_the_rest_open()
+    {
+        using var f = new HostFixture();
+        var quit = false;
+        f.Host.QuitRequested += () => quit = true;
+
+        f.Host.Call("RequestCameraPremission", null);
+        Assert.True(f.Host.Confirm());
+        Assert.Equal([("_TheGame", "GivePremissionToCameraFromAS", "True")], f.Callbacks.Sent);
+
+        f.Host.Call("ShowInterstitial", null);
+        Assert.True(f.Host.Confirm());
+        Assert.IsType<AdvertOverlay>(f.Host.State.Current); // still counting down
+        f.Wait(AdvertOverlay.CloseDelay + 0.1);
+        f.Host.Confirm();
+        Assert.Null(f.Host.State.Current);
+
+        f.Host.Call("Rate", null);
+        f.Host.Confirm();
+        Assert.IsType<RatingOverlay>(f.Host.State.Current); // a rating is chosen with a star, not with Enter
+        f.Host.Back();
+
+        f.Host.Call("ShowExitPanel", null);
+        f.Host.Confirm();
+        Assert.True(quit);
+        Assert.False(f.Host.Confirm()); // nothing open: Enter is the game's
+    }
+
+    [Fact]
+    public void Every_house_advert_promotes_a_mini_game_of_the_catalogue_with_a_pitch()
+    {
+        Assert.Equal(ToyArmory.Game.MiniGames.MiniGameCatalogue.Games.Count, HouseAdverts.All.Count);
+        Assert.All(HouseAdverts.All, a => Assert.False(string.IsNullOrWhiteSpace(a.Pitch)));
+        Assert.Equal(HouseAdverts.All.Select(a => a.Title), DesktopHost.AdvertSubjects);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1920, 1080)]
+    public void A_notice_slides_down_to_rest_under_the_banner_strip_and_the_adverts_parts_stay_apart(int width, int height)
+    {
+        var banner = HostOverlayLayout.Banner(width, height);
+        var hidden = HostOverlayLayout.Notice(width, height, 300, shown: 0);
+        var rest = HostOverlayLayout.Notice(width, height, 300, shown: 1);
+        Assert.True(hidden.Bottom <= 0, "a toast starts above the window");
+        Assert.True(rest.Y >= banner.Bottom && rest.Bottom < height / 5, $"the toast rests at {rest}");
+
+        var notice = new HostNotice("hello", 3);
+        Assert.Equal(0, notice.Shown);
+
+        var advert = HostOverlayLayout.Advert(width, height);
+        Rectangle[] parts = [advert.Tile, advert.Title, advert.Pitch, advert.Action, advert.Corner];
+        var screen = new Rectangle(0, 0, width, height);
+        Assert.All(parts, p => Assert.True(screen.Contains(p), $"{p} leaves {width}x{height}"));
+        for (var i = 0; i < parts.Length; i++)
+        for (var j = i + 1; j < parts.Length; j++)
+            Assert.False(parts[i].Intersects(parts[j]), $"{parts[i]} covers {parts[j]} at {width}x{height}");
     }
 }
