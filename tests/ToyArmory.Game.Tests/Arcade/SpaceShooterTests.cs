@@ -117,18 +117,24 @@ public sealed class SpaceShooterTests
     }
 
     [Fact]
-    public void A_tap_on_the_pause_button_neither_fires_nor_leaves_the_gun_firing_after_resume()
+    public void A_slow_press_on_the_pause_button_neither_fires_nor_drags_the_ship()
     {
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var at = Ship;
-        run.TapButton("PauseButton");
+        var rect = run.Get<RectTransform>("PauseButton").ScreenRect;
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        run.Press(centre);
+        run.RunSeconds(0.5);
+        run.Move(centre + new Vector2(20f, -20f));
+        run.Release(centre + new Vector2(20f, -20f));
         Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.Equal(0, audio.Played(Laser));
+        Assert.Equal(at, Ship);
         run.TapButton("ResumeButton");
         Assert.True(SpaceShooterScript.gameOn);
         run.RunSeconds(1.0);
         Assert.Equal(0, audio.Played(Laser));
-        Assert.Equal(at, Ship);
     }
 
     public static readonly TheoryData<float, float> Moves = new()
