@@ -245,7 +245,7 @@ public sealed class SpaceShooterTests
         run.RunUntil(() => audio.Played(SpaceShooterSounds.RockHit) == 1, 2, "the first hit");
         Assert.True(meteor.GameObject.ActiveSelf);
         Assert.Equal(2, meteor.lives);
-        Assert.Equal(Color.Red, meteor.thisRend!.Color);
+        Assert.Equal(SpaceShooterScript.HitTint, meteor.thisRend!.Color);
         run.Release(ArcadePlay.Playfield);
         run.RunUntil(() => Game.bullets.All(b => !b.ActiveSelf), 1, "the bolts gone");
         run.RunSeconds(0.2);
@@ -366,7 +366,7 @@ public sealed class SpaceShooterTests
         Assert.Equal(2, SpaceShooterScript.lives);
         Assert.Equal("2", run.Get<Label>("livesDisplay").Text);
         Assert.Equal(1, audio.Played("life_lost"));
-        Assert.Equal(Color.Red, ship.Color);
+        Assert.Equal(SpaceShooterScript.HitTint, ship.Color);
         run.RunSeconds(0.25);
         Assert.Equal(Color.White, ship.Color);
         Assert.True(SpaceShooterScript.gameOn);

@@ -62,7 +62,7 @@ public sealed class MeteorScript : Script
         if (other.Tag == "Ball")
         {
             lives--;
-            thisRend!.Color = Color.Red;
+            thisRend!.Color = SpaceShooterScript.HitTint;
             CancelInvoke(nameof(SetColorBackToNormal));
             Invoke(nameof(SetColorBackToNormal), SpaceShooterScript.HitTintSeconds);
             if (lives <= 0) Explode(main);

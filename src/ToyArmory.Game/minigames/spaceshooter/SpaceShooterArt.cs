@@ -43,12 +43,15 @@ public static class SpaceShooterArt
     public static Sprite Wreck => ArtCache.Get("spaceshooter/wreck", () =>
     {
         var c = ArtCanvas.Create(150, 170, "spaceshooter/wreck");
-        var burnt = Color.FromHex("#3B2F36");
-        var charred = Color.FromHex("#241C22");
+        var burnt = Color.FromHex("#6A5560");
+        var charred = Color.FromHex("#2E2329");
         c.Polygon(new(4, 130), new(62, 96), new(58, 122), new(14, 150)).Fill(burnt).Stroke(charred, 4);
         c.Polygon(new(146, 132), new(92, 100), new(96, 124), new(136, 152)).Fill(burnt).Stroke(charred, 4);
-        c.Polygon(new(75, 14), new(98, 70), new(80, 82), new(56, 70)).Fill(Palette.Graphite.Light).Stroke(charred, 4);
-        c.Polygon(new(56, 90), new(86, 92), new(98, 142), new(54, 146)).Fill(Palette.Graphite.Base).Stroke(charred, 4);
+        c.Polygon(new(75, 14), new(98, 70), new(80, 82), new(56, 70)).Fill(Palette.Silver.Trim).Stroke(charred, 4);
+        c.Polygon(new(56, 90), new(86, 92), new(98, 142), new(54, 146)).Fill(Palette.Graphite.Light).Stroke(charred, 4);
+        c.Polygon(new(10, 138), new(40, 118), new(36, 132)).Fill(Palette.Red.Trim);
+        c.Polygon(new(140, 140), new(108, 120), new(114, 134)).Fill(Palette.Red.Trim);
+        c.Circle(72, 118, 14).RadialGradient(Palette.FlatSun.WithAlpha(0.8f), Palette.Orange.Base.WithAlpha(0f));
         c.Circle(72, 118, 9).Fill(Palette.Orange.Base);
         c.Circle(30, 134, 6).Fill(Palette.FlatSun);
         c.Circle(118, 126, 5).Fill(Palette.Orange.Light);

@@ -61,8 +61,8 @@ public static class SpaceShooterScene
         for (var i = 0; i < BulletPool; i++) bullets[i] = Bullet(engine, bulletRoot);
         var explosionRoot = new GameObject(engine, "Explosions");
         var explosions = new GameObject[ExplosionPool];
-        for (var i = 0; i < ExplosionPool; i++) explosions[i] = Explosion(engine, "MeteorExplosion", explosionRoot, 26, 1f);
-        var playerDeath = Explosion(engine, "playerDeath", null, 70, 1.8f);
+        for (var i = 0; i < ExplosionPool; i++) explosions[i] = Explosion(engine, "MeteorExplosion", explosionRoot, 36, 1f);
+        var playerDeath = Explosion(engine, "playerDeath", null, 80, 1.6f);
 
         Zone(engine, "Edge", TopEdgeY);
         Zone(engine, "BotEdge", BottomEdgeY).AddComponent<SpaceShooterBotEdge>();
@@ -158,9 +158,9 @@ public static class SpaceShooterScene
         particles.Duration = 1f;
         particles.RateOverTime = 0;
         particles.Bursts.Add(new ParticleBurst(0f, sparks));
-        particles.StartLifetime = new ParticleRange(0.35f, 0.8f);
-        particles.StartSpeed = new ParticleRange(2f * size, 6f * size);
-        particles.StartSize = new ParticleRange(0.2f * size, 0.55f * size);
+        particles.StartLifetime = new ParticleRange(0.3f, 0.75f);
+        particles.StartSpeed = new ParticleRange(1.5f * size, 5.5f * size);
+        particles.StartSize = new ParticleRange(0.35f * size, 0.9f * size);
         particles.StartColor = new ParticleColorRange(Palette.FlatSun, Palette.Orange.Base);
         particles.ColorOverLifetime = Gradient.FromColors(Palette.Paper, Palette.FlatSun, Palette.Red.Base, Palette.Red.Trim.WithAlpha(0f));
         particles.SizeOverLifetime = new LinearCurve(1f, 0.3f);

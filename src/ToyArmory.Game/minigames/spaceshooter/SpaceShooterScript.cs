@@ -19,6 +19,8 @@ public sealed class SpaceShooterScript : MiniGameMain
     public const float ScrollPerSecond = 0.1f;
     public const int StartLives = 3;
     public const float HitTintSeconds = 0.2f;
+    /// <summary>The red of a hit: a warm red that keeps the piece's own drawing readable.</summary>
+    public static readonly Color HitTint = new(1f, 0.3f, 0.3f);
 
     public AudioClip? impactIn;
     public AudioClip? shootingSound;
@@ -231,7 +233,7 @@ public sealed class SpaceShooterScript : MiniGameMain
     /// </summary>
     public void TintHit()
     {
-        if (_sprite != null) _sprite.Color = Color.Red;
+        if (_sprite != null) _sprite.Color = HitTint;
         CancelInvoke(nameof(SetPlayerColorBackToNormal));
         Invoke(nameof(SetPlayerColorBackToNormal), HitTintSeconds);
     }
