@@ -272,6 +272,27 @@ public sealed class SpaceShooterTests
         Assert.Equal(Color.White, Drop(new Vector3(0, 30, 0)).thisRend!.Color);
     }
 
+    [Fact]
+    public void A_bolt_cannot_slip_past_the_smallest_meteor_between_two_physics_steps()
+    {
+        using var run = StartPlaying();
+        Game.CancelInvoke(nameof(SpaceShooterScript.SpawnBullet));
+        var missed = new List<float>();
+        // Bolts rise 0.8 a frame and physics looks once per step; every sixth frame has no step. Try every phase.
+        for (var y = 0f; y < 3.2f; y += 0.1f)
+        {
+            var meteor = Drop(new Vector3(Ship.X, y, 0f), lives: 1);
+            meteor.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0f);
+            Game.mouseDown = true;
+            Game.SpawnBullet();
+            Game.mouseDown = false;
+            run.RunSeconds(0.35);
+            if (meteor.GameObject.ActiveSelf) missed.Add(y);
+            meteor.GameObject.SetActive(false);
+        }
+        Assert.Empty(missed);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

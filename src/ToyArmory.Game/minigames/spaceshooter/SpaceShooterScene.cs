@@ -53,13 +53,13 @@ public static class SpaceShooterScene
 
         var meteorParent = new GameObject(engine, "meteorParent");
         meteorParent.Transform.Position = new Vector3(0f, MeteorHeight, 0f);
-        var meteorRoot = new GameObject(engine, "Meteors");
+        var meteorRoot = new GameObject(engine, "meteors");
         var meteors = new GameObject[MeteorPool];
         for (var i = 0; i < MeteorPool; i++) meteors[i] = Meteor(engine, meteorRoot);
-        var bulletRoot = new GameObject(engine, "Bullets");
+        var bulletRoot = new GameObject(engine, "bullets");
         var bullets = new GameObject[BulletPool];
         for (var i = 0; i < BulletPool; i++) bullets[i] = Bullet(engine, bulletRoot);
-        var explosionRoot = new GameObject(engine, "Explosions");
+        var explosionRoot = new GameObject(engine, "meteorExplosionParticles");
         var explosions = new GameObject[ExplosionPool];
         for (var i = 0; i < ExplosionPool; i++) explosions[i] = Explosion(engine, "MeteorExplosion", explosionRoot, 36, 1f);
         var playerDeath = Explosion(engine, "playerDeath", null, 80, 1.6f);
