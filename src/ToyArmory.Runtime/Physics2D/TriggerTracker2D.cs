@@ -1,7 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 
 namespace ToyArmory.Runtime;
 
@@ -92,7 +91,7 @@ internal sealed class TriggerTracker2D
         other.Body.GetTransform(out var otherTransform);
         for (var child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (!AetherCollision.TestOverlap(_probe.Shape, _probeChild, other.Shape, child, ref _probeTransform, ref otherTransform)) continue;
+            if (!ShapeOverlap.Test(_probe.Shape, _probeChild, other.Shape, child, ref _probeTransform, ref otherTransform)) continue;
             _current[key] = (self, otherCollider);
             break;
         }

@@ -1,0 +1,196 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.MiniGames.SpaceShooter;
+
+/// <summary>Scene 5, space shooter: the scrolling sky, the ship, the pools of meteors, bullets and explosions, the edges and the menus.</summary>
+public static class SpaceShooterScene
+{
+    public const int BuildIndex = 5;
+    public const float CameraSize = 10f;
+    public const int MeteorPool = 20, BulletPool = 15, ExplosionPool = 6;
+    public static readonly Vector3 ShipStart = new(0f, -6.5f, 0f);
+    /// <summary>Meteors appear just above the top of the view.</summary>
+    public const float MeteorHeight = 11.5f;
+    public const float TopEdgeY = 13f, BottomEdgeY = -13f;
+    /// <summary>The sky quad: wide enough for a 3:4 screen and the game-over shake; one sky tile spans 12 units.</summary>
+    public const float SkyQuad = 44f, SkyTileUnits = 12f;
+    /// <summary>How far the game menu's counters sit below the frame's place, clear of the host's banner strip.</summary>
+    public const float HudDrop = 120f;
+
+    public static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = SpaceShooterArt.SkyDeep;
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        // The camera rests on a still anchor, so the game-over shake settles back where it began.
+        var anchor = new GameObject(engine, "CameraAnchor");
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        follow.player = anchor;
+        follow.smoothTimeX = follow.smoothTimeY = 0.15f;
+
+        var bgMat = Sky(engine);
+
+        var player = new GameObject(engine, "Player");
+        player.Transform.Position = ShipStart;
+        var sprite = player.AddComponent<SpriteRenderer>();
+        sprite.Sprite = SpaceShooterArt.Ship;
+        sprite.SortingOrder = 10;
+        player.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var hull = player.AddComponent<BoxCollider2D>();
+        hull.IsTrigger = true;
+        hull.Size = new Vector2(1.1f, 1.1f);
+        hull.Offset = new Vector2(0f, 0.05f);
+        var wreck = new GameObject(engine, "Wreck", player.Transform);
+        var wreckSprite = wreck.AddComponent<SpriteRenderer>();
+        wreckSprite.Sprite = SpaceShooterArt.Wreck;
+        wreckSprite.SortingOrder = 10;
+        wreck.SetActive(false);
+
+        var meteorParent = new GameObject(engine, "meteorParent");
+        meteorParent.Transform.Position = new Vector3(0f, MeteorHeight, 0f);
+        var meteorRoot = new GameObject(engine, "meteors");
+        var meteors = new GameObject[MeteorPool];
+        for (var i = 0; i < MeteorPool; i++) meteors[i] = Meteor(engine, meteorRoot);
+        var bulletRoot = new GameObject(engine, "bullets");
+        var bullets = new GameObject[BulletPool];
+        for (var i = 0; i < BulletPool; i++) bullets[i] = Bullet(engine, bulletRoot);
+        var explosionRoot = new GameObject(engine, "meteorExplosionParticles");
+        var explosions = new GameObject[ExplosionPool];
+        for (var i = 0; i < ExplosionPool; i++) explosions[i] = Explosion(engine, "MeteorExplosion", explosionRoot, 36, 1f);
+        var playerDeath = Explosion(engine, "playerDeath", null, 80, 1.6f);
+
+        Zone(engine, "Edge", TopEdgeY);
+        Zone(engine, "BotEdge", BottomEdgeY).AddComponent<SpaceShooterBotEdge>();
+
+        var main = player.AddComponent<SpaceShooterScript>();
+        var menus = MiniGameMenus.Build(engine, player,
+            new MiniGameMenuOptions { Title = SpaceShooterGame.Definition.Title, DiamondCounter = true, StartMenuName = "mainMenu" });
+        menus.WireInto(main);
+        main.mainMenu = menus.StartMenu;
+        main.gameMenu = menus.GameMenu;
+        main.scoreDisplay = menus.ScoreDisplay;
+        main.diamondsDisplay = menus.DiamondDisplay;
+        main.diamondsDisplay!.GameObject.Name = "diamondsDisplay";
+        main.livesDisplay = Hud(engine, menus.GameMenu);
+
+        MiniGameSound.Wire(engine, cameraObject, main, "music_space_shooter");
+        main.menuInSound = SoundBank.Get("menu_in");
+        main.gameOverSound = SoundBank.Get("game_over");
+        main.impactIn = SoundBank.Get(SpaceShooterSounds.ImpactIn);
+        main.shootingSound = SoundBank.Get(SpaceShooterSounds.Laser);
+        main.rockHit = SoundBank.Get(SpaceShooterSounds.RockHit);
+        main.rockDestroyed = SoundBank.Get(SpaceShooterSounds.RockDestroyed);
+        main.diamondWon = SoundBank.Get("bonus");
+        main.lifeLost = SoundBank.Get("life_lost");
+
+        main.diamondSprite = SpaceShooterArt.DiamondMeteor;
+        main.meteorSprites = Enumerable.Range(0, SpaceShooterArt.MeteorLookCount).Select(SpaceShooterArt.Meteor).ToArray();
+        main.bgMat = bgMat;
+        main.playerDeath = playerDeath;
+        main.meteorExplosionParticles = explosions;
+        main.bullets = bullets;
+        main.meteorParent = meteorParent;
+        main.meteors = meteors;
+    }
+
+    /// <summary>The sky: a quad far behind the play, turned a quarter so that the texture's x offset scrolls it downward.</summary>
+    private static Material Sky(Engine engine)
+    {
+        var material = new Material(Material.UnlitShader, "bgMat")
+        {
+            MainTexture = SpaceShooterArt.Sky,
+            MainTextureScale = new Vector2(SkyQuad / SkyTileUnits, SkyQuad / SkyTileUnits),
+        };
+        var sky = new GameObject(engine, "Background");
+        sky.Transform.Position = new Vector3(0f, 0f, 20f);
+        sky.Transform.LocalRotation = MathUtil.EulerDegrees(0f, 0f, 90f);
+        sky.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad(SkyQuad, SkyQuad, "Sky");
+        var renderer = sky.AddComponent<MeshRenderer>();
+        renderer.Material = material;
+        renderer.SortingOrder = -100;
+        return material;
+    }
+
+    private static GameObject Meteor(Engine engine, GameObject parent)
+    {
+        var meteor = new GameObject(engine, "Meteor", parent.Transform);
+        var sprite = meteor.AddComponent<SpriteRenderer>();
+        sprite.Sprite = SpaceShooterArt.Meteor(0);
+        sprite.SortingOrder = 5;
+        meteor.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var circle = meteor.AddComponent<CircleCollider2D>();
+        circle.IsTrigger = true;
+        circle.Radius = SpaceShooterArt.MeteorUnits * 0.42f;
+        meteor.AddComponent<MeteorScript>();
+        meteor.SetActive(false);
+        return meteor;
+    }
+
+    private static GameObject Bullet(Engine engine, GameObject parent)
+    {
+        var bullet = new GameObject(engine, "Bullet", parent.Transform) { Tag = "Ball" };
+        var sprite = bullet.AddComponent<SpriteRenderer>();
+        sprite.Sprite = SpaceShooterArt.Bolt;
+        sprite.SortingOrder = 8;
+        bullet.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        // A bolt moves 0.8 a frame and is looked at once a physics step, up to two frames apart: its zone reaches
+        // back over the path it flew since, so that no meteor slips between two looks.
+        var box = bullet.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(0.24f, 1.9f);
+        box.Offset = new Vector2(0f, -0.6f);
+        bullet.AddComponent<BulletScript>();
+        bullet.SetActive(false);
+        return bullet;
+    }
+
+    private static GameObject Explosion(Engine engine, string name, GameObject? parent, int sparks, float size)
+    {
+        var effect = new GameObject(engine, name, parent?.Transform);
+        var particles = effect.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = true;
+        particles.Looping = false;
+        particles.Duration = 1f;
+        particles.RateOverTime = 0;
+        particles.Bursts.Add(new ParticleBurst(0f, sparks));
+        particles.StartLifetime = new ParticleRange(0.3f, 0.75f);
+        particles.StartSpeed = new ParticleRange(1.5f * size, 5.5f * size);
+        particles.StartSize = new ParticleRange(0.35f * size, 0.9f * size);
+        particles.StartColor = new ParticleColorRange(Palette.FlatSun, Palette.Orange.Base);
+        particles.ColorOverLifetime = Gradient.FromColors(Palette.Paper, Palette.FlatSun, Palette.Red.Base, Palette.Red.Trim.WithAlpha(0f));
+        particles.SizeOverLifetime = new LinearCurve(1f, 0.3f);
+        particles.Shape = ParticleShapeType.Circle;
+        particles.ShapeRadius = 0.2f * size;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
+        particles.Sprite = SpaceShooterArt.Spark;
+        particles.SortingOrder = 20;
+        effect.SetActive(false);
+        return effect;
+    }
+
+    private static GameObject Zone(Engine engine, string name, float y)
+    {
+        var zone = new GameObject(engine, name);
+        zone.Transform.Position = new Vector3(0f, y, 0f);
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(60f, 2f);
+        return zone;
+    }
+
+    /// <summary>Drops the frame's counters clear of the banner strip and adds the lives beside a heart under the diamonds.</summary>
+    private static Label Hud(Engine engine, GameObject gameMenu)
+    {
+        foreach (var child in gameMenu.Transform.Children)
+            if (child.GameObject.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition -= new Vector2(0f, HudDrop);
+        var left = new Vector2(0f, 1f);
+        var y = -110f - HudDrop - 100f;
+        ArcadeUi.Picture(engine, "LivesIcon", gameMenu, UiSkin.Heart, new Vector2(72, 72), new Vector2(60, y), left);
+        return ArcadeUi.Text(engine, "livesDisplay", gameMenu, "3", UiSkin.LabelMedium, new Vector2(170, y), left, 140);
+    }
+}
