@@ -19,8 +19,10 @@ public static class SnakeScene
     public const int RowPool = 3;
     public const int PelletPool = 5;
     public const int LaneTiles = 4;
+    /// <summary>How far the game menu's top row moves down, in reference pixels, to stay out of the host's banner strip.</summary>
+    public const float BannerClearance = 120f;
     public const float HeadRadius = 0.28f, PelletRadius = 0.26f;
-    public const int LaneOrder = -10, BlockOrder = 10, PelletOrder = 12, BodyOrder = 20, HeadOrder = 21, CrumbOrder = 30;
+    public const int LaneOrder = -10, BlockOrder = 10, PelletOrder = 12, BodyOrder = 20, HeadOrder = 21, CrumbOrder = 15;
 
     public static void RegisterTemplates(Engine engine) => engine.Templates.Register(SegmentTemplate, e => Segment(e, SegmentTemplate));
 
@@ -57,6 +59,7 @@ public static class SnakeScene
         main.scoreDisplay = menus.ScoreDisplay;
         main.diamondsDisplay = menus.DiamondDisplay;
         if (main.diamondsDisplay != null) main.diamondsDisplay.GameObject.Name = "diamondsDisplay";
+        ClearBannerStrip(menus.GameMenu);
         main.lifesDisplay = LivesCounter(engine, menus.GameMenu);
         WayHomeAndReload(menus, cameraObject);
 
@@ -97,6 +100,20 @@ public static class SnakeScene
         Rebind(menus.ExitMenu, "LeaveButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
         Rebind(menus.GameOverMenu, "HomeButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
         Rebind(menus.GameOverMenu, "PlayAgainButton", nameof(SnakeCamControl.StartGame), BuildIndex);
+    }
+
+    /// <summary>
+    /// The game menu's counters and pause button hang from the screen's top edge, where the host lays its banner
+    /// strip (a twelfth of the height, at most 90 pixels); they move down clear of it.
+    /// </summary>
+    private static void ClearBannerStrip(GameObject gameMenu)
+    {
+        for (var i = 0; i < gameMenu.Transform.ChildCount; i++)
+        {
+            var rect = gameMenu.Transform.GetChild(i).GameObject.GetComponent<RectTransform>();
+            if (rect == null || rect.AnchorMin.Y < 1f || rect.AnchorMax.Y < 1f) continue;
+            rect.AnchoredPosition -= new Vector2(0f, BannerClearance);
+        }
     }
 
     /// <summary>Head and links on a plate at the game menu's foot: the lives count.</summary>
@@ -142,9 +159,9 @@ public static class SnakeScene
         particles.Looping = false;
         particles.RateOverTime = 0;
         particles.SimulationSpace = ParticleSimulationSpace.World;
-        particles.StartLifetime = new ParticleRange(0.3f, 0.6f);
-        particles.StartSpeed = new ParticleRange(1.5f, 4f);
-        particles.StartSize = new ParticleRange(0.07f, 0.16f);
+        particles.StartLifetime = new ParticleRange(0.25f, 0.5f);
+        particles.StartSpeed = new ParticleRange(2.5f, 5f);
+        particles.StartSize = new ParticleRange(0.05f, 0.11f);
         particles.StartRotation = new ParticleRange(0f, 90f);
         particles.GravityModifier = 0.8f;
         particles.Shape = ParticleShapeType.Circle;
