@@ -232,6 +232,29 @@ public sealed class SnakeTests
     }
 
     [Fact]
+    public void Bitten_links_come_back_for_the_next_pellet_and_follow_at_the_spacing()
+    {
+        using var run = StartPlaying();
+        var block = BlockAhead(2);
+        run.RunUntil(() => !block.ActiveSelf, 3, "the block eaten");
+        Assert.Equal(3, Body.ChildCount);
+        var made = run.Engine.Objects.All.Count(o => o.Name == "Segment(Clone)" && !o.IsDestroyed);
+
+        ClearPellets();
+        var pellet = PelletAhead(0, "3", 1.2f);
+        run.RunUntil(() => !pellet.ActiveSelf, 3, "the pellet");
+        run.Frames(20);
+        Assert.Equal(6, Body.ChildCount);
+        Assert.Equal(made + 1, run.Engine.Objects.All.Count(o => o.Name == "Segment(Clone)" && !o.IsDestroyed));
+        for (var i = 1; i < Body.ChildCount; i++)
+        {
+            var link = Body.GetChild(i).GameObject;
+            Assert.True(link.GetComponent<SpriteRenderer>()!.IsDrawn, $"link {i} is hidden");
+            Assert.Equal(SnakeControl.offset, Vector3.Distance(Body.GetChild(i - 1).Position, link.Transform.Position), 3);
+        }
+    }
+
+    [Fact]
     public void The_five_percent_draw_makes_the_pellet_it_was_drawn_for_a_diamond_in_any_column()
     {
         using var run = StartPlaying();

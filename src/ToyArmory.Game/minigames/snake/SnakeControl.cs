@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Snake;
@@ -45,6 +46,11 @@ public sealed partial class SnakeControl : Script
     // A press that began on a widget (the pause button) is the widget's, not a steer.
     private bool _pressOnWidget;
 
+    // Bitten-off links wait out of the body, hidden, for the next pellet: a bite every third frame then costs no
+    // new object and no garbage (switching an object off or on copies its component and child lists).
+    private readonly Stack<GameObject> _spareLinks = new();
+    private GameObject? _spareHolder;
+
     protected override void Start()
     {
         parent = Transform.Parent?.GameObject;
@@ -63,6 +69,7 @@ public sealed partial class SnakeControl : Script
         playerRightClampX = right - EdgeMargin;
         posy = Transform.Position.Y;
         speed = StartSpeed;
+        _spareHolder = new GameObject(Engine, "SpareLinks");
     }
 
     /// <summary>A new run: four links behind the head, the head back at its start, crawling at the start speed.</summary>
@@ -128,7 +135,7 @@ public sealed partial class SnakeControl : Script
         if (body.ChildCount >= 2)
         {
             levelGenerator?.PlayObstacleHit();
-            Destroy(body.GetChild(body.ChildCount - 1).GameObject);
+            DropTail(body);
         }
         else
         {
@@ -183,16 +190,39 @@ public sealed partial class SnakeControl : Script
         if (other.GameObject.CompareTag(SnakeCamControl.BlockTag) && other.Transform.Position.Y != yPosOfCollObj) moveUp = true;
     }
 
-    /// <summary>Appends a link behind the tail; its follower takes up the spacing from its first frame.</summary>
+    /// <summary>Appends a link behind the tail, following the link that was last until then.</summary>
     private void AddSegment()
     {
         if (parent == null) return;
         var body = parent.Transform;
-        var tail = body.GetChild(body.ChildCount - 1).Position;
-        var segment = Instantiate(segmentTemplate, body);
+        var tail = body.GetChild(body.ChildCount - 1);
+        var segment = _spareLinks.Count > 0 ? _spareLinks.Pop() : Instantiate(segmentTemplate, body);
+        if (segment.Transform.Parent != body) segment.Transform.SetParent(body, keepWorld: false);
         segment.Transform.LocalRotation = Quaternion.Identity;
         segment.Transform.LocalScale = Transform.LocalScale;
-        segment.Transform.Position = tail - new Vector3(0f, offset, 0f);
+        segment.Transform.Position = tail.Position - new Vector3(0f, offset, 0f);
+        Show(segment, tail.GameObject);
+    }
+
+    /// <summary>The tail leaves the body: the body holds one link less at once.</summary>
+    private void DropTail(Transform body)
+    {
+        var tail = body.GetChild(body.ChildCount - 1).GameObject;
+        if (_spareHolder == null)
+        {
+            Destroy(tail);
+            return;
+        }
+        tail.Transform.SetParent(_spareHolder.Transform, keepWorld: false);
+        Show(tail, null);
+        _spareLinks.Push(tail);
+    }
+
+    /// <summary>A link in the body is drawn and follows its leader; a spare one is neither.</summary>
+    private static void Show(GameObject link, GameObject? leader)
+    {
+        if (link.GetComponent<SpriteRenderer>() is { } look) look.Enabled = leader != null;
+        if (link.GetComponent<FollowParent>() is { } follower) follower.leader = leader;
     }
 
     private static int ValueOf(GameObject thing) =>
