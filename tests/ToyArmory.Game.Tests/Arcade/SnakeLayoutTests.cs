@@ -10,7 +10,7 @@ public sealed class SnakeLayoutTests
     // Widgets drawn on one another on purpose (a label on its plate) form one group; groups must stay apart.
     private static readonly string[][] GameMenu =
     [
-        ["ScorePlate", "scoreDisplay"], ["DiamondIcon", "diamondsDisplay"], ["PauseButton"], ["LivesPlate", "LivesIcon", "lifesDisplay"],
+        ["ScorePlate", "ScoreIcon", "scoreDisplay"], ["DiamondIcon", "diamondsDisplay"], ["PauseButton"], ["LivesPlate", "LivesIcon", "lifesDisplay"],
     ];
     private static readonly string[][] StartMenu = [["Title"], ["PlayButton"], ["TapToPlay"]];
     private static readonly string[][] GameOver = [["Caption"], ["Panel", "gameOverCoindDispay", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton"]];

@@ -60,6 +60,7 @@ public static class SnakeScene
         main.diamondsDisplay = menus.DiamondDisplay;
         if (main.diamondsDisplay != null) main.diamondsDisplay.GameObject.Name = "diamondsDisplay";
         ClearBannerStrip(menus.GameMenu);
+        ScoreIcon(engine, menus.GameMenu);
         main.lifesDisplay = LivesCounter(engine, menus.GameMenu);
         WayHomeAndReload(menus, cameraObject);
 
@@ -114,6 +115,15 @@ public static class SnakeScene
             if (rect == null || rect.AnchorMin.Y < 1f || rect.AnchorMax.Y < 1f) continue;
             rect.AnchoredPosition -= new Vector2(0f, BannerClearance);
         }
+    }
+
+    /// <summary>A block in the score plate's round slot: points come from blocks cleared (and pellets eaten).</summary>
+    private static void ScoreIcon(Engine engine, GameObject gameMenu)
+    {
+        var plate = gameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>()!;
+        // The slot's centre lies 134 reference pixels left of the plate's.
+        ArcadeUi.Picture(engine, "ScoreIcon", gameMenu, SnakeArt.Block, new Vector2(56, 56), plate.AnchoredPosition + new Vector2(-134f, 4f),
+            new Vector2(0.5f, 1f), colour: Color.FromHex("#F0803C"));
     }
 
     /// <summary>Head and links on a plate at the game menu's foot: the lives count.</summary>
