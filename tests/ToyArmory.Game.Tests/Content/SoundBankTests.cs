@@ -1,4 +1,5 @@
 using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames;
 
 namespace ToyArmory.Game.Tests.Content;
 
@@ -20,6 +21,8 @@ public class SoundBankTests
             "bounce", "turn", "cut", "perfect", "water_splash", "cannon_shot", "ski_loop",
             "music_menu", "music_stick_bridge", "music_stack", "music_space_shooter", "music_pong", "music_ball_shoot",
             "music_chilly_ski", "music_cube_escape", "music_snake", "music_drop_the_ball", "music_football", "music_ball_jump",
+            // Each mini-game's own clips, declared in its folder.
+            .. MiniGameCatalogue.Games.SelectMany(g => g.Game.Sounds?.Invoke() ?? []).Select(r => r.Name),
         ];
         Assert.Equal(expected.Order(), SoundBank.Names.Order());
         Assert.Throws<KeyNotFoundException>(() => SoundBank.Get("no_such_sound"));
