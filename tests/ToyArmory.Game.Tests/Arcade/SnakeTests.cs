@@ -423,7 +423,7 @@ public sealed class SnakeTests
     }
 
     [Fact]
-    public void Back_while_playing_stops_the_snake_and_the_back_key_on_the_pause_resumes_nothing()
+    public void Back_while_playing_stops_the_snake_until_resume_and_leave_takes_the_way_home()
     {
         using var run = StartPlaying();
         run.Back();
@@ -437,6 +437,31 @@ public sealed class SnakeTests
         run.TapButton("ResumeButton");
         Assert.True(SnakeCamControl.gameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
+
+        run.Back();
+        run.TapButton("LeaveButton");
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf("callFlurry").Last());
+        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void Music_and_effects_follow_their_stored_switches_as_the_scene_loads(int musicOff, int effectsOff)
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = GameRun.Start(scene: null, audio: audio, extraSetup: e =>
+        {
+            e.Settings.SetInt("musicOn", musicOff);
+            e.Settings.SetInt("effectsOn", effectsOff);
+        });
+        run.Engine.Scenes.LoadSceneNow(SnakeScene.BuildIndex);
+        run.RunSeconds(0.3);
+        Assert.Equal(musicOff == 0, audio.Played.Any(v => v.Clip.Name == "music_snake" && !v.Stopped));
+        Assert.Equal(effectsOff == 0 ? 1 : 0, audio.Played("menu_in", audible: false));
+        Assert.Equal(effectsOff != 0, run.Get<AudioSource>("Main Camera").Mute);
     }
 
     [Fact]

@@ -84,6 +84,7 @@ public sealed partial class SnakeControl : Script
 
     protected override void Update()
     {
+        if (Input.PointerDown) _pressOnWidget = Engine.UI.RaycastWidget(Input.PointerPosition) != null;
         if (!SnakeCamControl.gameOn || parent == null) return;
         ShowLives(parent.Transform.ChildCount);
         if (moveUp)
@@ -109,7 +110,6 @@ public sealed partial class SnakeControl : Script
     private void Steer()
     {
         var input = Input;
-        if (input.PointerDown) _pressOnWidget = Engine.UI.RaycastWidget(input.PointerPosition) != null;
         if (!input.PointerHeld || _pressOnWidget || Engine.MainCamera is not { } camera) return;
         var target = camera.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0f)).X;
         var share = MathF.Min(MathF.Max(playeryerSpeed * Time.DeltaTime, 0f), 1f);
