@@ -15,6 +15,9 @@ public sealed class ClickEvent
     /// <summary>Binds a public method of the target's scripts, called with SendMessage on each click.</summary>
     public void Bind(GameObject target, string method, object? argument = null) => _bound.Add(new BoundCall(target, method, argument));
 
+    /// <summary>Drops every bound call of that method name (a scene rewiring a button it did not build); returns how many.</summary>
+    public int Unbind(string method) => _bound.RemoveAll(call => call.Method == method);
+
     public void AddListener(Action listener) => _listeners.Add(listener);
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();

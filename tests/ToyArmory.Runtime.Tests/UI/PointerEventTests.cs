@@ -28,6 +28,30 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void UnbindDropsOnlyTheCallsOfThatMethodAndKeepsTheOthersInOrder()
+    {
+        var receiver = new GameObject(_engine, "Receiver").AddComponent<CallRecorder>();
+        var button = MakeButton(Canvas("Canvas"), "HomeButton", Vector2.Zero, new Vector2(200, 100));
+        button.OnClick.Bind(receiver.GameObject, nameof(CallRecorder.Click));
+        button.OnClick.Bind(receiver.GameObject, nameof(CallRecorder.Go), 1);
+        button.OnClick.Bind(receiver.GameObject, nameof(CallRecorder.Go), 2);
+
+        Assert.Equal(2, button.OnClick.Unbind(nameof(CallRecorder.Go)));
+        Assert.Equal(0, button.OnClick.Unbind("Missing"));
+        button.OnClick.Bind(receiver.GameObject, nameof(CallRecorder.Go), 7);
+        Pointer.Tap(_engine.UI, new Vector2(400, 300));
+
+        Assert.Equal(["click", "go 7"], receiver.Calls);
+    }
+
+    private sealed class CallRecorder : Script
+    {
+        public List<string> Calls { get; } = [];
+        public void Click() => Calls.Add("click");
+        public void Go(int scene) => Calls.Add($"go {scene}");
+    }
+
+    [Fact]
     public void TopmostWidgetTakesTheClickByCanvasOrderThenHierarchy()
     {
         var front = Canvas("Front", sortingOrder: 5);

@@ -1,0 +1,236 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shell;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.MiniGames.Snake;
+
+/// <summary>Scene 7, snake against blocks: the lanes, the snake with its measuring link, the pools of rows and pellets, the menus.</summary>
+public static class SnakeScene
+{
+    public const int BuildIndex = 7;
+    public const string Name = "SnakeBlocks";
+    public const string SegmentTemplate = "Segment";
+    /// <summary>Half the view's height: rows laid out 15 above the camera and pellets from 5 above stay out of sight until they scroll in.</summary>
+    public const float ViewHalfHeight = 4.6f;
+    public const float PlayerY = -2f;
+    public const float SteerRate = 10f;
+    public const int RowPool = 3;
+    public const int PelletPool = 5;
+    public const int LaneTiles = 4;
+    /// <summary>How far the game menu's top row moves down, in reference pixels, to stay out of the host's banner strip.</summary>
+    public const float BannerClearance = 120f;
+    public const float HeadRadius = 0.28f, PelletRadius = 0.26f;
+    public const int LaneOrder = -10, BlockOrder = 10, PelletOrder = 12, BodyOrder = 20, HeadOrder = 21, CrumbOrder = 15;
+
+    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(SegmentTemplate, e => Segment(e, SegmentTemplate));
+
+    public static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ViewHalfHeight;
+        camera.BackgroundColor = SnakeArt.Night;
+        cameraObject.Transform.Position = new Vector3(0f, PlayerY + SnakeCamControl.CameraLead, -10f);
+
+        Lanes(engine, camera);
+
+        // The snake comes before the camera's script: the camera reads the head's height after the head has moved.
+        var container = new GameObject(engine, "Snake");
+        var head = Head(engine, container);
+        var measure = Segment(engine, SegmentTemplate, container.Transform);
+        measure.Transform.Position = head.Transform.Position - new Vector3(0f, 0.42f, 0f);
+        var snake = head.GetComponent<SnakeControl>()!;
+
+        var rows = new GameObject[RowPool];
+        for (var r = 0; r < RowPool; r++) rows[r] = Row(engine);
+        var pellets = new GameObject[PelletPool];
+        for (var p = 0; p < PelletPool; p++) pellets[p] = Pellet(engine);
+
+        var main = cameraObject.AddComponent<SnakeCamControl>();
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
+        {
+            Title = "Snake Blocks", DiamondCounter = true, StartMenuName = "mainMenu",
+        });
+        menus.WireInto(main);
+        main.mainMenu = menus.StartMenu;
+        main.gameMenu = menus.GameMenu;
+        main.scoreDisplay = menus.ScoreDisplay;
+        main.diamondsDisplay = menus.DiamondDisplay;
+        if (main.diamondsDisplay != null) main.diamondsDisplay.GameObject.Name = "diamondsDisplay";
+        ClearBannerStrip(menus.GameMenu);
+        ScoreIcon(engine, menus.GameMenu);
+        main.lifesDisplay = LivesCounter(engine, menus.GameMenu);
+        WayHomeAndReload(menus, cameraObject);
+
+        MiniGameSound.Wire(engine, cameraObject, main, "music_snake");
+        main.menuInSound = SoundBank.Get("menu_in");
+        main.gameOverSound = SoundBank.Get("game_over");
+        main.diamondWonSound = SoundBank.Get("coin");
+        main.ballCollectedSound = SoundBank.Get(SnakeSounds.Gulp);
+        main.obstacleHitSound = SoundBank.Get(SnakeSounds.Bite);
+        main.pointWon = SoundBank.Get(SnakeSounds.Cleared);
+
+        main.collectableSprite = SnakeArt.Pellet;
+        main.diamondSprite = SnakeArt.Diamond;
+        main.snakeHead = head;
+        main.blockColors = SnakeArt.BlockColours();
+        main.blockSprite = SnakeArt.Block;
+        main.blocksGroups = rows;
+        main.eatables = pellets;
+
+        snake.levelGenerator = main;
+        snake.playerY = PlayerY;
+        snake.playeryerSpeed = SteerRate;
+        snake.segmentTemplate = SegmentTemplate;
+    }
+
+    /// <summary>
+    /// The way home and the reload go through the game's own <c>LoadScene</c>: leave and home lead to the start
+    /// scene, play again reloads this scene (a second start in place would keep the head's old height).
+    /// </summary>
+    private static void WayHomeAndReload(MiniGameMenus menus, GameObject main)
+    {
+        void Rebind(GameObject menu, string button, string method, int scene)
+        {
+            var click = menu.Transform.FindDeep(button)!.GameObject.GetComponent<Button>()!.OnClick;
+            click.Unbind(method);
+            click.Bind(main, nameof(SnakeCamControl.LoadScene), scene);
+        }
+        Rebind(menus.ExitMenu, "LeaveButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
+        Rebind(menus.GameOverMenu, "HomeButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
+        Rebind(menus.GameOverMenu, "PlayAgainButton", nameof(SnakeCamControl.StartGame), BuildIndex);
+    }
+
+    /// <summary>
+    /// The game menu's counters and pause button hang from the screen's top edge, where the host lays its banner
+    /// strip (a twelfth of the height, at most 90 pixels); they move down clear of it.
+    /// </summary>
+    private static void ClearBannerStrip(GameObject gameMenu)
+    {
+        for (var i = 0; i < gameMenu.Transform.ChildCount; i++)
+        {
+            var rect = gameMenu.Transform.GetChild(i).GameObject.GetComponent<RectTransform>();
+            if (rect == null || rect.AnchorMin.Y < 1f || rect.AnchorMax.Y < 1f) continue;
+            rect.AnchoredPosition -= new Vector2(0f, BannerClearance);
+        }
+    }
+
+    /// <summary>A block in the score plate's round slot: points come from blocks cleared (and pellets eaten).</summary>
+    private static void ScoreIcon(Engine engine, GameObject gameMenu)
+    {
+        var plate = gameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>()!;
+        // The slot's centre lies 134 reference pixels left of the plate's.
+        ArcadeUi.Picture(engine, "ScoreIcon", gameMenu, SnakeArt.Block, new Vector2(56, 56), plate.AnchoredPosition + new Vector2(-134f, 4f),
+            new Vector2(0.5f, 1f), colour: Color.FromHex("#F0803C"));
+    }
+
+    /// <summary>Head and links on a plate at the game menu's foot: the lives count.</summary>
+    private static Label LivesCounter(Engine engine, GameObject gameMenu)
+    {
+        var corner = Vector2.Zero;
+        ArcadeUi.Picture(engine, "LivesPlate", gameMenu, UiSkin.ScorePlate, new Vector2(320, 112), new Vector2(180, 110), corner);
+        ArcadeUi.Picture(engine, "LivesIcon", gameMenu, SnakeArt.LivesIcon, new Vector2(80, 80), new Vector2(72, 112), corner);
+        return ArcadeUi.Text(engine, "lifesDisplay", gameMenu, "0", UiSkin.LabelMedium, new Vector2(210, 110), corner, 180);
+    }
+
+    private static void Lanes(Engine engine, Camera camera)
+    {
+        var lanes = new GameObject(engine, "Lanes");
+        for (var i = 0; i < LaneTiles; i++)
+        {
+            var tile = new GameObject(engine, "LaneTile", lanes.Transform);
+            tile.Transform.Position = new Vector3(0f, 0f, 5f);
+            var look = tile.AddComponent<SpriteRenderer>();
+            look.Sprite = SnakeArt.Lanes;
+            look.SortingOrder = LaneOrder;
+        }
+        lanes.AddComponent<LaneBackdrop>().view = camera;
+    }
+
+    private static GameObject Head(Engine engine, GameObject container)
+    {
+        var head = new GameObject(engine, "snakeHead", container.Transform);
+        head.Transform.Position = new Vector3(0f, PlayerY, 0f);
+        var look = head.AddComponent<SpriteRenderer>();
+        look.Sprite = SnakeArt.Head;
+        look.SortingOrder = HeadOrder;
+        var body = head.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Kinematic;
+        var mouth = head.AddComponent<CircleCollider2D>();
+        mouth.IsTrigger = true;
+        mouth.Radius = HeadRadius;
+
+        var crumbs = new GameObject(engine, "killEffect", head.Transform);
+        crumbs.Transform.LocalPosition = new Vector3(0f, HeadRadius, 0f);
+        var particles = crumbs.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Looping = false;
+        particles.RateOverTime = 0;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
+        particles.StartLifetime = new ParticleRange(0.25f, 0.5f);
+        particles.StartSpeed = new ParticleRange(2.5f, 5f);
+        particles.StartSize = new ParticleRange(0.05f, 0.11f);
+        particles.StartRotation = new ParticleRange(0f, 90f);
+        particles.GravityModifier = 0.8f;
+        particles.Shape = ParticleShapeType.Circle;
+        particles.Sprite = SnakeArt.Crumb;
+        particles.SortingOrder = CrumbOrder;
+
+        var control = head.AddComponent<SnakeControl>();
+        control.killEffect = particles;
+        return head;
+    }
+
+    /// <summary>A body link: its picture and its follower, nothing that touches.</summary>
+    private static GameObject Segment(Engine engine, string name, Transform? parent = null)
+    {
+        var segment = new GameObject(engine, name, parent);
+        var look = segment.AddComponent<SpriteRenderer>();
+        look.Sprite = SnakeArt.Segment;
+        look.SortingOrder = BodyOrder;
+        segment.AddComponent<FollowParent>();
+        return segment;
+    }
+
+    /// <summary>A row of the pool: five blocks, each tagged, boxed and carrying its number.</summary>
+    private static GameObject Row(Engine engine)
+    {
+        var row = new GameObject(engine, "blocksGroup");
+        for (var i = 0; i < SnakeCamControl.Columns; i++)
+        {
+            var block = new GameObject(engine, "1", row.Transform) { Tag = SnakeCamControl.BlockTag };
+            var look = block.AddComponent<SpriteRenderer>();
+            look.Sprite = SnakeArt.Block;
+            look.SortingOrder = BlockOrder;
+            block.AddComponent<BoxCollider2D>();
+            Number(engine, block, 0.46f, Vector3.Zero, BlockOrder + 1);
+        }
+        return row;
+    }
+
+    /// <summary>A pellet of the pool: a ball with its worth above it.</summary>
+    private static GameObject Pellet(Engine engine)
+    {
+        var pellet = new GameObject(engine, "1") { Tag = SnakeCamControl.PelletTag };
+        var look = pellet.AddComponent<SpriteRenderer>();
+        look.Sprite = SnakeArt.Pellet;
+        look.SortingOrder = PelletOrder;
+        pellet.AddComponent<CircleCollider2D>().Radius = PelletRadius;
+        Number(engine, pellet, 0.3f, new Vector3(0f, 0.42f, 0f), PelletOrder + 1);
+        return pellet;
+    }
+
+    private static void Number(Engine engine, GameObject owner, float size, Vector3 at, int order)
+    {
+        var text = new GameObject(engine, "Text", owner.Transform);
+        text.Transform.LocalPosition = at;
+        var label = text.AddComponent<WorldLabel>();
+        label.Text = "1";
+        label.CharacterSize = size;
+        label.FontSize = 96;
+        label.Color = Palette.Paper;
+        label.SortingOrder = order;
+    }
+}
