@@ -5,7 +5,11 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.ChillySki;
 
-/// <summary>Scene 8, chilly ski: the camera over a snow slope, the skier, the side walls, the course's parent and the menus.</summary>
+/// <summary>
+/// Scene 8, chilly ski: the camera over a snow slope, the skier, the side walls, the course's parent and the menus.
+/// The skier carries the scene's only overlap zone; trees, diamonds and walls are plain shapes that nothing solid
+/// meets, so each physics step scans one zone against the course instead of every piece of the course.
+/// </summary>
 public static class ChillySkiScene
 {
     public const int BuildIndex = 8;
@@ -37,13 +41,11 @@ public static class ChillySkiScene
         {
             var tree = new GameObject(e, "Border");
             tree.AddComponent<CircleCollider2D>().Radius = BorderRadius;
-            tree.GetComponent<CircleCollider2D>()!.IsTrigger = true;
             var pine = new GameObject(e, "Pine", tree.Transform);
             pine.AddComponent<SpriteRenderer>().Sprite = ChillySkiArt.Pine(0);
             var death = new GameObject(e, "Death", tree.Transform);
             var crown = death.AddComponent<CircleCollider2D>();
             crown.Radius = DeathRadius;
-            crown.IsTrigger = true;
             return tree;
         });
         engine.Templates.Register(DiamondTemplate, e =>
@@ -53,7 +55,6 @@ public static class ChillySkiScene
             diamond.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
             var zone = diamond.AddComponent<CircleCollider2D>();
             zone.Radius = DiamondRadius / 0.6f;
-            zone.IsTrigger = true;
             return diamond;
         });
         engine.Templates.Register(BonusTemplate, e =>
@@ -164,7 +165,6 @@ public static class ChillySkiScene
         const float width = 2f;
         var centre = side * (width / 2f - WallBand);
         var box = wall.AddComponent<BoxCollider2D>();
-        box.IsTrigger = true;
         box.Size = new Vector2(width, WallLength);
         box.Offset = new Vector2(centre, 0f);
 
