@@ -199,8 +199,19 @@ public sealed class ChillySkiTests
         run.RunSeconds(0.25);
         Assert.Equal(2, audio.Played("menu_in"));  // at load and after the game-over screen
         var still = SkierAt(run);
-        run.RunSeconds(0.5);
+        var camera = run.Get("Main Camera").Transform;
+        var shaken = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            run.Frame();
+            shaken |= MathF.Abs(camera.Position.X) > 0.01f || MathF.Abs(camera.Position.Y - (SkierAt(run).Y + Game(run).yOffset)) > 0.01f;
+        }
+        Assert.True(shaken, "the camera shook");
         Assert.Equal(still, SkierAt(run));
+        // The shake's wander is pulled back: the game-over screen shows the slope between its walls again.
+        run.RunSeconds(0.8);
+        Assert.Equal(0f, camera.Position.X, 2);
+        Assert.Equal(SkierAt(run).Y + Game(run).yOffset, camera.Position.Y, 3);
     }
 
     [Fact]

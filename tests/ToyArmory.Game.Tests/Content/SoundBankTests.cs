@@ -21,7 +21,9 @@ public class SoundBankTests
             "music_menu", "music_stick_bridge", "music_stack", "music_space_shooter", "music_pong", "music_ball_shoot",
             "music_chilly_ski", "music_cube_escape", "music_snake", "music_drop_the_ball", "music_football", "music_ball_jump",
         ];
-        Assert.Equal(expected.Order(), SoundBank.Names.Order());
+        // Each mini-game's own clips come with its catalogue row.
+        var games = MiniGames.MiniGameCatalogue.Games.SelectMany(g => g.Game.Sounds?.Invoke() ?? []).Select(r => r.Name);
+        Assert.Equal(expected.Concat(games).Order(), SoundBank.Names.Order());
         Assert.Throws<KeyNotFoundException>(() => SoundBank.Get("no_such_sound"));
     }
 

@@ -74,8 +74,14 @@ public static class ChillySkiScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = ChillySkiArt.Snow;
-        cameraObject.AddComponent<CameraFollow>();
+        // The main script sets the camera's height first in each frame tick; the shake then adds to it.
+        var main = cameraObject.AddComponent<ChillySkiMain>();
+        var follow = cameraObject.AddComponent<CameraFollow>();
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        // The camera rests at x = 0: the follow only pulls a shake's wander back; the height is the main script's.
+        follow.player = new GameObject(engine, "CameraRest");
+        follow.smoothTimeX = 0.15f;
+        follow.smoothTimeY = 1e6f;
         Backdrop(engine, cameraObject);
 
         var skier = Skier(engine);
@@ -84,7 +90,6 @@ public static class ChillySkiScene
         var bg = new GameObject(engine, "bg");
         Scenery(engine);
 
-        var main = cameraObject.AddComponent<ChillySkiMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
             Title = "Chilly Ski", DiamondCounter = true, StartMenuName = "mainMenu",
