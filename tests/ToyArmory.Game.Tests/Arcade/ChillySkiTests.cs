@@ -134,6 +134,10 @@ public sealed class ChillySkiTests
             }
         }
         AssertOnTheCourse();
+        // Below the last tree the slope goes on past a finish line drawn across it.
+        var finish = run.Get<SpriteRenderer>("FinishLine").Bounds;
+        Assert.True(finish.Max.Y < -500f);
+        Assert.True(finish.Min.X < main.leftX && finish.Max.X > main.rightX);
         Assert.Equal(run.Engine.MainCamera!.ScreenToWorldPoint(new Vector3(0, run.Engine.Screen.Height / 2f, 0)).X, main.leftX, 4);
         Assert.Equal(main.leftX, run.Get("LeftWall").Transform.Position.X, 4);
         Assert.Equal(main.rightX, run.Get("RightWall").Transform.Position.X, 4);
@@ -396,6 +400,24 @@ public sealed class ChillySkiTests
         run.RunSeconds(0.1);
         Assert.NotEqual(standing.X, SkierAt(run).X);
         Assert.Equal(2f, MathF.Abs(Skier(run).Velocity.X), 4);
+    }
+
+    [Fact]
+    public void Continue_restarts_the_ski_loop_and_ends_the_run_a_second_later()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        ClearCourse(run);
+        run.Callback("Main Camera", nameof(ChillySkiMain.Continue));
+        run.Frame();
+        Assert.Equal(2, audio.Played.Count(v => v.Clip.Name == ChillySkiSounds.SkiLoop));
+        Assert.False(run.IsShown("secondChanceMenu"));
+        run.RunSeconds(0.9);
+        Assert.False(run.IsShown("gameOverMenu"));
+        run.RunSeconds(0.15);
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.Equal(1, audio.Played("game_over"));
+        Assert.True(Game(run).usedSecondChance);
     }
 
     [Theory]
