@@ -65,7 +65,12 @@ public sealed class CubeEscapeMainScript : MiniGameMain
 
     protected override MiniGameProfile Profile => CubeEscapeGame.Profile;
 
-    protected override void Awake() => SetOrientation();
+    protected override void Awake()
+    {
+        SetOrientation();
+        // A replayed scene starts its run at the end of the first-frame wait: its start menu never shows.
+        if (replay) startMenu?.SetActive(false);
+    }
 
     public new IEnumerator Start()
     {
