@@ -30,9 +30,9 @@ public static class CubeEscapeArt
     /// <summary>A spark for the square's bursts.</summary>
     public static Sprite Spark => ArtCache.Get("cubeescape/spark", () =>
     {
-        var c = ArtCanvas.Create(32, 32, "cubeescape/spark");
-        c.Rect(4, 4, 24, 24).Fill(Palette.Paper);
-        return c.ToSprite(pixelsPerUnit: 32);
+        var c = ArtCanvas.Create(64, 64, "cubeescape/spark");
+        c.Rect(10, 10, 44, 44).Glow(Palette.Paper.WithAlpha(0.6f), 10).Fill(Palette.Paper);
+        return c.ToSprite(pixelsPerUnit: 64);
     });
 
     public static IEnumerable<ArtEntry> Entries()

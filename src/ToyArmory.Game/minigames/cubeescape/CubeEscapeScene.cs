@@ -120,7 +120,7 @@ public static class CubeEscapeScene
         burst.SimulationSpace = ParticleSimulationSpace.World;
         burst.StartLifetime = new ParticleRange(0.35f, 0.7f);
         burst.StartSpeed = new ParticleRange(1.5f, 3.5f);
-        burst.StartSize = new ParticleRange(0.12f, 0.28f);
+        burst.StartSize = new ParticleRange(0.2f, 0.4f);
         burst.StartColor = new ParticleColorRange(Palette.Paper, CubeEscapeArt.PlayerColour);
         burst.Shape = ParticleShapeType.Circle;
         burst.Sprite = CubeEscapeArt.Spark;
@@ -129,11 +129,11 @@ public static class CubeEscapeScene
         var sparkle = new GameObject(engine, "scaleUpParticles", player.Transform);
         var glitter = sparkle.AddComponent<ParticleSystem>();
         glitter.Looping = true;
-        glitter.RateOverTime = 80;
+        glitter.RateOverTime = 90;
         glitter.SimulationSpace = ParticleSimulationSpace.World;
         glitter.StartLifetime = new ParticleRange(0.3f, 0.6f);
-        glitter.StartSpeed = new ParticleRange(2f, 4f);
-        glitter.StartSize = new ParticleRange(0.1f, 0.22f);
+        glitter.StartSpeed = new ParticleRange(3f, 6f);
+        glitter.StartSize = new ParticleRange(0.22f, 0.45f);
         glitter.StartColor = new ParticleColorRange(Palette.FlatSun, Palette.Paper);
         glitter.Shape = ParticleShapeType.Circle;
         glitter.Sprite = CubeEscapeArt.Spark;
