@@ -375,9 +375,19 @@ public sealed class CubeEscapeTests
         var where = Local(run);
         run.RunSeconds(0.5);
         Assert.Equal(where, Local(run));
+        // The pause button's own press never counts as a tap either.
+        Assert.Equal(0, run.Host.CountOf("Vibrate"));
+        // A press on the pause's cover is no tap: the square is neither cut nor lost.
+        HoldAt(run, 0.05f);
+        var held = Local(run);
+        run.Tap(Field);
+        Assert.Equal(0, Game(run).score);
+        Assert.Equal(held, Local(run));
+        Assert.True(CubeEscapeMainScript.gameOn);
         run.TapButton("ResumeButton");
-        run.RunSeconds(0.2);
-        Assert.NotEqual(where, Local(run));
+        Game(run).moveSpeed = CubeEscapeMainScript.StartSpeed;
+        run.RunSeconds(0.1);
+        Assert.NotEqual(held, Local(run));
         Assert.Equal(0, Game(run).score);
     }
 }

@@ -208,7 +208,8 @@ public sealed class CubeEscapeMainScript : MiniGameMain
             return;
         }
 
-        if (Input.PointerDown && !OnButton(Input.PointerPosition)) Tap();
+        // Presses on buttons are the buttons'; while the exit menu is up, the pause holds the square as it is.
+        if (Input.PointerDown && !OnButton(Input.PointerPosition) && !IsShown(exitMenu)) Tap();
     }
 
     private void FollowPlayer()
