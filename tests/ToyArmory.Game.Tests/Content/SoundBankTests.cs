@@ -24,7 +24,9 @@ public class SoundBankTests
             // and each mini-game's own
             .. MiniGameCatalogue.Games.SelectMany(g => g.Game.Sounds?.Invoke() ?? []).Select(r => r.Name),
         ];
-        Assert.Equal(expected.Order(), SoundBank.Names.Order());
+        // Each mini-game's own clips come with its catalogue row.
+        var games = MiniGames.MiniGameCatalogue.Games.SelectMany(g => g.Game.Sounds?.Invoke() ?? []).Select(r => r.Name);
+        Assert.Equal(expected.Concat(games).Order(), SoundBank.Names.Order());
         Assert.Throws<KeyNotFoundException>(() => SoundBank.Get("no_such_sound"));
     }
 

@@ -1,0 +1,255 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.MiniGames.ChillySki;
+
+/// <summary>
+/// Scene 8, chilly ski: the camera over a snow slope, the skier, the side walls, the course's parent and the menus.
+/// The skier carries the scene's only overlap zone; trees, diamonds and walls are plain shapes that nothing solid
+/// meets, so each physics step scans one zone against the course instead of every piece of the course.
+/// </summary>
+public static class ChillySkiScene
+{
+    public const int BuildIndex = 8;
+    public const string TreeTemplate = "Tree", DiamondTemplate = "Diamond", BonusTemplate = "Bonus";
+    public static readonly Vector3 SkierStart = new(0f, 2.5f, 0f);
+    public const float SkierRadius = 0.18f;
+    /// <summary>A tree's scoring zone and its deadly crown, round its place.</summary>
+    public const float BorderRadius = 0.8f, DeathRadius = 0.32f;
+    public const float DiamondRadius = 0.32f;
+    /// <summary>How far a wall's ice band reaches into the screen; its collider's inner face is there.</summary>
+    public const float WallBand = 0.16f;
+    /// <summary>The walls run far below the course's end: the run goes on past the finish.</summary>
+    public const float WallLength = 100000f;
+    public const float FinishY = ChillySkiMain.CourseBottom - 4f;
+
+    public const int BackdropOrder = -1000, SceneryOrder = -500, TrailOrder = -100, SkierOrder = 5000, WallOrder = 5500, BonusOrder = 6000;
+
+    /// <summary>Lower pieces of the course are drawn over the ones above them.</summary>
+    public static void SortByHeight(GameObject piece, float y)
+    {
+        var sprite = piece.GetComponent<SpriteRenderer>();
+        if (sprite == null && piece.Transform.ChildCount > 0) sprite = piece.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.SortingOrder = (int)(-y * 4f);
+    }
+
+    public static void RegisterTemplates(Engine engine)
+    {
+        engine.Templates.Register(TreeTemplate, e =>
+        {
+            var tree = new GameObject(e, "Border");
+            tree.AddComponent<CircleCollider2D>().Radius = BorderRadius;
+            var pine = new GameObject(e, "Pine", tree.Transform);
+            pine.AddComponent<SpriteRenderer>().Sprite = ChillySkiArt.Pine(0);
+            var death = new GameObject(e, "Death", tree.Transform);
+            var crown = death.AddComponent<CircleCollider2D>();
+            crown.Radius = DeathRadius;
+            return tree;
+        });
+        engine.Templates.Register(DiamondTemplate, e =>
+        {
+            var diamond = new GameObject(e, "Diamond");
+            diamond.AddComponent<SpriteRenderer>().Sprite = UiSkin.Diamond;
+            diamond.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            var zone = diamond.AddComponent<CircleCollider2D>();
+            zone.Radius = DiamondRadius / 0.6f;
+            return diamond;
+        });
+        engine.Templates.Register(BonusTemplate, e =>
+        {
+            var bonus = new GameObject(e, "Bonus");
+            var sprite = bonus.AddComponent<SpriteRenderer>();
+            sprite.Sprite = ChillySkiArt.BonusPoint;
+            sprite.SortingOrder = BonusOrder;
+            bonus.AddComponent<ChillySkiBonus>();
+            return bonus;
+        });
+    }
+
+    public static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = ChillySkiArt.Snow;
+        // The main script sets the camera's height first in each frame tick; the shake then adds to it.
+        var main = cameraObject.AddComponent<ChillySkiMain>();
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        // The camera rests at x = 0: the follow only pulls a shake's wander back; the height is the main script's.
+        follow.player = new GameObject(engine, "CameraRest");
+        follow.smoothTimeX = 0.15f;
+        follow.smoothTimeY = 1e6f;
+        Backdrop(engine, cameraObject);
+
+        var skier = Skier(engine);
+        var leftWall = Wall(engine, "LeftWall", -1f);
+        var rightWall = Wall(engine, "RightWall", 1f);
+        var bg = new GameObject(engine, "bg");
+        Scenery(engine);
+
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
+        {
+            Title = "Chilly Ski", DiamondCounter = true, StartMenuName = "mainMenu",
+        });
+        menus.WireInto(main);
+        main.mainMenu = menus.StartMenu;
+        main.gameMenu = menus.GameMenu;
+        main.scoreDisplay = menus.ScoreDisplay;
+        main.diamondDisplay = menus.DiamondDisplay;
+        DiamondPlate(engine, menus.GameMenu);
+        ClearOfTheBannerStrip(menus.GameMenu);
+        SecondChance(engine, menus.Canvas, cameraObject, main);
+
+        MiniGameSound.Wire(engine, cameraObject, main, "music_chilly_ski");
+        main.menuInSound = SoundBank.Get("menu_in");
+        main.gameOverSound = SoundBank.Get("game_over");
+        main.bonusPoint = SoundBank.Get("point");
+        main.diamondWon = SoundBank.Get("coin");
+        main.collisionSound = SoundBank.Get("hit");
+        main.skiTurn = SoundBank.Get("turn");
+        var loop = new GameObject(engine, "skiiLoop", cameraObject.Transform).AddComponent<AudioSource>();
+        loop.Clip = SoundBank.Get(ChillySkiSounds.SkiLoop);
+        loop.Loop = true;
+        main.skiiLoop = loop;
+
+        main.leftWall = leftWall;
+        main.rightWall = rightWall;
+        main.playerRB = skier.GetComponent<Rigidbody2D>();
+        main.bg = bg;
+        main.treeTemplate = TreeTemplate;
+        main.diamondTemplate = DiamondTemplate;
+        main.pineSprites = Enumerable.Range(0, ChillySkiArt.PineLooks).Select(ChillySkiArt.Pine).ToArray();
+    }
+
+    /// <summary>A soft sky-to-snow wash behind everything, riding with the camera; wide enough for any portrait screen.</summary>
+    private static void Backdrop(Engine engine, GameObject cameraObject)
+    {
+        var wash = new GameObject(engine, "SnowField", cameraObject.Transform);
+        wash.Transform.LocalPosition = new Vector3(0, 0, 20);
+        wash.Transform.LocalScale = new Vector3(16f, 3f, 1f);
+        var sprite = wash.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ChillySkiArt.SnowField;
+        sprite.SortingOrder = BackdropOrder;
+    }
+
+    private static GameObject Skier(Engine engine)
+    {
+        var skier = new GameObject(engine, "playerRB");
+        skier.Transform.Position = SkierStart;
+        var sprite = skier.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ChillySkiArt.Skier;
+        sprite.SortingOrder = SkierOrder;
+        var body = skier.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        body.FreezeRotation = true;
+        var zone = skier.AddComponent<CircleCollider2D>();
+        zone.Radius = SkierRadius;
+        zone.IsTrigger = true;
+        var trail = skier.AddComponent<TrailRenderer>();
+        trail.Time = ChillySkiMain.TrailSeconds;
+        trail.StartWidth = 0.2f;
+        trail.EndWidth = 0.04f;
+        trail.MinVertexDistance = 0.08f;
+        trail.ColorGradient = Gradient.FromColors(ChillySkiArt.Groove, ChillySkiArt.Groove.WithAlpha(0f));
+        trail.SortingOrder = TrailOrder;
+        skier.AddComponent<ChillySkiPlayer>().bonusEffectTemplate = BonusTemplate;
+        return skier;
+    }
+
+    /// <summary>
+    /// A side wall: an ice band along the screen's edge. The script moves the object to the edge; the band and the
+    /// collider reach <see cref="WallBand"/> into the screen and far out of it, along the whole run.
+    /// </summary>
+    private static GameObject Wall(Engine engine, string name, float side)
+    {
+        var wall = new GameObject(engine, name);
+        wall.Transform.Position = new Vector3(side * 3f, 10f - WallLength / 2f, 0f);
+        const float width = 2f;
+        var centre = side * (width / 2f - WallBand);
+        var box = wall.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(width, WallLength);
+        box.Offset = new Vector2(centre, 0f);
+
+        var band = new GameObject(engine, name + "Ice", wall.Transform);
+        band.Transform.LocalPosition = new Vector3(centre, 0f, 0f);
+        band.Transform.LocalScale = new Vector3(width, WallLength, 1f);
+        var ice = band.AddComponent<SpriteRenderer>();
+        ice.Sprite = FlatShapes.Square;
+        ice.Color = ChillySkiArt.Ice;
+        ice.SortingOrder = WallOrder;
+
+        var edge = new GameObject(engine, name + "Edge", wall.Transform);
+        edge.Transform.LocalPosition = new Vector3(-side * WallBand, 0f, 0f);
+        edge.Transform.LocalScale = new Vector3(0.05f, WallLength, 1f);
+        var line = edge.AddComponent<SpriteRenderer>();
+        line.Sprite = FlatShapes.Square;
+        line.Color = ChillySkiArt.IceEdge;
+        line.SortingOrder = WallOrder + 1;
+        return wall;
+    }
+
+    /// <summary>The start gate over the skier, mounds of snow along the slope and the finish line below the last tree.</summary>
+    private static void Scenery(Engine engine)
+    {
+        var gate = new GameObject(engine, "StartGate");
+        gate.Transform.Position = SkierStart + new Vector3(0f, 1.1f, 0f);
+        var gateSprite = gate.AddComponent<SpriteRenderer>();
+        gateSprite.Sprite = ChillySkiArt.StartGate;
+        gateSprite.SortingOrder = SceneryOrder + 1;
+
+        var finish = new GameObject(engine, "FinishLine");
+        finish.Transform.Position = new Vector3(0f, FinishY, 0f);
+        var finishSprite = finish.AddComponent<SpriteRenderer>();
+        finishSprite.Sprite = ChillySkiArt.FinishLine;
+        finishSprite.SortingOrder = SceneryOrder + 1;
+
+        var random = new Random(8);
+        for (var i = 0; i < 120; i++)
+        {
+            var mound = new GameObject(engine, "SnowMound");
+            mound.Transform.Position = new Vector3(-2.6f + 5.2f * random.NextSingle(), ChillySkiMain.CourseBottom - 40f + 540f * random.NextSingle(), 0f);
+            var size = 0.6f + 0.6f * random.NextSingle();
+            mound.Transform.LocalScale = new Vector3(size, size, 1f);
+            var sprite = mound.AddComponent<SpriteRenderer>();
+            sprite.Sprite = ChillySkiArt.SnowMound;
+            sprite.SortingOrder = SceneryOrder;
+        }
+    }
+
+    /// <summary>
+    /// The game menu's top row moves down below the host's banner strip (a twelfth of the screen, up to 90 pixels):
+    /// on a 720 × 1280 screen the frame's row starts 27 pixels from the top.
+    /// </summary>
+    private static void ClearOfTheBannerStrip(GameObject gameMenu)
+    {
+        for (var i = 0; i < gameMenu.Transform.ChildCount; i++)
+            if (gameMenu.Transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { } rect)
+                rect.AnchoredPosition += new Vector2(0f, -TopRowDrop);
+    }
+
+    /// <summary>How far the game menu's top row sits below the frame's place, in reference pixels.</summary>
+    public const float TopRowDrop = 120f;
+
+    /// <summary>A dark plate under the diamond counter: white figures on bright snow need one to be read.</summary>
+    private static void DiamondPlate(Engine engine, GameObject gameMenu)
+    {
+        var plate = ArcadeUi.Picture(engine, "DiamondPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, -110), new Vector2(0f, 1f));
+        plate.GameObject.Transform.SetAsFirstSibling();
+    }
+
+    /// <summary>The second-chance dialog the game never shows; its button still continues as the frame says.</summary>
+    private static void SecondChance(Engine engine, GameObject canvas, GameObject cameraObject, ChillySkiMain main)
+    {
+        var dialog = ArcadeUi.Group(engine, "secondChanceMenu", canvas, active: false);
+        ArcadeUi.Cover(engine, "Dim", dialog, Palette.Shadow);
+        ArcadeUi.Picture(engine, "Panel", dialog, UiSkin.Panel, new Vector2(UiSkin.PanelWidth, UiSkin.PanelHeight), Vector2.Zero);
+        ArcadeUi.Text(engine, "ContinueTitle", dialog, "CONTINUE?", UiSkin.LabelLarge, new Vector2(0, 160));
+        main.secondChanceFill = ArcadeUi.Picture(engine, "secondChanceFill", dialog, FlatShapes.Square, new Vector2(560, 24), new Vector2(0, 40),
+            colour: Palette.FlatMint);
+        ArcadeUi.WideButton(engine, "ContinueButton", dialog, "CONTINUE", new Vector2(0, -130), cameraObject, nameof(ChillySkiMain.Continue));
+        main.secondChanceMenu = dialog;
+    }
+}

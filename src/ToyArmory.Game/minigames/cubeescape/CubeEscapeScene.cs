@@ -1,0 +1,159 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.MiniGames.CubeEscape;
+
+/// <summary>
+/// Scene 10, cube escape: the camera with its gem zone, the first bar standing upright, the square at its foot,
+/// the gem and the menus. Both the first bar's width and the square are 1 unit, well below 20 ÷ 12, so every
+/// later bar (at most 12 widths long) leaves the speed 1 − L ÷ 20 positive.
+/// </summary>
+public static class CubeEscapeScene
+{
+    public const int BuildIndex = 10;
+    public const string TrackTemplate = "Track";
+    public static readonly Vector3 FirstTrackScale = new(1f, 8f, 1f);
+    public static readonly Vector3 FirstTrackCentre = new(0f, 2f, 0f);
+    public const float SquareSize = 1f;
+    public const float ViewSize = 6f;
+    public const float GemZoneRadius = 0.12f;
+    public const int TrackOrder = 0, GemOrder = 50, PlayerOrder = 100;
+    /// <summary>How far the game menu's top row sits below the frame's place, clear of the host's banner strip.</summary>
+    public const float TopRowDrop = 120f;
+
+    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(TrackTemplate, Track);
+
+    private static GameObject Track(Engine engine)
+    {
+        var track = new GameObject(engine, TrackTemplate);
+        var sprite = track.AddComponent<SpriteRenderer>();
+        sprite.Sprite = CubeEscapeArt.Track;
+        sprite.Color = CubeEscapeArt.TrackColour;
+        sprite.SortingOrder = TrackOrder;
+        return track;
+    }
+
+    public static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ViewSize;
+        // The main script places the camera first in each frame tick; the shake then adds to it.
+        var main = cameraObject.AddComponent<CubeEscapeMainScript>();
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        cameraObject.Transform.Position = new Vector3(0, 0, CubeEscapeMainScript.CameraZ);
+        // The gem zone moves with the camera; a kinematic body lets it meet the gem, which has none.
+        cameraObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var zone = cameraObject.AddComponent<CircleCollider2D>();
+        zone.Radius = GemZoneRadius;
+        zone.IsTrigger = true;
+
+        var first = Track(engine);
+        first.Name = "currentTrack";
+        first.Transform.Position = FirstTrackCentre;
+        first.Transform.LocalScale = FirstTrackScale;
+
+        var player = Player(engine);
+        player.Transform.Position = FirstTrackCentre - new Vector3(0f, FirstTrackScale.Y / 2f - SquareSize / 2f, 0f);
+        // After a game over the follow pulls a shake's wander back onto the (hidden) square.
+        follow.player = player;
+        follow.smoothTimeX = follow.smoothTimeY = 0.15f;
+
+        var gem = new GameObject(engine, "Diamond");
+        var gemSprite = gem.AddComponent<SpriteRenderer>();
+        gemSprite.Sprite = UiSkin.Diamond;
+        gemSprite.SortingOrder = GemOrder;
+        var gemBox = gem.AddComponent<BoxCollider2D>();
+        gemBox.IsTrigger = true;
+        gemBox.Size = new Vector2(0.8f, 0.8f);
+        gem.SetActive(false);
+
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
+        {
+            Title = "Cube Escape", DiamondCounter = true, WatchVideo = true, PlayAgainMethod = nameof(CubeEscapeMainScript.Replay),
+        });
+        menus.WireInto(main);
+        // The game has no second chance: the watch-video button is in the scene but never shown.
+        main.watchVideoButton?.SetActive(false);
+        main.watchVideoText?.SetActive(false);
+        main.startMenu = menus.StartMenu;
+        main.gameMenu = menus.GameMenu;
+        main.scoreDisplay = menus.ScoreDisplay;
+        main.gemDisplay = menus.DiamondDisplay;
+        menus.DiamondDisplay!.GameObject.Name = "gemDisplay";
+        CounterPlate(engine, menus.GameMenu);
+        ClearOfTheBannerStrip(menus.GameMenu);
+
+        MiniGameSound.Wire(engine, cameraObject, main, "music_cube_escape");
+        main.menuInSound = SoundBank.Get("menu_in");
+        main.gameOverSound = SoundBank.Get("game_over");
+        main.playerTapSound = SoundBank.Get("turn");
+        main.cutOffSound = SoundBank.Get("cut");
+        main.rightInCenter = SoundBank.Get("perfect");
+        main.diamondCollectedSound = SoundBank.Get("coin");
+
+        main.camColor = Gradient.FromColors(
+            Color.FromHex("#6C5CE7"), Color.FromHex("#0984E3"), Color.FromHex("#00B894"), Color.FromHex("#FDCB6E"),
+            Color.FromHex("#E17055"), Color.FromHex("#E84393"), Color.FromHex("#6C5CE7"));
+        camera.BackgroundColor = main.camColor.Evaluate(CubeEscapeMainScript.colorIndex);
+        main.player = player;
+        main.currentTrack = first;
+        main.trackTemplate = TrackTemplate;
+        main.collectableGem = gem;
+    }
+
+    /// <summary>The square with its burst (first child) and its perfect-tap sparkle (second child).</summary>
+    private static GameObject Player(Engine engine)
+    {
+        var player = new GameObject(engine, "player");
+        player.Transform.LocalScale = new Vector3(SquareSize, SquareSize, 1f);
+        var sprite = player.AddComponent<SpriteRenderer>();
+        sprite.Sprite = CubeEscapeArt.Player;
+        sprite.SortingOrder = PlayerOrder;
+
+        var burst = new GameObject(engine, "playerParticles", player.Transform).AddComponent<ParticleSystem>();
+        burst.PlayOnAwake = false;
+        burst.Looping = false;
+        burst.RateOverTime = 0;
+        burst.SimulationSpace = ParticleSimulationSpace.World;
+        burst.StartLifetime = new ParticleRange(0.35f, 0.7f);
+        burst.StartSpeed = new ParticleRange(1.5f, 3.5f);
+        burst.StartSize = new ParticleRange(0.2f, 0.4f);
+        burst.StartColor = new ParticleColorRange(Palette.Paper, CubeEscapeArt.PlayerColour);
+        burst.Shape = ParticleShapeType.Circle;
+        burst.Sprite = CubeEscapeArt.Spark;
+        burst.SortingOrder = PlayerOrder + 1;
+
+        var sparkle = new GameObject(engine, "scaleUpParticles", player.Transform);
+        var glitter = sparkle.AddComponent<ParticleSystem>();
+        glitter.Looping = true;
+        glitter.RateOverTime = 90;
+        glitter.SimulationSpace = ParticleSimulationSpace.World;
+        glitter.StartLifetime = new ParticleRange(0.3f, 0.6f);
+        glitter.StartSpeed = new ParticleRange(3f, 6f);
+        glitter.StartSize = new ParticleRange(0.22f, 0.45f);
+        glitter.StartColor = new ParticleColorRange(Palette.FlatSun, Palette.Paper);
+        glitter.Shape = ParticleShapeType.Circle;
+        glitter.Sprite = CubeEscapeArt.Spark;
+        glitter.SortingOrder = PlayerOrder + 2;
+        sparkle.SetActive(false);
+        return player;
+    }
+
+    /// <summary>A dark plate under the gem counter, whose white figures would be lost on the light colours.</summary>
+    private static void CounterPlate(Engine engine, GameObject gameMenu)
+    {
+        var plate = ArcadeUi.Picture(engine, "GemPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, -110), new Vector2(0f, 1f));
+        plate.GameObject.Transform.SetAsFirstSibling();
+    }
+
+    /// <summary>The game menu's top row moves down below the host's banner strip (a twelfth of the screen, up to 90 pixels).</summary>
+    private static void ClearOfTheBannerStrip(GameObject gameMenu)
+    {
+        for (var i = 0; i < gameMenu.Transform.ChildCount; i++)
+            if (gameMenu.Transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { } rect)
+                rect.AnchoredPosition += new Vector2(0f, -TopRowDrop);
+    }
+}

@@ -1,0 +1,439 @@
+using System.Numerics;
+using ToyArmory.Game.MiniGames.ChillySki;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Runtime;
+using Xunit;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>Chilly ski played through the runtime: steering, the course, trees, diamonds, walls and the frame's values.</summary>
+[Collection(ArcadeRuns.Name)]
+public sealed class ChillySkiTests
+{
+    private const float Gravity = 9.81f;
+
+    private static HeadlessRun Open(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null)
+    {
+        var run = GameRun.Start(scene: null, audio: audio, extraSetup: e =>
+        {
+            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
+            stored?.Invoke(e.Settings);
+        });
+        run.Engine.Scenes.LoadSceneNow(ChillySkiScene.BuildIndex);
+        run.RunSeconds(0.3);
+        return run;
+    }
+
+    private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null)
+    {
+        var run = Open(audio, stored);
+        run.TapButton("PlayButton");
+        return run;
+    }
+
+    private static ChillySkiMain Game(HeadlessRun run) => run.FindScript<ChillySkiMain>()!;
+    private static Rigidbody2D Skier(HeadlessRun run) => Game(run).playerRB!;
+    private static Vector3 SkierAt(HeadlessRun run) => Skier(run).Transform.Position;
+
+    private static List<GameObject> Course(HeadlessRun run)
+    {
+        var bg = Game(run).bg!.Transform;
+        return Enumerable.Range(0, bg.ChildCount).Select(i => bg.GetChild(i).GameObject).ToList();
+    }
+
+    /// <summary>Moves the whole course off the slope, so that a test lays out only the pieces it needs.</summary>
+    private static void ClearCourse(HeadlessRun run)
+    {
+        foreach (var piece in Course(run)) piece.Transform.Position = new Vector3(100f, 0f, 0f);
+        run.Frame();
+    }
+
+    private static GameObject PlaceTree(HeadlessRun run, int index, Vector3 at)
+    {
+        var tree = Course(run).Where(p => p.Name == "Border").ElementAt(index);
+        tree.Transform.Position = at;
+        return tree;
+    }
+
+    /// <summary>Where the skier will be in <paramref name="seconds"/>, on its present diagonal.</summary>
+    private static Vector3 Ahead(HeadlessRun run, float seconds)
+    {
+        var v = Skier(run).Velocity;
+        var g = Gravity * ChillySkiMain.PlayGravityScale;
+        return SkierAt(run) + new Vector3(v.X * seconds, v.Y * seconds - 0.5f * g * seconds * seconds, 0f);
+    }
+
+    private static void RunTo(HeadlessRun run, double since, double seconds) =>
+        run.RunUntil(() => run.Engine.Time.Time - since >= seconds - 1e-6, seconds + 1, $"{seconds} s of play");
+
+    private static void DieAtTheWall(HeadlessRun run) => run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the skier at a wall");
+
+    [Fact]
+    public void Every_tap_reverses_the_diagonal_at_the_same_speed_with_the_turn_sound_and_log()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        var main = Game(run);
+        var firstRight = main.addedRight;
+        run.Frame();
+        Assert.Equal(firstRight ? 2f : -2f, Skier(run).Velocity.X, 4);
+        Assert.Equal(firstRight, main.playerRend!.FlipX);
+
+        for (var tap = 1; tap <= 4; tap++)
+        {
+            run.RunSeconds(0.25);
+            var before = Skier(run).Velocity;
+            run.Press(ArcadePlay.Playfield);
+            var after = Skier(run).Velocity;
+            run.Release(ArcadePlay.Playfield);
+            var right = tap % 2 == 0 ? firstRight : !firstRight;
+            Assert.Equal(right ? 2f : -2f, after.X, 4);
+            Assert.Equal(-before.X, after.X, 4);
+            Assert.True(after.Y <= before.Y && after.Y > before.Y - 0.05f, $"the fall goes on: {before.Y} then {after.Y}");
+            Assert.Equal(right, main.addedRight);
+            Assert.Equal(right, main.playerRend!.FlipX);
+        }
+        var logs = run.LogTexts.Where(t => t.StartsWith("Ovde skrece")).ToList();
+        Assert.Equal(firstRight
+            ? ["Ovde skrece levo", "Ovde skrece desno", "Ovde skrece levo", "Ovde skrece desno"]
+            : ["Ovde skrece desno", "Ovde skrece levo", "Ovde skrece desno", "Ovde skrece levo"], logs);
+        Assert.Equal(4, audio.Played("turn"));
+        // The skier falls under gravity scale 0.075 from its start.
+        Assert.Equal(ChillySkiMain.PlayGravityScale, Skier(run).GravityScale);
+        Assert.InRange(Skier(run).Velocity.Y, -Gravity * 0.075f * 1.2f, -Gravity * 0.075f * 0.9f);
+    }
+
+    [Fact]
+    public void A_press_on_the_pause_button_does_not_steer()
+    {
+        using var run = StartPlaying();
+        var heading = Skier(run).Velocity.X;
+        run.TapButton("PauseButton");
+        Assert.True(run.IsShown("exitMenu"));
+        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("Ovde skrece"));
+        Assert.Equal(heading, Skier(run).Velocity.X);
+    }
+
+    [Fact]
+    public void The_course_is_built_once_kept_for_the_first_run_and_reshuffled_for_the_next()
+    {
+        using var run = Open();
+        var main = Game(run);
+        var course = Course(run);
+        Assert.Equal(ChillySkiMain.TreeCount, course.Count(p => p.Name == "Border"));
+        Assert.Equal(ChillySkiMain.DiamondCount, course.Count(p => p.Name == "Diamond"));
+        Assert.Equal(315, course.Count);
+        void AssertOnTheCourse()
+        {
+            foreach (var piece in Course(run))
+            {
+                var p = piece.Transform.Position;
+                Assert.InRange(p.X, main.leftX + 0.7f, main.rightX - 0.7f);
+                Assert.InRange(p.Y, -500f, 0f);
+                Assert.Equal(0f, p.Z);
+            }
+        }
+        AssertOnTheCourse();
+        // Below the last tree the slope goes on past a finish line drawn across it.
+        var finish = run.Get<SpriteRenderer>("FinishLine").Bounds;
+        Assert.True(finish.Max.Y < -500f);
+        Assert.True(finish.Min.X < main.leftX && finish.Max.X > main.rightX);
+        Assert.Equal(run.Engine.MainCamera!.ScreenToWorldPoint(new Vector3(0, run.Engine.Screen.Height / 2f, 0)).X, main.leftX, 4);
+        Assert.Equal(main.leftX, run.Get("LeftWall").Transform.Position.X, 4);
+        Assert.Equal(main.rightX, run.Get("RightWall").Transform.Position.X, 4);
+        // Every pine wears one of the three looks, and all three are used.
+        var looks = course.Where(p => p.Name == "Border").Select(p => p.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!).ToHashSet();
+        Assert.Equal(main.pineSprites.ToHashSet(), looks);
+
+        var built = course.Select(p => p.Transform.Position).ToList();
+        run.TapButton("PlayButton");
+        Assert.Equal(built, Course(run).Select(p => p.Transform.Position));
+
+        // A diamond collected in this run stays hidden after the reshuffle.
+        var diamond = course.First(p => p.Name == "Diamond");
+        diamond.Transform.Position = Ahead(run, 0.2f);
+        run.RunUntil(() => !diamond.ActiveSelf, 1, "the diamond");
+        DieAtTheWall(run);
+        var beforeShuffle = Course(run).Select(p => p.Transform.Position).ToList();
+        run.TapButton("PlayAgainButton");
+        var after = Course(run);
+        Assert.Same(course[0], after[0]);
+        Assert.Equal(315, after.Count);
+        var moved = after.Select((p, i) => p.Transform.Position != beforeShuffle[i]).Count(m => m);
+        Assert.Equal(315, moved);
+        AssertOnTheCourse();
+        Assert.False(diamond.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_wall_ends_the_run_with_its_sounds_shake_and_vibration_twice_and_the_game_over_screen_a_frame_later()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        var main = Game(run);
+        var vibrations = new List<long>();
+        run.Host.OnCall("Vibrate", _ => vibrations.Add(run.Engine.Time.FrameCount));
+        run.RunSeconds(0.2);
+        Assert.True(run.Get<TrailRenderer>("playerRB").PointCount > 0);
+        Assert.Equal(ChillySkiMain.TrailSeconds, run.Get<TrailRenderer>("playerRB").Time);
+
+        run.RunUntil(() => audio.Played("hit") > 0, 3, "the wall");
+        var hitFrame = run.Engine.Time.FrameCount;
+        Assert.True(ChillySkiMain.gameOn);
+        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown("gameMenu"));
+        Assert.Equal(1, audio.Played("game_over"));
+        Assert.Equal(0, run.Get<TrailRenderer>("playerRB").PointCount);
+        Assert.InRange(CameraFollow.Instance!.shakeTimer, 0.4f, 0.5f);
+        Assert.Equal(0.14f, CameraFollow.Instance.shakeAmount);
+        Assert.Contains(audio.Played, v => v.Clip.Name == ChillySkiSounds.SkiLoop && v.Stopped);
+
+        run.Frame();
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown("gameMenu"));
+        Assert.False(ChillySkiMain.gameOn);
+        Assert.True(main.usedSecondChance);
+        Assert.Equal(2, audio.Played("game_over"));
+        Assert.Equal(1, audio.Played("hit"));
+        Assert.Equal([hitFrame, hitFrame + 1], vibrations);
+        Assert.Equal(Vector2.Zero, Skier(run).Velocity);
+        Assert.Equal(0f, Skier(run).GravityScale);
+        Assert.Equal(main.score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
+        run.RunSeconds(0.25);
+        Assert.Equal(2, audio.Played("menu_in"));  // at load and after the game-over screen
+        var still = SkierAt(run);
+        var camera = run.Get("Main Camera").Transform;
+        var shaken = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            run.Frame();
+            shaken |= MathF.Abs(camera.Position.X) > 0.01f || MathF.Abs(camera.Position.Y - (SkierAt(run).Y + Game(run).yOffset)) > 0.01f;
+        }
+        Assert.True(shaken, "the camera shook");
+        Assert.Equal(still, SkierAt(run));
+        // The shake's wander is pulled back: the game-over screen shows the slope between its walls again.
+        run.RunSeconds(0.8);
+        Assert.Equal(0f, camera.Position.X, 2);
+        Assert.Equal(SkierAt(run).Y + Game(run).yOffset, camera.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_tree_passed_closely_scores_a_bonus_point_with_a_rising_plus_one()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        ClearCourse(run);
+        var aim = Ahead(run, 0.3f);
+        var tree = PlaceTree(run, 0, aim + new Vector3(0f, -0.7f, 0f));
+        run.RunUntil(() => run.Find("Bonus(Clone)") != null, 1, "the bonus");
+        var bonus = run.Get("Bonus(Clone)");
+        Assert.Equal(1, Game(run).score);
+        Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal(1, audio.Played("point"));
+        var born = run.Engine.Time.Time;
+        var start = tree.Transform.Position;
+        Assert.InRange(bonus.Transform.LocalScale.X, 0.2f, 0.21f);
+        Assert.InRange(bonus.Transform.Position.Y - start.Y, 0f, 0.02f);
+        var last = bonus.Transform.Position;
+        var lastScale = bonus.Transform.LocalScale;
+        while (!bonus.IsDestroyed)
+        {
+            run.Frame();
+            last = bonus.Transform.Position;
+            lastScale = bonus.Transform.LocalScale;
+            Assert.True(run.Engine.Time.Time - born < 1, "the bonus effect outlives its growth");
+        }
+        Assert.InRange(run.Engine.Time.Time - born, 0.58, 0.64);
+        Assert.Equal(new Vector3(0.5f), lastScale);
+        Assert.Equal(start.X, last.X, 4);
+        Assert.InRange(last.Y - start.Y, 0.58f, 0.62f); // 0.6 units, give or take the frame that lands on full size
+        Assert.True(ChillySkiMain.gameOn);
+        Assert.False(run.IsShown("gameOverMenu"));
+    }
+
+    [Fact]
+    public void Passing_a_trees_zone_and_then_hitting_its_crown_scores_the_point_and_then_ends_the_run()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        ClearCourse(run);
+        PlaceTree(run, 0, Ahead(run, 0.5f));
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "the crash");
+        Assert.Equal(["point", "hit"], audio.Played.Select(v => v.Clip.Name).Where(n => n is "point" or "hit"));
+        Assert.Equal("1", run.Get<Label>("gameOverCoindDispay").Text);
+    }
+
+    [Fact]
+    public void A_run_that_ends_ten_and_a_half_seconds_in_having_passed_three_trees_shows_thirteen()
+    {
+        using var run = StartPlaying();
+        var started = run.Engine.Time.Time;
+        ClearCourse(run);
+        // Back and forth across the slope; a tree just above the track on three of the legs.
+        for (var leg = 0; leg < 5; leg++)
+        {
+            RunTo(run, started, 1 + 2 * leg);
+            var heading = Skier(run).Velocity.X;
+            run.Tap(ArcadePlay.Playfield);
+            Assert.Equal(-heading, Skier(run).Velocity.X, 4);
+            if (leg >= 3) continue;
+            run.RunSeconds(0.1);
+            var v = Vector2.Normalize(Skier(run).Velocity);
+            var above = v.X > 0 ? new Vector3(-v.Y, v.X, 0f) : new Vector3(v.Y, -v.X, 0f);
+            PlaceTree(run, leg, Ahead(run, 0.4f) + 0.7f * above);
+        }
+        RunTo(run, started, 10.5);
+        Assert.False(run.IsShown("gameOverMenu"));
+        var main = Game(run);
+        var wall = run.Get(main.addedRight ? "RightWall" : "LeftWall");
+        var side = main.addedRight ? 1f : -1f;
+        wall.Transform.Position = wall.Transform.Position with { X = SkierAt(run).X + side * ChillySkiScene.WallBand };
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 0.2, "the wall");
+        Assert.Equal("13", run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
+    }
+
+    [Fact]
+    public void Diamonds_are_collected_by_skiing_through_them_and_shown_at_game_over()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        ClearCourse(run);
+        var diamonds = Course(run).Where(p => p.Name == "Diamond").Take(2).ToList();
+        diamonds[0].Transform.Position = Ahead(run, 0.2f);
+        diamonds[1].Transform.Position = Ahead(run, 0.5f);
+        run.RunSeconds(0.7);
+        Assert.All(diamonds, d => Assert.False(d.ActiveSelf));
+        Assert.Equal(2, ChillySkiMain.diamonds);
+        Assert.Equal("2", run.Get<Label>("diamondDisplay").Text);
+        Assert.Equal(2, audio.Played("coin"));
+        Assert.Equal(0, Game(run).score);
+        DieAtTheWall(run);
+        Assert.Equal("2", run.Get<Label>("gameOverDiamondDispay").Text);
+        run.TapButton("PlayAgainButton");
+        Assert.Equal("0", run.Get<Label>("diamondDisplay").Text);
+        Assert.Equal(0, ChillySkiMain.diamonds);
+    }
+
+    [Fact]
+    public void From_an_absent_counter_the_third_and_sixth_starts_ask_for_an_interstitial()
+    {
+        using var run = Open();
+        var adverts = new List<int>();
+        var stored = new List<int>();
+        for (var start = 1; start <= 6; start++)
+        {
+            var before = run.Host.CountOf("ShowInterstitial");
+            run.TapButton(start == 1 ? "PlayButton" : "PlayAgainButton");
+            if (run.Host.CountOf("ShowInterstitial") > before) adverts.Add(start);
+            stored.Add(run.Engine.Settings.GetInt("numberOfReplays", -9));
+            Assert.Equal("MiniGameStarted: ChillySki", run.Host.ArgumentsOf("callFlurry_single").Last());
+            Assert.Equal(start, run.Host.CountOf("callFlurry_single"));
+            DieAtTheWall(run);
+        }
+        Assert.Equal([3, 6], adverts);
+        Assert.Equal([0, 1, -1, 0, 1, -1], stored);
+        Assert.Equal(2, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***ChillySki"));
+    }
+
+    [Fact]
+    public void The_score_grows_by_one_every_second_and_play_again_restarts_the_count()
+    {
+        using var run = StartPlaying();
+        var started = run.Engine.Time.Time;
+        ClearCourse(run);
+        RunTo(run, started, 0.95);
+        run.Tap(ArcadePlay.Playfield);
+        RunTo(run, started, 2.05);
+        Assert.Equal(2, Game(run).score);
+        Assert.Equal("2", run.Get<Label>("scoreDisplay").Text);
+        DieAtTheWall(run);
+        run.TapButton("PlayAgainButton");
+        var again = run.Engine.Time.Time;
+        Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
+        RunTo(run, again, 0.9);
+        Assert.Equal(0, Game(run).score);
+        RunTo(run, again, 1.05);
+        Assert.Equal(1, Game(run).score);
+        Assert.Equal(ChillySkiScene.SkierStart, SkierAt(run) with { X = 0f, Y = ChillySkiScene.SkierStart.Y } );
+    }
+
+    [Fact]
+    public void Back_pauses_the_slope_and_resume_sets_it_going_again()
+    {
+        using var run = StartPlaying();
+        run.RunSeconds(0.3);
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.False(ChillySkiMain.gameOn);
+        Assert.True(run.IsShown("exitMenu"));
+        var where = SkierAt(run);
+        run.Tap(new Vector2(540, 1500));
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.Equal(where, SkierAt(run));
+        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("Ovde skrece"));
+        run.TapButton("ResumeButton");
+        Assert.True(ChillySkiMain.gameOn);
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        run.RunSeconds(0.1);
+        Assert.NotEqual(where, SkierAt(run));
+    }
+
+    [Fact]
+    public void After_game_over_back_and_resume_set_play_going_with_the_skier_standing_until_a_tap()
+    {
+        using var run = StartPlaying();
+        DieAtTheWall(run);
+        run.Back();
+        Assert.True(run.IsShown("exitMenu"));
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        run.Back();
+        Assert.False(run.IsShown("exitMenu"));
+        Assert.True(ChillySkiMain.gameOn);
+        Assert.True(run.IsShown("gameOverMenu"));
+        var standing = SkierAt(run);
+        run.RunSeconds(0.3);
+        Assert.Equal(standing, SkierAt(run));
+        run.Tap(new Vector2(540, 1500));
+        run.RunSeconds(0.1);
+        Assert.NotEqual(standing.X, SkierAt(run).X);
+        Assert.Equal(2f, MathF.Abs(Skier(run).Velocity.X), 4);
+    }
+
+    [Fact]
+    public void Continue_restarts_the_ski_loop_and_ends_the_run_a_second_later()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        ClearCourse(run);
+        run.Callback("Main Camera", nameof(ChillySkiMain.Continue));
+        run.Frame();
+        Assert.Equal(2, audio.Played.Count(v => v.Clip.Name == ChillySkiSounds.SkiLoop));
+        Assert.False(run.IsShown("secondChanceMenu"));
+        run.RunSeconds(0.9);
+        Assert.False(run.IsShown("gameOverMenu"));
+        run.RunSeconds(0.15);
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.Equal(1, audio.Played("game_over"));
+        Assert.True(Game(run).usedSecondChance);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_ski_loop_plays_through_a_run_and_keeps_quiet_with_the_effects(int effectsOff, bool audible)
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio, s => s.SetInt("effectsOn", effectsOff));
+        var loop = audio.Played.Single(v => v.Clip.Name == ChillySkiSounds.SkiLoop);
+        Assert.True(loop.Loop);
+        Assert.Equal("skiiLoop", loop.Source);
+        Assert.Equal(audible, loop.StartVolume > 0);
+        Assert.Equal(audible ? 1 : 0, audio.Played("menu_in"));
+        Assert.True(loop.IsPlaying);
+        DieAtTheWall(run);
+        Assert.True(loop.Stopped);
+    }
+}
