@@ -24,9 +24,7 @@ public class SoundBankTests
             // and each mini-game's own
             .. MiniGameCatalogue.Games.SelectMany(g => g.Game.Sounds?.Invoke() ?? []).Select(r => r.Name),
         ];
-        // Each mini-game's own clips come with its catalogue row.
-        var games = MiniGames.MiniGameCatalogue.Games.SelectMany(g => g.Game.Sounds?.Invoke() ?? []).Select(r => r.Name);
-        Assert.Equal(expected.Concat(games).Order(), SoundBank.Names.Order());
+        Assert.Equal(expected.Order(), SoundBank.Names.Order());
         Assert.Throws<KeyNotFoundException>(() => SoundBank.Get("no_such_sound"));
     }
 
