@@ -17,6 +17,10 @@ public sealed class InputState
     private readonly object _gate = new();
     private readonly List<PointerEvent> _queued = new();
     private int _queuedBack;
+    private readonly List<(Key Key, bool Down)> _queuedKeys = new();
+    private readonly bool[] _keysDown = new bool[KeyCount];
+    private readonly bool[] _keysHeld = new bool[KeyCount];
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly List<PointerEvent> _frameEvents = new();
     private readonly Queue<FixedLatch> _fixedBacklog = new();
@@ -59,6 +63,15 @@ public sealed class InputState
         lock (_gate) _queued.Add(new PointerEvent(kind, screenPosition));
     }
 
+    /// <summary>Queues a keyboard key going down or up (desktop hosts; a phone sends none).</summary>
+    public void QueueKey(Key key, bool down)
+    {
+        lock (_gate) _queuedKeys.Add((key, down));
+    }
+
+    /// <summary>The key is held, or was pressed at some moment of this frame (a tap inside one frame counts).</summary>
+    public bool KeyHeld(Key key) => (uint)key < (uint)KeyCount && _keysHeld[(int)key];
+
     /// <summary>Queues a press of the phone's back key.</summary>
     public void QueueBack()
     {
@@ -76,6 +89,7 @@ public sealed class InputState
             _queued.Clear();
             back = _queuedBack;
             _queuedBack = 0;
+            LatchKeys();
         }
 
         bool down = false, up = false;
@@ -108,6 +122,19 @@ public sealed class InputState
         BackPressed = back > 0;
 
         if (down || up) _fixedBacklog.Enqueue(new FixedLatch(down, up, downAt ?? upAt ?? PointerPosition));
+    }
+
+    private void LatchKeys()
+    {
+        for (var i = 0; i < KeyCount; i++) _keysHeld[i] = _keysDown[i];
+        foreach (var (key, down) in _queuedKeys)
+        {
+            if ((uint)key >= (uint)KeyCount) continue;
+            _keysDown[(int)key] = down;
+            if (down) _keysHeld[(int)key] = true;
+        }
+        _queuedKeys.Clear();
+        for (var i = 0; i < KeyCount; i++) _keysHeld[i] |= _keysDown[i];
     }
 
     /// <summary>Start of a physics tick: the oldest frame's press or release not yet seen by a tick.</summary>
