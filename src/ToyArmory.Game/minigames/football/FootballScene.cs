@@ -73,6 +73,8 @@ public static class FootballScene
         StartPanel(engine, menus.StartMenu, cameraObject);
         main.score = GamePanel(engine, menus);
         (main.winLoseText, main.playerWinsText) = ResultPanels(engine, menus);
+        // The game-over screen stays up when a back press pauses over it: the exit menu must lie above it.
+        menus.ExitMenu.Transform.SetAsLastSibling();
         fit.topWidget = menus.GameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>();
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_football");
@@ -178,7 +180,6 @@ public static class FootballScene
         var body = ball.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.Mass = BallMass;
-        body.Drag = 0.25f;
         body.AngularDrag = 1f;
         var circle = ball.AddComponent<CircleCollider2D>();
         circle.Radius = BallRadius;
