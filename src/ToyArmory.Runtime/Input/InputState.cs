@@ -126,7 +126,7 @@ public sealed class InputState
 
     private void LatchKeys()
     {
-        for (var i = 0; i < KeyCount; i++) _keysHeld[i] = _keysDown[i];
+        Array.Clear(_keysHeld);
         foreach (var (key, down) in _queuedKeys)
         {
             if ((uint)key >= (uint)KeyCount) continue;
