@@ -244,16 +244,19 @@ public static class FootballScene
             var widget = over.Transform.Find(name)!;
             widget.SetParent(into.Transform, keepWorld: false);
             widget.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = at;
-            if (fontSize is { } size) widget.GameObject.GetComponent<Label>()!.FontSize = size;
+            if (fontSize is not { } size) return;
+            widget.GameObject.GetComponent<Label>()!.FontSize = size;
+            var rect = widget.GameObject.GetComponent<RectTransform>()!;
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, size * 1.6f);
         }
         var panelAt = new Vector2(0, -60);
         Move("Dim", computer, Vector2.Zero);
         Move("Panel", computer, panelAt);
-        var winLose = ArcadeUi.Text(engine, "winLoseText", computer, "", UiSkin.LabelLarge, new Vector2(0, 165), width: 700);
+        var winLose = ArcadeUi.Text(engine, "winLoseText", computer, "", UiSkin.LabelLarge, new Vector2(0, 186), width: 700);
         Move("ScoreTitle", computer, new Vector2(-170, 70));
-        Move("gameOverCoindDispay", computer, new Vector2(-170, 0), 60);
-        Move("DiamondIcon", computer, new Vector2(170, 70));
-        Move("gameOverDiamondDispay", computer, new Vector2(170, 0), 60);
+        Move("gameOverCoindDispay", computer, new Vector2(-170, -10), 60);
+        Move("DiamondIcon", computer, new Vector2(170, 82));
+        Move("gameOverDiamondDispay", computer, new Vector2(170, -10), 60);
         Move("WatchVideoButton", computer, new Vector2(-140, -265));
         Move("WatchVideoText", computer, new Vector2(210, -265));
         computer.Transform.Find("WatchVideoText")!.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(300, UiSkin.LabelSmall * 1.6f);
@@ -267,11 +270,11 @@ public static class FootballScene
         ArcadeUi.Text(engine, "TwoPlayerCaption", twoPlayers, "FULL TIME", UiSkin.LabelSmall, new Vector2(0, 175), width: 400);
 
         foreach (var button in new[] { ("PlayAgainButton", -130f), ("HomeButton", 130f) })
-            over.Transform.Find(button.Item1)!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(button.Item2, -120);
+            over.Transform.Find(button.Item1)!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(button.Item2, -130);
         return (winLose, playerWins);
     }
 
     /// <summary>A result panel a little lower than the frame's, so that it clears the game panel's top row on wide screens.</summary>
     private static void Shrink(GameObject panel, string name) =>
-        panel.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight);
+        panel.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 20);
 }
