@@ -1,7 +1,8 @@
 using nkast.Aether.Physics2D.Collision;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace ToyArmory.Runtime;
 
@@ -92,10 +93,46 @@ internal sealed class TriggerTracker2D
         other.Body.GetTransform(out var otherTransform);
         for (var child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (!AetherCollision.TestOverlap(_probe.Shape, _probeChild, other.Shape, child, ref _probeTransform, ref otherTransform)) continue;
+            if (!Overlap(_probe.Shape, _probeChild, other.Shape, child, ref _probeTransform, ref otherTransform)) continue;
             _current[key] = (self, otherCollider);
             break;
         }
         return true;
+    }
+
+    // Aether's own overlap test builds a distance proxy per call, and a circle's or an edge's proxy is a new
+    // vertex list: a zone holding a ball would allocate every step. The proxies are made once per shape instead.
+    private readonly ConditionalWeakTable<Shape, CachedProxies> _proxies = new();
+
+    private bool Overlap(Shape a, int childA, Shape b, int childB, ref AetherTransform ta, ref AetherTransform tb)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = Proxy(a, childA),
+            ProxyB = Proxy(b, childB),
+            TransformA = ta,
+            TransformB = tb,
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon;
+    }
+
+    private DistanceProxy Proxy(Shape shape, int child)
+    {
+        var cached = _proxies.GetValue(shape, s => new CachedProxies(s.ChildCount));
+        if (child >= cached.Proxies.Length) return new DistanceProxy(shape, child);
+        // A circle moved or resized in place gets a fresh proxy; other shapes' proxies follow their vertices.
+        var (position, radius) = shape is CircleShape circle ? (circle.Position, circle.Radius) : (default, shape.Radius);
+        ref var entry = ref cached.Proxies[child];
+        if (!entry.Made || entry.Position != position || entry.Radius != radius)
+            entry = (new DistanceProxy(shape, child), position, radius, true);
+        return entry.Proxy;
+    }
+
+    private sealed class CachedProxies(int children)
+    {
+        public readonly (DistanceProxy Proxy, nkast.Aether.Physics2D.Common.Vector2 Position, float Radius, bool Made)[] Proxies =
+            new (DistanceProxy, nkast.Aether.Physics2D.Common.Vector2, float, bool)[children];
     }
 }

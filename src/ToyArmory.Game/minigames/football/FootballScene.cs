@@ -29,6 +29,9 @@ public static class FootballScene
 
     public static void Build(Engine engine)
     {
+        // The ball moves at most half a unit a step against boards a unit thick, and paddles sweep by MovePosition:
+        // no pass-through to guard against, so Aether's continuous collision (and its allocation per contact) is off.
+        engine.Physics2D.ContinuousCollision = false;
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 7f;
@@ -252,10 +255,11 @@ public static class FootballScene
         var panelAt = new Vector2(0, -60);
         Move("Dim", computer, Vector2.Zero);
         Move("Panel", computer, panelAt);
-        var winLose = ArcadeUi.Text(engine, "winLoseText", computer, "", UiSkin.LabelLarge, new Vector2(0, 186), width: 700);
+        var winLose = ArcadeUi.Text(engine, "winLoseText", computer, "", UiSkin.LabelLarge, new Vector2(0, 168), width: 700);
+        winLose.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(700, 100);
         Move("ScoreTitle", computer, new Vector2(-170, 70));
         Move("gameOverCoindDispay", computer, new Vector2(-170, -10), 60);
-        Move("DiamondIcon", computer, new Vector2(170, 82));
+        Move("DiamondIcon", computer, new Vector2(170, 78));
         Move("gameOverDiamondDispay", computer, new Vector2(170, -10), 60);
         Move("WatchVideoButton", computer, new Vector2(-140, -265));
         Move("WatchVideoText", computer, new Vector2(210, -265));
