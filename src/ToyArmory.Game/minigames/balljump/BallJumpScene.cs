@@ -33,6 +33,9 @@ public static class BallJumpScene
 
     public static void Build(Engine engine)
     {
+        // The ball moves well under a unit a step against walls and bars it cannot skip (ball and bar together are
+        // almost a unit deep): Aether's continuous collision, which allocates per touching pair, is not needed.
+        engine.Physics2D.ContinuousCollision = false;
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
@@ -79,6 +82,13 @@ public static class BallJumpScene
         {
             var rect = menus.GameMenu.Transform.Find(widget)!.GameObject.GetComponent<RectTransform>()!;
             rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, TopRowOffset);
+        }
+
+        // The result labels' boxes hug their lettering, so that they clear the icons above them.
+        foreach (var label in new[] { menus.GameOverScore, menus.GameOverDiamonds })
+        {
+            var rect = label.GameObject.GetComponent<RectTransform>()!;
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, UiSkin.LabelLarge * 1.4f);
         }
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_ball_jump");
