@@ -17,7 +17,7 @@ public static class BallJumpScene
     public const float WallWidth = 0.8f;
     public const float BallRadius = 0.3f;
     public const float BarThickness = 0.28f;
-    public static readonly Vector3 BallStart = new(0f, -1f, 0f);
+    public static readonly Vector3 BallStart = new(0f, -2.2f, 0f);
     public static readonly Vector3 FirstObstacleAt = new(0f, 6f, 0f);
     public const string BarObstacle = "ObstacleBar", CrossObstacle = "ObstacleCross", GapObstacle = "ObstacleGap";
     public static readonly string[] ObstacleTemplates = [BarObstacle, CrossObstacle, GapObstacle];
@@ -69,7 +69,8 @@ public static class BallJumpScene
         circle.Material = new PhysicsMaterial2D { Bounciness = 0.3f, Friction = 0f };
         player.AddComponent<BallJumpPlayer>();
 
-        var first = Obstacle(engine, "firstObstacle", Palette.Pink.Base, [(0f, 0f, 4.2f)]);
+        // The first bar is shorter than the templates' full size: it meets the player before any shrinking.
+        var first = Obstacle(engine, "firstObstacle", Palette.Pink.Base, [(0f, 0f, 3.4f)]);
         first.Transform.Position = FirstObstacleAt;
 
         var main = cameraObject.AddComponent<BallJumpMain>();
