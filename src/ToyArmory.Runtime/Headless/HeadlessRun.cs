@@ -222,6 +222,19 @@ public sealed class HeadlessRun : IDisposable
         Tap(new Vector2(p.X, p.Y));
     }
 
+    /// <summary>A keyboard key goes down, and the frame that sees it; it stays held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        Engine.Input.QueueKey(key, true);
+        Frame();
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        Engine.Input.QueueKey(key, false);
+        Frame();
+    }
+
     /// <summary>A press of the back key, and the frame that sees it.</summary>
     public void Back()
     {

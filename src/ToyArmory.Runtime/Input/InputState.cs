@@ -17,6 +17,10 @@ public sealed class InputState
     private readonly object _gate = new();
     private readonly List<PointerEvent> _queued = new();
     private int _queuedBack;
+    private readonly List<(Key Key, bool Down)> _queuedKeys = new();
+    private readonly bool[] _keysDown = new bool[KeyCount];
+    private readonly bool[] _keysHeld = new bool[KeyCount];
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly List<PointerEvent> _frameEvents = new();
     private readonly Queue<FixedLatch> _fixedBacklog = new();
@@ -67,6 +71,15 @@ public sealed class InputState
         lock (_gate) _queued.Add(new PointerEvent(kind, screenPosition));
     }
 
+    /// <summary>Queues a keyboard key going down or up (desktop hosts; a phone sends none).</summary>
+    public void QueueKey(Key key, bool down)
+    {
+        lock (_gate) _queuedKeys.Add((key, down));
+    }
+
+    /// <summary>The key is held, or was pressed at some moment of this frame (a tap inside one frame counts).</summary>
+    public bool KeyHeld(Key key) => (uint)key < (uint)KeyCount && _keysHeld[(int)key];
+
     /// <summary>Queues a press of the phone's back key.</summary>
     public void QueueBack()
     {
@@ -87,6 +100,7 @@ public sealed class InputState
             _queued.Clear();
             back = _queuedBack;
             _queuedBack = 0;
+            LatchKeys();
         }
 
         bool down = false, up = false, fixedDown = false, fixedUp = false;
@@ -123,6 +137,19 @@ public sealed class InputState
         PressOnWidget = (down || up || _pressed) && _pressOnWidget;
 
         if (fixedDown || fixedUp) _fixedBacklog.Enqueue(new FixedLatch(fixedDown, fixedUp, downAt ?? upAt ?? PointerPosition));
+    }
+
+    private void LatchKeys()
+    {
+        Array.Clear(_keysHeld);
+        foreach (var (key, down) in _queuedKeys)
+        {
+            if ((uint)key >= (uint)KeyCount) continue;
+            _keysDown[(int)key] = down;
+            if (down) _keysHeld[(int)key] = true;
+        }
+        _queuedKeys.Clear();
+        for (var i = 0; i < KeyCount; i++) _keysHeld[i] |= _keysDown[i];
     }
 
     /// <summary>Start of a physics tick: the oldest frame's press or release not yet seen by a tick.</summary>

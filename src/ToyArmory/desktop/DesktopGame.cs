@@ -171,6 +171,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var (width, height) = BackBufferSize();
 
         _input.Poll(IsActive, height, _pointerSink);
+        _input.ForwardKeys(_engine.Input);
         if (_input.OverlayTogglePressed) _frameOverlay.Visible = !_frameOverlay.Visible;
         if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
         if (_input.BackPressed) PressBack();

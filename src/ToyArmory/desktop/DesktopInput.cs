@@ -60,6 +60,27 @@ public sealed class DesktopInput
         _touchId = -1;
     }
 
+    private static readonly (Runtime.Key Game, Keys Desktop)[] GameKeys =
+    [
+        .. Enumerable.Range(0, 26).Select(i => ((Runtime.Key)((int)Runtime.Key.A + i), (Keys)((int)Keys.A + i))),
+        (Runtime.Key.Up, Keys.Up), (Runtime.Key.Down, Keys.Down), (Runtime.Key.Left, Keys.Left), (Runtime.Key.Right, Keys.Right),
+        (Runtime.Key.Space, Keys.Space),
+    ];
+
+    private KeyboardState _forwardedKeys;
+
+    /// <summary>Hands the game the letter, arrow and space keys that went down or up since the last frame.</summary>
+    public void ForwardKeys(InputState input)
+    {
+        var now = Keyboard.GetState();
+        foreach (var (game, desktop) in GameKeys)
+        {
+            var down = now.IsKeyDown(desktop);
+            if (down != _forwardedKeys.IsKeyDown(desktop)) input.QueueKey(game, down);
+        }
+        _forwardedKeys = now;
+    }
+
     private bool Pressed(KeyboardState now, Keys key) => now.IsKeyDown(key) && !_keys.IsKeyDown(key);
 
     private bool Pressed(GamePadState now, Buttons button) => now.IsButtonDown(button) && !_pad.IsButtonDown(button);

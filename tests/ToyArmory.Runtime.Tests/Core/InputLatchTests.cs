@@ -136,3 +136,32 @@ public class InputLatchTests
         Assert.False(input.PointerUp);
     }
 }
+
+public class KeyLatchTests
+{
+    [Fact]
+    public void AKeyIsHeldFromTheFrameItWentDownToTheFrameItWentUpAndATapInsideOneFrameCounts()
+    {
+        var run = TestRuns.WithScene(_ => { }, 60);
+        using var _ = run;
+        var input = run.Engine.Input;
+        Assert.False(input.KeyHeld(Key.W));
+
+        run.HoldKey(Key.W);
+        Assert.True(input.KeyHeld(Key.W));
+        Assert.False(input.KeyHeld(Key.S));
+        run.Frames(3);
+        Assert.True(input.KeyHeld(Key.W), "held across frames with no events");
+        run.ReleaseKey(Key.W);
+        Assert.False(input.KeyHeld(Key.W));
+
+        // Down and up between two frames: the frame still sees it once, the next one no more.
+        input.QueueKey(Key.Left, true);
+        input.QueueKey(Key.Left, false);
+        run.Frame();
+        Assert.True(input.KeyHeld(Key.Left));
+        run.Frame();
+        Assert.False(input.KeyHeld(Key.Left));
+        Assert.False(input.KeyHeld((Key)999));
+    }
+}
