@@ -15,7 +15,7 @@ public static class BallShootScene
     /// <summary>Cannons at rest point straight up, so a falling ball drops into the mouth.</summary>
     public const float RestAngle = 90f;
     /// <summary>The catching zone sits at the bottom of the barrel, behind the breech's centre.</summary>
-    public const float CatchZoneDepth = 0.75f;
+    public const float CatchZoneDepth = 0.85f;
     public const float CatchZoneRadius = 0.15f;
     public const float DeathDepth = CameraSize + 1.5f;
     public const int DotCount = 10;
@@ -202,6 +202,8 @@ public static class BallShootScene
         var circle = ball.AddComponent<CircleCollider2D>();
         circle.Radius = BallShootArt.BallRadius;
         circle.Material = Bouncy;
+        // The collider comes on 0.1 s after a release, just before the throw: a ball resting in its cannon touches nothing.
+        circle.Enabled = false;
         ball.AddComponent<CannonballScript>();
         return ball;
     }
