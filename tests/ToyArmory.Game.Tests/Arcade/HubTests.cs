@@ -66,17 +66,17 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void Launching_ball_shoot_stores_its_first_entry_and_a_missing_scene_leaves_the_hub_running()
+    public void Launching_ball_shoot_stores_its_first_entry_before_its_scene_opens()
     {
         using var run = OpenHub();
         run.RunSeconds(0.6);
         run.TapButton("MiniGameButton9");
-        run.RunSeconds(0.6);
         Assert.Equal(1, run.Engine.Settings.GetInt("prviUlazStanje", 0));
         Assert.True(MiniGameSceneScript.prviUlazUIgru);
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***BallShoot"));
         Assert.Equal("HubPanel", run.ActiveScene);
-        Assert.Contains(run.Log, e => e.Text.Contains('9') && e.Level == LogLevel.Error);
+        run.RunSeconds(0.6);
+        Assert.Equal("BallShoot", run.ActiveScene);
     }
 
     [Fact]
