@@ -15,12 +15,12 @@ public static class DropTheBallScene
     public const string Name = "DropTheBall";
     public const float CanvasScale = 0.01f;
     public const float CameraSize = 7.2f;
-    public const float CameraY = 1.2f;
+    public const float CameraY = 1.5f;
     public const int PoolSize = 30;
     public static readonly float[] ColumnX = [-2.4f, -1.2f, 0f, 1.2f, 2.4f];
-    public const float BoardHalfWidth = 3f, BoardTop = 6f, BoardBottom = -4.3f;
-    public const float WallThickness = 0.3f;
-    public static readonly Vector2 LaunchPlace = new(0f, 5.6f);
+    public const float BoardHalfWidth = 3f, BoardTop = 5.8f, BoardBottom = -4.3f;
+    public const float WallThickness = 0.3f, TopWallThickness = 0.15f;
+    public static readonly Vector2 LaunchPlace = new(0f, 5.45f);
     public const float NumberedRadius = 0.4f;
     public const float LaunchedRadius = 0.18f;
 
@@ -68,7 +68,7 @@ public static class DropTheBallScene
         lineSprite.SortingOrder = -40;
         Wall(engine, "LeftWall", canvasObject, new Vector2(-BoardHalfWidth - WallThickness / 2, boardCentre), new Vector2(WallThickness, boardHeight + WallThickness * 2));
         Wall(engine, "RightWall", canvasObject, new Vector2(BoardHalfWidth + WallThickness / 2, boardCentre), new Vector2(WallThickness, boardHeight + WallThickness * 2));
-        Wall(engine, "TopWall", canvasObject, new Vector2(0, BoardTop + WallThickness / 2), new Vector2(2 * BoardHalfWidth, WallThickness));
+        Wall(engine, "TopWall", canvasObject, new Vector2(0, BoardTop + TopWallThickness / 2), new Vector2(2 * BoardHalfWidth, TopWallThickness));
         var bottom = Wall(engine, "BottomCollider", canvasObject, new Vector2(0, BoardBottom - WallThickness / 2), new Vector2(2 * BoardHalfWidth, WallThickness));
         bottom.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         bottom.AddComponent<BottomCollider>();
