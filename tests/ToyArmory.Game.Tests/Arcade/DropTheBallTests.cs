@@ -184,6 +184,24 @@ public sealed class DropTheBallTests
     }
 
     [Fact]
+    public void A_ball_climbing_over_the_line_under_the_launcher_leaves_the_waiting_ball_in_its_place()
+    {
+        using var run = PlayingDrop();
+        Board((0f, 4.35f, 3));
+        Main.EndTurn();
+        run.RunSeconds(1.5);
+        Assert.Equal(DropTheBallScene.LaunchPlace.X, BallAt(run).X, 3);
+        Assert.Equal(DropTheBallScene.LaunchPlace.Y, BallAt(run).Y, 3);
+        run.RunSeconds(0.6);
+        Assert.True(run.IsShown("gameOverMenu"));
+        run.TapButton("PlayAgainButton");
+        run.RunSeconds(1.1);
+        run.LaunchToward(new Vector2(0, -3));
+        run.RunSeconds(0.2);
+        Assert.True(BallAt(run).Y < DropTheBallScene.LaunchPlace.Y - 1f, "the ball does not fly after the replay");
+    }
+
+    [Fact]
     public void Two_balls_over_the_line_in_one_climb_end_one_game()
     {
         var audio = new RecordingAudioOutput();
@@ -305,6 +323,7 @@ public sealed class DropTheBallTests
     public void The_back_key_pauses_without_touching_the_controls()
     {
         using var run = PlayingDrop();
+        Assert.False(run.Engine.Physics2D.ContinuousCollision);
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.True(DropTheBallMain.gameOn);
@@ -315,6 +334,8 @@ public sealed class DropTheBallTests
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
+        // The board's physics runs without sweeps; the next scene gets them back.
+        Assert.True(run.Engine.Physics2D.ContinuousCollision);
     }
 
     private static Vector2 LaunchPlaceOf(HeadlessRun run) => DropTheBallScene.LaunchPlace;

@@ -55,6 +55,7 @@ public sealed class DropTheBallMain : MiniGameMain
 
     // A hold counts only when it began on the board, not on a button.
     private bool _heldOnBoard;
+    private bool _sweptBefore;
 
     protected override MiniGameProfile Profile => DropTheBallGame.Profile;
 
@@ -62,6 +63,10 @@ public sealed class DropTheBallMain : MiniGameMain
 
     protected override void Awake()
     {
+        // The ball moves at most about a third of a unit a step and every wall is thicker than that with the
+        // ball's radius, so the physics needs no sweeping here (which costs a little per touching pair and step).
+        _sweptBefore = Engine.Physics2D.ContinuousCollision;
+        Engine.Physics2D.ContinuousCollision = false;
         SetOrientation();
         s_gameOverX = gameOverX;
         usedPositions = [];
@@ -80,6 +85,8 @@ public sealed class DropTheBallMain : MiniGameMain
         SetUpSound();
         numberOfReplays = -1;
     }
+
+    protected override void OnDestroy() => Engine.Physics2D.ContinuousCollision = _sweptBefore;
 
     public override void StartGame()
     {
@@ -167,6 +174,7 @@ public sealed class DropTheBallMain : MiniGameMain
         ball.Velocity = Vector2.Zero;
         ball.AngularVelocity = 0f;
         ball.Transform.Rotation = Quaternion.Identity;
+        ball.Simulated = true;
         played = false;
     }
 
@@ -237,6 +245,8 @@ public sealed class DropTheBallMain : MiniGameMain
         if (IsInvoking(nameof(DelayGameOver))) return;
         CameraFollow.Instance?.Vibrate();
         gameOn = false;
+        // The ball that crossed the line may stand where the launched ball waits: it must not shove it off the board.
+        if (ball != null) ball.Simulated = false;
         PlayEffect(gameOverSound);
         Invoke(nameof(DelayGameOver), GameOverScreenDelay);
     }
