@@ -34,6 +34,24 @@ public sealed class BallShootFrameTests
     }
 
     [Fact]
+    public void A_replay_starts_without_the_menu_in_clip_of_the_entry_from_the_hub()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e => e.Settings.SetInt("prviUlazStanje", 1));
+        run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
+        run.RunSeconds(0.5);
+        Assert.Equal(1, audio.Played("menu_in"));
+        run.TapButton("PlayButton");
+        run.RunSeconds(0.2);
+        LoseTheBall(run);
+        run.TapButton("PlayAgainButton");
+        run.RunSeconds(1);
+        Assert.Equal(2, run.SceneLoads.Count(s => s == "BallShoot"));
+        Assert.Equal(1, audio.Played("menu_in", audible: false));
+        Assert.DoesNotContain("///////  ide zvuk", run.LogTexts.Skip(run.LogTexts.ToList().IndexOf("Ovde je zvuk  3") + 1));
+    }
+
+    [Fact]
     public void Buttons_click_only_until_the_menu_in_clip_has_played_and_the_back_key_always_clicks()
     {
         var audio = new RecordingAudioOutput();
