@@ -7,15 +7,26 @@ namespace ToyArmory.Game.MiniGames.DropTheBall;
 /// <summary>Drop the ball's pieces in the kit's flat style: numbered and gem balls, the launched ball, the arrow, the board and its marks.</summary>
 public static class DropTheBallArt
 {
-    /// <summary>A numbered ball: a bright plastic disc with a darker rim, room in the middle for its number.</summary>
+    /// <summary>A numbered ball: a pale plastic disc with a darker rim, tinted by its number, room in the middle for the number.</summary>
     public static Sprite NumberedBall => ArtCache.Get("droptheball/ball", () =>
     {
         var c = ArtCanvas.Create(120, 120, "droptheball/ball");
-        c.Circle(60, 60, 58).Fill(Palette.Teal.Trim);
-        c.Circle(60, 58, 53).Plastic(Palette.Teal);
+        c.Circle(60, 60, 58).Fill(Palette.Silver.Trim);
+        c.Circle(60, 58, 53).Plastic(Palette.Silver);
         c.Ellipse(40, 34, 16, 9).Fill(Color.White.WithAlpha(0.5f));
         return c.ToSprite();
     });
+
+    /// <summary>The tint of an ordinary ball by its number: cool and light when one hit ends it, hot when it takes many.</summary>
+    public static Color TintFor(int lives) => lives switch
+    {
+        <= 1 => Palette.Teal.Base,
+        2 => Palette.Green.Base,
+        3 => Palette.Blue.Base,
+        4 => Palette.Orange.Base,
+        5 => Palette.Pink.Base,
+        _ => Palette.Red.Base,
+    };
 
     /// <summary>The rare gem ball: a cut diamond face inside a violet ring.</summary>
     public static Sprite GemBall => ArtCache.Get("droptheball/gem", () =>

@@ -41,6 +41,7 @@ public sealed class UpMovingBalls : Script
     {
         Fetch();
         if (_look != null) _look.Sprite = sprite;
+        ShowLives();
     }
 
     public bool IsGem => _look?.Sprite != null && _look.Sprite == DropTheBallMain.Instance?.gemSprite;
@@ -107,5 +108,6 @@ public sealed class UpMovingBalls : Script
     private void ShowLives()
     {
         if (livesDisplay != null) livesDisplay.Text = DropTheBallMain.CountText(lives);
+        if (_look != null) _look.Color = IsGem ? Color.White : DropTheBallArt.TintFor(lives);
     }
 }
