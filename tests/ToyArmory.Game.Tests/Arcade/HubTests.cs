@@ -78,6 +78,7 @@ public sealed class HubTests
         Assert.Equal(1, run.Engine.Settings.GetInt("prviUlazStanje", 0));
         Assert.True(MiniGameSceneScript.prviUlazUIgru);
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***BallShoot"));
+        Assert.Equal("HubPanel", run.ActiveScene);
         run.RunSeconds(0.6);
         Assert.Equal("BallShoot", run.ActiveScene);
     }

@@ -1,0 +1,210 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.MiniGames.BallShoot;
+
+/// <summary>Scene 9, ball shoot: the climbing camera over a sky, two cannons, the ball, the aiming dots, the walls, the zones and the menus.</summary>
+public static class BallShootScene
+{
+    public const int BuildIndex = 9;
+    public const string Name = "BallShoot";
+    public const string BallTemplate = "Cannonball";
+    public const float CameraSize = 8f;
+    /// <summary>Cannons at rest point straight up, so a falling ball drops into the mouth.</summary>
+    public const float RestAngle = 90f;
+    /// <summary>The catching zone sits at the bottom of the barrel, behind the breech's centre.</summary>
+    public const float CatchZoneDepth = 0.85f;
+    public const float CatchZoneRadius = 0.15f;
+    public const float DeathDepth = CameraSize + 1.5f;
+    public const int DotCount = 10;
+    public const string FireState = "cannonAnim", CatchState = "cannonAnimback";
+    public const int BallOrder = 4, CannonOrder = 5, DotOrder = 6, WallOrder = 3;
+
+    private static readonly PhysicsMaterial2D Bouncy = new() { Bounciness = 0.55f, Friction = 0f };
+
+    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(BallTemplate, e => Ball(e, BallTemplate));
+
+    public static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = Color.FromHex("#2C2A6B");
+        cameraObject.Transform.Position = new Vector3(0, 0, BallShootMain.CameraZ);
+        cameraObject.AddComponent<CameraFollow>();
+
+        var sky = new GameObject(engine, "Sky", cameraObject.Transform);
+        sky.Transform.LocalPosition = new Vector3(0, 0, 20);
+        // 16 units tall at a scale of one; a little more on every side for the shake.
+        sky.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
+        var skySprite = sky.AddComponent<SpriteRenderer>();
+        skySprite.Sprite = BallShootArt.Sky;
+        skySprite.SortingOrder = -100;
+
+        var death = new GameObject(engine, "Death", cameraObject.Transform);
+        death.Transform.LocalPosition = new Vector3(0, -DeathDepth, 10);
+        var deathZone = death.AddComponent<BoxCollider2D>();
+        deathZone.IsTrigger = true;
+        deathZone.Size = new Vector2(80f, 2f);
+
+        var leftWalls = Walls(engine, "leftWalls", "LeftWall");
+        var rightWalls = Walls(engine, "rightWalls", "RightWall");
+
+        var dots = new GameObject(engine, "trajectoryPoints");
+        var points = new List<GameObject>(DotCount);
+        for (var i = 0; i < DotCount; i++)
+        {
+            var dot = new GameObject(engine, $"Dot{i}", dots.Transform);
+            var sprite = dot.AddComponent<SpriteRenderer>();
+            sprite.Sprite = BallShootArt.Dot;
+            sprite.SortingOrder = DotOrder;
+            sprite.Color = Palette.Paper.WithAlpha(1f - 0.06f * i);
+            var size = 1.25f - 0.06f * i;
+            dot.Transform.LocalScale = new Vector3(size, size, 1);
+            points.Add(dot);
+        }
+
+        var cannon0 = Cannon(engine, "Cannon0", "BotColl0", BallShootArt.LeftCannon);
+        var cannon1 = Cannon(engine, "Cannon1", "BotColl1", BallShootArt.RightCannon);
+        cannon0.Transform.Position = BallShootMain.FirstCannonPosition;
+        cannon1.Transform.Position = new Vector3(1.8f, 1f, 0);
+        foreach (var cannon in new[] { cannon0, cannon1 })
+        {
+            var script = cannon.AddComponent<CannonScript>();
+            script.BallPrefb = BallTemplate;
+            script.trajectoryPoints = points;
+            script.cannon0 = cannon0.GetComponent<Animator>();
+            script.cannon1 = cannon1.GetComponent<Animator>();
+        }
+
+        var ball = Ball(engine, "ball");
+        ball.Transform.Position = BallShootMain.FirstCannonPosition + new Vector3(0, -CannonScript.RestingBallDrop, CannonScript.BallDepth);
+
+        var main = cameraObject.AddComponent<BallShootMain>();
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Shoot", WatchVideo = true, PlayAgainMethod = nameof(BallShootMain.Replay) });
+        menus.WireInto(main);
+        ClearOfBannerStrip(menus.GameMenu);
+        // No video is ever offered: the button is in the scene but never shown.
+        main.watchVideoButton?.SetActive(false);
+        main.watchVideoText?.SetActive(false);
+        main.startMenu = menus.StartMenu;
+        main.gameMenu = menus.GameMenu;
+        main.scoreDisplay = menus.ScoreDisplay;
+
+        MiniGameSound.Wire(engine, cameraObject, main, "music_ball_shoot");
+        main.menuInSound = SoundBank.Get("menu_in");
+        main.gameOverSound = SoundBank.Get("game_over");
+        main.crashSound = SoundBank.Get("explosion");
+        main.pucanj = SoundBank.Get("cannon_shot");
+        main.bullsEye = SoundBank.Get(BallShootSounds.Catch);
+        main.reflectSnd = SoundBank.Get("bounce");
+
+        main.ball = ball;
+        main.leftWalls = leftWalls;
+        main.rightWalls = rightWalls;
+        main.cannon0 = cannon0;
+        main.cannon1 = cannon1;
+    }
+
+    /// <summary>
+    /// The game menu's top row (score plate, score, pause) moves down out of the host's banner strip, which takes
+    /// up to a twelfth of a portrait screen's height.
+    /// </summary>
+    private static void ClearOfBannerStrip(GameObject gameMenu)
+    {
+        foreach (var name in new[] { "ScorePlate", "scoreDisplay", "PauseButton" })
+        {
+            var rect = gameMenu.Transform.Find(name)?.GameObject.GetComponent<RectTransform>();
+            if (rect != null) rect.AnchoredPosition -= new Vector2(0, BannerStripClearance);
+        }
+    }
+
+    /// <summary>Reference pixels the game menu's top row is lowered by.</summary>
+    public const float BannerStripClearance = 120f;
+
+    /// <summary>The five rows of one side, placed at the screen's edge by the main script's first frame.</summary>
+    private static GameObject[] Walls(Engine engine, string name, string piece)
+    {
+        var parent = new GameObject(engine, name);
+        var walls = new GameObject[BallShootMain.WallRows];
+        for (var i = 0; i < walls.Length; i++)
+        {
+            var wall = new GameObject(engine, $"{piece}{i}", parent.Transform) { Tag = CannonballScript.WallTag };
+            wall.Transform.Position = new Vector3(piece == "LeftWall" ? -4.5f : 4.5f, BallShootMain.FirstWallRowY + i * BallShootMain.WallRowSpacing, 0);
+            var sprite = wall.AddComponent<SpriteRenderer>();
+            sprite.Sprite = BallShootArt.Wall;
+            sprite.SortingOrder = WallOrder;
+            sprite.FlipX = piece == "RightWall";
+            var box = wall.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(BallShootArt.WallWidth, BallShootArt.WallHeight);
+            box.Material = Bouncy;
+            walls[i] = wall;
+        }
+        return walls;
+    }
+
+    /// <summary>A cannon: its picture on a child that the two animations kick, and its catching zone at the barrel's bottom.</summary>
+    private static GameObject Cannon(Engine engine, string name, string zoneName, Sprite look)
+    {
+        var cannon = new GameObject(engine, name);
+        cannon.Transform.Rotation = MathUtil.EulerDegrees(0, 0, RestAngle);
+        var art = new GameObject(engine, "Art", cannon.Transform);
+        var sprite = art.AddComponent<SpriteRenderer>();
+        sprite.Sprite = look;
+        sprite.SortingOrder = CannonOrder;
+
+        var zone = new GameObject(engine, zoneName, cannon.Transform);
+        zone.Transform.LocalPosition = new Vector3(-CatchZoneDepth, 0, 0);
+        var circle = zone.AddComponent<CircleCollider2D>();
+        circle.IsTrigger = true;
+        circle.Radius = CatchZoneRadius;
+
+        var fire = new AnimationClip(FireState);
+        fire.LocalPosition("Art", (0f, Vector3.Zero), (0.05f, new Vector3(-0.2f, 0, 0)), (0.3f, Vector3.Zero));
+        fire.LocalScale("Art", (0f, Vector3.One), (0.05f, new Vector3(0.88f, 1.12f, 1)), (0.3f, Vector3.One));
+        var back = new AnimationClip(CatchState);
+        back.LocalScale("Art", (0f, Vector3.One), (0.08f, new Vector3(0.8f, 1.18f, 1)), (0.18f, new Vector3(1.08f, 0.94f, 1)), (0.3f, Vector3.One));
+        var animator = cannon.AddComponent<Animator>();
+        animator.AddState(fire);
+        animator.AddState(back);
+        return cannon;
+    }
+
+    /// <summary>The ball: body, circle collider, sprite, the ball script, and first the burst shown where it is lost.</summary>
+    private static GameObject Ball(Engine engine, string name)
+    {
+        var ball = new GameObject(engine, name);
+        var effect = new GameObject(engine, "BallEffect", ball.Transform);
+        var burst = effect.AddComponent<ParticleSystem>();
+        burst.PlayOnAwake = true;
+        burst.Looping = false;
+        burst.Duration = 1f;
+        burst.RateOverTime = 0;
+        burst.Bursts.Add(new ParticleBurst(0f, 28, 28));
+        burst.StartLifetime = new ParticleRange(0.5f, 1f);
+        burst.StartSpeed = new ParticleRange(2.5f, 6f);
+        burst.StartSize = new ParticleRange(0.15f, 0.4f);
+        burst.StartColor = new ParticleColorRange(Palette.FlatSun, Palette.FlatCoral);
+        burst.GravityModifier = 0.6f;
+        burst.Shape = ParticleShapeType.Circle;
+        burst.Sprite = BallShootArt.Spark;
+        burst.SortingOrder = 40;
+        effect.SetActive(false);
+
+        var sprite = ball.AddComponent<SpriteRenderer>();
+        sprite.Sprite = BallShootArt.Ball;
+        sprite.SortingOrder = BallOrder;
+        var body = ball.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        body.Mass = 1f;
+        var circle = ball.AddComponent<CircleCollider2D>();
+        circle.Radius = BallShootArt.BallRadius;
+        circle.Material = Bouncy;
+        // The collider comes on 0.1 s after a release, just before the throw: a ball resting in its cannon touches nothing.
+        circle.Enabled = false;
+        ball.AddComponent<CannonballScript>();
+        return ball;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.MiniGames.DropTheBall;
+
+/// <summary>One numbered ball of the pool: enters in a column, climbs a step each turn, loses one per hit, explodes at 0.</summary>
+public sealed class UpMovingBalls : Script
+{
+    public const float EntryY = -3f;
+    public const float ClimbStep = 1.05f;
+    public const float TopLine = 5f;
+    public const float ParkedY = -10f;
+    public const int MinLives = 1, MaxLives = 6;
+    public const int HitSparks = 5, ExplosionParticles = 17;
+    public const float ExplodeDelay = 0.15f;
+
+    public RectTransform? thisR;
+    public Label? livesDisplay;
+    public int lives;
+
+    private Image? _look;
+
+    private void Fetch()
+    {
+        thisR ??= GetComponent<RectTransform>();
+        livesDisplay ??= Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Label>() : null;
+        _look ??= GetComponent<Image>();
+    }
+
+    public void Init(float xPos)
+    {
+        Fetch();
+        lives = Engine.Random.Range(MinLives, MaxLives + 1);
+        ShowLives();
+        Transform.Position = new Vector3(xPos, EntryY, 0f);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>The look of an ordinary or of a gem ball.</summary>
+    public void SetLook(Sprite? sprite)
+    {
+        Fetch();
+        if (_look != null) _look.Sprite = sprite;
+        ShowLives();
+    }
+
+    public bool IsGem => _look?.Sprite != null && _look.Sprite == DropTheBallMain.Instance?.gemSprite;
+
+    public void MoveBallUp()
+    {
+        if (!GameObject.ActiveSelf) return;
+        var p = Transform.Position;
+        Transform.Position = p with { Y = p.Y + ClimbStep };
+        if (Transform.Position.Y <= TopLine) return;
+        var mark = DropTheBallMain.s_gameOverX;
+        if (mark != null)
+        {
+            mark.Transform.SetParent(Transform, keepWorld: false);
+            mark.AnchoredPosition = Vector2.Zero;
+            mark.GameObject.SetActive(true);
+        }
+        // Drawn over every other ball while the board stays up.
+        Transform.SetAsLastSibling();
+        DropTheBallMain.Instance?.GameOver();
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var main = DropTheBallMain.Instance;
+        if (main == null) return;
+        if (main.ball != null) main.ball.GravityScale = 1f;
+        lives -= 1;
+        ShowLives();
+        if (main.collisionEffect != null)
+        {
+            main.collisionEffect.Transform.Position = Transform.Position;
+            main.collisionEffect.Emit(HitSparks);
+        }
+        main.PlayCollisonSound();
+        Print("Zovi camera shake");
+        if (lives != 0) return;
+        Invoke(nameof(UnistKuglu), ExplodeDelay);
+        if (main.explosionEff != null)
+        {
+            main.explosionEff.Transform.Position = Transform.Position;
+            main.explosionEff.Emit(ExplosionParticles);
+        }
+        main.PlayExplSound();
+        Print("EXPLODE");
+    }
+
+    public void UnistKuglu()
+    {
+        var gem = IsGem;
+        DeactivateBall();
+        var main = DropTheBallMain.Instance;
+        if (!gem) main?.AddScrore();
+        else main?.AddOneGem();
+        Print("Destroy");
+    }
+
+    public void DeactivateBall()
+    {
+        GameObject.SetActive(false);
+        Transform.Position = new Vector3(0f, ParkedY, 0f);
+    }
+
+    private void ShowLives()
+    {
+        if (livesDisplay != null) livesDisplay.Text = DropTheBallMain.CountText(lives);
+        if (_look != null) _look.Color = IsGem ? Color.White : DropTheBallArt.TintFor(lives);
+    }
+}

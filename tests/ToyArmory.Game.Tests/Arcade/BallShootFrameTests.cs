@@ -1,0 +1,178 @@
+using System.Numerics;
+using ToyArmory.Game.MiniGames.BallShoot;
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Runtime;
+using Xunit;
+using static ToyArmory.Game.Tests.Arcade.BallShootPlay;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>Ball shoot's own take on the frame: the fresh-entry sound gate, the counter per scene load, replay and the way home.</summary>
+[Collection(ArcadeRuns.Name)]
+public sealed class BallShootFrameTests
+{
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1, 0)]
+    public void The_menu_in_clip_sounds_only_on_a_fresh_entry_from_the_hub(int fresh, int effectsOff, int clips)
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e =>
+        {
+            e.Settings.SetInt("prviUlazStanje", fresh);
+            e.Settings.SetInt("effectsOn", effectsOff);
+        });
+        run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
+        run.RunSeconds(0.3);
+        Assert.Equal(0, audio.Played("menu_in", audible: false));
+        run.RunSeconds(0.1);
+        Assert.Equal(clips, audio.Played("menu_in"));
+        Assert.Equal(clips == 1, run.LogTexts.Contains("///////  ide zvuk") && run.LogTexts.Contains("Ovde je zvuk  3"));
+        Assert.Equal(clips == 1 ? 0 : fresh, run.Engine.Settings.GetInt("prviUlazStanje", 9));
+        Assert.False(MiniGameSceneScript.prviUlazUIgru);
+    }
+
+    [Fact]
+    public void A_replay_starts_without_the_menu_in_clip_of_the_entry_from_the_hub()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e => e.Settings.SetInt("prviUlazStanje", 1));
+        run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
+        run.RunSeconds(0.5);
+        Assert.Equal(1, audio.Played("menu_in"));
+        run.TapButton("PlayButton");
+        run.RunSeconds(0.2);
+        LoseTheBall(run);
+        run.TapButton("PlayAgainButton");
+        run.RunSeconds(1);
+        Assert.Equal(2, run.SceneLoads.Count(s => s == "BallShoot"));
+        Assert.Equal(1, audio.Played("menu_in", audible: false));
+        Assert.DoesNotContain("///////  ide zvuk", run.LogTexts.Skip(run.LogTexts.ToList().IndexOf("Ovde je zvuk  3") + 1));
+    }
+
+    [Fact]
+    public void Buttons_click_only_until_the_menu_in_clip_has_played_and_the_back_key_always_clicks()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e =>
+        {
+            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
+            e.Settings.SetInt("prviUlazStanje", 1);
+        });
+        run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
+        run.RunSeconds(0.15);
+        run.TapButton("PlayButton");
+        Assert.Equal(1, audio.Played("button_click"));
+        Assert.Contains("Ovde je zvuk  4", run.LogTexts);
+        run.RunSeconds(0.5);
+        Assert.Equal(1, audio.Played("menu_in"));
+        run.TapButton("PauseButton");
+        Assert.True(run.IsShown("exitMenu"));
+        Assert.Equal(1, audio.Played("button_click"));
+        run.Back();
+        Assert.Equal(2, audio.Played("button_click"));
+        Assert.Contains("Ovde je zvuk  1", run.LogTexts);
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Play_again_reloads_the_scene_and_starts_at_once_and_every_third_load_shows_an_interstitial()
+    {
+        using var run = Playing();
+        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(0, run.Host.CountOf("ShowInterstitial"));
+        Assert.Contains("Ovde gasi startGame", run.LogTexts);
+        Assert.False(run.Host.WasCalled("callFlurry_single"));
+
+        for (var load = 2; load <= 4; load++)
+        {
+            LoseTheBall(run);
+            run.TapButton("PlayAgainButton");
+            Assert.True(BallShootMain.replay);
+            Assert.Equal(load - 1, run.Host.CountOf("callFlurry_single"));
+            Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: BallShoot"));
+            run.RunSeconds(0.15);
+            Assert.Equal(load, run.SceneLoads.Count(s => s == "BallShoot"));
+            // The fresh scene skips its start menu.
+            Assert.False(run.IsShown("startMenu"));
+            Assert.True(run.IsShown("gameMenu"));
+            Assert.False(BallShootMain.replay);
+            Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
+            run.RunSeconds(0.1);
+            Assert.True(BallShootMain.gameOn);
+            var adverts = load >= 3 ? 1 : 0;
+            Assert.Equal(adverts, run.Host.CountOf("ShowInterstitial"));
+            Assert.Equal(adverts, run.Host.CountOf("callFlurry"));
+            Assert.Equal(load switch { 2 => 2, 3 => 0, _ => 1 }, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        }
+    }
+
+    [Fact]
+    public void The_third_plain_load_in_a_row_asks_for_an_interstitial_with_the_games_event()
+    {
+        using var run = GameRun.Start(scene: null, width: 720, height: 1280);
+        for (var load = 1; load <= 3; load++)
+        {
+            run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
+            run.RunSeconds(0.05);
+            Assert.Equal(0, run.Host.CountOf("ShowInterstitial"));
+            run.RunSeconds(0.1);
+            Assert.Equal(load == 3 ? 1 : 0, run.Host.CountOf("ShowInterstitial"));
+            Assert.True(run.IsShown("startMenu"));
+        }
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***BallShoot"));
+        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Going_home_clears_the_replay_and_writes_the_counter_before_the_event(bool fromGameOver)
+    {
+        using var run = fromGameOver ? Playing() : Open();
+        var writes = new List<string>();
+        run.Engine.Settings.Written += (key, value) => writes.Add($"prefs {key} {value}");
+        run.Host.OnCall("callFlurry", a => writes.Add($"host callFlurry {a}"));
+        run.Host.OnCall("ShowInterstitial", _ => writes.Add("host ShowInterstitial"));
+        if (fromGameOver)
+        {
+            LoseTheBall(run);
+            BallShootMain.replay = true;
+            run.TapButton("HomeButton");
+        }
+        else run.Back();
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.False(BallShootMain.replay);
+        Assert.Equal(1, MiniGameSceneScript.upaliMGames);
+        Assert.Equal(["prefs upaliMGames 1", "host ShowInterstitial", "prefs numberOfReplays 0", "host callFlurry MiniGameADS***BallShoot"],
+            writes.Where(w => !w.StartsWith("prefs prviUlazStanje")));
+    }
+
+    [Fact]
+    public void The_back_key_pauses_play_and_on_the_game_over_screen_only_shows_the_exit_menu()
+    {
+        using var run = Playing();
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.True(run.IsShown("exitMenu"));
+        run.TapButton("ResumeButton");
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        LoseTheBall(run);
+        run.Back();
+        Assert.True(run.IsShown("exitMenu"));
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        run.Back();
+        Assert.False(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown("gameOverMenu"));
+    }
+
+    /// <summary>A bare tap with the catcher far away: the ball drops off the bottom of the screen.</summary>
+    private static void LoseTheBall(HeadlessRun run)
+    {
+        run.PutCatcherAway();
+        run.Shoot(Vector2.Zero);
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using ToyArmory.Game.MiniGames.DropTheBall;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>A drop-the-ball player: opens scene 11, holds the finger at a point of the board and lets go there.</summary>
+internal static class DropTheBallPlay
+{
+    public const int Scene = 11;
+
+    public static HeadlessRun OpenDrop(RecordingAudioOutput? audio = null, int width = 720, int height = 1280)
+    {
+        var run = GameRun.Start(scene: null, width: width, height: height, audio: audio, extraSetup: e =>
+        {
+            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
+        });
+        run.Engine.Scenes.LoadSceneNow(Scene);
+        run.RunSeconds(0.3);
+        return run;
+    }
+
+    /// <summary>Past the play button and the second before the controls come on.</summary>
+    public static HeadlessRun PlayingDrop(RecordingAudioOutput? audio = null, int width = 720, int height = 1280)
+    {
+        var run = OpenDrop(audio, width, height);
+        run.TapButton("PlayButton");
+        run.RunSeconds(1.05);
+        return run;
+    }
+
+    public static DropTheBallMain Main => DropTheBallMain.Instance!;
+
+    public static Vector2 ScreenOf(this HeadlessRun run, Vector2 world)
+    {
+        var p = run.Engine.MainCamera!.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Holds the finger at that world point of the board for a few frames, then lifts it there.</summary>
+    public static void LaunchToward(this HeadlessRun run, Vector2 world)
+    {
+        var at = run.ScreenOf(world);
+        run.Press(at);
+        run.Frames(3);
+        run.Release(at);
+    }
+
+    public static Vector2 BallAt(HeadlessRun run) => Flat(run.Get("Ball").Transform.Position);
+
+    public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    public static List<UpMovingBalls> ActiveBalls => Main.balls.Where(b => b.GameObject.ActiveSelf).ToList();
+
+    /// <summary>An empty board but for the given balls, each with its number.</summary>
+    public static List<UpMovingBalls> Board(params (float X, float Y, int Lives)[] placed)
+    {
+        Main.DeactiateBalls();
+        var list = new List<UpMovingBalls>();
+        for (var i = 0; i < placed.Length; i++)
+        {
+            var b = Main.balls[i];
+            b.SetLook(Main.ballSprite);
+            b.Init(placed[i].X);
+            b.Transform.Position = new Vector3(placed[i].X, placed[i].Y, 0);
+            b.lives = placed[i].Lives;
+            list.Add(b);
+        }
+        return list;
+    }
+}

@@ -1,0 +1,342 @@
+using System.Numerics;
+using ToyArmory.Game.MiniGames.DropTheBall;
+using ToyArmory.Runtime;
+using Xunit;
+using static ToyArmory.Game.Tests.Arcade.DropTheBallPlay;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>Drop the ball as a player meets it: aiming, the launch, hits and explosions, turns, the climb and the game over.</summary>
+[Collection(ArcadeRuns.Name)]
+public sealed class DropTheBallTests
+{
+    [Fact]
+    public void The_start_fills_every_column_with_a_numbered_ball_one_to_three_steps_up()
+    {
+        using var run = PlayingDrop();
+        var active = ActiveBalls;
+        Assert.Equal(DropTheBallScene.ColumnX.Length, active.Count);
+        for (var i = 0; i < active.Count; i++)
+        {
+            var at = active[i].Transform.Position;
+            Assert.Equal(DropTheBallScene.ColumnX[i], at.X, 3);
+            Assert.Contains(new[] { -1.95f, -0.9f, 0.15f }, y => MathF.Abs(y - at.Y) < 1e-3f);
+            Assert.InRange(active[i].lives, 1, 6);
+            Assert.Equal(active[i].lives.ToString(), active[i].livesDisplay!.Text);
+        }
+        Assert.Equal(5, Main.ballsCtrl);
+    }
+
+    [Fact]
+    public void The_ball_flies_straight_at_speed_ten_toward_the_point_let_go()
+    {
+        using var run = PlayingDrop();
+        Board();
+        var start = BallAt(run);
+        var target = new Vector2(-2f, 1f);
+        run.LaunchToward(target);
+        Assert.True(Main.played);
+        Assert.Contains("Ovde pusta lopticu", run.LogTexts);
+        Assert.True(run.IsShown("trailGO"));
+        Assert.False(run.IsShown("arrow"));
+        run.RunSeconds(0.3);
+        var flown = BallAt(run) - start;
+        var aim = Vector2.Normalize(target - start);
+        Assert.Equal(0f, flown.X * aim.Y - flown.Y * aim.X, 2);     // on the line to the release point
+        Assert.Equal(10f, run.Get<Rigidbody2D>("Ball").Velocity.Length(), 1);
+        Assert.Equal(0f, run.Get<Rigidbody2D>("Ball").GravityScale);
+    }
+
+    [Fact]
+    public void Holding_turns_the_arrow_toward_the_finger()
+    {
+        using var run = PlayingDrop();
+        var arrow = run.Get("arrow").Transform;
+        var below = run.ScreenOf(new Vector2(0, -2));
+        run.Press(below);
+        Assert.Equal(0f, MathUtil.Wrap360(arrow.EulerAngles.Z) % 360f, 1);
+        var lowerRight = run.ScreenOf(DropTheBallScene.LaunchPlace + new Vector2(3, -3));     // 45 degrees down to the right of the launcher
+        run.Move(lowerRight);
+        Assert.Equal(45f, MathUtil.Wrap360(arrow.EulerAngles.Z), 1);
+        Assert.Equal(3f, run.Get("drag").Transform.Position.X, 2);
+        Assert.Equal(DropTheBallScene.LaunchPlace.Y - 3, run.Get("drag").Transform.Position.Y, 2);
+        Assert.False(Main.played);
+    }
+
+    [Fact]
+    public void A_ball_that_hits_nothing_reaches_the_bottom_and_the_turn_brings_new_balls_and_a_climb()
+    {
+        using var run = PlayingDrop();
+        var old = Board((-2.4f, 0f, 6));
+        run.LaunchToward(new Vector2(0, -4));
+        run.RunUntil(() => !Main.played, 2, "the end of the turn");
+        Assert.Equal(LaunchPlaceOf(run), BallAt(run));
+        Assert.Equal(0f, run.Get<Rigidbody2D>("Ball").GravityScale);
+        Assert.True(run.IsShown("arrow"));
+        Assert.False(run.IsShown("trailGO"));
+        Assert.Equal(1.05f, old[0].Transform.Position.Y, 3);
+        var fresh = ActiveBalls.Where(b => b != old[0]).ToList();
+        Assert.InRange(fresh.Count, 1, 3);
+        Assert.All(fresh, b => Assert.Equal(-1.95f, b.Transform.Position.Y, 3));
+        Assert.Equal(fresh.Count, fresh.Select(b => b.Transform.Position.X).Distinct().Count());
+        Assert.Equal(0, DropTheBallMain.score);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 0, 1)]
+    public void A_ball_of_one_explodes_at_the_first_hit_and_scores_a_point_or_for_a_gem_a_diamond(bool gem, int points, int gems)
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = PlayingDrop(audio);
+        var target = Board((0f, 1f, 1))[0];
+        if (gem) target.SetLook(Main.gemSprite);
+        run.LaunchToward(new Vector2(0, -3));
+        run.RunUntil(() => target.lives == 0, 1.5, "the hit");
+        Assert.Equal(1f, run.Get<Rigidbody2D>("Ball").GravityScale);
+        Assert.Equal(17, run.Get<ParticleSystem>("explosionEff").ParticleCount);
+        Assert.Equal(1, audio.Played("explosion"));
+        Assert.Contains("EXPLODE", run.LogTexts);
+        Assert.True(target.GameObject.ActiveSelf);
+        run.RunSeconds(0.16);
+        Assert.False(target.GameObject.ActiveSelf);
+        Assert.Equal(-10f, target.Transform.Position.Y);
+        Assert.Equal(points, DropTheBallMain.score);
+        Assert.Equal(gems, DropTheBallMain.diamonds);
+        Assert.Equal(points.ToString(), run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal(gems.ToString(), run.Get<Label>("diamondDisplay").Text);
+        Assert.Equal(points, audio.Played("point"));
+        Assert.Equal(gems, audio.Played("coin"));
+        Assert.Contains("Destroy", run.LogTexts);
+    }
+
+    [Fact]
+    public void Each_hit_takes_one_from_the_number_with_sparks_and_a_sound()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = PlayingDrop(audio);
+        var target = Board((0f, 1f, 4))[0];
+        run.LaunchToward(new Vector2(0, -3));
+        run.RunUntil(() => target.lives < 4, 1.5, "the hit");
+        Assert.Equal(3, target.lives);
+        Assert.Equal("3", target.livesDisplay!.Text);
+        Assert.Equal(5, run.Get<ParticleSystem>("collisionEffect").ParticleCount);
+        Assert.Equal(1, audio.Played("hit"));
+        Assert.Contains("Zovi camera shake", run.LogTexts);
+        Assert.Equal(0, audio.Played("explosion"));
+    }
+
+    [Fact]
+    public void Entry_columns_are_never_used_twice_in_one_turn()
+    {
+        using var run = PlayingDrop();
+        var counts = new HashSet<int>();
+        for (var turn = 0; turn < 60; turn++)
+        {
+            Main.DeactiateBalls();
+            Main.GenerateBalls();
+            var used = Main.usedPositions;
+            Assert.Equal(used.Count, used.Distinct().Count());
+            Assert.InRange(used.Count, 1, 3);
+            Assert.Equal(used.Count, ActiveBalls.Count);
+            Assert.Equal(used.Select(c => DropTheBallScene.ColumnX[c]).Order(), ActiveBalls.Select(b => b.Transform.Position.X).Order());
+            counts.Add(used.Count);
+        }
+        Assert.Equal([1, 2, 3], counts.Order());
+        Assert.InRange(Main.ballsCtrl, 0, DropTheBallScene.PoolSize - 1);
+    }
+
+    [Fact]
+    public void A_ball_three_steps_up_at_the_start_ends_the_game_on_the_fifth_turn_after()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = PlayingDrop(audio);
+        Board();
+        var climber = Main.balls[0];
+        climber.Init(0f);
+        for (var i = 0; i < 3; i++) climber.MoveBallUp();
+        Assert.Equal(0.15f, climber.Transform.Position.Y, 3);
+        for (var turn = 1; turn <= 4; turn++)
+        {
+            Main.EndTurn();
+            Assert.True(DropTheBallMain.gameOn, $"over after turn {turn}");
+        }
+        Main.EndTurn();
+        Assert.Equal(5.4f, climber.Transform.Position.Y, 3);
+        Assert.False(DropTheBallMain.gameOn);
+        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, audio.Played("game_over"));
+        var mark = run.Get("gameOverX");
+        Assert.Same(climber.Transform, mark.Transform.Parent);
+        Assert.Equal(Vector2.Zero, mark.GetComponent<RectTransform>()!.AnchoredPosition);
+
+        run.RunSeconds(1.9);
+        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.True(climber.GameObject.ActiveSelf);
+        run.RunSeconds(0.15);
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown("gameMenu"));
+        Assert.Empty(ActiveBalls);
+        Assert.False(run.IsShown("gameOverX"));
+        Assert.Equal(1, audio.Played("menu_in", audible: false));   // the start menu's
+        run.RunSeconds(0.25);
+        Assert.Equal(2, audio.Played("menu_in", audible: false));
+    }
+
+    [Fact]
+    public void A_ball_climbing_over_the_line_under_the_launcher_leaves_the_waiting_ball_in_its_place()
+    {
+        using var run = PlayingDrop();
+        Board((0f, 4.35f, 3));
+        Main.EndTurn();
+        run.RunSeconds(1.5);
+        Assert.Equal(DropTheBallScene.LaunchPlace.X, BallAt(run).X, 3);
+        Assert.Equal(DropTheBallScene.LaunchPlace.Y, BallAt(run).Y, 3);
+        run.RunSeconds(0.6);
+        Assert.True(run.IsShown("gameOverMenu"));
+        run.TapButton("PlayAgainButton");
+        run.RunSeconds(1.1);
+        run.LaunchToward(new Vector2(0, -3));
+        run.RunSeconds(0.2);
+        Assert.True(BallAt(run).Y < DropTheBallScene.LaunchPlace.Y - 1f, "the ball does not fly after the replay");
+    }
+
+    [Fact]
+    public void Two_balls_over_the_line_in_one_climb_end_one_game()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = PlayingDrop(audio);
+        Board((-1.2f, 4.5f, 3), (1.2f, 4.5f, 3));
+        Main.EndTurn();
+        run.RunSeconds(2.5);
+        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, audio.Played("game_over"));
+        Assert.Equal(2, audio.Played("menu_in", audible: false));
+    }
+
+    [Fact]
+    public void A_ball_that_meets_nothing_gets_gravity_after_three_seconds_and_its_turn_ends()
+    {
+        using var run = PlayingDrop();
+        Board();
+        // Level and to the side: it bounces between the walls without ever falling.
+        run.LaunchToward(new Vector2(2.5f, DropTheBallScene.LaunchPlace.Y));
+        var body = run.Get<Rigidbody2D>("Ball");
+        run.RunSeconds(2.8);
+        Assert.Equal(0f, body.GravityScale);
+        Assert.True(Main.played);
+        run.RunSeconds(0.3);
+        Assert.Equal(1f, body.GravityScale);
+        run.RunUntil(() => !Main.played, 3, "the end of the turn");
+        Assert.NotEmpty(ActiveBalls);
+    }
+
+    [Fact]
+    public void A_ball_wedged_between_two_numbered_balls_ends_its_turn_after_two_seconds_at_rest()
+    {
+        using var run = PlayingDrop();
+        var pair = Board((-0.45f, 0f, 99), (0.45f, 0f, 99));
+        run.LaunchToward(new Vector2(0, -3));
+        run.RunSeconds(2);
+        Assert.True(Main.played, "the ball did not wedge");
+        Assert.InRange(BallAt(run).Y, 0f, 1f);
+        run.RunUntil(() => !Main.played, 4, "the end of the turn");
+        Assert.Equal(LaunchPlaceOf(run), BallAt(run));
+        Assert.All(pair, b => Assert.Equal(1.05f, b.Transform.Position.Y, 3));
+    }
+
+    [Fact]
+    public void Presses_on_buttons_do_not_aim_or_launch()
+    {
+        using var run = PlayingDrop();
+        run.TapButton("PauseButton");
+        run.TapButton("ResumeButton");
+        run.RunSeconds(0.3);
+        Assert.False(Main.played);
+        Assert.True(run.IsShown("arrow"));
+    }
+
+    [Fact]
+    public void The_controls_come_on_a_second_after_the_start()
+    {
+        using var run = OpenDrop();
+        run.TapButton("PlayButton");
+        run.RunSeconds(0.5);
+        run.LaunchToward(new Vector2(0, -3));
+        Assert.False(Main.played);
+        run.RunSeconds(0.5);
+        run.LaunchToward(new Vector2(0, -3));
+        Assert.True(Main.played);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(960, 1280)]
+    public void The_board_plays_the_same_on_every_screen(int width, int height)
+    {
+        List<Vector2> Flight(int w, int h)
+        {
+            using var run = PlayingDrop(width: w, height: h);
+            Board((-0.3f, 1f, 9), (1.2f, -1f, 9), (-1.5f, -2f, 9));
+            run.LaunchToward(new Vector2(-0.2f, -3f));
+            var path = new List<Vector2>();
+            for (var i = 0; i < 40; i++)
+            {
+                run.Frames(3);
+                path.Add(BallAt(run));
+            }
+            return path;
+        }
+        var reference = Flight(720, 1280);
+        var other = Flight(width, height);
+        Assert.True(reference.Max(p => p.Y) - reference.Min(p => p.Y) > 2f);
+        for (var i = 0; i < reference.Count; i++)
+        {
+            Assert.Equal(reference[i].X, other[i].X, 2);
+            Assert.Equal(reference[i].Y, other[i].Y, 2);
+        }
+    }
+
+    [Fact]
+    public void Play_again_clears_the_board_and_starts_over_with_an_interstitial_and_the_start_text()
+    {
+        using var run = PlayingDrop();
+        Assert.Equal(1, run.Host.CountOf("ShowInterstitial"));
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
+        Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: DropTheBall"));
+        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Board((0f, 4.5f, 3));
+        Main.EndTurn();
+        run.RunSeconds(2.1);
+        Assert.True(run.IsShown("gameOverMenu"));
+        run.TapButton("PlayAgainButton");
+        Assert.Equal(5, ActiveBalls.Count);
+        Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
+        Assert.False(DropTheBallMain.gameOn);
+        Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        run.RunSeconds(1.05);
+        Assert.True(DropTheBallMain.gameOn);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_without_touching_the_controls()
+    {
+        using var run = PlayingDrop();
+        Assert.False(run.Engine.Physics2D.ContinuousCollision);
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.True(DropTheBallMain.gameOn);
+        run.TapButton("ResumeButton");
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        run.TapButton("PauseButton");
+        run.TapButton("LeaveButton");
+        run.Frame();
+        Assert.Equal("startScene", run.ActiveScene);
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
+        // The board's physics runs without sweeps; the next scene gets them back.
+        Assert.True(run.Engine.Physics2D.ContinuousCollision);
+    }
+
+    private static Vector2 LaunchPlaceOf(HeadlessRun run) => DropTheBallScene.LaunchPlace;
+}
