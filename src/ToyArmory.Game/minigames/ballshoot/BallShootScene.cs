@@ -85,7 +85,6 @@ public static class BallShootScene
         var main = cameraObject.AddComponent<BallShootMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Shoot", WatchVideo = true, PlayAgainMethod = nameof(BallShootMain.Replay) });
         menus.WireInto(main);
-        ClearOfBannerStrip(menus.GameMenu);
         // No video is ever offered: the button is in the scene but never shown.
         main.watchVideoButton?.SetActive(false);
         main.watchVideoText?.SetActive(false);
@@ -108,21 +107,6 @@ public static class BallShootScene
         main.cannon1 = cannon1;
     }
 
-    /// <summary>
-    /// The game menu's top row (score plate, score, pause) moves down out of the host's banner strip, which takes
-    /// up to a twelfth of a portrait screen's height.
-    /// </summary>
-    private static void ClearOfBannerStrip(GameObject gameMenu)
-    {
-        foreach (var name in new[] { "ScorePlate", "scoreDisplay", "PauseButton" })
-        {
-            var rect = gameMenu.Transform.Find(name)?.GameObject.GetComponent<RectTransform>();
-            if (rect != null) rect.AnchoredPosition -= new Vector2(0, BannerStripClearance);
-        }
-    }
-
-    /// <summary>Reference pixels the game menu's top row is lowered by.</summary>
-    public const float BannerStripClearance = 120f;
 
     /// <summary>The five rows of one side, placed at the screen's edge by the main script's first frame.</summary>
     private static GameObject[] Walls(Engine engine, string name, string piece)

@@ -100,7 +100,6 @@ public static class ChillySkiScene
         main.scoreDisplay = menus.ScoreDisplay;
         main.diamondDisplay = menus.DiamondDisplay;
         DiamondPlate(engine, menus.GameMenu);
-        ClearOfTheBannerStrip(menus.GameMenu);
         SecondChance(engine, menus.Canvas, cameraObject, main);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_chilly_ski");
@@ -219,24 +218,11 @@ public static class ChillySkiScene
         }
     }
 
-    /// <summary>
-    /// The game menu's top row moves down below the host's banner strip (a twelfth of the screen, up to 90 pixels):
-    /// on a 720 × 1280 screen the frame's row starts 27 pixels from the top.
-    /// </summary>
-    private static void ClearOfTheBannerStrip(GameObject gameMenu)
-    {
-        for (var i = 0; i < gameMenu.Transform.ChildCount; i++)
-            if (gameMenu.Transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { } rect)
-                rect.AnchoredPosition += new Vector2(0f, -TopRowDrop);
-    }
-
-    /// <summary>How far the game menu's top row sits below the frame's place, in reference pixels.</summary>
-    public const float TopRowDrop = 120f;
 
     /// <summary>A dark plate under the diamond counter: white figures on bright snow need one to be read.</summary>
     private static void DiamondPlate(Engine engine, GameObject gameMenu)
     {
-        var plate = ArcadeUi.Picture(engine, "DiamondPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, -110), new Vector2(0f, 1f));
+        var plate = ArcadeUi.Picture(engine, "DiamondPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, MiniGameMenus.TopRowY), new Vector2(0f, 1f));
         plate.GameObject.Transform.SetAsFirstSibling();
     }
 

@@ -20,8 +20,6 @@ public static class CubeEscapeScene
     public const float ViewSize = 6f;
     public const float GemZoneRadius = 0.12f;
     public const int TrackOrder = 0, GemOrder = 50, PlayerOrder = 100;
-    /// <summary>How far the game menu's top row sits below the frame's place, clear of the host's banner strip.</summary>
-    public const float TopRowDrop = 120f;
 
     public static void RegisterTemplates(Engine engine) => engine.Templates.Register(TrackTemplate, Track);
 
@@ -84,7 +82,6 @@ public static class CubeEscapeScene
         main.gemDisplay = menus.DiamondDisplay;
         menus.DiamondDisplay!.GameObject.Name = "gemDisplay";
         CounterPlate(engine, menus.GameMenu);
-        ClearOfTheBannerStrip(menus.GameMenu);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_cube_escape");
         main.menuInSound = SoundBank.Get("menu_in");
@@ -145,15 +142,8 @@ public static class CubeEscapeScene
     /// <summary>A dark plate under the gem counter, whose white figures would be lost on the light colours.</summary>
     private static void CounterPlate(Engine engine, GameObject gameMenu)
     {
-        var plate = ArcadeUi.Picture(engine, "GemPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, -110), new Vector2(0f, 1f));
+        var plate = ArcadeUi.Picture(engine, "GemPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, MiniGameMenus.TopRowY), new Vector2(0f, 1f));
         plate.GameObject.Transform.SetAsFirstSibling();
     }
 
-    /// <summary>The game menu's top row moves down below the host's banner strip (a twelfth of the screen, up to 90 pixels).</summary>
-    private static void ClearOfTheBannerStrip(GameObject gameMenu)
-    {
-        for (var i = 0; i < gameMenu.Transform.ChildCount; i++)
-            if (gameMenu.Transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { } rect)
-                rect.AnchoredPosition += new Vector2(0f, -TopRowDrop);
-    }
 }

@@ -96,7 +96,6 @@ public static class DropTheBallScene
             Title = "Drop The Ball", DiamondCounter = true, WatchVideo = true, StartMenuName = "mainMenu",
         });
         menus.WireInto(main);
-        ClearOfBannerStrip(menus.GameMenu);
         // No video is ever offered: the button is in the scene but never shown.
         main.watchVideoButton?.SetActive(false);
         main.watchVideoText?.SetActive(false);
@@ -131,17 +130,6 @@ public static class DropTheBallScene
         main.canvas = canvasRect;
     }
 
-    /// <summary>Reference pixels the game menu's top row is lowered by, out of the host's banner strip.</summary>
-    public const float BannerStripClearance = 120f;
-
-    private static void ClearOfBannerStrip(GameObject gameMenu)
-    {
-        foreach (var name in new[] { "ScorePlate", "scoreDisplay", "PauseButton", "DiamondIcon", "diamondDisplay" })
-        {
-            var rect = gameMenu.Transform.Find(name)?.GameObject.GetComponent<RectTransform>();
-            if (rect != null) rect.AnchoredPosition -= new Vector2(0, BannerStripClearance);
-        }
-    }
 
     /// <summary>An empty rectangle on the board, its size and place given in world units.</summary>
     private static GameObject Rect(Engine engine, string name, GameObject parent, Vector2 size, Vector2 at)

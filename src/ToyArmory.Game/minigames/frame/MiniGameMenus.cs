@@ -25,6 +25,12 @@ public sealed record MiniGameMenuOptions
 /// <summary>The four menus of a mini-game: start, game (score and pause), exit and game over.</summary>
 public sealed class MiniGameMenus
 {
+    /// <summary>
+    /// Height of the game menu's top row (score, counters, pause) under the screen's top edge, in reference
+    /// pixels: clear of the host's banner strip, which takes a twelfth of the window's height (at most 90 pixels).
+    /// </summary>
+    public const float TopRowY = -230f;
+
     public required GameObject Canvas { get; init; }
     public required GameObject StartMenu { get; init; }
     public required GameObject GameMenu { get; init; }
@@ -53,15 +59,15 @@ public sealed class MiniGameMenus
         ArcadeUi.Text(engine, "TapToPlay", start, options.Hint, UiSkin.LabelSmall, new Vector2(0, -240));
 
         var game = ArcadeUi.Group(engine, options.GameMenuName, canvas, active: false);
-        ArcadeUi.Picture(engine, "ScorePlate", game, UiSkin.ScorePlate, new Vector2(400, 140), new Vector2(0, -110), top);
-        var score = ArcadeUi.Text(engine, "scoreDisplay", game, "0", UiSkin.LabelLarge, new Vector2(20, -110), top, 300);
+        ArcadeUi.Picture(engine, "ScorePlate", game, UiSkin.ScorePlate, new Vector2(400, 140), new Vector2(0, TopRowY), top);
+        var score = ArcadeUi.Text(engine, "scoreDisplay", game, "0", UiSkin.LabelLarge, new Vector2(20, TopRowY), top, 300);
         Label? diamondLabel = null;
         if (options.DiamondCounter)
         {
-            ArcadeUi.Picture(engine, "DiamondIcon", game, UiSkin.Diamond, new Vector2(72, 72), new Vector2(60, -110), new Vector2(0f, 1f));
-            diamondLabel = ArcadeUi.Text(engine, "diamondDisplay", game, "0", UiSkin.LabelMedium, new Vector2(170, -110), new Vector2(0f, 1f), 140);
+            ArcadeUi.Picture(engine, "DiamondIcon", game, UiSkin.Diamond, new Vector2(72, 72), new Vector2(60, TopRowY), new Vector2(0f, 1f));
+            diamondLabel = ArcadeUi.Text(engine, "diamondDisplay", game, "0", UiSkin.LabelMedium, new Vector2(170, TopRowY), new Vector2(0f, 1f), 140);
         }
-        ArcadeUi.IconButton(engine, "PauseButton", game, IconKind.Pause, new Vector2(-100, -110), main, nameof(MiniGameMain.PauseGame), anchor: new Vector2(1f, 1f));
+        ArcadeUi.IconButton(engine, "PauseButton", game, IconKind.Pause, new Vector2(-100, TopRowY), main, nameof(MiniGameMain.PauseGame), anchor: new Vector2(1f, 1f));
 
         var over = ArcadeUi.Group(engine, "gameOverMenu", canvas, active: false);
         ArcadeUi.Cover(engine, "Dim", over, Palette.Shadow);

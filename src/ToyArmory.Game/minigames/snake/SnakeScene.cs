@@ -19,8 +19,6 @@ public static class SnakeScene
     public const int RowPool = 3;
     public const int PelletPool = 5;
     public const int LaneTiles = 4;
-    /// <summary>How far the game menu's top row moves down, in reference pixels, to stay out of the host's banner strip.</summary>
-    public const float BannerClearance = 120f;
     public const float HeadRadius = 0.28f, PelletRadius = 0.26f;
     public const int LaneOrder = -10, BlockOrder = 10, PelletOrder = 12, BodyOrder = 20, HeadOrder = 21, CrumbOrder = 15;
 
@@ -59,7 +57,6 @@ public static class SnakeScene
         main.scoreDisplay = menus.ScoreDisplay;
         main.diamondsDisplay = menus.DiamondDisplay;
         if (main.diamondsDisplay != null) main.diamondsDisplay.GameObject.Name = "diamondsDisplay";
-        ClearBannerStrip(menus.GameMenu);
         ScoreIcon(engine, menus.GameMenu);
         main.lifesDisplay = LivesCounter(engine, menus.GameMenu);
         WayHomeAndReload(menus, cameraObject);
@@ -103,19 +100,6 @@ public static class SnakeScene
         Rebind(menus.GameOverMenu, "PlayAgainButton", nameof(SnakeCamControl.StartGame), BuildIndex);
     }
 
-    /// <summary>
-    /// The game menu's counters and pause button hang from the screen's top edge, where the host lays its banner
-    /// strip (a twelfth of the height, at most 90 pixels); they move down clear of it.
-    /// </summary>
-    private static void ClearBannerStrip(GameObject gameMenu)
-    {
-        for (var i = 0; i < gameMenu.Transform.ChildCount; i++)
-        {
-            var rect = gameMenu.Transform.GetChild(i).GameObject.GetComponent<RectTransform>();
-            if (rect == null || rect.AnchorMin.Y < 1f || rect.AnchorMax.Y < 1f) continue;
-            rect.AnchoredPosition -= new Vector2(0f, BannerClearance);
-        }
-    }
 
     /// <summary>A block in the score plate's round slot: points come from blocks cleared (and pellets eaten).</summary>
     private static void ScoreIcon(Engine engine, GameObject gameMenu)

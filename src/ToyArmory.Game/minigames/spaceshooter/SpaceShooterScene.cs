@@ -17,8 +17,6 @@ public static class SpaceShooterScene
     public const float TopEdgeY = 13f, BottomEdgeY = -13f;
     /// <summary>The sky quad: wide enough for a 3:4 screen and the game-over shake; one sky tile spans 12 units.</summary>
     public const float SkyQuad = 44f, SkyTileUnits = 12f;
-    /// <summary>How far the game menu's counters sit below the frame's place, clear of the host's banner strip.</summary>
-    public const float HudDrop = 120f;
 
     public static void Build(Engine engine)
     {
@@ -183,13 +181,11 @@ public static class SpaceShooterScene
         return zone;
     }
 
-    /// <summary>Drops the frame's counters clear of the banner strip and adds the lives beside a heart under the diamonds.</summary>
+    /// <summary>Adds the lives beside a heart under the frame's diamond counter.</summary>
     private static Label Hud(Engine engine, GameObject gameMenu)
     {
-        foreach (var child in gameMenu.Transform.Children)
-            if (child.GameObject.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition -= new Vector2(0f, HudDrop);
         var left = new Vector2(0f, 1f);
-        var y = -110f - HudDrop - 100f;
+        var y = MiniGameMenus.TopRowY - 100f;
         ArcadeUi.Picture(engine, "LivesIcon", gameMenu, UiSkin.Heart, new Vector2(72, 72), new Vector2(60, y), left);
         return ArcadeUi.Text(engine, "livesDisplay", gameMenu, "3", UiSkin.LabelMedium, new Vector2(170, y), left, 140);
     }
