@@ -1,0 +1,60 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using ToyArmory.Game;
+using ToyArmory.Game.MiniGames.Pong;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Bench.MiniGames;
+
+/// <summary>
+/// One frame of pong at its busiest in play: three balls bouncing off the walls and the paddle, which a finger
+/// keeps dragging to and fro. A bouncy floor over the bottom zone keeps the three in play.
+/// Target: at most 0.2 ms and 0 bytes allocated per steady-state frame.
+/// </summary>
+[MemoryDiagnoser]
+public class PongFrameBench
+{
+    private HeadlessRun _run = null!;
+    private int _frame;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _run = HeadlessRun.Start(new HeadlessRunOptions
+        {
+            Setup = GameSetup.Register, StartScene = PongScene.BuildIndex, ScriptAssemblies = [GameSetup.ScriptAssembly],
+            ScreenWidth = 720, ScreenHeight = 1280,
+        });
+        _run.RunSeconds(0.5);
+        var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
+        _run.Tap(new Vector2(play.X + play.Width / 2, play.Y + play.Height / 2));
+        // A bouncy floor over the bottom zone keeps every ball in play however the paddle fares.
+        var floor = new GameObject(_run.Engine, "BenchFloor");
+        floor.Transform.Position = new Vector3(0, -4.3f, 0);
+        floor.AddComponent<BoxCollider2D>().Size = new Vector2(12, 0.2f);
+        floor.GetComponent<BoxCollider2D>()!.Material = PongScene.WallMaterial;
+        var main = _run.Get<PongMiniGameScript>("Paddle");
+        while (PongMiniGameScript.numberOfActiveBalls < 3) main.SpawnBall();
+        _run.Press(Finger(0));
+        // Past the first contacts of every pair, the routines' first waits and every list's growth.
+        for (var i = 0; i < 1200; i++) Frame();
+        var inPlay = main.balls.Count(b => b.ActiveSelf);
+        if (!PongMiniGameScript.gameOn || inPlay != 3 || _run.ScriptErrors.Count > 0)
+            throw new InvalidOperationException($"not three balls in play: gameOn {PongMiniGameScript.gameOn}, {inPlay} balls, {_run.ScriptErrors.Count} errors");
+        Console.WriteLine($"// pong: score {main.totalScore} after the warm-up");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _run.Dispose();
+
+    [Benchmark]
+    public void Frame()
+    {
+        _frame++;
+        _run.Move(Finger(_frame));
+        _run.Frame();
+    }
+
+    // A slow sweep across the screen and back, every four seconds.
+    private static Vector2 Finger(int frame) => new(360 + 300 * MathF.Sin(frame * MathF.Tau / 240f), 400);
+}
