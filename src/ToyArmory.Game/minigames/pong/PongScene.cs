@@ -62,7 +62,7 @@ public static class PongScene
         menus.ScoreDisplay.GameObject.Name = "score";
         main.score = menus.ScoreDisplay;
         ArcadeUi.Picture(engine, "LifeIcon", menus.GameMenu, UiSkin.Heart, new Vector2(84, 84), new Vector2(90, -250), new Vector2(0f, 1f));
-        main.lifes = ArcadeUi.Text(engine, "lifes", menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(190, -250), new Vector2(0f, 1f), 120);
+        main.lifes = ArcadeUi.Text(engine, "lifes", menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(200, -250), new Vector2(0f, 1f), 120);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_pong");
         main.menuInSound = SoundBank.Get("menu_in");
