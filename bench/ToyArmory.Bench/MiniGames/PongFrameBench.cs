@@ -7,14 +7,15 @@ using ToyArmory.Runtime;
 namespace ToyArmory.Bench.MiniGames;
 
 /// <summary>
-/// One frame of pong at its busiest in play: three balls bouncing off the walls and the paddle, which a finger
-/// keeps dragging to and fro. A bouncy floor over the bottom zone keeps the three in play.
+/// One frame of pong at its busiest in play: three balls dropping, bouncing off the walls and the paddle, which a
+/// finger keeps dragging to and fro. Lives never run out, so every lost ball is dropped again from the top.
 /// Target: at most 0.2 ms and 0 bytes allocated per steady-state frame.
 /// </summary>
 [MemoryDiagnoser]
 public class PongFrameBench
 {
     private HeadlessRun _run = null!;
+    private PongMiniGameScript _main = null!;
     private int _frame;
 
     [GlobalSetup]
@@ -28,20 +29,14 @@ public class PongFrameBench
         _run.RunSeconds(0.5);
         var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2, play.Y + play.Height / 2));
-        // A bouncy floor over the bottom zone keeps every ball in play however the paddle fares.
-        var floor = new GameObject(_run.Engine, "BenchFloor");
-        floor.Transform.Position = new Vector3(0, -4.3f, 0);
-        floor.AddComponent<BoxCollider2D>().Size = new Vector2(12, 0.2f);
-        floor.GetComponent<BoxCollider2D>()!.Material = PongScene.WallMaterial;
-        var main = _run.Get<PongMiniGameScript>("Paddle");
-        while (PongMiniGameScript.numberOfActiveBalls < 3) main.SpawnBall();
+        _main = _run.Get<PongMiniGameScript>("Paddle");
         _run.Press(Finger(0));
         // Past the first contacts of every pair, the routines' first waits and every list's growth.
-        for (var i = 0; i < 1200; i++) Frame();
-        var inPlay = main.balls.Count(b => b.ActiveSelf);
+        for (var i = 0; i < 3000; i++) Frame();
+        var inPlay = _main.balls.Count(b => b.ActiveSelf);
         if (!PongMiniGameScript.gameOn || inPlay != 3 || _run.ScriptErrors.Count > 0)
             throw new InvalidOperationException($"not three balls in play: gameOn {PongMiniGameScript.gameOn}, {inPlay} balls, {_run.ScriptErrors.Count} errors");
-        Console.WriteLine($"// pong: score {main.totalScore} after the warm-up");
+        Console.WriteLine($"// pong: score {_main.totalScore} after the warm-up");
     }
 
     [GlobalCleanup]
@@ -51,8 +46,19 @@ public class PongFrameBench
     public void Frame()
     {
         _frame++;
+        KeepThreeBallsInPlay();
         _run.Move(Finger(_frame));
         _run.Frame();
+    }
+
+    // Endless lives; and where the pool's ring hands out a ball still in play, another one drops.
+    private void KeepThreeBallsInPlay()
+    {
+        PongMiniGameScript.numberOfLifes = int.MaxValue;
+        var inPlay = 0;
+        foreach (var ball in _main.balls)
+            if (ball.ActiveSelf) inPlay++;
+        for (; inPlay < 3; inPlay++) _main.SpawnBall();
     }
 
     // A slow sweep across the screen and back, every four seconds.

@@ -17,6 +17,7 @@ public sealed partial class Physics2DWorld
     private Vector2 _gravity = new(0, -9.81f);
     private int _lastColliderId;
     private bool _continuousCollision = true;
+    private bool _sweepArmed = true;
 
     internal Physics2DWorld(Engine engine)
     {
@@ -55,9 +56,39 @@ public sealed partial class Physics2DWorld
         {
             if (_continuousCollision == value) return;
             _continuousCollision = value;
-            foreach (var link in _bodies)
-                if (link.Body is { } body) body.IgnoreCCD = !value;
+            ArmSweep(value);
         }
+    }
+
+    /// <summary>
+    /// With <see cref="ContinuousCollision"/> on, sweeps only in the steps where some moving body would travel
+    /// more than half its own thickness (a circle's radius, a box's half its shorter side): slower than that,
+    /// the step's overlap test already stops it at any wall, even a wall of no thickness. A scene of mostly slow
+    /// balls so keeps them from passing through anything at any speed without the sweep's cost in the slow steps.
+    /// </summary>
+    public bool SweepOnlyWhenFast { get; set; }
+
+    /// <summary>Whether the sweep runs in this step (always, unless <see cref="SweepOnlyWhenFast"/> finds every body slow).</summary>
+    public bool IsSweeping => _sweepArmed;
+
+    private void ArmSweep(bool armed)
+    {
+        if (_sweepArmed == armed) return;
+        _sweepArmed = armed;
+        foreach (var link in _bodies)
+            if (link.Body is { } body) body.IgnoreCCD = !armed;
+    }
+
+    private bool AnyBodyTooFastForTheStep(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var link = _bodies[i];
+            if (link.Body is not { Enabled: true } body || body.BodyType == BodyType.Static || body.FixtureList.Count == 0) continue;
+            var travel = body.LinearVelocity.Length() * dt;
+            if (travel > link.HalfThickness) return true;
+        }
+        return false;
     }
 
     /// <summary>One physics step: transform moves, scaled gravity, requested moves, the world step, overlaps.</summary>
@@ -66,6 +97,7 @@ public sealed partial class Physics2DWorld
         if (dt <= 0) return;
         Flush();
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt, _gravity);
+        if (_continuousCollision && SweepOnlyWhenFast) ArmSweep(AnyBodyTooFastForTheStep(dt));
         AetherWorld.Step(dt);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
         Triggers.Scan();

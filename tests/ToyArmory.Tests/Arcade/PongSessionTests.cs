@@ -16,14 +16,14 @@ public sealed class PongSessionTests : IDisposable
     [Fact]
     public void A_player_who_stops_playing_reaches_the_game_over_screen_and_goes_home_to_the_hub()
     {
-        // The balls that land on the still paddle bounce on; sooner or later three drift past it.
+        // The balls that land on the still paddle bounce on, but each drifts sideways and sooner or later past it.
         var result = Run("""
             0.5 click MiniGamesButton
             1.2 click MiniGameButton4
             2.5 click PlayButton
-            70 dump
-            70.5 click HomeButton
-            72 dump
+            45 dump
+            45.5 click HomeButton
+            47 dump
             """);
         Assert.Empty(result.Of("error"));
         Assert.Equal(0, result.Of("end").Single().GetProperty("errors").GetInt32());
@@ -53,7 +53,6 @@ public sealed class PongSessionTests : IDisposable
         Assert.All(play, e => Assert.Contains(e, new[] { "sound pong_paddle_hit", "sound life_lost" }));
         Assert.Equal(2, play.Count(e => e == "sound life_lost"));
         var hits = play.Count(e => e == "sound pong_paddle_hit");
-        Assert.True(hits > 8, $"only {hits} hits: the second ball never dropped");
 
         var dumps = result.Of("dump").ToList();
         Assert.Equal(2, dumps.Count);

@@ -14,7 +14,7 @@ public static class PongArt
     /// <summary>The top wall reaches a twelfth of the view down, so the play stays under the host's banner strip.</summary>
     public const float TopWallHeight = 2f * PongScene.ViewHeight / 12f, TopWallWidth = 12f;
     public const float PaddleWidth = 2.24f, PaddleHeight = 0.32f;
-    public const float BallRadius = 0.15f;
+    public const float BallRadius = 0.165f;
     public const float ZoneWidth = 12f, ZoneHeight = 1f;
     /// <summary>The court covers the widest portrait view (3:4) and the game-over shake around it.</summary>
     public const float CourtWidth = 10f, CourtHeight = 12f;

@@ -19,13 +19,13 @@ public static class PongScene
     public const int PoolSize = 5;
     /// <summary>Where the main script puts the paddle: a fifth of the screen up.</summary>
     public const float PaddleY = -CameraSize + ViewHeight / 5f;
-    public const float BallGravityScale = 0.2f;
+    public const float BallGravityScale = 0.12f;
     public const string PaddleLook = "PaddleLook";
 
     public static readonly PhysicsMaterial2D WallMaterial = new() { Bounciness = 1f, Friction = 0f };
-    /// <summary>The paddle grips a little: moving it under a ball bends the ball's path.</summary>
-    public static readonly PhysicsMaterial2D PaddleMaterial = new() { Bounciness = 1f, Friction = 0.6f };
-    public static readonly PhysicsMaterial2D BallMaterial = new() { Bounciness = 1f, Friction = 0.4f };
+    /// <summary>Nothing grips: a ball keeps its sideways speed, so one left to bounce on a still paddle drifts off it.</summary>
+    public static readonly PhysicsMaterial2D PaddleMaterial = new() { Bounciness = 1f, Friction = 0f };
+    public static readonly PhysicsMaterial2D BallMaterial = new() { Bounciness = 1f, Friction = 0f };
 
     public static void Build(Engine engine)
     {
@@ -34,6 +34,7 @@ public static class PongScene
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Palette.FlatNight;
         cameraObject.AddComponent<CameraFollow>();
+        cameraObject.AddComponent<PongPhysics>();
         cameraObject.Transform.Position = PongMiniGameScript.CameraHome;
 
         Piece(engine, "Court", PongArt.Court, Vector3.Zero, -100);
