@@ -51,14 +51,13 @@ public class PongFrameBench
         _run.Frame();
     }
 
-    // Endless lives; and where the pool's ring hands out a ball still in play, another one drops.
+    // Endless lives. A run drops at most five balls, one of each in the pool; an endless one would come round the
+    // pool's ring to a ball still in play, so the ring is pointed at a ball put away before anything drops.
     private void KeepThreeBallsInPlay()
     {
         PongMiniGameScript.numberOfLifes = int.MaxValue;
-        var inPlay = 0;
-        foreach (var ball in _main.balls)
-            if (ball.ActiveSelf) inPlay++;
-        for (; inPlay < 3; inPlay++) _main.SpawnBall();
+        var balls = _main.balls;
+        while (balls[_main.ballIdex].ActiveSelf) _main.ballIdex = (_main.ballIdex + 1) % balls.Length;
     }
 
     // A slow sweep across the screen and back, every four seconds.

@@ -39,8 +39,8 @@ internal sealed class Body2DLink
     public Body? Body { get; private set; }
     public bool IsQueued { get; set; }
 
-    /// <summary>Half the thickness of the body's thinnest solid shape: how far it may travel in one step unswept.</summary>
-    public float HalfThickness { get; private set; }
+    /// <summary>Half the thickness of the body's thinnest solid shape (infinite when it has none: zones stop nothing).</summary>
+    public float HalfThickness { get; private set; } = float.PositiveInfinity;
 
     public bool IsEmpty => Rigidbody == null && Colliders.Count == 0;
 
@@ -271,7 +271,7 @@ internal sealed class Body2DLink
                 _ => 0f,
             });
         }
-        return float.IsPositiveInfinity(thinnest) ? 0f : thinnest;
+        return thinnest;
     }
 
     /// <summary>The distance from a convex polygon's centroid to its nearest edge.</summary>

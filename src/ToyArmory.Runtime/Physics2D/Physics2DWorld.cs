@@ -61,10 +61,11 @@ public sealed partial class Physics2DWorld
     }
 
     /// <summary>
-    /// With <see cref="ContinuousCollision"/> on, sweeps only in the steps where some moving body would travel
-    /// more than half its own thickness (a circle's radius, a box's half its shorter side): slower than that,
-    /// the step's overlap test already stops it at any wall, even a wall of no thickness. A scene of mostly slow
-    /// balls so keeps them from passing through anything at any speed without the sweep's cost in the slow steps.
+    /// With <see cref="ContinuousCollision"/> on, sweeps only the steps in which a moving body could get through
+    /// something: when the fastest moving body and the fastest kinematic one together travel more in the step
+    /// than half the thinnest moving body and half the thinnest wall or paddle (a circle's radius, a box's half
+    /// its shorter side). Slower than that, the step's overlap test stops every body before its middle passes a
+    /// wall's middle, so it is pushed back the way it came. Slow rallies so cost no sweep.
     /// </summary>
     public bool SweepOnlyWhenFast { get; set; }
 
@@ -79,16 +80,28 @@ public sealed partial class Physics2DWorld
             if (link.Body is { } body) body.IgnoreCCD = !armed;
     }
 
+    // A tenth of the margin is kept for the contact skin and the push-out of the step before.
+    private const float SweepMargin = 0.9f;
+
     private bool AnyBodyTooFastForTheStep(float dt)
     {
+        float fastestDynamic = 0f, fastestKinematic = 0f;
+        float thinnestDynamic = float.PositiveInfinity, thinnestObstacle = float.PositiveInfinity;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var link = _bodies[i];
-            if (link.Body is not { Enabled: true } body || body.BodyType == BodyType.Static || body.FixtureList.Count == 0) continue;
-            var travel = body.LinearVelocity.Length() * dt;
-            if (travel > link.HalfThickness) return true;
+            if (link.Body is not { Enabled: true } body) continue;
+            var half = link.HalfThickness;
+            if (body.BodyType == BodyType.Dynamic)
+            {
+                fastestDynamic = MathF.Max(fastestDynamic, body.LinearVelocity.Length() * dt);
+                thinnestDynamic = MathF.Min(thinnestDynamic, half);
+                continue;
+            }
+            thinnestObstacle = MathF.Min(thinnestObstacle, half);
+            if (body.BodyType == BodyType.Kinematic) fastestKinematic = MathF.Max(fastestKinematic, body.LinearVelocity.Length() * dt);
         }
-        return false;
+        return fastestDynamic + fastestKinematic > SweepMargin * (thinnestDynamic + thinnestObstacle);
     }
 
     /// <summary>One physics step: transform moves, scaled gravity, requested moves, the world step, overlaps.</summary>
