@@ -7,13 +7,14 @@ namespace ToyArmory.Runtime.Tests.Physics;
 /// <summary>A world that sweeps only the steps with a fast body: nothing passes a thin wall at any speed, and slow steps go unswept.</summary>
 public sealed class SweepOnlyWhenFastTests
 {
-    private static (HeadlessRun Run, Rigidbody2D Ball) WallAndBall(float speed)
+    private static (HeadlessRun Run, Rigidbody2D Ball) WallAndBall(float speed, float wallThickness = 0.02f)
     {
         var run = HeadlessRun.Start(new HeadlessRunOptions { Setup = e => e.Scenes.Register(0, "wall", _ => { }), StartScene = 0 });
         var engine = run.Engine;
         engine.Physics2D.SweepOnlyWhenFast = true;
         var wall = new GameObject(engine, "Wall");
-        wall.AddComponent<BoxCollider2D>().Size = new Vector2(0.02f, 10f);
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(wallThickness, 10f);
+        wall.Transform.Position = new Vector3(wallThickness / 2, 0f, 0f);
         var ball = new GameObject(engine, "Ball");
         ball.Transform.Position = new Vector3(-1f, 0f, 0f);
         var body = ball.AddComponent<Rigidbody2D>();
@@ -59,6 +60,26 @@ public sealed class SweepOnlyWhenFastTests
             ball.Velocity = new Vector2(-30f, 0f);
             run.Frames(2);
             Assert.False(run.Engine.Physics2D.IsSweeping);
+        }
+    }
+
+    [Fact]
+    public void A_thick_wall_stops_unswept_a_ball_that_travels_more_than_its_radius_a_step()
+    {
+        // 0.4 a step: four radii, but less than the radius and half the wall together.
+        var (run, ball) = WallAndBall(20f, wallThickness: 1f);
+        using (run)
+        {
+            ball.Position = new Vector2(-3f, 0f);
+            run.Frames(3);
+            var swept = false;
+            while (ball.Velocity.X > 0 && run.Engine.Time.Time < 2)
+            {
+                run.Frame();
+                swept |= run.Engine.Physics2D.IsSweeping;
+            }
+            Assert.False(swept);
+            Assert.True(ball.Position.X < 0f, $"passed into the wall at {ball.Position}");
         }
     }
 }
