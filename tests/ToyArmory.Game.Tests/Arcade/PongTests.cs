@@ -211,6 +211,26 @@ public sealed class PongTests
         Assert.True(PongMiniGameScript.gameOn);
     }
 
+    [Fact]
+    public void Two_balls_falling_in_at_once_with_one_life_left_end_the_game_once_and_the_lives_stop_at_zero()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        for (var hit = 1; hit <= 8; hit++) Hit(run);
+        Lose(run, BallsInPlay(run)[0]);
+        Lose(run, BallsInPlay(run)[0]);
+        var two = BallsInPlay(run);
+        Assert.Equal(2, two.Count);
+        Assert.Equal(1, PongMiniGameScript.numberOfLifes);
+        Throw(two[0], new Vector2(-1f, -4.3f), new Vector2(0, -6f));
+        Throw(two[1], new Vector2(1f, -4.3f), new Vector2(0, -6f));
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 1, "game over");
+        Assert.Equal(0, PongMiniGameScript.numberOfLifes);
+        Assert.Equal("0", run.Get<Label>("lifes").Text);
+        Assert.Equal(3, audio.Played("life_lost"));
+        Assert.Equal(2, audio.Played("game_over"));
+    }
+
     [Theory]
     [InlineData(9, "0")]
     [InlineData(37, "3")]
