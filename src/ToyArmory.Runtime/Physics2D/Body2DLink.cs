@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -38,6 +39,9 @@ internal sealed class Body2DLink
     public Body? Body { get; private set; }
     public bool IsQueued { get; set; }
 
+    /// <summary>Half the thickness of the body's thinnest solid shape (infinite when it has none: zones stop nothing).</summary>
+    public float HalfThickness { get; private set; } = float.PositiveInfinity;
+
     public bool IsEmpty => Rigidbody == null && Colliders.Count == 0;
 
     /// <summary>Moving bodies take part in overlap zones; two static colliders never report to each other.</summary>
@@ -74,7 +78,7 @@ internal sealed class Body2DLink
             var angle = AngleOf(transform.Rotation);
             Body = _world.AetherWorld.CreateBody(new AVector2(p.X, p.Y), angle, ToAether(Rigidbody?.BodyType));
             Body.Tag = this;
-            Body.IgnoreCCD = !_world.ContinuousCollision;
+            Body.IgnoreCCD = !_world.IsSweeping;
             RecordSynced(transform, angle);
         }
 
@@ -84,8 +88,14 @@ internal sealed class Body2DLink
         var scale = transform.LossyScale;
         var rescaled = scale != _syncedScale;
         _syncedScale = scale;
+        var reshaped = false;
         foreach (var c in Colliders)
-            if (c.ShapeDirty || rescaled) RebuildFixtures(c, new Vector2(scale.X, scale.Y));
+            if (c.ShapeDirty || rescaled)
+            {
+                RebuildFixtures(c, new Vector2(scale.X, scale.Y));
+                reshaped = true;
+            }
+        if (reshaped) HalfThickness = ThinnestHalf(Body);
 
         Rigidbody?.ApplyTo(Body);
 
@@ -246,6 +256,38 @@ internal sealed class Body2DLink
         if (Body != null)
             foreach (var f in c.Fixtures) Body.Remove(f);
         c.Fixtures.Clear();
+    }
+
+    private static float ThinnestHalf(Body body)
+    {
+        var thinnest = float.PositiveInfinity;
+        foreach (var f in body.FixtureList)
+        {
+            if (f.IsSensor) continue;
+            thinnest = MathF.Min(thinnest, f.Shape switch
+            {
+                CircleShape circle => circle.Radius,
+                PolygonShape polygon => Inradius(polygon),
+                _ => 0f,
+            });
+        }
+        return thinnest;
+    }
+
+    /// <summary>The distance from a convex polygon's centroid to its nearest edge.</summary>
+    private static float Inradius(PolygonShape polygon)
+    {
+        var vertices = polygon.Vertices;
+        var normals = polygon.Normals;
+        var centre = polygon.MassData.Centroid;
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var n = normals[i];
+            var v = vertices[i];
+            nearest = MathF.Min(nearest, n.X * (v.X - centre.X) + n.Y * (v.Y - centre.Y));
+        }
+        return MathF.Max(0f, nearest);
     }
 
     /// <summary>The angle about z of a rotation: where it turns the x axis.</summary>

@@ -17,6 +17,7 @@ public sealed partial class Physics2DWorld
     private Vector2 _gravity = new(0, -9.81f);
     private int _lastColliderId;
     private bool _continuousCollision = true;
+    private bool _sweepArmed = true;
 
     internal Physics2DWorld(Engine engine)
     {
@@ -55,9 +56,52 @@ public sealed partial class Physics2DWorld
         {
             if (_continuousCollision == value) return;
             _continuousCollision = value;
-            foreach (var link in _bodies)
-                if (link.Body is { } body) body.IgnoreCCD = !value;
+            ArmSweep(value);
         }
+    }
+
+    /// <summary>
+    /// With <see cref="ContinuousCollision"/> on, sweeps only the steps in which a moving body could get through
+    /// something: when the fastest moving body and the fastest kinematic one together travel more in the step
+    /// than half the thinnest moving body and half the thinnest wall or paddle (a circle's radius, a box's half
+    /// its shorter side). Slower than that, the step's overlap test stops every body before its middle passes a
+    /// wall's middle, so it is pushed back the way it came. Slow rallies so cost no sweep.
+    /// </summary>
+    public bool SweepOnlyWhenFast { get; set; }
+
+    /// <summary>Whether the sweep runs in this step (always, unless <see cref="SweepOnlyWhenFast"/> finds every body slow).</summary>
+    public bool IsSweeping => _sweepArmed;
+
+    private void ArmSweep(bool armed)
+    {
+        if (_sweepArmed == armed) return;
+        _sweepArmed = armed;
+        foreach (var link in _bodies)
+            if (link.Body is { } body) body.IgnoreCCD = !armed;
+    }
+
+    // A tenth of the margin is kept for the contact skin and the push-out of the step before.
+    private const float SweepMargin = 0.9f;
+
+    private bool AnyBodyTooFastForTheStep(float dt)
+    {
+        float fastestDynamic = 0f, fastestKinematic = 0f;
+        float thinnestDynamic = float.PositiveInfinity, thinnestObstacle = float.PositiveInfinity;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var link = _bodies[i];
+            if (link.Body is not { Enabled: true } body) continue;
+            var half = link.HalfThickness;
+            if (body.BodyType == BodyType.Dynamic)
+            {
+                fastestDynamic = MathF.Max(fastestDynamic, body.LinearVelocity.Length() * dt);
+                thinnestDynamic = MathF.Min(thinnestDynamic, half);
+                continue;
+            }
+            thinnestObstacle = MathF.Min(thinnestObstacle, half);
+            if (body.BodyType == BodyType.Kinematic) fastestKinematic = MathF.Max(fastestKinematic, body.LinearVelocity.Length() * dt);
+        }
+        return fastestDynamic + fastestKinematic > SweepMargin * (thinnestDynamic + thinnestObstacle);
     }
 
     /// <summary>One physics step: transform moves, scaled gravity, requested moves, the world step, overlaps.</summary>
@@ -66,6 +110,7 @@ public sealed partial class Physics2DWorld
         if (dt <= 0) return;
         Flush();
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt, _gravity);
+        if (_continuousCollision && SweepOnlyWhenFast) ArmSweep(AnyBodyTooFastForTheStep(dt));
         AetherWorld.Step(dt);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
         Triggers.Scan();

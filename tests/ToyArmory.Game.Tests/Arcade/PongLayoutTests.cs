@@ -1,0 +1,62 @@
+using System.Numerics;
+using ToyArmory.Game.MiniGames.Pong;
+using ToyArmory.Runtime;
+using Xunit;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+/// <summary>In play, pong's own widgets and its playfield stay on the screen, clear of the frame's widgets and under
+/// the host's banner strip, on the three portrait shapes.</summary>
+[Collection(ArcadeRuns.Name)]
+public sealed class PongLayoutTests
+{
+    private static readonly string[] OwnWidgets = ["LifeIcon", "lifes"];
+    private static readonly string[] FrameWidgets = ["ScorePlate", "PauseButton"];
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1560)]
+    [InlineData(768, 1024)]
+    [InlineData(720, 1280)]
+    public void The_lives_and_the_playfield_stay_under_the_banner_strip_and_clear_of_the_game_menu(int width, int height)
+    {
+        using var run = PongTests.StartPlaying(width: width, height: height);
+        var screen = new RectF(0, 0, run.Engine.Screen.Width, run.Engine.Screen.Height);
+        Assert.Equal((width, height), ((int)screen.Width, (int)screen.Height));
+        var strip = Math.Clamp(screen.Height / 12f, 40, 90);
+        var underStrip = screen.Height - strip;
+        var where = $"at {width}x{height}";
+
+        var own = OwnWidgets.Select(n => (n, run.Get<RectTransform>(n).ScreenRect)).ToList();
+        foreach (var (name, area) in own)
+        {
+            Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} is empty");
+            Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= underStrip, $"{where}: {name} {area} leaves the screen under the strip");
+        }
+        Assert.False(Overlap(own[0].Item2, own[1].Item2), $"{where}: the heart covers the count");
+        foreach (var frame in FrameWidgets)
+        {
+            var area = run.Get<RectTransform>(frame).ScreenRect;
+            foreach (var (name, mine) in own) Assert.False(Overlap(area, mine), $"{where}: {name} {mine} covers {frame} {area}");
+        }
+
+        // The ceiling's face, the drop height of the balls and the whole paddle are seen below the strip.
+        var camera = run.Engine.MainCamera!;
+        float ScreenY(float worldY) => camera.WorldToScreenPoint(new Vector3(0, worldY, 0)).Y;
+        var ceiling = run.Get("topWall").Transform.Position.Y - PongArt.TopWallHeight / 2;
+        Assert.True(ScreenY(ceiling) <= underStrip + 0.5f, $"{where}: the ceiling's face is in the strip");
+        Assert.True(ScreenY(run.Get("ballSpawner").Transform.Position.Y + PongArt.BallRadius) <= ScreenY(ceiling), $"{where}: balls drop from inside the ceiling");
+        var paddle = run.Get<SpriteRenderer>(PongScene.PaddleLook).Bounds;
+        foreach (var corner in new[] { paddle.Min, paddle.Max })
+        {
+            var p = camera.WorldToScreenPoint(corner);
+            Assert.InRange(p.X, 0, screen.Width);
+            Assert.InRange(p.Y, 0, underStrip);
+        }
+        var left = camera.WorldToScreenPoint(run.Get("leftWall").Transform.Position + new Vector3(PongArt.SideWallWidth / 2, 0, 0)).X;
+        var right = camera.WorldToScreenPoint(run.Get("rightWall").Transform.Position - new Vector3(PongArt.SideWallWidth / 2, 0, 0)).X;
+        Assert.True(left > 0 && right < screen.Width && right - left > screen.Width * 0.6f, $"{where}: the side walls leave {left}..{right}");
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+}

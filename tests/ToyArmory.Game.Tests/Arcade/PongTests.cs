@@ -1,0 +1,338 @@
+using System.Numerics;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.MiniGames.Pong;
+using ToyArmory.Runtime;
+using Xunit;
+
+namespace ToyArmory.Game.Tests.Arcade;
+
+[Collection(ArcadeRuns.Name)]
+public sealed class PongTests
+{
+    /// <summary>The scene, its first-frame set-up done, on a portrait screen of that size.</summary>
+    internal static HeadlessRun Open(int width = 1080, int height = 1920, RecordingAudioOutput? audio = null)
+    {
+        var run = GameRun.Start(scene: PongScene.BuildIndex, width: width, height: height, audio: audio);
+        run.RunSeconds(0.3);
+        return run;
+    }
+
+    internal static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, int width = 1080, int height = 1920)
+    {
+        var run = Open(width, height, audio);
+        run.TapButton("PlayButton");
+        Assert.True(PongMiniGameScript.gameOn);
+        return run;
+    }
+
+    private static PongMiniGameScript Game(HeadlessRun run) => run.Get<PongMiniGameScript>("Paddle");
+
+    private static List<GameObject> BallsInPlay(HeadlessRun run) => Game(run).balls.Where(b => b.ActiveSelf).ToList();
+
+    private static void Throw(GameObject ball, Vector2 at, Vector2 velocity)
+    {
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        body.Position = at;
+        body.Velocity = velocity;
+    }
+
+    /// <summary>One paddle hit: the other balls wait high up at rest, this one drops onto the paddle from just above it.</summary>
+    private static void Hit(HeadlessRun run)
+    {
+        var main = Game(run);
+        var balls = BallsInPlay(run);
+        for (var i = 1; i < balls.Count; i++) Throw(balls[i], new Vector2(-1f + i, 3.5f), Vector2.Zero);
+        Throw(balls[0], new Vector2(main.Transform.Position.X, main.maxY + 0.6f), new Vector2(0, -6f));
+        var before = main.totalScore;
+        run.RunUntil(() => main.totalScore > before, 1, "a paddle hit");
+        Assert.Equal(before + 1, main.totalScore);
+    }
+
+    /// <summary>Drops a ball of the field below the paddle, into the bottom zone.</summary>
+    private static void Lose(HeadlessRun run, GameObject ball)
+    {
+        var lives = PongMiniGameScript.numberOfLifes;
+        Throw(ball, new Vector2(0f, -4.2f), new Vector2(0, -6f));
+        run.RunUntil(() => PongMiniGameScript.numberOfLifes < lives, 1, "a lost ball");
+    }
+
+    private static void LoseEverything(HeadlessRun run)
+    {
+        while (PongMiniGameScript.numberOfLifes > 0) Lose(run, BallsInPlay(run)[0]);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1560)]
+    [InlineData(768, 1024)]
+    public void The_first_frame_puts_the_walls_at_the_screens_edges_and_the_paddle_a_fifth_up(int width, int height)
+    {
+        using var run = Open(width, height);
+        var halfWidth = PongScene.CameraSize * width / height;
+        var main = Game(run);
+        Assert.Equal(new Vector3(-halfWidth, 0, 0), run.Get("leftWall").Transform.Position, Near);
+        Assert.Equal(new Vector3(halfWidth, 0, 0), run.Get("rightWall").Transform.Position, Near);
+        Assert.Equal(new Vector3(0, 5, 0), run.Get("topWall").Transform.Position, Near);
+        Assert.Equal(new Vector3(0, -3, 0), main.Transform.Position, Near);
+        Assert.Equal(new Vector3(0, 4, 0), run.Get("ballSpawner").Transform.Position, Near);
+        Assert.Equal(-3f, main.maxY, 3);
+        Assert.Equal(-halfWidth + 2, PongMiniGameScript.playerLeftClampX, 3);
+        Assert.Equal(halfWidth - 2, PongMiniGameScript.playerRightClampX, 3);
+        Assert.True(run.IsShown("startMenu"));
+        Assert.False(run.IsShown("gameMenu") || run.IsShown("gameOverMenu") || run.IsShown("exitMenu"));
+        Assert.Equal(-1, main.numberOfReplays);
+        Assert.False(PongMiniGameScript.gameOn);
+    }
+
+    private static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-3f, v => 0);
+
+    [Fact]
+    public void A_start_resets_the_counts_and_drops_one_ball_from_the_spawners_height()
+    {
+        using var run = StartPlaying();
+        var main = Game(run);
+        var ball = Assert.Single(BallsInPlay(run));
+        Assert.InRange(ball.Transform.Position.Y, 3.7f, 4f);
+        Assert.InRange(ball.Transform.Position.X, PongMiniGameScript.playerLeftClampX, PongMiniGameScript.playerRightClampX);
+        Assert.True(ball.GetComponent<Rigidbody2D>()!.Velocity.Y < -4f);
+        Assert.Contains(ball.GetComponent<SpriteRenderer>()!.Sprite, main.ballSprites);
+        Assert.Equal("3", run.Get<Label>("lifes").Text);
+        Assert.Equal("0", run.Get<Label>("score").Text);
+        Assert.Equal(1, PongMiniGameScript.numberOfActiveBalls);
+        Assert.True(run.IsShown("gameMenu"));
+        Assert.False(run.IsShown("startMenu"));
+        Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: Pong"));
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***Pong"));
+        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", 0));
+    }
+
+    [Fact]
+    public void The_paddle_follows_a_drag_one_to_one_at_its_height_and_inside_the_clamps()
+    {
+        using var run = StartPlaying();
+        var paddle = Game(run).Transform;
+        var unitsPerPixel = 2f * PongScene.CameraSize / run.Engine.Screen.Height;
+        var x0 = paddle.Position.X;
+
+        run.Press(new Vector2(540, 700));
+        Assert.Equal(x0, paddle.Position.X);
+        // The first held frame only takes up the finger: what it moved since the press is not followed.
+        run.Move(new Vector2(580, 760));
+        Assert.Equal(x0, paddle.Position.X);
+        run.Move(new Vector2(620, 760));
+        Assert.Equal(x0 + 40 * unitsPerPixel, paddle.Position.X, 3);
+        Assert.Equal(-3f, paddle.Position.Y, 3);
+
+        run.Move(new Vector2(1080, 300));
+        Assert.Equal(PongMiniGameScript.playerRightClampX, paddle.Position.X, 3);
+        run.Move(new Vector2(0, 1500));
+        Assert.Equal(PongMiniGameScript.playerLeftClampX, paddle.Position.X, 3);
+        Assert.Equal(-3f, paddle.Position.Y, 3);
+        run.RunSeconds(0.1);
+        // The body was moved there too, not only the picture.
+        Assert.Equal(PongMiniGameScript.playerLeftClampX, Game(run).playerRB!.Position.X, 3);
+
+        // A new press starts from where the paddle is: it does not jump to the finger.
+        run.Release(new Vector2(0, 1500));
+        run.Press(new Vector2(900, 700));
+        run.Move(new Vector2(900, 700));
+        run.Move(new Vector2(910, 700));
+        Assert.Equal(PongMiniGameScript.playerLeftClampX + 10 * unitsPerPixel, paddle.Position.X, 3);
+    }
+
+    [Fact]
+    public void Without_a_paddle_hit_each_lost_ball_is_replaced_until_the_third_and_the_screen_shows_nothing_won()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        var main = Game(run);
+        run.Get("Paddle").GetComponent<BoxCollider2D>()!.Enabled = false;  // a player who never gets there
+        var lives = new List<string>();
+        run.RunUntil(() =>
+        {
+            var text = run.Get<Label>("lifes").Text;
+            if (lives.Count == 0 || lives[^1] != text) lives.Add(text);
+            Assert.True(BallsInPlay(run).Count <= 1);
+            return run.IsShown("gameOverMenu");
+        }, 15, "game over");
+        Assert.Equal(["3", "2", "1", "0"], lives);
+        Assert.Equal(3, audio.Played("life_lost"));
+        Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
+        Assert.Empty(BallsInPlay(run));
+        Assert.False(PongMiniGameScript.gameOn);
+        Assert.Equal(main.defaultPlayerPos, main.Transform.Position);
+        Assert.Equal(0, PongMiniGameScript.numberOfActiveBalls);
+    }
+
+    [Fact]
+    public void Eight_hits_bring_a_second_ball_sixteen_more_a_third_and_no_count_brings_a_fourth()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        var main = Game(run);
+        for (var hit = 1; hit <= 7; hit++) Hit(run);
+        Assert.Single(BallsInPlay(run));
+        Hit(run);
+        Assert.Equal(2, BallsInPlay(run).Count);
+        Assert.Equal(0, main.numberOfHits);
+        for (var hit = 1; hit <= 15; hit++) Hit(run);
+        Assert.Equal(2, BallsInPlay(run).Count);
+        Hit(run);
+        Assert.Equal(3, BallsInPlay(run).Count);
+        for (var hit = 1; hit <= 30; hit++) Hit(run);
+        Assert.Equal(3, BallsInPlay(run).Count);
+        Assert.Equal(3, PongMiniGameScript.numberOfActiveBalls);
+        Assert.Equal(30 - 24, main.numberOfHits);
+        Assert.Equal(54, main.totalScore);
+        Assert.Equal("54", run.Get<Label>("score").Text);
+        Assert.Equal(54, audio.Played(PongSounds.PaddleHit));
+        Assert.True(run.Get<Animator>(PongScene.PaddleLook).IsInState(PongMiniGameScript.PaddleAnimState));
+    }
+
+    [Fact]
+    public void A_lost_ball_of_three_costs_a_life_and_a_new_one_drops_so_three_stay_in_play()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        for (var hit = 1; hit <= 24; hit++) Hit(run);
+        var three = BallsInPlay(run);
+        Assert.Equal(3, three.Count);
+
+        Lose(run, three[1]);
+        Assert.False(three[1].ActiveSelf);
+        var now = BallsInPlay(run);
+        Assert.Equal(3, now.Count);
+        var replacement = Assert.Single(now.Except(three));
+        Assert.True(replacement.Transform.Position.Y > 3.5f);
+        Assert.Equal("2", run.Get<Label>("lifes").Text);
+        Assert.Equal(1, audio.Played("life_lost"));
+        Assert.Equal(3, PongMiniGameScript.numberOfActiveBalls);
+        Assert.True(PongMiniGameScript.gameOn);
+    }
+
+    [Fact]
+    public void Two_balls_falling_in_at_once_with_one_life_left_end_the_game_once_and_the_lives_stop_at_zero()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        for (var hit = 1; hit <= 8; hit++) Hit(run);
+        Lose(run, BallsInPlay(run)[0]);
+        Lose(run, BallsInPlay(run)[0]);
+        var two = BallsInPlay(run);
+        Assert.Equal(2, two.Count);
+        Assert.Equal(1, PongMiniGameScript.numberOfLifes);
+        Throw(two[0], new Vector2(-1f, -4.3f), new Vector2(0, -6f));
+        Throw(two[1], new Vector2(1f, -4.3f), new Vector2(0, -6f));
+        run.RunUntil(() => run.IsShown("gameOverMenu"), 1, "game over");
+        Assert.Equal(0, PongMiniGameScript.numberOfLifes);
+        Assert.Equal("0", run.Get<Label>("lifes").Text);
+        Assert.Equal(3, audio.Played("life_lost"));
+        Assert.Equal(2, audio.Played("game_over"));
+    }
+
+    [Theory]
+    [InlineData(9, "0")]
+    [InlineData(37, "3")]
+    public void The_game_over_screen_shows_the_score_and_a_diamond_for_every_ten(int score, string diamonds)
+    {
+        using var run = StartPlaying();
+        Game(run).totalScore = score - 1;
+        Hit(run);
+        LoseEverything(run);
+        run.RunSeconds(0.1);
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.Equal(score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal(diamonds, run.Get<Label>("gameOverDiamondDispay").Text);
+    }
+
+    [Fact]
+    public void The_first_game_over_after_loading_waits_a_frame_and_sounds_twice_a_later_one_comes_at_once_and_sounds_once()
+    {
+        var audio = new RecordingAudioOutput();
+        using var run = StartPlaying(audio);
+        var camera = run.Get("Main Camera").Transform;
+        LoseEverything(run);
+        Assert.Equal(1, audio.Played("game_over"));
+        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.Equal(0, run.Host.CountOf("Vibrate"));
+        run.Frame();
+        Assert.Equal(2, audio.Played("game_over"));
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown("gameMenu"));           // it stays under the game-over screen
+        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        run.Frame();
+        Assert.NotEqual(PongMiniGameScript.CameraHome, camera.Position);  // the shake is on
+        run.RunSeconds(0.45);
+        Assert.Equal(PongMiniGameScript.CameraHome, camera.Position);     // and the menu-in clip puts it back
+        var menuIns = audio.Played("menu_in");
+
+        run.TapButton("PlayAgainButton");
+        Assert.True(PongMiniGameScript.gameOn);
+        Assert.Equal("3", run.Get<Label>("lifes").Text);
+        LoseEverything(run);
+        Assert.Equal(3, audio.Played("game_over"));
+        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.Equal(2, run.Host.CountOf("Vibrate"));
+        run.RunSeconds(0.5);
+        Assert.Equal(3, audio.Played("game_over"));
+        Assert.Equal(menuIns + 1, audio.Played("menu_in"));
+    }
+
+    [Fact]
+    public void Back_on_the_game_over_screen_pauses_as_in_play_and_resume_lets_the_clock_go()
+    {
+        using var run = StartPlaying();
+        LoseEverything(run);
+        run.RunSeconds(0.6);
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.True(run.IsShown("exitMenu"));
+        run.Back();
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
+        Assert.True(run.IsShown("exitMenu"));
+        // The exit menu lies under the game-over screen's cover here, so the button is pressed as the frame's
+        // widget would be, not through a tap that the cover takes.
+        run.Get<Button>("ResumeButton").Press();
+        run.Frame();
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
+        Assert.False(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown("gameOverMenu"));
+    }
+
+    public static readonly TheoryData<string, Vector2, Vector2> FastThrows = new()
+    {
+        // what it meets, where it starts, its velocity (world units a second: a paddle flung across its range
+        // in one physics step moves at 80, and what it strikes flies off at up to twice that)
+        { "paddle", new(0f, -1.5f), new(0f, -160f) },
+        { "paddle at a slant", new(-1.5f, -1.2f), new(100f, -160f) },
+        { "left wall", new(0f, 1f), new(-160f, 0f) },
+        { "right wall", new(0f, -1f), new(160f, 20f) },
+        { "top wall", new(0.3f, 1f), new(0f, 160f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FastThrows))]
+    public void A_ball_at_any_speed_bounces_off_the_paddle_and_the_walls_instead_of_passing_through(string what, Vector2 from, Vector2 velocity)
+    {
+        using var run = StartPlaying();
+        var ball = BallsInPlay(run)[0];
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        Throw(ball, from, velocity);
+        var left = run.Get("leftWall").Transform.Position.X + PongArt.SideWallWidth / 2;
+        var right = run.Get("rightWall").Transform.Position.X - PongArt.SideWallWidth / 2;
+        var ceiling = 5f - PongArt.TopWallHeight / 2;
+        var floor = -3f + PongArt.PaddleHeight / 2;
+        var bounced = false;
+        for (var frame = 0; frame < 3 && !bounced; frame++)
+        {
+            run.Frame();
+            var p = body.Position;
+            Assert.InRange(p.X, left, right);
+            Assert.True(p.Y < ceiling, $"{what}: above the ceiling at {p}");
+            if (velocity.Y < 0) Assert.True(p.Y > floor, $"{what}: through the paddle at {p}");
+            bounced = Vector2.Dot(body.Velocity, velocity) < 0;
+        }
+        Assert.True(bounced, $"{what}: not bounced back, {body.Velocity}");
+    }
+}
