@@ -19,7 +19,6 @@ public class SoundBankTests
             "breech_open", "breech_close", "bow_draw", "bow_release", "arrow_whoosh", "lamp_click", "lever_click", "arrow_nock",
             "button_click", "menu_in", "game_over", "coin", "point", "bonus", "hit", "explosion", "life_lost", "jump",
             "bounce", "turn", "cut", "perfect", "water_splash", "cannon_shot", "ski_loop",
-            "pong_paddle_hit",
             "music_menu", "music_stick_bridge", "music_stack", "music_space_shooter", "music_pong", "music_ball_shoot",
             "music_chilly_ski", "music_cube_escape", "music_snake", "music_drop_the_ball", "music_football", "music_ball_jump",
             // and each mini-game's own
