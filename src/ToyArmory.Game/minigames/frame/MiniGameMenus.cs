@@ -12,6 +12,9 @@ public sealed record MiniGameMenuOptions
     /// <summary>The short line under the play button saying how the game is played.</summary>
     public string Hint { get; init; } = "TAP TO PLAY";
     public bool Portrait { get; init; } = true;
+    /// <summary>The picture in the score plate's round slot (a coin unless the game's points come from something else).</summary>
+    public Sprite? ScoreIcon { get; init; }
+    public Color ScoreIconColour { get; init; } = Color.White;
     /// <summary>A diamond counter on the game menu beside the score.</summary>
     public bool DiamondCounter { get; init; }
     /// <summary>The game-over screen's watch-video button and caption.</summary>
@@ -61,6 +64,9 @@ public sealed class MiniGameMenus
         var game = ArcadeUi.Group(engine, options.GameMenuName, canvas, active: false);
         ArcadeUi.Picture(engine, "ScorePlate", game, UiSkin.ScorePlate, new Vector2(400, 140), new Vector2(0, TopRowY), top);
         var score = ArcadeUi.Text(engine, "scoreDisplay", game, "0", UiSkin.LabelLarge, new Vector2(20, TopRowY), top, 300);
+        // The plate's round slot lies 134 reference pixels left of its centre.
+        ArcadeUi.Picture(engine, "ScoreIcon", game, options.ScoreIcon ?? FlatShapes.Coin, new Vector2(56, 56), new Vector2(-134, TopRowY + 4), top,
+            colour: options.ScoreIconColour);
         Label? diamondLabel = null;
         if (options.DiamondCounter)
         {

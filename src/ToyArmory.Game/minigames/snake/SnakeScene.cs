@@ -49,6 +49,9 @@ public static class SnakeScene
         var main = cameraObject.AddComponent<SnakeCamControl>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
+            // Points come from blocks cleared (and pellets eaten): a block sits in the score plate's slot.
+            ScoreIcon = SnakeArt.Block,
+            ScoreIconColour = Color.FromHex("#F0803C"),
             Title = "Snake Blocks", DiamondCounter = true, StartMenuName = "mainMenu",
         });
         menus.WireInto(main);
@@ -57,7 +60,6 @@ public static class SnakeScene
         main.scoreDisplay = menus.ScoreDisplay;
         main.diamondsDisplay = menus.DiamondDisplay;
         if (main.diamondsDisplay != null) main.diamondsDisplay.GameObject.Name = "diamondsDisplay";
-        ScoreIcon(engine, menus.GameMenu);
         main.lifesDisplay = LivesCounter(engine, menus.GameMenu);
         WayHomeAndReload(menus, cameraObject);
 
@@ -101,14 +103,6 @@ public static class SnakeScene
     }
 
 
-    /// <summary>A block in the score plate's round slot: points come from blocks cleared (and pellets eaten).</summary>
-    private static void ScoreIcon(Engine engine, GameObject gameMenu)
-    {
-        var plate = gameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>()!;
-        // The slot's centre lies 134 reference pixels left of the plate's.
-        ArcadeUi.Picture(engine, "ScoreIcon", gameMenu, SnakeArt.Block, new Vector2(56, 56), plate.AnchoredPosition + new Vector2(-134f, 4f),
-            new Vector2(0.5f, 1f), colour: Color.FromHex("#F0803C"));
-    }
 
     /// <summary>Head and links on a plate at the game menu's foot: the lives count.</summary>
     private static Label LivesCounter(Engine engine, GameObject gameMenu)
