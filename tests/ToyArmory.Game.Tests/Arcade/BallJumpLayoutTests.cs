@@ -23,8 +23,7 @@ public sealed class BallJumpLayoutTests
     [InlineData(1080, 1440)]
     public void Nothing_covers_another_or_the_banner_strip_and_the_shaft_fills_the_screen(int width, int height)
     {
-        using var run = GameRun.Start(scene: BallJumpScene.BuildIndex, width: width, height: height);
-        run.RunSeconds(0.3);
+        using var run = ArcadePlay.AtStartMenu(BallJumpScene.BuildIndex, width: width, height: height);
         var where = $"{width}x{height}";
         run.AssertClear($"start menu at {where}", run.Areas(StartWidgets));
 

@@ -14,8 +14,7 @@ public sealed class CubeEscapeLayoutTests
     [InlineData(768, 1024)]
     public void Every_screen_keeps_clear_of_the_banner_strip_and_the_top_row_keeps_clear_of_itself(int width, int height)
     {
-        using var run = GameRun.Start(scene: CubeEscapeScene.BuildIndex, width: width, height: height);
-        run.RunSeconds(0.3);
+        using var run = ArcadePlay.AtStartMenu(CubeEscapeScene.BuildIndex, width: width, height: height);
         Assert.Equal((width, height), (run.Engine.Screen.Width, run.Engine.Screen.Height));
         var where = $"{width}x{height}";
         run.AssertClear(where, run.Areas("Title", "PlayButton", "TapToPlay"), sized: false);

@@ -27,8 +27,7 @@ public sealed class FootballLayoutTests
     {
         foreach (var vsComputer in new[] { true, false })
         {
-            using var run = GameRun.Start(scene: FootballScene.BuildIndex, width: width, height: height);
-            run.RunSeconds(0.3);
+            using var run = ArcadePlay.AtStartMenu(FootballScene.BuildIndex, width: width, height: height);
             var where = $"{width}x{height}";
             run.AssertClear($"start panel at {where}", run.Areas(StartWidgets));
 

@@ -13,8 +13,7 @@ public sealed class FootballTests
 
     private static HeadlessRun StartPlaying(bool vsComputer, RecordingAudioOutput? audio = null, bool editor = false)
     {
-        var run = GameRun.Start(scene: FootballScene.BuildIndex, audio: audio, editor: editor);
-        run.RunSeconds(0.3);
+        var run = ArcadePlay.AtStartMenu(FootballScene.BuildIndex, audio, editor: editor);
         run.TapButton(vsComputer ? "PlayVsComputerButton" : "PlayTwoPlayersButton");
         return run;
     }

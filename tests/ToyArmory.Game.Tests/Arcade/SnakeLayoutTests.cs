@@ -21,8 +21,7 @@ public sealed class SnakeLayoutTests
     [InlineData(1536, 2048)]
     public void Nothing_covers_another_or_the_banner_strip(int width, int height)
     {
-        using var run = GameRun.Start(scene: 7, width: width, height: height);
-        run.RunSeconds(0.3);
+        using var run = ArcadePlay.AtStartMenu(7, width: width, height: height);
         AssertClear(run, "start menu", StartMenu);
         run.TapButton("PlayButton");
         run.Frame();

@@ -22,8 +22,7 @@ public sealed class SpaceShooterLayoutTests
     [InlineData(720, 1280)]
     public void The_widgets_the_sky_and_the_ship_fit_the_screen(int width, int height)
     {
-        using var run = GameRun.Start(scene: 5, width: width, height: height);
-        run.RunSeconds(0.3);
+        using var run = ArcadePlay.AtStartMenu(5, width: width, height: height);
         var where = $"{width}x{height}";
         run.AssertClear(where, run.Areas(StartWidgets), sized: false);
         run.TapButton("PlayButton");
