@@ -4,17 +4,13 @@ using ToyArmory.Tests.Sim;
 namespace ToyArmory.Tests.Arcade;
 
 /// <summary>
-/// An arcade session through `toyarmory sim`, started in the start scene, and its recorded events read back the way
+/// Arcade sessions through `toyarmory sim`, started in the start scene, and their recorded events read back the way
 /// a player and the host see them: the story of scene loads, adverts and events, stored keys and sounds, and the dumps.
 /// </summary>
-public sealed class ArcadeSession : IDisposable
+public static class ArcadeSession
 {
     private static readonly string[] FrameKeys = ["numberOfReplays", "upaliMGames"];
     private static readonly string[] HostCalls = ["ShowInterstitial", "callFlurry", "callFlurry_single", "Vibrate"];
-
-    private readonly SimProcess _sim = new();
-
-    public void Dispose() => _sim.Dispose();
 
     /// <summary>Into the hub, the game's button, its play button: the same in every session.</summary>
     public static string Launch(int scene, string playButton = "PlayButton") => $"""
@@ -24,12 +20,14 @@ public sealed class ArcadeSession : IDisposable
         """;
 
     /// <summary>The game launched from the hub, then the rest of the script.</summary>
-    public SimProcess.Result Play(int scene, string script, string playButton = "PlayButton") =>
+    public static SimProcess.Result Play(int scene, string script, string playButton = "PlayButton") =>
         Run(Launch(scene, playButton) + "\n" + script);
 
-    public SimProcess.Result Run(string script)
+    /// <summary>The script from the start scene, in a process of its own that must end well.</summary>
+    public static SimProcess.Result Run(string script)
     {
-        var result = _sim.Run("--scene", "1", "--input", _sim.WriteScript(script));
+        using var sim = new SimProcess();
+        var result = sim.Run("--scene", "1", "--input", sim.WriteScript(script));
         Assert.True(result.ExitCode == 0, result.Error);
         return result;
     }

@@ -10,12 +10,8 @@ namespace ToyArmory.Tests.Arcade;
 /// One session per mini-game through `toyarmory sim`: from the start scene's splash into the hub, the game's
 /// start menu, one run to the game-over screen and home again, read back from the recorded events.
 /// </summary>
-public sealed class ArcadeSessionTests : IDisposable
+public sealed class ArcadeSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     // A free spot of the portrait playfield, clear of the game menu's widgets.
     private const string Field = "540 500";
 
@@ -59,7 +55,7 @@ public sealed class ArcadeSessionTests : IDisposable
     [MemberData(nameof(Sessions))]
     public void AGameIsPlayedFromTheHubToItsGameOverAndHome(Session session)
     {
-        var result = _session.Play(session.Scene, session.Play(this));
+        var result = Play(session.Scene, session.Play(this));
         AssertNoErrors(result);
 
         string[] expected =
@@ -86,7 +82,7 @@ public sealed class ArcadeSessionTests : IDisposable
     /// </summary>
     private string StickBridgeRun()
     {
-        var probe = _session.Play(2, "3.3 dump");
+        var probe = Play(2, "3.3 dump");
         var objects = Objects(probe.Of("dump").Single());
         var stickX = X(objects.Single(o => o.GetProperty("name").GetString() == "stick"));
         var platforms = objects.Where(o => o.GetProperty("path").GetString() == "Platforms/Platform").Select(X).ToList();

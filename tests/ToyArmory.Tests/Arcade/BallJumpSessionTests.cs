@@ -6,16 +6,12 @@ namespace ToyArmory.Tests.Arcade;
 /// Ball jump through `toyarmory sim`: from the start scene into the hub, a run of four taps that ends when the ball
 /// drops out of the view, the game-over screen and home again, read back from the recorded events.
 /// </summary>
-public sealed class BallJumpSessionTests : IDisposable
+public sealed class BallJumpSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     [Fact]
     public void ARunFromTheHubEndsWhenTheBallFallsAndGoesHome()
     {
-        var result = _session.Play(15, """
+        var result = Play(15, """
             2.8 tap 540 900
             3.1 tap 540 900
             3.4 tap 540 900

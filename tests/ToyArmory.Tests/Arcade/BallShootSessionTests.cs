@@ -6,17 +6,13 @@ namespace ToyArmory.Tests.Arcade;
 /// Ball shoot through `toyarmory sim`: from the splash into the hub, the game's start menu, a shot lost below the
 /// screen, play again (a reload that starts at once), a second lost shot, and home to the reopened hub.
 /// </summary>
-public sealed class BallShootSessionTests : IDisposable
+public sealed class BallShootSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     [Fact]
     public void A_run_from_the_hub_to_the_game_over_screen_play_again_and_home()
     {
         // A bare tap low in the middle fires a lob that lands far short of the other cannon.
-        var result = _session.Play(9, """
+        var result = Play(9, """
             3.0 tap 540 700
             6.0 dump
             6.5 click PlayAgainButton

@@ -6,16 +6,12 @@ namespace ToyArmory.Tests.Arcade;
 /// Chilly ski through `toyarmory sim`: from the splash into the hub, the game's start menu, one run with one turn
 /// that ends at a wall, the game-over screen and home again, read back from the recorded events.
 /// </summary>
-public sealed class ChillySkiSessionTests : IDisposable
+public sealed class ChillySkiSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     [Fact]
     public void A_run_from_the_hub_turns_once_ends_at_a_wall_and_goes_home()
     {
-        var result = _session.Play(8, """
+        var result = Play(8, """
             3.2 tap 540 500
             7 dump
             7.5 click HomeButton

@@ -6,16 +6,12 @@ namespace ToyArmory.Tests.Arcade;
 /// Cube escape through `toyarmory sim`: from the splash into the hub, the start menu, a run with one trimming tap
 /// that then runs off its bar, a replay that reloads the scene and starts at once, and home again.
 /// </summary>
-public sealed class CubeEscapeSessionTests : IDisposable
+public sealed class CubeEscapeSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     [Fact]
     public void A_run_from_the_hub_a_replay_and_the_way_home()
     {
-        var result = _session.Play(10, """
+        var result = Play(10, """
             4.2 tap 540 700
             9 dump
             9.5 click PlayAgainButton

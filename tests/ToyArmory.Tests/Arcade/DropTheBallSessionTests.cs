@@ -6,19 +6,15 @@ namespace ToyArmory.Tests.Arcade;
 /// Drop the ball through `toyarmory sim`: from the splash into the hub, the game's start menu, a run of launches
 /// straight down until a numbered ball climbs past the top line, the game-over screen, and home to the reopened hub.
 /// </summary>
-public sealed class DropTheBallSessionTests : IDisposable
+public sealed class DropTheBallSessionTests
 {
     private static readonly string[] InPlay = ["hit", "explosion", "point", "coin"];
-
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
 
     [Fact]
     public void A_run_from_the_hub_to_the_game_over_screen_and_home()
     {
         // A launch every two and a half seconds, straight down the middle column; the other columns climb unhindered.
-        var result = _session.Play(11, """
+        var result = Play(11, """
             4.0 tap 540 700
             6.5 tap 540 700
             9.0 tap 540 700

@@ -6,16 +6,12 @@ namespace ToyArmory.Tests.Arcade;
 /// Football through `toyarmory sim`: from the start scene into the hub, a game against the computer in which the
 /// player never touches the paddle, to the result screen and home again, read back from the recorded events.
 /// </summary>
-public sealed class FootballSessionTests : IDisposable
+public sealed class FootballSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     [Fact]
     public void AnIdlePlayerStillReachesTheResultAndGoesHome()
     {
-        var result = _session.Play(6, """
+        var result = Play(6, """
             60 dump
             60.5 click HomeButton
             62 dump

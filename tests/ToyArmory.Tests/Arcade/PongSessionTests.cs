@@ -6,17 +6,13 @@ namespace ToyArmory.Tests.Arcade;
 /// Pong through `toyarmory sim`: from the splash into the hub, the game's start menu, a run in which the player
 /// never touches the paddle, the game-over screen and home again, read back from the recorded events.
 /// </summary>
-public sealed class PongSessionTests : IDisposable
+public sealed class PongSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     [Fact]
     public void A_player_who_stops_playing_reaches_the_game_over_screen_and_goes_home_to_the_hub()
     {
         // The balls that land on the still paddle bounce on, but each drifts sideways and sooner or later past it.
-        var result = _session.Play(4, """
+        var result = Play(4, """
             45 dump
             45.5 click HomeButton
             47 dump

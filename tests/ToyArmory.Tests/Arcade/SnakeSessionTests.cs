@@ -7,16 +7,12 @@ namespace ToyArmory.Tests.Arcade;
 /// Snake Blocks through `toyarmory sim`: from the splash into the hub, the game's start menu, one run with the
 /// finger held at the left edge (where every row lays its first pellet) to the game-over screen, and home again.
 /// </summary>
-public sealed class SnakeSessionTests : IDisposable
+public sealed class SnakeSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     [Fact]
     public void A_run_from_the_hub_to_its_game_over_and_home()
     {
-        var result = _session.Play(7, """
+        var result = Play(7, """
             3.0 down 60 900
             25 up 60 900
             26 dump

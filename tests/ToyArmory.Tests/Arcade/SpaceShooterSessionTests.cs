@@ -6,12 +6,8 @@ namespace ToyArmory.Tests.Arcade;
 /// Space shooter through `toyarmory sim`: from the splash into the hub, the game's tile and play button, seven
 /// seconds of holding fire with one slide of the ship, then hands off until the meteors end the run, and home.
 /// </summary>
-public sealed class SpaceShooterSessionTests : IDisposable
+public sealed class SpaceShooterSessionTests
 {
-    private readonly ArcadeSession _session = new();
-
-    public void Dispose() => _session.Dispose();
-
     private const string Script = """
         5 down 540 500
         5.5 move 640 500
@@ -24,7 +20,7 @@ public sealed class SpaceShooterSessionTests : IDisposable
     [Fact]
     public void A_run_from_the_hub_to_its_game_over_and_home()
     {
-        var result = _session.Play(5, Script);
+        var result = Play(5, Script);
         AssertNoErrors(result);
 
         string[] expected =
