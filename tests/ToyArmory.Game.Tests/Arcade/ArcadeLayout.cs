@@ -5,14 +5,14 @@ using Xunit;
 namespace ToyArmory.Game.Tests.Arcade;
 
 /// <summary>
-/// Where the arcade's pieces are on the screen (widgets, sprites, the host's banner strip along the bottom edge) and
-/// the check that they stay on the screen and clear of each other and of that strip.
+/// Where the arcade's pieces are on the screen (widgets, sprites, the host's banner strip along the top edge; screen
+/// y grows upwards) and the check that they stay on the screen and clear of each other and of that strip.
 /// </summary>
 internal static class ArcadeLayout
 {
     public static RectF Screen(this HeadlessRun run) => new(0, 0, run.Engine.Screen.Width, run.Engine.Screen.Height);
 
-    /// <summary>The host's banner strip: a twelfth of the screen's height, 40 to 90 pixels, along the bottom.</summary>
+    /// <summary>The host's banner strip: a twelfth of the screen's height, 40 to 90 pixels, along the top.</summary>
     public static RectF HostStrip(this HeadlessRun run)
     {
         var screen = run.Screen();
