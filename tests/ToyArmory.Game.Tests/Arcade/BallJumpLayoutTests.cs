@@ -1,5 +1,4 @@
 using ToyArmory.Game.MiniGames.BallJump;
-using ToyArmory.Runtime;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ToyArmory.Game.MiniGames.DropTheBall;
-using ToyArmory.Runtime;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.DropTheBallPlay;
 
