@@ -10,8 +10,7 @@ public sealed class BallJumpTests
 {
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, int width = 1080, int height = 1920)
     {
-        var run = GameRun.Start(scene: BallJumpScene.BuildIndex, audio: audio, width: width, height: height);
-        run.RunSeconds(0.3);
+        var run = ArcadePlay.AtStartMenu(BallJumpScene.BuildIndex, audio, width, height);
         run.TapButton("PlayButton");
         return run;
     }
@@ -38,8 +37,7 @@ public sealed class BallJumpTests
     public void Before_the_start_the_ball_floats_and_taps_do_nothing()
     {
         var audio = new RecordingAudioOutput();
-        using var run = GameRun.Start(scene: BallJumpScene.BuildIndex, audio: audio);
-        run.RunSeconds(0.3);
+        using var run = ArcadePlay.AtStartMenu(BallJumpScene.BuildIndex, audio);
         var at = Ball(run).Transform.Position;
         for (var i = 0; i < 3; i++) run.Tap(ArcadePlay.Playfield);
         run.RunSeconds(1);

@@ -18,13 +18,11 @@ public sealed class BallShootFrameTests
     public void The_menu_in_clip_sounds_only_on_a_fresh_entry_from_the_hub(int fresh, int effectsOff, int clips)
     {
         var audio = new RecordingAudioOutput();
-        using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e =>
+        using var run = Open(audio, s =>
         {
-            e.Settings.SetInt("prviUlazStanje", fresh);
-            e.Settings.SetInt("effectsOn", effectsOff);
+            s.SetInt("prviUlazStanje", fresh);
+            s.SetInt("effectsOn", effectsOff);
         });
-        run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
-        run.RunSeconds(0.3);
         Assert.Equal(0, audio.Played("menu_in", audible: false));
         run.RunSeconds(0.1);
         Assert.Equal(clips, audio.Played("menu_in"));

@@ -17,23 +17,17 @@ public sealed class BallShootLayoutTests
     public void Nothing_leaves_the_screen_or_reaches_into_the_banner_strip(int width, int height)
     {
         using var run = Open(width: width, height: height);
-        var screen = new RectF(0, 0, width, height);
-        var strip = new RectF(0, height - Math.Clamp(height / 12f, 40, 90), width, Math.Clamp(height / 12f, 40, 90));
         var where = $"{width}x{height}";
 
-        var start = Widgets(run, "Title", "PlayButton", "TapToPlay");
+        var start = run.Areas("Title", "PlayButton", "TapToPlay");
         run.TapButton("PlayButton");
         run.RunSeconds(0.2);
-        var play = Widgets(run, "ScorePlate", "scoreDisplay", "PauseButton");
+        var play = run.Areas("ScorePlate", "scoreDisplay", "PauseButton");
         play.Add(("Cannon0", Seen(run, run.Get("Cannon0"))));
         play.Add(("Cannon1", Seen(run, run.Get("Cannon1"))));
         play.Add(("ball", Seen(run, run.Get("ball"))));
-        foreach (var (name, area) in start.Concat(play))
-        {
-            Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} is empty");
-            Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= screen.Height, $"{where}: {name} {area} leaves the screen");
-            Assert.False(Overlap(area, strip), $"{where}: {name} {area} reaches into the banner strip {strip}");
-        }
+        // One group: the score sits on its plate; only the screen's edges and the banner strip bound them.
+        run.AssertApart(where, [start.Concat(play)]);
         // The walls' inner faces show at both edges.
         var left = Seen(run, run.Get("LeftWall1"));
         var right = Seen(run, run.Get("RightWall1"));
@@ -41,9 +35,6 @@ public sealed class BallShootLayoutTests
         Assert.InRange(right.XMin, width - 60 * width / 720f, width - 20);
         run.ThrowIfScriptErrors();
     }
-
-    private static List<(string, RectF)> Widgets(HeadlessRun run, params string[] names) =>
-        names.Select(n => (n, run.Get<RectTransform>(n).ScreenRect)).ToList();
 
     /// <summary>Where the camera shows the object's sprites (its own and its children's).</summary>
     private static RectF Seen(HeadlessRun run, GameObject go)
@@ -61,6 +52,4 @@ public sealed class BallShootLayoutTests
         }
         return RectF.FromMinMax(min, max);
     }
-
-    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

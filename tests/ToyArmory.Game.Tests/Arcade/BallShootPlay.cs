@@ -12,17 +12,8 @@ internal static class BallShootPlay
     public static readonly Vector2 AimOffset = new(0.5f, 1.5f);
 
     /// <summary>Scene 9 on a portrait screen, with an empty start scene to go home to.</summary>
-    public static HeadlessRun Open(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null, int width = 720, int height = 1280)
-    {
-        var run = GameRun.Start(scene: null, width: width, height: height, audio: audio, extraSetup: e =>
-        {
-            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
-            stored?.Invoke(e.Settings);
-        });
-        run.Engine.Scenes.LoadSceneNow(Scene);
-        run.RunSeconds(0.3);
-        return run;
-    }
+    public static HeadlessRun Open(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null, int width = 720, int height = 1280) =>
+        ArcadePlay.OpenWithHome(Scene, audio, stored, width, height);
 
     public static HeadlessRun Playing(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null)
     {

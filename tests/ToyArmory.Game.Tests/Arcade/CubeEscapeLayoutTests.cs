@@ -1,4 +1,3 @@
-using System.Numerics;
 using ToyArmory.Game.MiniGames.CubeEscape;
 using ToyArmory.Runtime;
 using Xunit;
@@ -15,51 +14,26 @@ public sealed class CubeEscapeLayoutTests
     [InlineData(768, 1024)]
     public void Every_screen_keeps_clear_of_the_banner_strip_and_the_top_row_keeps_clear_of_itself(int width, int height)
     {
-        using var run = GameRun.Start(scene: CubeEscapeScene.BuildIndex, width: width, height: height);
-        run.RunSeconds(0.3);
+        using var run = ArcadePlay.AtStartMenu(CubeEscapeScene.BuildIndex, width: width, height: height);
         Assert.Equal((width, height), (run.Engine.Screen.Width, run.Engine.Screen.Height));
-        AssertClear(run, "Title", "PlayButton", "TapToPlay");
+        var where = $"{width}x{height}";
+        run.AssertClear(where, run.Areas("Title", "PlayButton", "TapToPlay"), sized: false);
 
         run.TapButton("PlayButton");
-        AssertClear(run, "ScorePlate", "PauseButton", "GemPlate");
-        AssertInside(run, "scoreDisplay", "ScorePlate");
-        AssertInside(run, "DiamondIcon", "GemPlate");
-        AssertInside(run, "gemDisplay", "GemPlate");
+        run.AssertClear(where, run.Areas("ScorePlate", "PauseButton", "GemPlate"), sized: false);
+        run.AssertInside("scoreDisplay", "ScorePlate");
+        run.AssertInside("DiamondIcon", "GemPlate");
+        run.AssertInside("gemDisplay", "GemPlate");
         // The square is in the picture, below the top row, with a square's length of its bar ahead of it.
         run.Frame();
         var camera = run.Engine.MainCamera!;
         var square = run.Get<SpriteRenderer>("player").Bounds;
         var (low, high) = (camera.WorldToScreenPoint(square.Min), camera.WorldToScreenPoint(square.Max + new System.Numerics.Vector3(0, 1, 0)));
         Assert.True(low.X >= 0 && high.X <= width && low.Y >= 0, $"the square {low} {high} leaves the screen");
-        Assert.True(high.Y < Area(run, "ScorePlate").YMin, $"the square {high} is under the top row");
+        Assert.True(high.Y < run.Area("ScorePlate").YMin, $"the square {high} is under the top row");
 
         run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
-        AssertClear(run, "Caption", "ScoreTitle", "gameOverCoindDispay", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton");
+        run.AssertClear(where, run.Areas("Caption", "ScoreTitle", "gameOverCoindDispay", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton"), sized: false);
         run.ThrowIfScriptErrors();
     }
-
-    private static RectF Area(HeadlessRun run, string name) => run.Get<RectTransform>(name).ScreenRect;
-
-    private static void AssertClear(HeadlessRun run, params string[] names)
-    {
-        var screen = run.Engine.Screen;
-        var strip = Math.Clamp(screen.Height / 12f, 40, 90);
-        var areas = names.Select(n => (Name: n, Area: Area(run, n))).ToList();
-        areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));
-        var where = $"{screen.Width}x{screen.Height}";
-        foreach (var (name, area) in areas)
-            Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= screen.Height, $"{where}: {name} {area} leaves the screen");
-        for (var i = 0; i < areas.Count; i++)
-        for (var j = i + 1; j < areas.Count; j++)
-            Assert.False(Overlap(areas[i].Area, areas[j].Area), $"{where}: {areas[i].Name} {areas[i].Area} covers {areas[j].Name} {areas[j].Area}");
-    }
-
-    private static void AssertInside(HeadlessRun run, string inner, string outer)
-    {
-        var (a, b) = (Area(run, inner), Area(run, outer));
-        var centre = new Vector2(a.X + a.Width / 2f, a.Y + a.Height / 2f);
-        Assert.True(centre.X > b.XMin && centre.X < b.XMax && centre.Y > b.YMin && centre.Y < b.YMax, $"{inner} {a} is not on {outer} {b}");
-    }
-
-    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

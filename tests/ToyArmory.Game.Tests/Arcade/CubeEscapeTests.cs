@@ -12,17 +12,8 @@ public sealed class CubeEscapeTests
 {
     private static readonly Vector2 Field = new(540, 700);
 
-    private static HeadlessRun Open(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null)
-    {
-        var run = GameRun.Start(scene: null, audio: audio, extraSetup: e =>
-        {
-            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
-            stored?.Invoke(e.Settings);
-        });
-        run.Engine.Scenes.LoadSceneNow(CubeEscapeScene.BuildIndex);
-        run.RunSeconds(0.3);
-        return run;
-    }
+    private static HeadlessRun Open(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null) =>
+        ArcadePlay.OpenWithHome(CubeEscapeScene.BuildIndex, audio, stored);
 
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null)
     {

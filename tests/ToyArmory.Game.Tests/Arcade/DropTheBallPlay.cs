@@ -9,16 +9,8 @@ internal static class DropTheBallPlay
 {
     public const int Scene = 11;
 
-    public static HeadlessRun OpenDrop(RecordingAudioOutput? audio = null, int width = 720, int height = 1280)
-    {
-        var run = GameRun.Start(scene: null, width: width, height: height, audio: audio, extraSetup: e =>
-        {
-            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
-        });
-        run.Engine.Scenes.LoadSceneNow(Scene);
-        run.RunSeconds(0.3);
-        return run;
-    }
+    public static HeadlessRun OpenDrop(RecordingAudioOutput? audio = null, int width = 720, int height = 1280) =>
+        ArcadePlay.OpenWithHome(Scene, audio, width: width, height: height);
 
     /// <summary>Past the play button and the second before the controls come on.</summary>
     public static HeadlessRun PlayingDrop(RecordingAudioOutput? audio = null, int width = 720, int height = 1280)

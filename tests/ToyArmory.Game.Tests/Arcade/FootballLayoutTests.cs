@@ -27,56 +27,26 @@ public sealed class FootballLayoutTests
     {
         foreach (var vsComputer in new[] { true, false })
         {
-            using var run = GameRun.Start(scene: FootballScene.BuildIndex, width: width, height: height);
-            run.RunSeconds(0.3);
+            using var run = ArcadePlay.AtStartMenu(FootballScene.BuildIndex, width: width, height: height);
             var where = $"{width}x{height}";
-            AssertClear(run, StartWidgets.Select(n => (n, Widget(run, n))), $"start panel at {where}");
+            run.AssertClear($"start panel at {where}", run.Areas(StartWidgets));
 
             run.TapButton(vsComputer ? "PlayVsComputerButton" : "PlayTwoPlayersButton");
             run.RunSeconds(0.1);
-            var top = TopRow.Select(n => (n, Widget(run, n))).ToList();
-            var pitch = new[] { "Pitch", "LeftGoalNet", "RightGoalNet" }.Select(n => (n, Sprite(run, n))).ToList();
-            AssertClear(run, top.Concat([("pitch", Union(pitch.Select(p => p.Item2)))]), $"game panel at {where}");
+            var top = run.Areas(TopRow);
+            var pitch = new[] { "Pitch", "LeftGoalNet", "RightGoalNet" }.Select(run.Sprite).ToList();
+            run.AssertClear($"game panel at {where}", top.Append(("pitch", Union(pitch))));
 
             // A win against the computer shows every piece of its result panel.
             FootballScript.p2Score = FootballScript.GoalsToWin;
             FootballScript.Instance!.RefresPlayerScore();
             run.Frame();
-            var result = (vsComputer ? ComputerResult : TwoPlayerResult).Select(n => (n, Widget(run, n))).ToList();
-            AssertClear(run, result, $"result at {where}");
+            run.AssertClear($"result at {where}", run.Areas(vsComputer ? ComputerResult : TwoPlayerResult));
             var panel = run.Get(vsComputer ? "ComputerResult" : "TwoPlayerResult").Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
             foreach (var (name, area) in top)
-                Assert.False(Overlap(panel, area), $"result at {where}: the panel {panel} covers {name} {area}");
+                Assert.False(ArcadeLayout.Overlap(panel, area), $"result at {where}: the panel {panel} covers {name} {area}");
             run.ThrowIfScriptErrors();
         }
-    }
-
-    private static void AssertClear(HeadlessRun run, IEnumerable<(string Name, RectF Area)> widgets, string where)
-    {
-        var screen = new RectF(0, 0, run.Engine.Screen.Width, run.Engine.Screen.Height);
-        var strip = Math.Clamp(screen.Height / 12f, 40, 90);
-        var areas = widgets.ToList();
-        areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));
-        foreach (var (name, area) in areas)
-        {
-            Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} {area} is empty");
-            Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= screen.Height, $"{where}: {name} {area} leaves the screen");
-        }
-        for (var i = 0; i < areas.Count; i++)
-        for (var j = i + 1; j < areas.Count; j++)
-            Assert.False(Overlap(areas[i].Area, areas[j].Area), $"{where}: {areas[i].Name} {areas[i].Area} covers {areas[j].Name} {areas[j].Area}");
-    }
-
-    private static RectF Widget(HeadlessRun run, string name) => run.Get<RectTransform>(name).ScreenRect;
-
-    /// <summary>Where the camera shows the object's sprite.</summary>
-    private static RectF Sprite(HeadlessRun run, string name)
-    {
-        var bounds = run.Get<SpriteRenderer>(name).Bounds;
-        var camera = run.Engine.MainCamera!;
-        var min = camera.WorldToScreenPoint(bounds.Min);
-        var max = camera.WorldToScreenPoint(bounds.Max);
-        return RectF.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
     }
 
     private static RectF Union(IEnumerable<RectF> rects)
@@ -84,6 +54,4 @@ public sealed class FootballLayoutTests
         var all = rects.ToList();
         return RectF.FromMinMax(new Vector2(all.Min(r => r.XMin), all.Min(r => r.YMin)), new Vector2(all.Max(r => r.XMax), all.Max(r => r.YMax)));
     }
-
-    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

@@ -13,8 +13,7 @@ public sealed class FootballTests
 
     private static HeadlessRun StartPlaying(bool vsComputer, RecordingAudioOutput? audio = null, bool editor = false)
     {
-        var run = GameRun.Start(scene: FootballScene.BuildIndex, audio: audio, editor: editor);
-        run.RunSeconds(0.3);
+        var run = ArcadePlay.AtStartMenu(FootballScene.BuildIndex, audio, editor: editor);
         run.TapButton(vsComputer ? "PlayVsComputerButton" : "PlayTwoPlayersButton");
         return run;
     }
@@ -33,6 +32,16 @@ public sealed class FootballTests
     /// <summary>Waits for the next kick-off: the ball back on its spot.</summary>
     private static void AwaitKickOff(HeadlessRun run) =>
         run.RunUntil(() => Vector2.Distance(Flat(Ball(run).Transform.Position), Vector2.Zero) < 0.5f && FootballBallScript.thisBody!.Velocity != Vector2.Zero, 2, "the kick-off");
+
+    /// <summary>The goals that end the match, all in one goal, each but the last followed by its kick-off.</summary>
+    private static void ScoreToWin(HeadlessRun run, int side)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Score(run, side);
+            if (i < 2) AwaitKickOff(run);
+        }
+    }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
@@ -123,11 +132,7 @@ public sealed class FootballTests
     public void Blue_wins_a_two_player_match_with_three_goals_on_the_left()
     {
         using var run = StartPlaying(vsComputer: false);
-        for (var i = 0; i < 3; i++)
-        {
-            Score(run, Left);
-            if (i < 2) AwaitKickOff(run);
-        }
+        ScoreToWin(run, Left);
         Assert.Equal("Blue Player Wins", run.Get<Label>("playerWinsText").Text);
         Assert.Equal(Palette.Blue.Base, run.Get<Label>("playerWinsText").Color);
     }
@@ -273,11 +278,7 @@ public sealed class FootballTests
     public void Play_again_reloads_the_scene_on_its_start_panel_and_sends_the_start_text()
     {
         using var run = StartPlaying(vsComputer: true);
-        for (var i = 0; i < 3; i++)
-        {
-            Score(run, Right);
-            if (i < 2) AwaitKickOff(run);
-        }
+        ScoreToWin(run, Right);
         run.RunSeconds(0.3);
         Assert.Equal(0, run.Host.CountOf("callFlurry_single"));
         run.TapButton("PlayAgainButton");
@@ -299,11 +300,7 @@ public sealed class FootballTests
     public void Back_on_the_result_screen_pauses_over_it_because_the_game_panel_stays_shown()
     {
         using var run = StartPlaying(vsComputer: true);
-        for (var i = 0; i < 3; i++)
-        {
-            Score(run, Left);
-            if (i < 2) AwaitKickOff(run);
-        }
+        ScoreToWin(run, Left);
         run.Back();
         Assert.True(run.IsShown("exitMenu"));
         Assert.Equal(0f, run.Engine.Time.TimeScale);

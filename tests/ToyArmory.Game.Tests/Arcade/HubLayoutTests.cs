@@ -48,27 +48,17 @@ public sealed class HubLayoutTests
     {
         Assert.True(run.IsShown(panelName), $"{panelName} is not open");
         var panel = run.Get(panelName);
-        var screen = new RectF(0, 0, run.Engine.Screen.Width, run.Engine.Screen.Height);
-        var strip = Math.Clamp(screen.Height / 12f, 40, 90);
         var areas = HubWidgets.Select(n => (n, Widget(panel, n).ScreenRect)).ToList();
         // The rotating banner shows once downloaded; its place is fixed whether shown or not.
         areas.Add((bannerName, Widget(panel, bannerName).ScreenRect));
-        areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));
 
-        var where = $"{panelName} at {screen.Width}x{screen.Height}";
+        var where = $"{panelName} at {run.Engine.Screen.Width}x{run.Engine.Screen.Height}";
         // The hub's backdrop dims everything drawn before it; the panel's banner must come after.
         var order = run.Engine.UI.CanvasesInDrawOrder.ToList();
         var hubCanvas = Widget(panel, "HubTitle").Canvas!;
         var bannerCanvas = Widget(panel, bannerName).Canvas!;
         Assert.True(order.IndexOf(bannerCanvas) > order.IndexOf(hubCanvas), $"{where}: the hub's backdrop covers {bannerName}");
-        foreach (var (name, area) in areas)
-        {
-            Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} {area} is empty");
-            Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= screen.Height, $"{where}: {name} {area} leaves the screen");
-        }
-        for (var i = 0; i < areas.Count; i++)
-        for (var j = i + 1; j < areas.Count; j++)
-            Assert.False(Overlap(areas[i].Item2, areas[j].Item2), $"{where}: {areas[i].Item1} {areas[i].Item2} covers {areas[j].Item1} {areas[j].Item2}");
+        run.AssertClear(where, areas);
     }
 
     /// <summary>The panel's widget of that name, shown or not (each panel has its own hub and banner).</summary>
@@ -88,6 +78,4 @@ public sealed class HubLayoutTests
             foreach (var below in Descendants(child)) yield return below;
         }
     }
-
-    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

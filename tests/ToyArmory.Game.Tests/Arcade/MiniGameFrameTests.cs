@@ -13,17 +13,8 @@ public sealed class MiniGameFrameTests
 {
     public static readonly TheoryData<int, string> Games = new() { { 2, "StickBridge" }, { 3, "Stack" } };
 
-    private static HeadlessRun Open(int scene, RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null, string? folder = null)
-    {
-        var run = GameRun.Start(scene: null, audio: audio, dataFolder: folder, extraSetup: e =>
-        {
-            if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
-            stored?.Invoke(e.Settings);
-        });
-        run.Engine.Scenes.LoadSceneNow(scene);
-        run.RunSeconds(0.3);
-        return run;
-    }
+    private static HeadlessRun Open(int scene, RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null, string? folder = null) =>
+        ArcadePlay.OpenWithHome(scene, audio, stored, folder: folder);
 
     private static string MenuInClip(int scene) => scene == 2 ? "turn" : "menu_in";
     private static string Music(int scene) => scene == 2 ? "music_stick_bridge" : "music_stack";
@@ -132,9 +123,7 @@ public sealed class MiniGameFrameTests
         if (scene == 2)
         {
             run.RunSeconds(0.6);
-            run.Press(ArcadePlay.Playfield);
-            run.RunSeconds(0.1);
-            run.Release(ArcadePlay.Playfield);
+            run.HoldFor(0.1);
         }
         else
         {
@@ -198,9 +187,7 @@ public sealed class MiniGameFrameTests
         using var run = Open(2);
         run.TapButton("PlayButton");
         run.RunSeconds(0.6);
-        run.Press(ArcadePlay.Playfield);
-        run.RunSeconds(0.1);
-        run.Release(ArcadePlay.Playfield);
+        run.HoldFor(0.1);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
         run.Back();
         Assert.True(run.IsShown("exitMenu"));
@@ -249,9 +236,7 @@ public sealed class MiniGameFrameTests
         if (scene == 2)
         {
             run.RunSeconds(0.6);
-            run.Press(ArcadePlay.Playfield);
-            run.RunSeconds(0.1);
-            run.Release(ArcadePlay.Playfield);
+            run.HoldFor(0.1);
         }
         else
         {

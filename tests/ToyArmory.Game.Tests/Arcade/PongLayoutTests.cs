@@ -21,23 +21,22 @@ public sealed class PongLayoutTests
     public void The_lives_and_the_playfield_stay_under_the_banner_strip_and_clear_of_the_game_menu(int width, int height)
     {
         using var run = PongTests.StartPlaying(width: width, height: height);
-        var screen = new RectF(0, 0, run.Engine.Screen.Width, run.Engine.Screen.Height);
+        var screen = run.Screen();
         Assert.Equal((width, height), ((int)screen.Width, (int)screen.Height));
-        var strip = Math.Clamp(screen.Height / 12f, 40, 90);
-        var underStrip = screen.Height - strip;
+        var underStrip = run.HostStrip().YMin;
         var where = $"at {width}x{height}";
 
-        var own = OwnWidgets.Select(n => (n, run.Get<RectTransform>(n).ScreenRect)).ToList();
+        var own = run.Areas(OwnWidgets);
         foreach (var (name, area) in own)
         {
             Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} is empty");
             Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= underStrip, $"{where}: {name} {area} leaves the screen under the strip");
         }
-        Assert.False(Overlap(own[0].Item2, own[1].Item2), $"{where}: the heart covers the count");
+        Assert.False(ArcadeLayout.Overlap(own[0].Area, own[1].Area), $"{where}: the heart covers the count");
         foreach (var frame in FrameWidgets)
         {
-            var area = run.Get<RectTransform>(frame).ScreenRect;
-            foreach (var (name, mine) in own) Assert.False(Overlap(area, mine), $"{where}: {name} {mine} covers {frame} {area}");
+            var area = run.Area(frame);
+            foreach (var (name, mine) in own) Assert.False(ArcadeLayout.Overlap(area, mine), $"{where}: {name} {mine} covers {frame} {area}");
         }
 
         // The ceiling's face, the drop height of the balls and the whole paddle are seen below the strip.
@@ -57,6 +56,4 @@ public sealed class PongLayoutTests
         var right = camera.WorldToScreenPoint(run.Get("rightWall").Transform.Position - new Vector3(PongArt.SideWallWidth / 2, 0, 0)).X;
         Assert.True(left > 0 && right < screen.Width && right - left > screen.Width * 0.6f, $"{where}: the side walls leave {left}..{right}");
     }
-
-    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

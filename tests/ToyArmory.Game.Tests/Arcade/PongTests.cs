@@ -10,12 +10,8 @@ namespace ToyArmory.Game.Tests.Arcade;
 public sealed class PongTests
 {
     /// <summary>The scene, its first-frame set-up done, on a portrait screen of that size.</summary>
-    internal static HeadlessRun Open(int width = 1080, int height = 1920, RecordingAudioOutput? audio = null)
-    {
-        var run = GameRun.Start(scene: PongScene.BuildIndex, width: width, height: height, audio: audio);
-        run.RunSeconds(0.3);
-        return run;
-    }
+    internal static HeadlessRun Open(int width = 1080, int height = 1920, RecordingAudioOutput? audio = null) =>
+        ArcadePlay.AtStartMenu(PongScene.BuildIndex, audio, width, height);
 
     internal static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, int width = 1080, int height = 1920)
     {

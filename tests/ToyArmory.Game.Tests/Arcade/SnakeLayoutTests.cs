@@ -21,8 +21,7 @@ public sealed class SnakeLayoutTests
     [InlineData(1536, 2048)]
     public void Nothing_covers_another_or_the_banner_strip(int width, int height)
     {
-        using var run = GameRun.Start(scene: 7, width: width, height: height);
-        run.RunSeconds(0.3);
+        using var run = ArcadePlay.AtStartMenu(7, width: width, height: height);
         AssertClear(run, "start menu", StartMenu);
         run.TapButton("PlayButton");
         run.Frame();
@@ -31,24 +30,6 @@ public sealed class SnakeLayoutTests
         AssertClear(run, "game over", GameOver);
     }
 
-    private static void AssertClear(HeadlessRun run, string screenName, string[][] groups)
-    {
-        var screen = new RectF(0, 0, run.Engine.Screen.Width, run.Engine.Screen.Height);
-        var strip = new RectF(0, screen.Height - Math.Clamp(screen.Height / 12f, 40, 90), screen.Width, Math.Clamp(screen.Height / 12f, 40, 90));
-        var where = $"{screenName} at {screen.Width}x{screen.Height}";
-        var areas = groups.Select(g => g.Select(n => (Name: n, Area: run.Get<RectTransform>(n).ScreenRect)).ToList()).ToList();
-        foreach (var (name, area) in areas.SelectMany(g => g))
-        {
-            Assert.True(area.Width > 0 && area.Height > 0, $"{where}: {name} is empty");
-            Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= screen.Height, $"{where}: {name} {area} leaves the screen");
-            Assert.False(Overlap(area, strip), $"{where}: {name} {area} is under the host's banner strip");
-        }
-        for (var i = 0; i < areas.Count; i++)
-        for (var j = i + 1; j < areas.Count; j++)
-        foreach (var a in areas[i])
-        foreach (var b in areas[j])
-            Assert.False(Overlap(a.Area, b.Area), $"{where}: {a.Name} {a.Area} covers {b.Name} {b.Area}");
-    }
-
-    private static bool Overlap(RectF a, RectF b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+    private static void AssertClear(HeadlessRun run, string screenName, string[][] groups) =>
+        run.AssertApart($"{screenName} at {run.Engine.Screen.Width}x{run.Engine.Screen.Height}", groups.Select(g => run.Areas(g)));
 }

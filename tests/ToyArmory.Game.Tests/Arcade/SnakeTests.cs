@@ -11,8 +11,7 @@ public sealed class SnakeTests
 {
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, int width = 1080, int height = 1920)
     {
-        var run = GameRun.Start(scene: 7, audio: audio, width: width, height: height);
-        run.RunSeconds(0.3);
+        var run = ArcadePlay.AtStartMenu(7, audio, width, height);
         run.TapButton("PlayButton");
         return run;
     }
@@ -452,13 +451,11 @@ public sealed class SnakeTests
     public void Music_and_effects_follow_their_stored_switches_as_the_scene_loads(int musicOff, int effectsOff)
     {
         var audio = new RecordingAudioOutput();
-        using var run = GameRun.Start(scene: null, audio: audio, extraSetup: e =>
+        using var run = ArcadePlay.OpenWithHome(SnakeScene.BuildIndex, audio, s =>
         {
-            e.Settings.SetInt("musicOn", musicOff);
-            e.Settings.SetInt("effectsOn", effectsOff);
+            s.SetInt("musicOn", musicOff);
+            s.SetInt("effectsOn", effectsOff);
         });
-        run.Engine.Scenes.LoadSceneNow(SnakeScene.BuildIndex);
-        run.RunSeconds(0.3);
         Assert.Equal(musicOff == 0, audio.Played.Any(v => v.Clip.Name == "music_snake" && !v.Stopped));
         Assert.Equal(effectsOff == 0 ? 1 : 0, audio.Played("menu_in", audible: false));
         Assert.Equal(effectsOff != 0, run.Get<AudioSource>("Main Camera").Mute);

@@ -12,12 +12,7 @@ public sealed class SpaceShooterTests
     private const int Width = 1080, Height = 1920;
     private const string Laser = SpaceShooterSounds.Laser;
 
-    private static HeadlessRun Open(RecordingAudioOutput? audio = null)
-    {
-        var run = GameRun.Start(scene: 5, width: Width, height: Height, audio: audio);
-        run.RunSeconds(0.3);
-        return run;
-    }
+    private static HeadlessRun Open(RecordingAudioOutput? audio = null) => ArcadePlay.AtStartMenu(5, audio, Width, Height);
 
     /// <summary>Play pressed and the start sequence over. With <paramref name="quietSky"/> no meteor falls unless a test drops one.</summary>
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, bool quietSky = true)
@@ -251,9 +246,7 @@ public sealed class SpaceShooterTests
         run.RunSeconds(0.2);
         Assert.Equal(Color.White, meteor.thisRend.Color);
         Assert.Equal(0, SpaceShooterScript.score);
-        run.Press(ArcadePlay.Playfield);
-        run.RunUntil(() => !meteor.GameObject.ActiveSelf, 2, "the meteor destroyed");
-        run.Release(ArcadePlay.Playfield);
+        run.HoldUntil(() => !meteor.GameObject.ActiveSelf, 2, "the meteor destroyed");
 
         Assert.Equal(2, audio.Played(SpaceShooterSounds.RockHit));
         Assert.Equal(1, audio.Played(SpaceShooterSounds.RockDestroyed));
@@ -322,9 +315,7 @@ public sealed class SpaceShooterTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var diamond = AsDiamond(Drop(new Vector3(Ship.X, 1f, 0f), lives: 1));
-        run.Press(ArcadePlay.Playfield);
-        run.RunUntil(() => !diamond.GameObject.ActiveSelf, 2, "the diamond shot");
-        run.Release(ArcadePlay.Playfield);
+        run.HoldUntil(() => !diamond.GameObject.ActiveSelf, 2, "the diamond shot");
         Assert.Equal(1, SpaceShooterScript.diamonds);
         Assert.Equal("1", run.Get<Label>("diamondsDisplay").Text);
         Assert.Equal(0, SpaceShooterScript.score);
@@ -482,9 +473,7 @@ public sealed class SpaceShooterTests
     {
         using var run = StartPlaying();
         var meteor = Drop(new Vector3(2f, 6f, 0f), fall: -0.1f);
-        run.Press(ArcadePlay.Playfield);
-        run.RunSeconds(0.5);
-        run.Release(ArcadePlay.Playfield);
+        run.HoldFor(0.5);
         var bullet = Game.bullets[Game.bulletCounter - 1];
         Assert.True(bullet.ActiveSelf);
         var offset = Game.bgMat!.MainTextureOffset;

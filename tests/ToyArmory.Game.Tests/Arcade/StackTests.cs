@@ -10,8 +10,7 @@ public sealed class StackTests
 {
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null)
     {
-        var run = GameRun.Start(scene: 3, audio: audio);
-        run.RunSeconds(0.3);
+        var run = ArcadePlay.AtStartMenu(3, audio);
         run.TapButton("PlayButton");
         return run;
     }

@@ -11,8 +11,7 @@ public sealed class StickBridgeTests
     private static (HeadlessRun Run, RecordingAudioOutput Audio) StartPlaying()
     {
         var audio = new RecordingAudioOutput();
-        var run = GameRun.Start(scene: 2, audio: audio);
-        run.RunSeconds(0.3);
+        var run = ArcadePlay.AtStartMenu(2, audio);
         run.TapButton("PlayButton");
         run.RunSeconds(0.6);
         return (run, audio);

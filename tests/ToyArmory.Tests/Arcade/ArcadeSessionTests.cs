@@ -2,8 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.StickBridge;
-using ToyArmory.Game;
-using ToyArmory.Tests.Sim;
+using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
 
@@ -11,19 +10,8 @@ namespace ToyArmory.Tests.Arcade;
 /// One session per mini-game through `toyarmory sim`: from the start scene's splash into the hub, the game's
 /// start menu, one run to the game-over screen and home again, read back from the recorded events.
 /// </summary>
-public sealed class ArcadeSessionTests : IDisposable
+public sealed class ArcadeSessionTests
 {
-    private readonly SimProcess _sim = new();
-
-    public void Dispose() => _sim.Dispose();
-
-    /// <summary>Into the hub, the game's button, its play button: the same in every session.</summary>
-    private static string Launch(int scene) => $"""
-        0.5 click MiniGamesButton
-        1.2 click MiniGameButton{scene}
-        2.5 click PlayButton
-        """;
-
     // A free spot of the portrait playfield, clear of the game menu's widgets.
     private const string Field = "540 500";
 
@@ -67,10 +55,8 @@ public sealed class ArcadeSessionTests : IDisposable
     [MemberData(nameof(Sessions))]
     public void AGameIsPlayedFromTheHubToItsGameOverAndHome(Session session)
     {
-        var result = Run(Launch(session.Scene) + "\n" + session.Play(this));
-
-        Assert.Empty(result.Of("error"));
-        Assert.Equal(0, result.Of("end").Single().GetProperty("errors").GetInt32());
+        var result = Play(session.Scene, session.Play(this));
+        AssertNoErrors(result);
 
         string[] expected =
         [
@@ -78,19 +64,16 @@ public sealed class ArcadeSessionTests : IDisposable
             "host ShowInterstitial", $"host callFlurry MiniGameStarted***{session.Game}",
             $"sound Music {session.Music}", $"scene {session.Scene}",      // the music starts as the scene loads
             .. session.Story,
-            "sound button_click",
-            "prefs upaliMGames 1", "host ShowInterstitial", $"host callFlurry MiniGameADS***{session.Game}", "prefs numberOfReplays 0",
-            "scene 1",
+            .. WayHome(session.Game),
         ];
         Assert.Equal(expected, Story(result));
 
-        var dumps = result.Of("dump").ToList();
-        Assert.Equal(2, dumps.Count);
+        var dumps = Dumps(result, 2);
         var gameOver = Labels(dumps[0]);
         Assert.Equal(session.Score, gameOver["gameOverCoindDispay"]);
         Assert.Equal("0", gameOver["gameOverDiamondDispay"]);
         // Home is the start scene with the mini-games panel open again.
-        Assert.Contains(Objects(dumps[1]), o => o.GetProperty("name").GetString() == $"MiniGameButton{session.Scene}");
+        Assert.Contains(Objects(dumps[1]), Named($"MiniGameButton{session.Scene}"));
     }
 
     /// <summary>
@@ -99,7 +82,7 @@ public sealed class ArcadeSessionTests : IDisposable
     /// </summary>
     private string StickBridgeRun()
     {
-        var probe = Run(Launch(2) + "\n3.3 dump");
+        var probe = Play(2, "3.3 dump");
         var objects = Objects(probe.Of("dump").Single());
         var stickX = X(objects.Single(o => o.GetProperty("name").GetString() == "stick"));
         var platforms = objects.Where(o => o.GetProperty("path").GetString() == "Platforms/Platform").Select(X).ToList();
@@ -121,50 +104,6 @@ public sealed class ArcadeSessionTests : IDisposable
             15 dump
             """);
     }
-
-    private SimProcess.Result Run(string script)
-    {
-        var result = _sim.Run("--scene", "1", "--input", _sim.WriteScript(script));
-        Assert.True(result.ExitCode == 0, result.Error);
-        return result;
-    }
-
-    /// <summary>
-    /// The session as a player and the host see it: scene loads, the adverts and events, the start counter and
-    /// the panel flag, and the game's sounds (the start scene's own banner, permission and music left out).
-    /// </summary>
-    private static List<string> Story(SimProcess.Result result)
-    {
-        var story = new List<string>();
-        foreach (var e in result.Events)
-        {
-            switch (e.GetProperty("event").GetString())
-            {
-                case "scene":
-                    story.Add($"scene {e.GetProperty("number").GetInt32()}");
-                    break;
-                case "host" when e.GetProperty("method").GetString() is "ShowInterstitial" or "callFlurry" or "callFlurry_single" or "Vibrate":
-                    var argument = e.GetProperty("argument");
-                    story.Add($"host {e.GetProperty("method").GetString()}{(argument.ValueKind == JsonValueKind.Null ? "" : " " + argument.GetString())}");
-                    break;
-                case "prefs" when e.GetProperty("key").GetString() is "numberOfReplays" or "upaliMGames":
-                    story.Add($"prefs {e.GetProperty("key").GetString()} {e.GetProperty("value")}");
-                    break;
-                case "sound" when e.GetProperty("object").GetString() != "_TheGame":
-                    var source = e.GetProperty("object").GetString();
-                    story.Add(source == "Main Camera" ? $"sound {e.GetProperty("clip").GetString()}" : $"sound {source} {e.GetProperty("clip").GetString()}");
-                    break;
-            }
-        }
-        return story;
-    }
-
-    private static List<JsonElement> Objects(JsonElement dump) => dump.GetProperty("objects").EnumerateArray().ToList();
-
-    private static Dictionary<string, string?> Labels(JsonElement dump) => Objects(dump)
-        .Where(o => o.TryGetProperty("label", out _))
-        .GroupBy(o => o.GetProperty("name").GetString()!)
-        .ToDictionary(g => g.Key, g => g.First().GetProperty("label").GetString());
 
     private static double X(JsonElement o) => o.GetProperty("position")[0].GetDouble();
 }

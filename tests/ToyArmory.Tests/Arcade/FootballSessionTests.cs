@@ -1,5 +1,4 @@
-using System.Text.Json;
-using ToyArmory.Tests.Sim;
+using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
 
@@ -7,26 +6,17 @@ namespace ToyArmory.Tests.Arcade;
 /// Football through `toyarmory sim`: from the start scene into the hub, a game against the computer in which the
 /// player never touches the paddle, to the result screen and home again, read back from the recorded events.
 /// </summary>
-public sealed class FootballSessionTests : IDisposable
+public sealed class FootballSessionTests
 {
-    private readonly SimProcess _sim = new();
-
-    public void Dispose() => _sim.Dispose();
-
     [Fact]
     public void AnIdlePlayerStillReachesTheResultAndGoesHome()
     {
-        var result = _sim.Run("--scene", "1", "--input", _sim.WriteScript("""
-            0.5 click MiniGamesButton
-            1.2 click MiniGameButton6
-            2.5 click PlayVsComputerButton
+        var result = Play(6, """
             60 dump
             60.5 click HomeButton
             62 dump
-            """));
-        Assert.True(result.ExitCode == 0, result.Error);
-        Assert.Empty(result.Of("error"));
-        Assert.Equal(0, result.Of("end").Single().GetProperty("errors").GetInt32());
+            """, "PlayVsComputerButton");
+        AssertNoErrors(result);
 
         var story = Story(result);
         string[] launch =
@@ -39,12 +29,7 @@ public sealed class FootballSessionTests : IDisposable
             "host ShowInterstitial", "host callFlurry MiniGameADS***Football", "prefs numberOfReplays 1",
         ];
         Assert.Equal(launch, story.Take(launch.Length));
-        string[] home =
-        [
-            "sound button_click",
-            "prefs upaliMGames 1", "host ShowInterstitial", "host callFlurry MiniGameADS***Football", "prefs numberOfReplays 0",
-            "scene 1",
-        ];
+        var home = WayHome("Football");
         Assert.Equal(home, story.TakeLast(home.Length));
 
         // The match itself: every goal a cheer or a groan and a vibration; the end a result clip, then the menu-in clip.
@@ -54,8 +39,7 @@ public sealed class FootballSessionTests : IDisposable
         Assert.Equal(goals, match.Count(s => s == "host Vibrate "));
         Assert.DoesNotContain("host callFlurry_single MiniGameStarted: Football", story);
 
-        var dumps = result.Of("dump").ToList();
-        Assert.Equal(2, dumps.Count);
+        var dumps = Dumps(result, 2);
         var shown = Objects(dumps[0]).Select(o => o.GetProperty("name").GetString()).ToHashSet();
         Assert.Contains("gameOverMenu", shown);
         Assert.Contains("ComputerResult", shown);
@@ -70,40 +54,6 @@ public sealed class FootballSessionTests : IDisposable
             ? ["sound football_won", "sound football_goal", "host Vibrate ", "sound menu_in"]
             : ["sound game_over", "sound football_goal_against", "host Vibrate ", "sound menu_in"];
         Assert.Equal(end, match.TakeLast(4));
-        Assert.Contains(Objects(dumps[1]), o => o.GetProperty("name").GetString() == "MiniGameButton6");
+        Assert.Contains(Objects(dumps[1]), Named("MiniGameButton6"));
     }
-
-    /// <summary>Scene loads, adverts and events, the start counter and panel flag, and the game's sounds.</summary>
-    private static List<string> Story(SimProcess.Result result)
-    {
-        var story = new List<string>();
-        foreach (var e in result.Events)
-        {
-            switch (e.GetProperty("event").GetString())
-            {
-                case "scene":
-                    story.Add($"scene {e.GetProperty("number").GetInt32()}");
-                    break;
-                case "host" when e.GetProperty("method").GetString() is "ShowInterstitial" or "callFlurry" or "callFlurry_single" or "Vibrate":
-                    var argument = e.GetProperty("argument");
-                    story.Add($"host {e.GetProperty("method").GetString()}{(argument.ValueKind == JsonValueKind.Null ? "" : " " + argument.GetString())}");
-                    break;
-                case "prefs" when e.GetProperty("key").GetString() is "numberOfReplays" or "upaliMGames":
-                    story.Add($"prefs {e.GetProperty("key").GetString()} {e.GetProperty("value")}");
-                    break;
-                case "sound" when e.GetProperty("object").GetString() != "_TheGame":
-                    var source = e.GetProperty("object").GetString();
-                    story.Add(source == "Main Camera" ? $"sound {e.GetProperty("clip").GetString()}" : $"sound {source} {e.GetProperty("clip").GetString()}");
-                    break;
-            }
-        }
-        return story;
-    }
-
-    private static List<JsonElement> Objects(JsonElement dump) => dump.GetProperty("objects").EnumerateArray().ToList();
-
-    private static Dictionary<string, string?> Labels(JsonElement dump) => Objects(dump)
-        .Where(o => o.TryGetProperty("label", out _))
-        .GroupBy(o => o.GetProperty("name").GetString()!)
-        .ToDictionary(g => g.Key, g => g.First().GetProperty("label").GetString());
 }
