@@ -160,7 +160,12 @@ public sealed class Rigidbody2D : Component
     }
 
     // The world's own gravity serves scale 1; any other scale is applied as a force each step.
-    private void ApplyGravitySetting(Body body) => body.IgnoreGravity = _gravityScale != 1f;
+    /// <summary>A new gravity scale wakes the body: one that floated long enough to fall asleep must still fall.</summary>
+    private void ApplyGravitySetting(Body body)
+    {
+        body.IgnoreGravity = _gravityScale != 1f;
+        if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) body.Awake = true;
+    }
 
     // Aether derives mass from area; scripts expect a mass of its own, so keep the shape's inertia ratio.
     internal void ApplyMass(Body body)

@@ -25,6 +25,23 @@ public class Physics2DBodyTests
         Assert.Equal(-9.81f * scale * 50 * PhysicsTestWorld.Dt, body.Velocity.Y, 3);
     }
 
+    // A ball that floats with gravity 0 falls asleep after a while; given a gravity scale it must fall all the same.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void A_body_asleep_at_gravity_zero_falls_once_it_is_given_a_gravity_scale(float scale)
+    {
+        using var w = new PhysicsTestWorld();
+        var ball = w.Ball("ball", new Vector2(0, 10));
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        body.GravityScale = 0f;
+        w.Tick(200);
+        Assert.False(body.IsAwake, "a body at rest long enough sleeps");
+        body.GravityScale = scale;
+        w.Tick(50);
+        Assert.Equal(10f - PhysicsTestWorld.FallAfter(50, 9.81f * scale), ball.Transform.Position.Y, 3);
+    }
+
     [Fact]
     public void WorldGravityIsReadableAndChangesTheFall()
     {
