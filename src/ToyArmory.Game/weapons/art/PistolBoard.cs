@@ -54,7 +54,7 @@ public static class PistolBoard
             .Part(Safety, SKRect.Create(330, 280, 90, 36), 8, c => ToyParts.SafetyLever(c, SKRect.Create(330, 280, 90, 36), look.Accent),
                 pivot: new Vector2(0.2f, 0.5f))
             .Part(Bullet, SKRect.Create(640 + reach, 480, 140, 44), 8, c => ToyParts.Bullet(c, SKRect.Create(640 + reach, 480, 140, 44), look.Accent))
-            .Part(Clip, SKRect.Create(830 + reach, 420, 120, 150), 8, c => ToyFittings.StripperClip(c, SKRect.Create(830 + reach, 420, 120, 150), Rounds, look.Accent))
+            .Part(Clip, SKRect.Create(830 + reach, 465, 120, 150), 8, c => ToyFittings.StripperClip(c, SKRect.Create(830 + reach, 465, 120, 150), Rounds, look.Accent))
             .Part(MuzzleFlash, SKRect.Create(850 + reach, 110, 150, 200), 9, c => ToyParts.MuzzleFlash(c, new Vector2(920 + reach, 210), 78), margin: 4);
     }
 }

@@ -55,7 +55,7 @@ internal static class RifleTemplate
         WeaponBuilder.Animate(shoot, "shootiddle", Flash("shoot"), Flash("shoot2", 20), Flash("shoot3", 40), Flash("shoot4", 60),
             Rest("shootiddle", WeaponBuilder.Rest(shoot), alpha: 0));
 
-        var metak = w.Part("metak", RifleBoard.Bullet, tap: true);
+        var metak = w.Part("metak", RifleBoard.Bullet, tap: true, z: WeaponBuilder.InFlight);
         var bulletRest = WeaponBuilder.Rest(metak);
         var intoMagazine = new Vector3(board[RifleBoard.Magazine].Position - board[RifleBoard.Bullet].Position, 0) + MagazineDrop + new Vector3(0, 1.2f, 0);
         WeaponBuilder.Animate(metak, "metakiddle", FlyInAndReturn("metakStart", bulletRest, intoMagazine, 1.2f), Rest("metakiddle", bulletRest));

@@ -36,7 +36,7 @@ internal static class SingleShotTemplate
         var shoot = w.Part("shoot", RifleBoard.MuzzleFlash, gun, sound: shotSound);
         WeaponBuilder.Animate(shoot, "shootiddle", Flash("shoot"), Rest("shootiddle", WeaponBuilder.Rest(shoot), alpha: 0));
 
-        var metak = w.Part("metak", RifleBoard.Bullet, tap: true, sound: "bullet_in");
+        var metak = w.Part("metak", RifleBoard.Bullet, tap: true, sound: "bullet_in", z: WeaponBuilder.InFlight);
         var bulletRest = WeaponBuilder.Rest(metak);
         var intoBreech = new Vector3(board[RifleBoard.ChargingHandle].Position - board[RifleBoard.Bullet].Position, 0) + BreechTravel * 0.5f;
         WeaponBuilder.Animate(metak, "metakiddle", FlyInAndReturn("metakpuni", bulletRest, intoBreech, 0.45f), Rest("metakiddle", bulletRest));
