@@ -23,11 +23,11 @@ public static class WeaponSetup
             WeaponLooks.AssaultRifle);
         Weapon(engine, 6, e =>
         {
-            var w = RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Lightning: true));
+            var w = RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Optika: true, Lightning: true));
             EffectsKit.ClackingHandle(w.Root.Transform.FindDeep("rucka")!.GameObject);
             EffectsKit.Spinning(w.Root.Transform.FindDeep("Lightning2")!.GameObject, 90f);
             return w.Root;
-        }, WeaponLooks.Carbine, RifleBoard.Scope);
+        }, WeaponLooks.Carbine);
         Weapon(engine, 7, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, "7", WeaponLooks.HeavyRifle, new RifleKit(FourShots: true, Optika: true, ShotSound: "shot_shotgun")), EffectsKit.RifleCase).Root,
             WeaponLooks.HeavyRifle);
         Weapon(engine, 8, e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root, WeaponLooks.Revolver);

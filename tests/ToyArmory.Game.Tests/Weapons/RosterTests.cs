@@ -13,7 +13,7 @@ public sealed class RosterTests
     [InlineData("3", typeof(control), false, false)]
     [InlineData("4", typeof(control3), false, false)]
     [InlineData("5", typeof(control3), true, true)]
-    [InlineData("6", typeof(control3), false, false)]
+    [InlineData("6", typeof(control3), false, true)]
     [InlineData("7", typeof(control3), false, true)]
     [InlineData("8", typeof(control6), false, false)]
     [InlineData("9", typeof(control6), false, false)]
@@ -44,15 +44,18 @@ public sealed class RosterTests
     }
 
     [Fact]
-    public void Menu_pictures_fit_their_holder()
+    public void Menu_pictures_fill_most_of_their_holder_and_stay_inside_it()
     {
         using var w = new WeaponBench("1");
         for (var n = 1; n <= 12; n++)
         {
             var art = w.Run.Engine.Templates.Instantiate("MenuArt" + n);
             var b = art.GetComponent<SpriteRenderer>()!.Bounds;
-            Assert.InRange(b.Max.X - b.Min.X, 1f, 3.21f);
-            Assert.InRange(b.Max.Y - b.Min.Y, 0.3f, 2.01f);
+            var (width, height) = (b.Max.X - b.Min.X, b.Max.Y - b.Min.Y);
+            Assert.InRange(width, 0.1f, MenuArt.Width + 0.01f);
+            Assert.InRange(height, 0.1f, MenuArt.Height + 0.01f);
+            // Fitted to the box: one side reaches it.
+            Assert.True(width > MenuArt.Width - 0.02f || height > MenuArt.Height - 0.02f, $"MenuArt{n} is {width} x {height}");
         }
     }
 }

@@ -39,7 +39,7 @@ public static class PistolBoard
                 ToyParts.Body(c, SKRect.Create(200, 258, 580 + reach, 70), look.Frame, 20);
                 c.Circle(700 + reach, 293, 9).Fill(look.Frame.Trim);
             })
-            .Part(Grip, SKRect.Create(200, 290, 150, 290), 4, c => ToyParts.Grip(c, SKRect.Create(210, 290, 130, 280), look.Frame, look.Accent))
+            .Part(Grip, SKRect.Create(200, 290, 150, 290), 4, c => ToyParts.Grip(c, SKRect.Create(210, 290, 130, 280), look.Frame, look.Accent), margin: ToyParts.GripMargin)
             .Part(Magazine, magazine, 5, c => ToyFittings.WindowMagazine(c, magazine, look.Magazine, MagazineLean), margin: 40);
         for (var n = 1; n <= Rounds; n++)
         {

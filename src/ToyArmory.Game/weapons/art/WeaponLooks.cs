@@ -14,16 +14,18 @@ public static class WeaponLooks
         PistolBoard.Draw(new PistolLook("w3-longslide", Palette.Silver, Palette.Purple, Palette.Yellow, Palette.Purple, Reach: 220)));
 
     public static SpriteBoard MachinePistol => WeaponArt.Board("w4-machinepistol", () =>
-        RifleBoard.Draw(new RifleLook("w4-machinepistol", Palette.Orange, Palette.Blue, Palette.Graphite, Palette.Graphite, Rounds: 9, Stock: false, Reach: -180)));
+        RifleBoard.Draw(new RifleLook("w4-machinepistol", Palette.Orange, Palette.Blue, Palette.Graphite, Palette.Graphite, Rounds: 9, Stock: RifleStock.None, Reach: -180)));
 
     public static SpriteBoard AssaultRifle => WeaponArt.Board("w5-assault", () =>
-        RifleBoard.Draw(new RifleLook("w5-assault", Palette.Green, Palette.Yellow, Palette.Graphite, Palette.Wood)));
+        RifleBoard.Draw(new RifleLook("w5-assault", Palette.Green, Palette.Yellow, Palette.Orange, Palette.Wood, Curved: true, MuzzleBrake: true)));
 
     public static SpriteBoard Carbine => WeaponArt.Board("w6-carbine", () =>
-        RifleBoard.Draw(new RifleLook("w6-carbine", Palette.Pink, Palette.Teal, Palette.Purple, Palette.Graphite, Reach: -80)));
+        RifleBoard.Draw(new RifleLook("w6-carbine", Palette.Pink, Palette.Teal, Palette.Purple, Palette.Graphite, Stock: RifleStock.Skeleton, Reach: -230,
+            Sight: RifleSight.RedDot)));
 
     public static SpriteBoard HeavyRifle => WeaponArt.Board("w7-heavy", () =>
-        RifleBoard.Draw(new RifleLook("w7-heavy", Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Reach: 120)));
+        RifleBoard.Draw(new RifleLook("w7-heavy", Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Stock: RifleStock.Heavy, Reach: 200,
+            Bipod: true, MuzzleBrake: true)));
 
     public static SpriteBoard Revolver => WeaponArt.Board("w8-revolver", () =>
         RevolverBoard.Draw(new RevolverLook("w8-revolver", Palette.Red, Palette.Wood, Palette.Teal)));

@@ -20,6 +20,7 @@ internal static class RifleTemplate
         var gun = w.Part("gun", RifleBoard.Body);
         WeaponBuilder.Animate(gun, "shakeiddle", Recoil("shake", WeaponBuilder.Rest(gun), 0.7f), Rest("shakeiddle", WeaponBuilder.Rest(gun)));
         if (board.Parts.Any(p => p.Name == RifleBoard.Stock)) w.Part("Stock", RifleBoard.Stock, gun);
+        if (board.Parts.Any(p => p.Name == RifleBoard.Bipod)) w.Part("Bipod", RifleBoard.Bipod, gun);
         w.Part("Barrel", RifleBoard.Barrel, gun);
         w.Part("Grip", RifleBoard.Grip, gun);
 
