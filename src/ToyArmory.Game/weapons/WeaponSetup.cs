@@ -32,14 +32,13 @@ public static class WeaponSetup
             WeaponLooks.HeavyRifle);
         Weapon(engine, 8, e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root, WeaponLooks.Revolver);
         Weapon(engine, 9, e => RevolverTemplate.Build(e, "9", WeaponLooks.LongRevolver).Root, WeaponLooks.LongRevolver);
-        Weapon(engine, 10, e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, optika: false).Root, WeaponLooks.BreakAction, SingleShotTemplate.Unused(true));
+        Weapon(engine, 10, e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, BreechKind.BreakAction, optika: false).Root, WeaponLooks.BreakAction);
         Weapon(engine, 11, e =>
         {
-            var w = SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, optika: true, shotSound: "shot_rifle");
+            var w = SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, BreechKind.Bolt, optika: true, shotSound: "shot_rifle");
             EffectsKit.Steady(w.Root.Transform.FindDeep("Optika")!.GameObject);
             return w.Root;
-        }, WeaponLooks.BoltAction,
-            SingleShotTemplate.Unused(false));
+        }, WeaponLooks.BoltAction);
         Weapon(engine, 12, e => EffectsKit.Spiral(BowTemplate.Build(e, "12")).Root, BowBoard.Board, BowBoard.DrawnString);
     }
 

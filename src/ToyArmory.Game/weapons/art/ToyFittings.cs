@@ -118,6 +118,27 @@ public static class ToyFittings
         c.Circle(r.Left + r.Width * 0.5f, r.Top + r.Height * 0.4f, 6).Glow(new Color(1f, 0.1f, 0.05f, 0.9f), 6).Fill(new Color(1f, 0.3f, 0.2f));
     }
 
+    /// <summary>A shotgun shell along <paramref name="r"/>, crimp to the right: brass head and a ribbed plastic hull.</summary>
+    public static void Shell(ArtCanvas c, SKRect r, ToyColour hull)
+    {
+        c.RoundRect(r.Left + r.Width * 0.2f, r.Top + 3, r.Width * 0.8f, r.Height - 6, r.Height * 0.2f).Shadow(4, 0, 3).Toy(hull, 3);
+        for (var i = 1; i < 4; i++)
+            c.Rect(r.Left + r.Width * (0.3f + i * 0.15f), r.Top + 8, 4, r.Height - 16).Fill(hull.Trim.WithAlpha(0.6f));
+        c.RoundRect(r.Left, r.Top, r.Width * 0.28f, r.Height, r.Height * 0.14f).Toy(Palette.Brass, 3);
+        c.Rect(r.Left + r.Width * 0.05f, r.Top + 3, 5, r.Height - 6).Fill(Palette.Brass.Trim.WithAlpha(0.7f));
+    }
+
+    /// <summary>A rifle bolt: the sleeve in <paramref name="sleeve"/> and its handle bent down and back to a ball knob at <paramref name="knob"/>.</summary>
+    public static void Bolt(ArtCanvas c, SKRect sleeve, Vector2 knob, ToyColour colour)
+    {
+        c.RoundRect(sleeve.Left, sleeve.Top, sleeve.Width, sleeve.Height, sleeve.Height * 0.45f).Shadow(4, 0, 3).Toy(Palette.Silver, 4);
+        for (var i = 0; i < 3; i++)
+            c.Rect(sleeve.Left + 24 + i * 18, sleeve.Top + 6, 6, sleeve.Height - 12).Fill(Palette.Silver.Trim.WithAlpha(0.7f));
+        var root = new Vector2(sleeve.Right - sleeve.Width * 0.15f, sleeve.MidY);
+        c.Capsule(root, knob, 18).Shadow(4, 0, 3).Toy(Palette.Silver, 3);
+        c.Circle(knob.X, knob.Y, 22).Shadow(4, 0, 3).Toy(colour, 4);
+    }
+
     /// <summary>A stripper clip with <paramref name="rounds"/> cartridges standing in it, tips up.</summary>
     public static void StripperClip(ArtCanvas c, SKRect r, int rounds, ToyColour tip)
     {

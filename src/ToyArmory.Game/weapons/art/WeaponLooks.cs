@@ -34,10 +34,10 @@ public static class WeaponLooks
         RevolverBoard.Draw(new RevolverLook("w9-longrevolver", Palette.Silver, Palette.Purple, Palette.Pink, Reach: 200)));
 
     public static SpriteBoard BreakAction => WeaponArt.Board("w10-breakaction", () =>
-        RifleBoard.Draw(new RifleLook("w10-breakaction", Palette.Teal, Palette.Red, Palette.Teal, Palette.Wood, Rounds: 1, Reach: 60)));
+        SingleShotBoard.Draw(new SingleShotLook("w10-breakaction", BreechKind.BreakAction, Palette.Teal, Palette.Red, Palette.Wood)));
 
     public static SpriteBoard BoltAction => WeaponArt.Board("w11-bolt", () =>
-        RifleBoard.Draw(new RifleLook("w11-bolt", Palette.Purple, Palette.Yellow, Palette.Purple, Palette.Wood, Rounds: 1, Reach: 200)));
+        SingleShotBoard.Draw(new SingleShotLook("w11-bolt", BreechKind.Bolt, Palette.Purple, Palette.Yellow, Palette.Wood)));
 
     /// <summary>Every weapon's board, for the gallery.</summary>
     public static IEnumerable<(string Name, Func<SpriteBoard> Board)> All =>
