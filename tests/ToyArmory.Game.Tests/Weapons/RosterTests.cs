@@ -58,4 +58,23 @@ public sealed class RosterTests
             Assert.True(width > MenuArt.Width - 0.02f || height > MenuArt.Height - 0.02f, $"MenuArt{n} is {width} x {height}");
         }
     }
+
+    [Theory]
+    [InlineData("1")] [InlineData("4")] [InlineData("5")] [InlineData("8")] [InlineData("10")] [InlineData("11")]
+    public void The_muzzle_flash_goes_out_small_never_as_a_large_half_clear_smudge(string weapon)
+    {
+        using var w = new WeaponBench(weapon);
+        var flash = w.Run.Get("shoot");
+        var sprite = flash.GetComponent<SpriteRenderer>()!;
+        flash.GetComponent<Animator>()!.Play("shoot");
+        var seen = new List<(float Alpha, float Scale)>();
+        for (var i = 0; i < 20; i++)
+        {
+            w.Run.Frame();
+            seen.Add((sprite.Color.A, flash.Transform.LocalScale.X));
+        }
+        Assert.Contains(seen, s => s.Alpha > 0.99f && s.Scale > 1f);
+        Assert.Contains(seen, s => s.Alpha < 0.01f);
+        Assert.All(seen.Where(s => s.Alpha is > 0.02f and < 0.9f), s => Assert.True(s.Scale < 0.5f, $"at alpha {s.Alpha} the flash is {s.Scale} of its size"));
+    }
 }

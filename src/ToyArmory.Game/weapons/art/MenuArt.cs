@@ -11,10 +11,10 @@ namespace ToyArmory.Game.Weapons;
 /// </summary>
 internal static class MenuArt
 {
-    public const float Width = 4.1f, Height = 2.35f;
+    public const float Width = 4.1f, Height = 2.2f;
 
     /// <summary>Where the box's centre sits on the holder: a little right of and below its middle, off the badge.</summary>
-    public static readonly Vector3 Offset = new(0.12f, -0.12f, 0);
+    public static readonly Vector3 Offset = new(0.12f, -0.1f, 0);
 
     private static readonly string[] Flashes = ["MuzzleFlash", "GapFlash"];
 

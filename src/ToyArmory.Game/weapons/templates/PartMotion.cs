@@ -53,7 +53,7 @@ internal static class PartMotion
     /// backdrop into a grey smudge.</summary>
     public static AnimationClip Flash(string state, float turn = 0f) => Clip(state, c =>
     {
-        c.LocalScale("", (0, new Vector3(0.55f)), (0.05f, new Vector3(1.15f)), (0.1f, new Vector3(0.8f)), (0.15f, new Vector3(0.15f)));
+        c.LocalScale("", (0, new Vector3(0.55f)), (0.05f, new Vector3(1.15f)), (0.11f, new Vector3(0.4f)), (0.15f, new Vector3(0.15f)));
         c.LocalAngleZ("", (0, turn));
         Alpha(c, (0, 1f), (0.11f, 1f), (0.15f, 0f));
     });
