@@ -12,11 +12,12 @@ internal sealed record RifleKit(bool FourShots = false, bool DiffNoBull = false,
 /// <summary>The long-magazine guns run by <see cref="control3"/>.</summary>
 internal static class RifleTemplate
 {
-    private static readonly Vector3 MagazineDrop = new(0.08f, -2.2f, 0);
+    private static readonly Vector3 MagazineDrop = new(0.08f, -1.6f, 0);
 
     public static WeaponBuilder Build(Engine engine, string name, SpriteBoard board, RifleKit kit)
     {
-        var w = new WeaponBuilder(engine, name, board);
+        // Lifted so that the dropped magazine, which these guns start with, clears the stage's switch row.
+        var w = new WeaponBuilder(engine, name, board, lift: 0.5f);
         var gun = w.Part("gun", RifleBoard.Body);
         WeaponBuilder.Animate(gun, "shakeiddle", Recoil("shake", WeaponBuilder.Rest(gun), 0.7f), Rest("shakeiddle", WeaponBuilder.Rest(gun)));
         if (board.Parts.Any(p => p.Name == RifleBoard.Stock)) w.Part("Stock", RifleBoard.Stock, gun);
