@@ -28,7 +28,7 @@ public static class RifleBoard
         MuzzleFlash = "MuzzleFlash", Scope = "Scope", Bipod = "Bipod";
 
     // How far forward the curved magazine's foot reaches past its top (pixels).
-    private const float MagazineBend = 70f;
+    private const float MagazineBend = 90f;
 
     /// <summary>Where the lamp kit's lamp body sits (its top-left corner, board pixels).</summary>
     public static readonly Vector2 LampPlace = new(1090, 376);
@@ -75,14 +75,16 @@ public static class RifleBoard
             }, margin: 30);
         if (look.Curved) CurvedRounds(board, look, magazine);
         else StraightRounds(board, look, magazine);
+        // The loose round lies clear of the magazine, however far its foot reaches.
+        var bullet = SKRect.Create(MathF.Max(960, magazine.Right + 30), 560, 140, 44);
         // The fore grip keeps under the barrel on a short gun.
-        var handle = SKRect.Create(1060 + Math.Min(r, 0) * 0.55f, 300, 200, 64);
+        var handle = SKRect.Create(1060 + Math.Min(r, 0) * 0.7f, 300, 200, 64);
         board
             .Part(Handle, handle, 6, c => ToyFittings.Handle(c, handle, look.Furniture))
             .Part(ChargingHandle, SKRect.Create(430, 186, 170, 44), 6, c => ToyFittings.Breech(c, SKRect.Create(430, 176, 170, 56), look.Accent))
             .Part(Safety, SKRect.Create(560, 300, 84, 32), 6, c => ToyParts.SafetyLever(c, SKRect.Create(560, 300, 84, 32), look.Accent), pivot: new Vector2(0.2f, 0.5f))
             .Part(Release, SKRect.Create(712, 326, 40, 40), 6, c => ToyFittings.Button(c, new Vector2(732, 346), 20, look.Accent))
-            .Part(Bullet, SKRect.Create(960, 560, 140, 44), 6, c => ToyParts.Bullet(c, SKRect.Create(960, 560, 140, 44), look.Accent))
+            .Part(Bullet, bullet, 6, c => ToyParts.Bullet(c, bullet, look.Accent))
             .Part(Scope, SKRect.Create(520, 90, 380, 120), 7, c =>
             {
                 if (look.Sight == RifleSight.RedDot) ToyFittings.RedDot(c, SKRect.Create(600, 112, 170, 98), Palette.Graphite);

@@ -54,7 +54,7 @@ public static class ToyFittings
             }
             p.Close();
         }
-        c.Path(p => Outline(p, width / 2, 0, 1)).Shadow(5, 0, 3).Toy(colour, 4);
+        c.Path(p => Outline(p, width / 2, 0, 0.96f)).Shadow(5, 0, 3).Toy(colour, 4);
         c.Path(p => Outline(p, width * 0.32f, 0.06f, 0.88f)).Fill(new Color(0.75f, 0.92f, 1f, 0.55f)).Stroke(colour.Trim, 3);
         for (var k = 1; k < 4; k++)
         {
