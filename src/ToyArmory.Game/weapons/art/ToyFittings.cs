@@ -61,8 +61,9 @@ public static class ToyFittings
             var (rib, angle) = CurvedMagazineAxis(r, bend, 0.2f * k + 0.1f);
             c.Rotated(angle, rib.X, rib.Y, q => q.Capsule(new Vector2(rib.X + width * 0.36f, rib.Y), new Vector2(rib.X + width * 0.47f, rib.Y), 6).Fill(colour.Trim.WithAlpha(0.8f)));
         }
-        var (foot, footAngle) = CurvedMagazineAxis(r, bend, 0.97f);
-        c.Rotated(footAngle, foot.X, foot.Y, q => q.RoundRect(foot.X - width / 2 - 6, foot.Y - 12, width + 12, 26, 8).Toy(Palette.Graphite, 3));
+        // The walls are offset sideways from the bend, so the foot is level: its plate is too.
+        var (foot, _) = CurvedMagazineAxis(r, bend, 0.96f);
+        c.RoundRect(foot.X - width / 2 - 6, foot.Y - 10, width + 12, 26, 8).Toy(Palette.Graphite, 3);
     }
 
     /// <summary>A skeleton stock: an open frame of two struts from the receiver to a rubber butt pad.</summary>
