@@ -91,6 +91,7 @@ public sealed partial class _toyInst : Script
         buildObj = FindObject("Lamp");
         buildOpt = FindObject("Optika");
         if (buildOpt != null && buildObj == null) Print("to");
+        ShowBuildAvailable(buildObj != null || buildOpt != null);
 
         _TheGame.buildBo = false;
         buildFunc();
@@ -103,6 +104,18 @@ public sealed partial class _toyInst : Script
         if (build?.GetComponent<SpriteRenderer>() is { } lamp) lamp.Enabled = on;
         buildOpt?.SetActive(on);
         buildObj?.SetActive(on);
+    }
+
+    /// <summary>Tint of the build switch on a weapon that has nothing for it to show.</summary>
+    public static readonly Color Unavailable = new(1f, 1f, 1f, 0.3f);
+
+    // A weapon without a lamp or optics gives the build switch nothing to show: it is drawn faded, so the
+    // player does not take it for a switch that does nothing. It still clicks and toggles as ever.
+    private void ShowBuildAvailable(bool available)
+    {
+        if (build == null) return;
+        foreach (var sprite in build.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            sprite.Color = available ? Color.White : Unavailable;
     }
 
     protected override void Update()

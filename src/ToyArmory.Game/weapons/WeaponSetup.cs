@@ -23,23 +23,22 @@ public static class WeaponSetup
             WeaponLooks.AssaultRifle);
         Weapon(engine, 6, e =>
         {
-            var w = RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Lightning: true));
+            var w = RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Optika: true, Lightning: true));
             EffectsKit.ClackingHandle(w.Root.Transform.FindDeep("rucka")!.GameObject);
             EffectsKit.Spinning(w.Root.Transform.FindDeep("Lightning2")!.GameObject, 90f);
             return w.Root;
-        }, WeaponLooks.Carbine, RifleBoard.Scope);
+        }, WeaponLooks.Carbine);
         Weapon(engine, 7, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, "7", WeaponLooks.HeavyRifle, new RifleKit(FourShots: true, Optika: true, ShotSound: "shot_shotgun")), EffectsKit.RifleCase).Root,
             WeaponLooks.HeavyRifle);
         Weapon(engine, 8, e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root, WeaponLooks.Revolver);
         Weapon(engine, 9, e => RevolverTemplate.Build(e, "9", WeaponLooks.LongRevolver).Root, WeaponLooks.LongRevolver);
-        Weapon(engine, 10, e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, optika: false).Root, WeaponLooks.BreakAction, SingleShotTemplate.Unused(true));
+        Weapon(engine, 10, e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, BreechKind.BreakAction, optika: false).Root, WeaponLooks.BreakAction);
         Weapon(engine, 11, e =>
         {
-            var w = SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, optika: true, shotSound: "shot_rifle");
+            var w = SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, BreechKind.Bolt, optika: true, shotSound: "shot_rifle");
             EffectsKit.Steady(w.Root.Transform.FindDeep("Optika")!.GameObject);
             return w.Root;
-        }, WeaponLooks.BoltAction,
-            SingleShotTemplate.Unused(false));
+        }, WeaponLooks.BoltAction);
         Weapon(engine, 12, e => EffectsKit.Spiral(BowTemplate.Build(e, "12")).Root, BowBoard.Board, BowBoard.DrawnString);
     }
 

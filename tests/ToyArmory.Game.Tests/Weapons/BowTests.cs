@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Weapons;
@@ -106,5 +107,23 @@ public sealed class BowTests
             Assert.True(bow.loaded);
         }
         Assert.Equal(0, bow.countreklama);
+    }
+
+    [Fact]
+    public void A_nocked_arrow_goes_back_with_the_drawn_string_and_forward_again_on_the_release()
+    {
+        using var w = new WeaponBench("12");
+        w.Tap("arrow").Wait(0.3);
+        var arrow = w.Run.Get("arrow").Transform;
+        var nocked = arrow.Position.X;
+        var pull = -BowBoard.Draw.X / ArtScale.PixelsPerUnit;
+
+        var at = ScreenOf(w, "repetir");
+        w.Run.Press(at);
+        w.Run.Frames(10);
+        Assert.Equal(nocked - pull, arrow.Position.X, 0.02f);
+        w.Run.Release(at);
+        w.Run.Frames(2);
+        Assert.True(arrow.Position.X > nocked - 0.02f, $"the arrow stayed back at {arrow.Position.X}");
     }
 }

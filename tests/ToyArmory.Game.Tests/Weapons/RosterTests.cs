@@ -13,7 +13,7 @@ public sealed class RosterTests
     [InlineData("3", typeof(control), false, false)]
     [InlineData("4", typeof(control3), false, false)]
     [InlineData("5", typeof(control3), true, true)]
-    [InlineData("6", typeof(control3), false, false)]
+    [InlineData("6", typeof(control3), false, true)]
     [InlineData("7", typeof(control3), false, true)]
     [InlineData("8", typeof(control6), false, false)]
     [InlineData("9", typeof(control6), false, false)]
@@ -44,15 +44,37 @@ public sealed class RosterTests
     }
 
     [Fact]
-    public void Menu_pictures_fit_their_holder()
+    public void Menu_pictures_fill_most_of_their_holder_and_stay_inside_it()
     {
         using var w = new WeaponBench("1");
         for (var n = 1; n <= 12; n++)
         {
             var art = w.Run.Engine.Templates.Instantiate("MenuArt" + n);
             var b = art.GetComponent<SpriteRenderer>()!.Bounds;
-            Assert.InRange(b.Max.X - b.Min.X, 1f, 3.21f);
-            Assert.InRange(b.Max.Y - b.Min.Y, 0.3f, 2.01f);
+            var (width, height) = (b.Max.X - b.Min.X, b.Max.Y - b.Min.Y);
+            Assert.InRange(width, 0.1f, MenuArt.Width + 0.01f);
+            Assert.InRange(height, 0.1f, MenuArt.Height + 0.01f);
+            // Fitted to the box: one side reaches it.
+            Assert.True(width > MenuArt.Width - 0.02f || height > MenuArt.Height - 0.02f, $"MenuArt{n} is {width} x {height}");
         }
+    }
+
+    [Theory]
+    [InlineData("1")] [InlineData("4")] [InlineData("5")] [InlineData("8")] [InlineData("10")] [InlineData("11")]
+    public void The_muzzle_flash_goes_out_small_never_as_a_large_half_clear_smudge(string weapon)
+    {
+        using var w = new WeaponBench(weapon);
+        var flash = w.Run.Get("shoot");
+        var sprite = flash.GetComponent<SpriteRenderer>()!;
+        flash.GetComponent<Animator>()!.Play("shoot");
+        var seen = new List<(float Alpha, float Scale)>();
+        for (var i = 0; i < 20; i++)
+        {
+            w.Run.Frame();
+            seen.Add((sprite.Color.A, flash.Transform.LocalScale.X));
+        }
+        Assert.Contains(seen, s => s.Alpha > 0.99f && s.Scale > 1f);
+        Assert.Contains(seen, s => s.Alpha < 0.01f);
+        Assert.All(seen.Where(s => s.Alpha is > 0.02f and < 0.9f), s => Assert.True(s.Scale < 0.5f, $"at alpha {s.Alpha} the flash is {s.Scale} of its size"));
     }
 }

@@ -1,6 +1,7 @@
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Game.Weapons;
+using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Weapons;
 
@@ -49,6 +50,29 @@ public sealed class StageTests
         Assert.NotNull(run.Find("Optika"));
         run.TapObject("lamp");
         Assert.True(run.Get<lampa>("Lamp").lightOn);
+        run.ThrowIfScriptErrors();
+    }
+
+    [Theory]
+    [InlineData(1, false)] [InlineData(2, true)] [InlineData(3, false)] [InlineData(4, false)]
+    [InlineData(5, true)] [InlineData(6, true)] [InlineData(7, true)] [InlineData(8, false)]
+    [InlineData(9, false)] [InlineData(10, false)] [InlineData(11, true)] [InlineData(12, false)]
+    public void The_build_switch_shows_something_on_the_weapon_or_is_drawn_as_not_available(int weapon, bool hasAttachment)
+    {
+        using var run = ShellSession.AtSplash();
+        run.ToMenu();
+        run.ToStage(weapon);
+        run.RunSeconds(1.5);
+        var root = run.Get(weapon + "(Clone)");
+        string Drawn() => string.Join(",", root.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled && r.Sprite != null).Select(r => r.Name));
+        var before = Drawn();
+        var buttonTints = run.Get("build").GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Color).ToList();
+
+        run.TapObject("build");
+        run.Frame();
+        Assert.True(_TheGame.buildBo);
+        Assert.Equal(hasAttachment, Drawn() != before);
+        Assert.All(buttonTints, tint => Assert.Equal(hasAttachment ? Color.White : _toyInst.Unavailable, tint));
         run.ThrowIfScriptErrors();
     }
 }

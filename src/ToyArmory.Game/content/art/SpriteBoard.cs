@@ -5,8 +5,12 @@ using ToyArmory.Runtime;
 namespace ToyArmory.Game.Content;
 
 /// <summary>One part of a composed drawing: its sprite and where its pivot sits, in world units from the
-/// centre of the board (x right, y up), with its draw order.</summary>
-public sealed record BoardPart(string Name, Sprite Sprite, Vector2 Position, int Order);
+/// centre of the board (x right, y up), with its draw order. <see cref="Area"/> is the rectangle the part
+/// was drawn in (board pixels, without the margin kept for shadows and glows).</summary>
+public sealed record BoardPart(string Name, Sprite Sprite, Vector2 Position, int Order)
+{
+    public SKRect Area { get; init; }
+}
 
 /// <summary>
 /// A drawing board for things made of several moving parts (a toy weapon, a character). Parts are drawn
@@ -48,7 +52,7 @@ public sealed class SpriteBoard
         var p = sprite.Pivot;
         var pivotOnBoard = new Vector2(left + p.X * width, top + (1 - p.Y) * height);
         var world = new Vector2(pivotOnBoard.X - Width / 2f, Height / 2f - pivotOnBoard.Y) / ArtScale.PixelsPerUnit;
-        parts.Add(new BoardPart(name, sprite, world, order));
+        parts.Add(new BoardPart(name, sprite, world, order) { Area = area });
         return this;
     }
 

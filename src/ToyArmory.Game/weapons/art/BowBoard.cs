@@ -9,7 +9,13 @@ public static class BowBoard
 {
     public const string Body = "Body", String = "String", DrawnString = "DrawnString", Arrow = "Arrow";
 
-    private static readonly Vector2 TopTip = new(300, 70), BottomTip = new(300, 690), Nock = new(300, 380), DrawnNock = new(160, 380);
+    private static readonly Vector2 TopTip = new(300, 70), BottomTip = new(300, 690), DrawnNock = new(160, 380);
+
+    /// <summary>Where the arrow's nock sits on the straight string (board pixels).</summary>
+    public static readonly Vector2 Nock = new(300, 380);
+
+    /// <summary>How far the nock goes back when the string is drawn, in board pixels.</summary>
+    public static readonly Vector2 Draw = DrawnNock - Nock;
 
     /// <summary>How far the nocked arrow sits from its resting place, in board pixels.</summary>
     public static readonly Vector2 RestToNocked = new(-130, -300);

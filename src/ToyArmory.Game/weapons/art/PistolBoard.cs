@@ -39,7 +39,7 @@ public static class PistolBoard
                 ToyParts.Body(c, SKRect.Create(200, 258, 580 + reach, 70), look.Frame, 20);
                 c.Circle(700 + reach, 293, 9).Fill(look.Frame.Trim);
             })
-            .Part(Grip, SKRect.Create(200, 290, 150, 290), 4, c => ToyParts.Grip(c, SKRect.Create(210, 290, 130, 280), look.Frame, look.Accent))
+            .Part(Grip, SKRect.Create(200, 290, 150, 290), 4, c => ToyParts.Grip(c, SKRect.Create(210, 290, 130, 280), look.Frame, look.Accent), margin: ToyParts.GripMargin)
             .Part(Magazine, magazine, 5, c => ToyFittings.WindowMagazine(c, magazine, look.Magazine, MagazineLean), margin: 40);
         for (var n = 1; n <= Rounds; n++)
         {
@@ -54,7 +54,7 @@ public static class PistolBoard
             .Part(Safety, SKRect.Create(330, 280, 90, 36), 8, c => ToyParts.SafetyLever(c, SKRect.Create(330, 280, 90, 36), look.Accent),
                 pivot: new Vector2(0.2f, 0.5f))
             .Part(Bullet, SKRect.Create(640 + reach, 480, 140, 44), 8, c => ToyParts.Bullet(c, SKRect.Create(640 + reach, 480, 140, 44), look.Accent))
-            .Part(Clip, SKRect.Create(830 + reach, 420, 120, 150), 8, c => ToyFittings.StripperClip(c, SKRect.Create(830 + reach, 420, 120, 150), Rounds, look.Accent))
+            .Part(Clip, SKRect.Create(830 + reach, 465, 120, 150), 8, c => ToyFittings.StripperClip(c, SKRect.Create(830 + reach, 465, 120, 150), Rounds, look.Accent))
             .Part(MuzzleFlash, SKRect.Create(850 + reach, 110, 150, 200), 9, c => ToyParts.MuzzleFlash(c, new Vector2(920 + reach, 210), 78), margin: 4);
     }
 }

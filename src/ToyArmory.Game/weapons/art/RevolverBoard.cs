@@ -28,7 +28,7 @@ public static class RevolverBoard
         var muzzle = new Vector2(1090 + r, 222);
         return new SpriteBoard(look.Name, 1240 + r, 640)
             .Part(Barrel, SKRect.Create(600, 196, 490 + r, 52), 1, c => ToyParts.Barrel(c, SKRect.Create(600, 196, 490 + r, 52), look.Frame))
-            .Part(Grip, SKRect.Create(190, 320, 160, 270), 2, c => ToyParts.Grip(c, SKRect.Create(200, 320, 140, 260), look.Accent, look.Frame, 22))
+            .Part(Grip, SKRect.Create(190, 320, 160, 270), 2, c => ToyParts.Grip(c, SKRect.Create(200, 320, 140, 260), look.Accent, look.Frame, 22), margin: ToyParts.GripMargin)
             .Part(Hammer, SKRect.Create(240, 130, 90, 110), 2, c => ToyParts.Hammer(c, SKRect.Create(240, 130, 90, 110), Palette.Graphite), pivot: new Vector2(0.75f, 0.15f))
             .Part(Trigger, SKRect.Create(430, 360, 52, 86), 2, c => ToyParts.Trigger(c, SKRect.Create(430, 360, 52, 86), look.Accent), pivot: new Vector2(0.6f, 0.85f))
             .Part(Frame, SKRect.Create(260, 180, 400, 280), 3, c =>

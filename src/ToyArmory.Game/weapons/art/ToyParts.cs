@@ -44,6 +44,9 @@ public static class ToyParts
         c.Rect(r.Left + 6, r.Top + r.Height * 0.18f, r.Width - 12, r.Height * 0.14f).Fill(Color.White.WithAlpha(0.45f));
     }
 
+    /// <summary>The margin a grip's part needs: turned, its corners reach well outside its upright rectangle.</summary>
+    public const float GripMargin = 70f;
+
     /// <summary>A grip leaning back by <paramref name="angle"/> degrees, with a textured panel.</summary>
     public static void Grip(ArtCanvas c, SKRect r, ToyColour colour, ToyColour panel, float angle = 12f)
     {

@@ -30,7 +30,7 @@ public static class ToyPistolArt
                 ToyParts.TriggerGuard(c, SKRect.Create(420, 290, 170, 118), frame);
                 ToyParts.Body(c, SKRect.Create(200, 258, 580, 70), frame, 20);
             })
-            .Part(Grip, SKRect.Create(200, 290, 150, 290), 4, c => ToyParts.Grip(c, SKRect.Create(210, 290, 130, 280), frame, Palette.Red))
+            .Part(Grip, SKRect.Create(200, 290, 150, 290), 4, c => ToyParts.Grip(c, SKRect.Create(210, 290, 130, 280), frame, Palette.Red), margin: ToyParts.GripMargin)
             .Part(Slide, SKRect.Create(180, 150, 610, 120), 5, c => ToyParts.Slide(c, SKRect.Create(180, 150, 600, 118), slide))
             .Part(Safety, SKRect.Create(330, 280, 90, 36), 6, c => ToyParts.SafetyLever(c, SKRect.Create(330, 280, 90, 36), Palette.Red))
             .Part(Bullet, SKRect.Create(600, 470, 140, 44), 7, c => ToyParts.Bullet(c, SKRect.Create(600, 470, 140, 44), Palette.Red))

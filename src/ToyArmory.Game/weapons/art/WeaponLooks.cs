@@ -14,16 +14,18 @@ public static class WeaponLooks
         PistolBoard.Draw(new PistolLook("w3-longslide", Palette.Silver, Palette.Purple, Palette.Yellow, Palette.Purple, Reach: 220)));
 
     public static SpriteBoard MachinePistol => WeaponArt.Board("w4-machinepistol", () =>
-        RifleBoard.Draw(new RifleLook("w4-machinepistol", Palette.Orange, Palette.Blue, Palette.Graphite, Palette.Graphite, Rounds: 9, Stock: false, Reach: -180)));
+        RifleBoard.Draw(new RifleLook("w4-machinepistol", Palette.Orange, Palette.Blue, Palette.Graphite, Palette.Graphite, Rounds: 9, Stock: RifleStock.None, Reach: -180)));
 
     public static SpriteBoard AssaultRifle => WeaponArt.Board("w5-assault", () =>
-        RifleBoard.Draw(new RifleLook("w5-assault", Palette.Green, Palette.Yellow, Palette.Graphite, Palette.Wood)));
+        RifleBoard.Draw(new RifleLook("w5-assault", Palette.Green, Palette.Yellow, Palette.Orange, Palette.Wood, Curved: true, MuzzleBrake: true)));
 
     public static SpriteBoard Carbine => WeaponArt.Board("w6-carbine", () =>
-        RifleBoard.Draw(new RifleLook("w6-carbine", Palette.Pink, Palette.Teal, Palette.Purple, Palette.Graphite, Reach: -80)));
+        RifleBoard.Draw(new RifleLook("w6-carbine", Palette.Pink, Palette.Teal, Palette.Purple, Palette.Graphite, Stock: RifleStock.Skeleton, Reach: -230,
+            Sight: RifleSight.RedDot)));
 
     public static SpriteBoard HeavyRifle => WeaponArt.Board("w7-heavy", () =>
-        RifleBoard.Draw(new RifleLook("w7-heavy", Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Reach: 120)));
+        RifleBoard.Draw(new RifleLook("w7-heavy", Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Stock: RifleStock.Heavy, Reach: 200,
+            Bipod: true, MuzzleBrake: true)));
 
     public static SpriteBoard Revolver => WeaponArt.Board("w8-revolver", () =>
         RevolverBoard.Draw(new RevolverLook("w8-revolver", Palette.Red, Palette.Wood, Palette.Teal)));
@@ -32,10 +34,10 @@ public static class WeaponLooks
         RevolverBoard.Draw(new RevolverLook("w9-longrevolver", Palette.Silver, Palette.Purple, Palette.Pink, Reach: 200)));
 
     public static SpriteBoard BreakAction => WeaponArt.Board("w10-breakaction", () =>
-        RifleBoard.Draw(new RifleLook("w10-breakaction", Palette.Teal, Palette.Red, Palette.Teal, Palette.Wood, Rounds: 1, Reach: 60)));
+        SingleShotBoard.Draw(new SingleShotLook("w10-breakaction", BreechKind.BreakAction, Palette.Teal, Palette.Red, Palette.Wood)));
 
     public static SpriteBoard BoltAction => WeaponArt.Board("w11-bolt", () =>
-        RifleBoard.Draw(new RifleLook("w11-bolt", Palette.Purple, Palette.Yellow, Palette.Purple, Palette.Wood, Rounds: 1, Reach: 200)));
+        SingleShotBoard.Draw(new SingleShotLook("w11-bolt", BreechKind.Bolt, Palette.Purple, Palette.Yellow, Palette.Wood)));
 
     /// <summary>Every weapon's board, for the gallery.</summary>
     public static IEnumerable<(string Name, Func<SpriteBoard> Board)> All =>

@@ -30,11 +30,27 @@ internal static class BowTemplate
         var (min, max) = board[BowBoard.DrawnString].Sprite.LocalBounds;
         stringArea.Center = new Vector3(drawnLocal.X + (min.X + max.X) / 2, 0, 0);
         stringArea.Size = new Vector3(max.X - min.X + 0.4f, (max.Y - min.Y) * 0.8f, 0.2f);
+        // The arrow rides on the nock: a point of the string that goes back with it when drawn, so a nocked
+        // arrow is pulled along and springs forward on the release.
+        var nock = w.Empty("nock", WeaponBuilder.Place(board, BowBoard.Nock), repetir);
+        var nockRest = WeaponBuilder.Rest(nock);
+        var drawnNock = nockRest + new Vector3(BowBoard.Draw.X, -BowBoard.Draw.Y, 0) / ArtScale.PixelsPerUnit;
         WeaponBuilder.Animate(repetir, null,
-            Clip("bow", c => { Alpha(c, (0, 1f), (0.05f, 0f)); c.Active("drawnString", (0, true)); }),
-            Clip("bowstop", c => { Alpha(c, (0, 1f)); c.Active("drawnString", (0, false)); c.LocalScale("", (0, new Vector3(1.08f, 1, 1)), (0.15f, Vector3.One)); }));
+            Clip("bow", c =>
+            {
+                Alpha(c, (0, 1f), (0.05f, 0f));
+                c.Active("drawnString", (0, true));
+                c.LocalPosition("nock", (0, nockRest), (0.06f, drawnNock));
+            }),
+            Clip("bowstop", c =>
+            {
+                Alpha(c, (0, 1f));
+                c.Active("drawnString", (0, false));
+                c.LocalPosition("nock", (0, nockRest));
+                c.LocalScale("", (0, new Vector3(1.08f, 1, 1)), (0.15f, Vector3.One));
+            }));
 
-        var arrow = w.Part("arrow", BowBoard.Arrow, tap: true, sound: "bow_release", z: 0.1f);
+        var arrow = w.Part("arrow", BowBoard.Arrow, nock, tap: true, sound: "bow_release", z: 0.1f);
         var rest = WeaponBuilder.Rest(arrow);
         var nocked = rest + new Vector3(BowBoard.RestToNocked.X, -BowBoard.RestToNocked.Y, 0) / ArtScale.PixelsPerUnit;
         WeaponBuilder.Animate(arrow, null,

@@ -45,15 +45,6 @@ internal static class LampKit
 
     /// <summary>Gives a part a tap collider over its housing and itself: a lit lens or a beam drawn only while
     /// switched on would otherwise be a target the player cannot see.</summary>
-    private static void CoverWith(GameObject part, SpriteBoard kit, string partName, string housingName)
-    {
-        var (pMin, pMax) = kit[partName].Sprite.LocalBounds;
-        var offset = kit[housingName].Position - kit[partName].Position;
-        var (hMin, hMax) = kit[housingName].Sprite.LocalBounds;
-        var min = Vector2.Min(pMin, hMin + offset);
-        var max = Vector2.Max(pMax, hMax + offset);
-        var collider = part.AddComponent<BoxCollider3D>();
-        collider.Center = new Vector3((min + max) / 2, 0);
-        collider.Size = new Vector3(max - min, 0.2f);
-    }
+    private static void CoverWith(GameObject part, SpriteBoard kit, string partName, string housingName) =>
+        WeaponBuilder.Cover(part, kit, kit[partName], kit[housingName]);
 }

@@ -48,12 +48,14 @@ internal static class PartMotion
         c.LocalAngleZ("", (0, 0), (0.04f, 5f * strength), (0.18f, 0));
     });
 
-    /// <summary>A muzzle flash: bursts from small to full size while fading out.</summary>
+    /// <summary>A muzzle flash: bursts from small to full size, then collapses into the muzzle. It stays opaque
+    /// until it is small and goes in the last few frames: a large flash at half alpha mixes its orange with the
+    /// backdrop into a grey smudge.</summary>
     public static AnimationClip Flash(string state, float turn = 0f) => Clip(state, c =>
     {
-        c.LocalScale("", (0, new Vector3(0.55f)), (0.05f, new Vector3(1.15f)), (0.15f, new Vector3(0.9f)));
+        c.LocalScale("", (0, new Vector3(0.55f)), (0.05f, new Vector3(1.15f)), (0.11f, new Vector3(0.4f)), (0.15f, new Vector3(0.15f)));
         c.LocalAngleZ("", (0, turn));
-        Alpha(c, (0, 1f), (0.06f, 1f), (0.16f, 0f));
+        Alpha(c, (0, 1f), (0.11f, 1f), (0.15f, 0f));
     });
 
     /// <summary>A part flying to a place (a round into the magazine) and vanishing there.</summary>

@@ -39,12 +39,12 @@ internal static class PistolTemplate
         var shoot = w.Part("shoot", PistolBoard.MuzzleFlash, gun, sound: "shot_pistol");
         WeaponBuilder.Animate(shoot, "shootiddle", Flash("shoot"), Rest("shootiddle", WeaponBuilder.Rest(shoot), alpha: 0));
 
-        var metak = w.Part("metak", PistolBoard.Bullet, tap: true, sound: "bullet_in");
+        var metak = w.Part("metak", PistolBoard.Bullet, tap: true, sound: "bullet_in", z: WeaponBuilder.InFlight);
         var bulletRest = WeaponBuilder.Rest(metak);
         var intoMagazine = new Vector3(board[PistolBoard.Magazine].Position + MagazineDrop.AsVector2() - board[PistolBoard.Bullet].Position, 0) + new Vector3(0.1f, 0.9f, 0);
         WeaponBuilder.Animate(metak, "metakiddle", FlyInAndReturn("metakStart", bulletRest, intoMagazine, 0.45f), Rest("metakiddle", bulletRest));
 
-        var moon = w.Part("moon", PistolBoard.Clip, tap: true, sound: "clip_in");
+        var moon = w.Part("moon", PistolBoard.Clip, tap: true, sound: "clip_in", z: WeaponBuilder.InFlight);
         var clipRest = WeaponBuilder.Rest(moon);
         var intoDropped = new Vector3(board[PistolBoard.Magazine].Position + MagazineDrop.AsVector2() - board[PistolBoard.Clip].Position, 0) + new Vector3(0.1f, 1.1f, 0);
         WeaponBuilder.Animate(moon, "metkoviiddle", FlyIn("metkovi", clipRest, intoDropped, 0.9f), Rest("metkoviiddle", clipRest));

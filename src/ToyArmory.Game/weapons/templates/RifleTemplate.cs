@@ -12,14 +12,16 @@ internal sealed record RifleKit(bool FourShots = false, bool DiffNoBull = false,
 /// <summary>The long-magazine guns run by <see cref="control3"/>.</summary>
 internal static class RifleTemplate
 {
-    private static readonly Vector3 MagazineDrop = new(0.08f, -2.2f, 0);
+    private static readonly Vector3 MagazineDrop = new(0.08f, -1.6f, 0);
 
     public static WeaponBuilder Build(Engine engine, string name, SpriteBoard board, RifleKit kit)
     {
-        var w = new WeaponBuilder(engine, name, board);
+        // Lifted so that the dropped magazine, which these guns start with, clears the stage's switch row.
+        var w = new WeaponBuilder(engine, name, board, lift: 0.5f);
         var gun = w.Part("gun", RifleBoard.Body);
         WeaponBuilder.Animate(gun, "shakeiddle", Recoil("shake", WeaponBuilder.Rest(gun), 0.7f), Rest("shakeiddle", WeaponBuilder.Rest(gun)));
         if (board.Parts.Any(p => p.Name == RifleBoard.Stock)) w.Part("Stock", RifleBoard.Stock, gun);
+        if (board.Parts.Any(p => p.Name == RifleBoard.Bipod)) w.Part("Bipod", RifleBoard.Bipod, gun);
         w.Part("Barrel", RifleBoard.Barrel, gun);
         w.Part("Grip", RifleBoard.Grip, gun);
 
@@ -55,7 +57,7 @@ internal static class RifleTemplate
         WeaponBuilder.Animate(shoot, "shootiddle", Flash("shoot"), Flash("shoot2", 20), Flash("shoot3", 40), Flash("shoot4", 60),
             Rest("shootiddle", WeaponBuilder.Rest(shoot), alpha: 0));
 
-        var metak = w.Part("metak", RifleBoard.Bullet, tap: true);
+        var metak = w.Part("metak", RifleBoard.Bullet, tap: true, z: WeaponBuilder.InFlight);
         var bulletRest = WeaponBuilder.Rest(metak);
         var intoMagazine = new Vector3(board[RifleBoard.Magazine].Position - board[RifleBoard.Bullet].Position, 0) + MagazineDrop + new Vector3(0, 1.2f, 0);
         WeaponBuilder.Animate(metak, "metakiddle", FlyInAndReturn("metakStart", bulletRest, intoMagazine, 1.2f), Rest("metakiddle", bulletRest));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
@@ -15,6 +16,10 @@ internal sealed class WeaponBuilder
     // Weapon sprites draw above the stage's backdrop and below its option buttons.
     private const int OrderBase = 10;
     private const float ColliderDepth = 0.2f;
+
+    /// <summary>The depth of parts that fly over the others (a round, a clip): in front, so a tap on one in
+    /// flight is its own and never reaches the part it passes over.</summary>
+    public const float InFlight = -0.3f;
 
     private readonly Dictionary<GameObject, Vector2> boardPlaces = new();
 
@@ -41,7 +46,7 @@ internal sealed class WeaponBuilder
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = part.Sprite;
         renderer.SortingOrder = OrderBase + part.Order;
-        if (tap) Tappable(go);
+        if (tap) TapArea(go, Board, part);
         if (sound != null) Sound(go, sound);
         return go;
     }
@@ -56,7 +61,7 @@ internal sealed class WeaponBuilder
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = part.Sprite;
         renderer.SortingOrder = OrderBase + 8 + part.Order;
-        if (tap) Tappable(go);
+        if (tap) TapArea(go, other, part);
         if (sound != null) Sound(go, sound);
         return go;
     }
@@ -75,10 +80,17 @@ internal sealed class WeaponBuilder
         return go;
     }
 
-    public static BoxCollider3D Tappable(GameObject go)
+    /// <summary>A tap collider over the rectangle the part was drawn in, without the margin its shadow and glow
+    /// take: the margins of neighbouring parts would otherwise overlap and take each other's taps.</summary>
+    public static BoxCollider3D TapArea(GameObject go, SpriteBoard board, BoardPart part) => Cover(go, board, part, part);
+
+    /// <summary>A tap collider over the drawn rectangles of <paramref name="part"/> and <paramref name="with"/> together
+    /// (both of the same board), in <paramref name="part"/>'s own space.</summary>
+    public static BoxCollider3D Cover(GameObject go, SpriteBoard board, BoardPart part, BoardPart with)
     {
-        var renderer = go.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"{go.Name} has no sprite to size its collider");
-        var (min, max) = renderer.LocalRect;
+        var area = SKRect.Union(part.Area, with.Area);
+        var min = Place(board, new Vector2(area.Left, area.Bottom)) - part.Position;
+        var max = Place(board, new Vector2(area.Right, area.Top)) - part.Position;
         var collider = go.AddComponent<BoxCollider3D>();
         collider.Center = new Vector3((min + max) / 2, 0);
         collider.Size = new Vector3(max - min, ColliderDepth);
