@@ -113,6 +113,7 @@ internal static class PlayCommand
         options = options with { Report = console.Report };
         try
         {
+            NativeLibraryPreload.Run();
             using var game = new DesktopGame(options, log);
             game.Run();
             return game.ExitCode;

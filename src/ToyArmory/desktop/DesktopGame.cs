@@ -90,6 +90,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var (width, height) = _options.Size ?? WindowShaper.Fit(WindowShape.Landscape, display.Width, display.Height);
         SetWindowSize(width, height);
         Window.ClientSizeChanged += OnClientSizeChanged;
+        WindowIcon.TrySet(Window.Handle);
 
         _audio = new MonoGameAudioOutput(_log);
         _audio.OpenDevice();
