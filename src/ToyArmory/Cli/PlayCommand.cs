@@ -30,11 +30,12 @@ internal static class PlayCommand
         var seed = new Option<string?>("--seed") { HelpName = "N", Description = $"Seed of the game's random numbers (default: a new one each start, logged at start; {SimOptions.DefaultSeed} with --input, as sim)." };
         var fpsOverlay = new Option<bool>("--fps-overlay") { Description = "Show frame time and the last host calls (F3 toggles)." };
         var verbose = new Option<bool>("--verbose") { Description = $"Show the game's info lines on the console too (they always go to {ConsoleLog.FileName} in the data folder)." };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles it; the window's size, place and full screen are remembered in the data folder)." };
         var bannerUrl = new Option<string?>("--banner-url") { Description = "Banner server base address (default: the demo set, served in-process on 127.0.0.1)." };
 
         var command = new Command("play", "Play the game in a window (the default command).")
         {
-            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, verbose, bannerUrl,
+            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, verbose, bannerUrl, fullScreen,
         };
         command.SetCheckedAction(parse =>
         {
@@ -69,6 +70,7 @@ internal static class PlayCommand
                 Size = windowSize,
                 DataFolder = dataFolder,
                 NoAds = parse.GetValue(noAds),
+                FullScreen = parse.GetValue(fullScreen),
                 Frames = frameCount,
                 EndTime = endTime,
                 Screenshot = shot,

@@ -128,6 +128,23 @@ public sealed class SimRunner : IScriptedInputTarget
 
     void IScriptedInputTarget.Back() => _run.Engine.Input.QueueBack();
 
+    /// <summary>The game's own key bindings: the letters, arrows and Space as held keys, Escape and Backspace as
+    /// the back key. The window's keys (F11, F1, M, ...) have no meaning here.</summary>
+    void IScriptedInputTarget.Key(InputStep step, bool down)
+    {
+        foreach (var name in step.Keys)
+        {
+            if (name is "ESCAPE" or "BACKSPACE")
+            {
+                if (down) _run.Engine.Input.QueueBack();
+            }
+            else if (Enum.TryParse<Key>(name, ignoreCase: true, out var key))
+                _run.Engine.Input.QueueKey(key, down);
+            else
+                throw new SimStepException(step, $"key {name}: sim has no binding for it (the window has: toyarmory --input)");
+        }
+    }
+
     void IScriptedInputTarget.Callback(string objectName, string method, string? argument)
     {
         var time = _run.Engine.Time;

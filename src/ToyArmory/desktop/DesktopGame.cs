@@ -55,6 +55,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _runFrames;
     private bool _quitRequested;
     private bool _finished;
+    private DesktopSettings _settings = null!;
+    private WindowModes _windowModes = null!;
+    private BackgroundPause _backgroundPause = null!;
+    private readonly DesktopSound _sound = new();
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -87,9 +91,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         if (_options.Size is var (askedWidth, askedHeight) && (askedWidth > display.Width || askedHeight > display.Height))
             throw new WindowTooLargeException(askedWidth, askedHeight, display.Width, display.Height);
-        var (width, height) = _options.Size ?? WindowShaper.Fit(WindowShape.Landscape, display.Width, display.Height);
-        SetWindowSize(width, height);
+        _settings = new DesktopSettings(_options.DataFolder, _log);
+        _windowModes = new WindowModes(_graphics, Window, _settings, SetWindowSize);
+        _windowModes.Start(_options.Size, _options.FullScreen, Cli.PlayCommand.MinSide);
+        var (width, height) = BackBufferSize();
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // A scripted or counted run takes no input through the window, so it never waits for the window's focus.
+        _backgroundPause = new BackgroundPause(_settings.PauseInBackground && !AutomatedRun);
+        _backgroundPause.Changed += paused => _log.Info(paused ? "window in the background: the game waits" : "window back: the game goes on");
         WindowIcon.TrySet(Window.Handle);
 
         _audio = new MonoGameAudioOutput(_log);
@@ -113,7 +122,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Report($"seed {_engine.Options.Seed} (replay this run with --seed {_engine.Options.Seed})");
         StartGame();
         if (_options.InputSteps is { } steps)
-            _script = new ScriptedInput(steps, _engine, _pointerSink, PressBack, _log, Console.OpenStandardOutput);
+            _script = new ScriptedInput(steps, _engine, _pointerSink, PressBack, _log, Console.OpenStandardOutput, _input.HoldScripted);
         if (_options.ScreenshotTimes.Count > 0 && _options.Screenshot is { } shot)
             _shots = new TimedScreenshots(shot, _options.ScreenshotTimes);
         base.Initialize();
@@ -177,6 +186,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
         if (_input.BackPressed) PressBack();
         if (_input.ConfirmPressed) _host.Confirm();
+        if (_input.FullScreenPressed) _windowModes.Toggle();
+        if (_input.MutePressed) _sound.ToggleMute();
+        _backgroundPause.Update(IsActive);
+        _sound.SetAway(_backgroundPause.Paused);
+        Microsoft.Xna.Framework.Audio.SoundEffect.MasterVolume = _sound.Volume;
+        if (_backgroundPause.Paused)
+        {
+            // As a phone app in the background: neither the host's timers nor the game move on.
+            base.Update(gameTime);
+            return;
+        }
         _script?.BeginFrame(RunTime);
 
         _host.Update(delta);
@@ -219,6 +239,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    /// <summary>A run for tests and reviews: driven by a script or a frame count, or taking a screenshot.</summary>
+    private bool AutomatedRun => _options.InputSteps != null || _options.Frames != null || _options.EndTime != null || _options.Screenshot != null;
+
     private void EndEngineFrame()
     {
         _frameOpen = false;
@@ -255,6 +278,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ExitCode = 1;
         }
         _finished = true;
+        // Runs for tests and reviews (a script, a frame count, a screenshot) leave the player's placement alone.
+        if (!AutomatedRun) _windowModes?.Remember();
         base.OnExiting(sender, args);
     }
 
@@ -337,7 +362,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void OnOrientationRequested(ScreenOrientation requested)
     {
         // Outside the phone the editor keeps the window as it is; auto-rotation keeps the current shape.
-        if (_options.EditorMode || requested == ScreenOrientation.AutoRotation) return;
+        if (_options.EditorMode || requested == ScreenOrientation.AutoRotation || _windowModes.FullScreen) return;
         var orientation = requested is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown
             ? WindowShape.Portrait
             : WindowShape.Landscape;
@@ -352,6 +377,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_resizing) return;
         var bounds = Window.ClientBounds;
+        // Full screen the picture is the display's size, whatever late size events of the window say.
+        if (_windowModes.FullScreen) return;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         SetWindowSize(bounds.Width, bounds.Height);
     }
