@@ -18,11 +18,13 @@ public sealed class SimRunner : IScriptedInputTarget
     private readonly SimOptions _options;
     private readonly SimEventWriter _events;
     private HeadlessRun _run = null!;
+    private readonly MainAction _mainAction;
 
     private SimRunner(SimOptions options, SimEventWriter events)
     {
         _options = options;
         _events = events;
+        _mainAction = new MainAction((kind, point) => _run.Engine.Input.QueuePointer(kind, point), new ButtonFocus());
     }
 
     /// <summary>
@@ -134,6 +136,12 @@ public sealed class SimRunner : IScriptedInputTarget
     {
         foreach (var name in step.Keys)
         {
+            // Space is also the screen's main action, as in the window.
+            if (name == "SPACE")
+            {
+                if (down) _mainAction.Press(_run.Engine);
+                else _mainAction.Release();
+            }
             if (name is "ESCAPE" or "BACKSPACE")
             {
                 if (down) _run.Engine.Input.QueueBack();

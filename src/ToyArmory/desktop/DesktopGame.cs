@@ -59,6 +59,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private WindowModes _windowModes = null!;
     private BackgroundPause _backgroundPause = null!;
     private readonly DesktopSound _sound = new();
+    private KeyboardPlay _keyboardPlay = null!;
+    private KeyHelpPanel _keyHelp = null!;
+    private long _keyQueriesSeen;
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -98,6 +101,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         // A scripted or counted run takes no input through the window, so it never waits for the window's focus.
         _backgroundPause = new BackgroundPause(_settings.PauseInBackground && !AutomatedRun);
+        _keyboardPlay = new KeyboardPlay(_pointerSink);
         _backgroundPause.Changed += paused => _log.Info(paused ? "window in the background: the game waits" : "window back: the game goes on");
         WindowIcon.TrySet(Window.Handle);
 
@@ -167,6 +171,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Engine = _engine,
         };
         _drawKit = new DrawKit(GraphicsDevice);
+        // The first start shows the keys once (runs for tests and reviews leave it for the player).
+        _keyHelp = new KeyHelpPanel(_panels, _fonts) { Visible = !AutomatedRun && !_settings.KeyHelpSeen };
+        if (_keyHelp.Visible) _settings.SetKeyHelpSeen();
         _passes.Add(new EmptyScenePass());
         _passes.Add(new WorldRenderer(_drawKit));
         _passes.Add(new UiRenderer(_drawKit));
@@ -184,8 +191,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _input.ForwardKeys(_engine.Input);
         if (_input.OverlayTogglePressed) _frameOverlay.Visible = !_frameOverlay.Visible;
         if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
-        if (_input.BackPressed) PressBack();
-        if (_input.ConfirmPressed) _host.Confirm();
+        HandleKeys();
         if (_input.FullScreenPressed) _windowModes.Toggle();
         if (_input.MutePressed) _sound.ToggleMute();
         _backgroundPause.Update(IsActive);
@@ -226,6 +232,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _context.PictureTransform = Matrix.CreateTranslation(shake.X, shake.Y, 0);
         foreach (var pass in _passes) pass.Draw(_context);
         _hostRenderer.Draw(_batch, _host.State, width, height, HeldHostButton());
+        if (!_host.State.PausesGame) _keyboardPlay.Draw(_engine, _batch, _panels, height);
+        _keyHelp.Draw(_batch, width, height);
         _frameOverlay.Draw(_batch);
         if (_shots != null)
             foreach (var path in _shots.Due(RunTime)) SaveScreenshot(path);
@@ -237,6 +245,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_quitRequested || (_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
             FinishRun();
         base.Draw(gameTime);
+    }
+
+    /// <summary>The window's keys and the pad: help, back, Enter, full screen, mute, then the keyboard's play.</summary>
+    private void HandleKeys()
+    {
+        if (_input.HelpPressed) _keyHelp.Visible = !_keyHelp.Visible;
+        else if (_keyHelp.Visible && (_input.AnyPressed || _input.PointerPressed))
+        {
+            // The key that closes the help does nothing else.
+            _keyHelp.Visible = false;
+            return;
+        }
+        if (_input.BackPressed) PressBack();
+        if (_input.ConfirmPressed && !_host.Confirm()) _keyboardPlay.PressFocused(_engine);
+        // A scene that asked for held keys last frame plays with the arrows itself (football).
+        var gameReadsKeys = _engine.Input.KeyQueries != _keyQueriesSeen;
+        _keyQueriesSeen = _engine.Input.KeyQueries;
+        if (_host.State.PausesGame)
+        {
+            if (_input.MainActionPressed) _host.Confirm();
+        }
+        else _keyboardPlay.Update(_engine, _input, gameReadsKeys);
     }
 
     /// <summary>A run for tests and reviews: driven by a script or a frame count, or taking a screenshot.</summary>

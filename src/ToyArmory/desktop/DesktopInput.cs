@@ -25,6 +25,15 @@ public sealed class DesktopInput
     public bool MutePressed { get; private set; }
     /// <summary>F1 or "?" went down: the key help.</summary>
     public bool HelpPressed { get; private set; }
+    /// <summary>Space or the pad's A went down (and up): the screen's main action.</summary>
+    public bool MainActionPressed { get; private set; }
+    public bool MainActionReleased { get; private set; }
+    /// <summary>An arrow key or the d-pad went down: the way the focus moves.</summary>
+    public Sim.FocusDirection? FocusMove { get; private set; }
+    /// <summary>Any key or pad button went down this frame.</summary>
+    public bool AnyPressed { get; private set; }
+    /// <summary>The mouse or a finger went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
 
     private readonly HashSet<Keys> _scriptedHeld = [];
 
@@ -81,6 +90,16 @@ public sealed class DesktopInput
         FullScreenPressed = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
         MutePressed = Pressed(keys, Keys.M);
         HelpPressed = Pressed(keys, Keys.F1) || (shift && Pressed(keys, Keys.OemQuestion));
+        var mainHeld = keys.IsKeyDown(Keys.Space) || pad.IsButtonDown(Buttons.A);
+        var mainWasHeld = _keys.IsKeyDown(Keys.Space) || _pad.IsButtonDown(Buttons.A);
+        MainActionPressed = mainHeld && !mainWasHeld;
+        MainActionReleased = !mainHeld && mainWasHeld;
+        FocusMove = Pressed(keys, Keys.Up) || Pressed(pad, Buttons.DPadUp) ? Sim.FocusDirection.Up
+            : Pressed(keys, Keys.Down) || Pressed(pad, Buttons.DPadDown) ? Sim.FocusDirection.Down
+            : Pressed(keys, Keys.Left) || Pressed(pad, Buttons.DPadLeft) ? Sim.FocusDirection.Left
+            : Pressed(keys, Keys.Right) || Pressed(pad, Buttons.DPadRight) ? Sim.FocusDirection.Right
+            : null;
+        AnyPressed = keys.GetPressedKeys().Any(k => !_keys.IsKeyDown(k)) || (pad.IsConnected && pad.Buttons != _pad.Buttons && AnyButtonDown(pad));
         _keys = keys;
         _pad = pad;
 
@@ -91,8 +110,10 @@ public sealed class DesktopInput
             SampleTouch(touches, screenHeight, pointer);
             return;
         }
+        PointerPressed = false;
         if (!windowActive && !_pointer.IsPressed) return;
         var mouse = Mouse.GetState();
+        PointerPressed = mouse.LeftButton == ButtonState.Pressed && !_pointer.IsPressed;
         _pointer.Sample(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, screenHeight, pointer);
     }
 
@@ -132,6 +153,10 @@ public sealed class DesktopInput
         }
         _forwardedKeys = now;
     }
+
+    private static bool AnyButtonDown(GamePadState pad) =>
+        pad.IsButtonDown(Buttons.A) || pad.IsButtonDown(Buttons.B) || pad.IsButtonDown(Buttons.X) || pad.IsButtonDown(Buttons.Y)
+        || pad.IsButtonDown(Buttons.Start) || pad.IsButtonDown(Buttons.Back);
 
     private bool Pressed(KeyboardState now, Keys key) => now.IsKeyDown(key) && !_keys.IsKeyDown(key);
 
