@@ -62,6 +62,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private KeyboardPlay _keyboardPlay = null!;
     private KeyHelpPanel _keyHelp = null!;
     private long _keyQueriesSeen;
+    private WeaponHints _hints = null!;
+    private WeaponHintPainter _hintPainter = null!;
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -102,6 +104,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A scripted or counted run takes no input through the window, so it never waits for the window's focus.
         _backgroundPause = new BackgroundPause(_settings.PauseInBackground && !AutomatedRun);
         _keyboardPlay = new KeyboardPlay(_pointerSink);
+        _hints = new WeaponHints(_settings, enabled: !AutomatedRun || _options.Hints);
         _backgroundPause.Changed += paused => _log.Info(paused ? "window in the background: the game waits" : "window back: the game goes on");
         WindowIcon.TrySet(Window.Handle);
 
@@ -174,6 +177,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The first start shows the keys once (runs for tests and reviews leave it for the player).
         _keyHelp = new KeyHelpPanel(_panels, _fonts) { Visible = !AutomatedRun && !_settings.KeyHelpSeen };
         if (_keyHelp.Visible) _settings.SetKeyHelpSeen();
+        _hintPainter = new WeaponHintPainter(_fonts, _textures);
         _passes.Add(new EmptyScenePass());
         _passes.Add(new WorldRenderer(_drawKit));
         _passes.Add(new UiRenderer(_drawKit));
@@ -213,6 +217,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             _engine.Update(delta);
             _frameOpen = true;
+            _hints.Update(_engine);
         }
         _audio.Update();
         base.Update(gameTime);
@@ -232,7 +237,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _context.PictureTransform = Matrix.CreateTranslation(shake.X, shake.Y, 0);
         foreach (var pass in _passes) pass.Draw(_context);
         _hostRenderer.Draw(_batch, _host.State, width, height, HeldHostButton());
-        if (!_host.State.PausesGame) _keyboardPlay.Draw(_engine, _batch, _panels, height);
+        if (!_host.State.PausesGame)
+        {
+            _hintPainter.Draw(_batch, _engine, _hints.Current, now, height);
+            _keyboardPlay.Draw(_engine, _batch, _panels, height);
+        }
         _keyHelp.Draw(_batch, width, height);
         _frameOverlay.Draw(_batch);
         if (_shots != null)
@@ -358,7 +367,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_gameHoldsPointer || !_host.State.PausesGame)
         {
-            if (kind == PointerEventKind.Down) _gameHoldsPointer = true;
+            if (kind == PointerEventKind.Down)
+            {
+                _gameHoldsPointer = true;
+                _hints.PointerDown(_engine, screenPoint);
+            }
             else if (kind == PointerEventKind.Up) _gameHoldsPointer = false;
             _engine.Input.QueuePointer(kind, screenPoint);
             return;
@@ -451,6 +464,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        _hintPainter?.Dispose();
         _textures?.Dispose();
         _drawKit?.Dispose();
         _panels?.Dispose();

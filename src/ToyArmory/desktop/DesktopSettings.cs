@@ -10,7 +10,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
 
 /// <summary>
 /// The desktop's own settings in "desktop.json" of the data folder, apart from the game's: the window's placement,
-/// whether the game waits while the window is in the background, and whether the key help was shown.
+/// whether the game waits while the window is in the background, whether the key help was shown, and the weapons'
+/// first-use hints (on or off, and which parts of which weapon have been worked).
 /// Saved by write-and-rename; an unreadable file is logged and the defaults are used.
 /// </summary>
 public sealed class DesktopSettings
@@ -35,6 +36,21 @@ public sealed class DesktopSettings
 
     /// <summary>The key help has been shown once; the first start shows it.</summary>
     public bool KeyHelpSeen => _stored.KeyHelpSeen;
+
+    /// <summary>First-use hints on the weapons (default on).</summary>
+    public bool WeaponHints => _stored.WeaponHints;
+
+    /// <summary>The part of the weapon has been worked while its hint showed.</summary>
+    public bool HintWorked(string weapon, string part) => _stored.HintsWorked.TryGetValue(weapon, out var parts) && parts.Contains(part);
+
+    public void MarkHintWorked(string weapon, string part)
+    {
+        if (HintWorked(weapon, part)) return;
+        var worked = new Dictionary<string, List<string>>(_stored.HintsWorked);
+        worked[weapon] = [.. worked.GetValueOrDefault(weapon) ?? [], part];
+        _stored = _stored with { HintsWorked = worked };
+        Save();
+    }
 
     public void SetWindow(WindowPlacement placement)
     {
@@ -83,6 +99,8 @@ public sealed class DesktopSettings
         public WindowPlacement? Window { get; init; }
         public bool PauseInBackground { get; init; } = true;
         public bool KeyHelpSeen { get; init; }
+        public bool WeaponHints { get; init; } = true;
+        public Dictionary<string, List<string>> HintsWorked { get; init; } = [];
     }
 }
 

@@ -10,6 +10,8 @@ public sealed record PlayOptions
     public bool NoAds { get; init; }
     /// <summary>Start full screen (F11 and Alt+Enter toggle it).</summary>
     public bool FullScreen { get; init; }
+    /// <summary>Show the weapons' first-use hints in a run for tests and reviews too.</summary>
+    public bool Hints { get; init; }
     /// <summary>Run this many frames, then exit.</summary>
     public int? Frames { get; init; }
     /// <summary>Where the last frame is saved when the run ends by <see cref="Frames"/>.</summary>
