@@ -49,5 +49,6 @@ public static class WeaponNextPart
         return cocked || _TheGame.autoB ? trigger : slide;
     }
 
-    private static T? First<T>(ObjectRegistry objects) where T : class => objects.FindObjectsOfType<T>().FirstOrDefault();
+    // Asked every frame while hints show: the one-object look-up allocates nothing.
+    private static T? First<T>(ObjectRegistry objects) where T : class => objects.FindObjectOfType<T>();
 }

@@ -97,7 +97,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_options.Size is var (askedWidth, askedHeight) && (askedWidth > display.Width || askedHeight > display.Height))
             throw new WindowTooLargeException(askedWidth, askedHeight, display.Width, display.Height);
         _settings = new DesktopSettings(_options.DataFolder, _log);
-        _windowModes = new WindowModes(_graphics, Window, _settings, SetWindowSize);
+        _windowModes = new WindowModes(Window, _settings, SetWindowSize);
         _windowModes.Start(_options.Size, _options.FullScreen, Cli.PlayCommand.MinSide);
         var (width, height) = BackBufferSize();
         Window.ClientSizeChanged += OnClientSizeChanged;

@@ -10,16 +10,14 @@ namespace ToyArmory.Desktop;
 /// </summary>
 public sealed class WindowModes
 {
-    private readonly GraphicsDeviceManager _graphics;
     private readonly GameWindow _window;
     private readonly DesktopSettings _settings;
     private readonly Action<int, int> _setWindowSize;
     private WindowPlacement? _windowed;
 
     /// <param name="setWindowSize">Sets the back buffer (and so the window) to a size and tells the engine.</param>
-    public WindowModes(GraphicsDeviceManager graphics, GameWindow window, DesktopSettings settings, Action<int, int> setWindowSize)
+    public WindowModes(GameWindow window, DesktopSettings settings, Action<int, int> setWindowSize)
     {
-        _graphics = graphics;
         _window = window;
         _settings = settings;
         _setWindowSize = setWindowSize;
