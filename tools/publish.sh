@@ -33,8 +33,7 @@ for rid in "${rids[@]}"; do
   props=(-r "$rid" -p:SelfContained=true)
   dotnet restore "$project" "${props[@]}" -nologo
   extra=()
-  # The icon of a Windows executable is a resource of the file itself; the SDK writes it into the
-  # executable only when it publishes on Windows (elsewhere the window still gets the icon at run time).
+  # The icon of a Windows executable is a resource of the file itself.
   [ "$rid" = win-x64 ] && extra+=("-p:ApplicationIcon=$(realpath "$icons")/toyarmory.ico")
   dotnet publish "$project" -c Release "${props[@]}" --no-restore -nologo \
     -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:DebugType=none \
