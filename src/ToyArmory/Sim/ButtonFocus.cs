@@ -116,7 +116,7 @@ public sealed class ButtonFocus
         if (engine.MainCamera is not { } camera || target.GetComponent<BoxCollider3D>() is not { } box) return null;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var (x, y) in new[] { (-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f) })
+        foreach (var (x, y) in Corners)
         {
             var corner = box.Center + new Vector3(box.Size.X * x, box.Size.Y * y, 0);
             var screen = camera.WorldToScreenPoint(target.Transform.TransformPoint(corner));
@@ -125,6 +125,8 @@ public sealed class ButtonFocus
         }
         return RectF.FromMinMax(min, max);
     }
+
+    private static readonly (float X, float Y)[] Corners = [(-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f)];
 
     private static IEnumerable<GameObject?> Holders(_menu menu) =>
     [

@@ -10,8 +10,8 @@ namespace ToyArmory.Desktop;
 public sealed class DesktopInput
 {
     private readonly PointerTracker _pointer = new();
-    private KeyboardState _keys;
-    private GamePadState _pad;
+    private KeyboardState _keys, _previousKeys;
+    private GamePadState _pad, _previousPad;
     private int _touchId = -1;
 
     public bool BackPressed { get; private set; }
@@ -30,8 +30,9 @@ public sealed class DesktopInput
     public bool MainActionReleased { get; private set; }
     /// <summary>An arrow key or the d-pad went down: the way the focus moves.</summary>
     public Sim.FocusDirection? FocusMove { get; private set; }
-    /// <summary>Any key or pad button went down this frame.</summary>
-    public bool AnyPressed { get; private set; }
+    /// <summary>Any key or pad button went down this frame (worked out only when asked: it lists the keys).</summary>
+    public bool AnyPressed =>
+        _keys.GetPressedKeys().Any(k => !_previousKeys.IsKeyDown(k)) || (_pad.IsConnected && _pad.Buttons != _previousPad.Buttons && AnyButtonDown(_pad));
     /// <summary>The mouse or a finger went down this frame.</summary>
     public bool PointerPressed { get; private set; }
 
@@ -99,7 +100,8 @@ public sealed class DesktopInput
             : Pressed(keys, Keys.Left) || Pressed(pad, Buttons.DPadLeft) ? Sim.FocusDirection.Left
             : Pressed(keys, Keys.Right) || Pressed(pad, Buttons.DPadRight) ? Sim.FocusDirection.Right
             : null;
-        AnyPressed = keys.GetPressedKeys().Any(k => !_keys.IsKeyDown(k)) || (pad.IsConnected && pad.Buttons != _pad.Buttons && AnyButtonDown(pad));
+        _previousKeys = _keys;
+        _previousPad = _pad;
         _keys = keys;
         _pad = pad;
 

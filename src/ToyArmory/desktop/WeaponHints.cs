@@ -21,6 +21,9 @@ public sealed class WeaponHints(DesktopSettings settings, bool enabled)
 {
     public readonly record struct Hint(string Weapon, GameObject Part, string Caption);
 
+    private int _weaponNumber = int.MinValue;
+    private string _weapon = "";
+
     public Hint? Current { get; private set; }
 
     /// <summary>Call once a frame after the engine has stepped.</summary>
@@ -28,10 +31,14 @@ public sealed class WeaponHints(DesktopSettings settings, bool enabled)
     {
         Current = null;
         if (!enabled || !settings.WeaponHints || WeaponNextPart.Find(engine) is not { } part) return;
-        var weapon = _TheGame.ToyInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (settings.HintWorked(weapon, part.Name)) return;
+        if (_weaponNumber != _TheGame.ToyInt)
+        {
+            _weaponNumber = _TheGame.ToyInt;
+            _weapon = _weaponNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (settings.HintWorked(_weapon, part.Name)) return;
         var bow = engine.Objects.FindObjectOfType<bowScript>() != null;
-        Current = new Hint(weapon, part, Caption(part.Name, bow));
+        Current = new Hint(_weapon, part, Caption(part.Name, bow));
     }
 
     /// <summary>A press that reaches the game: working the hinted part retires its hint.</summary>
