@@ -23,6 +23,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>One window frame: the engine's step when a script drives it, and the unit of the run clock.</summary>
     private const double RunFrameTime = 1.0 / 60;
 
+    /// <summary>How often (in frames) the window's placement is written when it has changed.</summary>
+    private const int PlacementSaveFrames = 60;
+
     private readonly PlayOptions _options;
     private readonly Log _log;
     private readonly GraphicsDeviceManager _graphics;
@@ -187,6 +190,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_frameOpen) EndEngineFrame();
         _runFrames++;
+        // The placement is kept as it changes, so an end without the window's own close (a signal, a crash) keeps it too.
+        if (_runFrames % PlacementSaveFrames == 0 && !AutomatedRun) _windowModes.Remember();
         // A script's timing is the headless runner's: exactly 1/60 s a frame.
         var delta = _script != null ? RunFrameTime : gameTime.ElapsedGameTime.TotalSeconds;
         var (width, height) = BackBufferSize();
