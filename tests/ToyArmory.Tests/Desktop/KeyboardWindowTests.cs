@@ -63,4 +63,25 @@ public sealed class KeyboardWindowTests : IDisposable
         Assert.True(Brightness(shots["2.5"]) > before * 0.9, "the help stayed after a key");
         foreach (var bitmap in shots.Values) bitmap.Dispose();
     }
+
+    [SkippableFact]
+    public void Full_screen_and_back_leaves_the_same_picture_as_before()
+    {
+        var shots = Run("1.5 key SPACE\n3 tapobj HolderObj1\n5 key F11\n6 key F11\n", "4.8,5.5,7");
+        Assert.Equal((1280, 1024), (shots["5.5"].Width, shots["5.5"].Height));
+        var before = shots["4.8"];
+        var after = shots["7"];
+        Assert.Equal((before.Width, before.Height), (after.Width, after.Height));
+        var differing = 0;
+        for (var y = 0; y < before.Height; y += 2)
+        for (var x = 0; x < before.Width; x += 2)
+        {
+            var a = before.GetPixel(x, y);
+            var b = after.GetPixel(x, y);
+            if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 48) differing++;
+        }
+        // Only the drifting background bits move; the weapon and the buttons stay where they were.
+        Assert.True(differing < before.Width * before.Height / 4 / 20, $"{differing} of {before.Width * before.Height / 4} sampled pixels changed");
+        foreach (var bitmap in shots.Values) bitmap.Dispose();
+    }
 }
