@@ -78,7 +78,15 @@ public sealed class InputState
     }
 
     /// <summary>The key is held, or was pressed at some moment of this frame (a tap inside one frame counts).</summary>
-    public bool KeyHeld(Key key) => (uint)key < (uint)KeyCount && _keysHeld[(int)key];
+    public bool KeyHeld(Key key)
+    {
+        KeyQueries++;
+        return (uint)key < (uint)KeyCount && _keysHeld[(int)key];
+    }
+
+    /// <summary>How often the game has asked for a held key: a host can tell a scene that plays with the keys
+    /// (and so keeps the arrows for itself) from one that does not.</summary>
+    public long KeyQueries { get; private set; }
 
     /// <summary>Queues a press of the phone's back key.</summary>
     public void QueueBack()

@@ -30,11 +30,13 @@ internal static class PlayCommand
         var seed = new Option<string?>("--seed") { HelpName = "N", Description = $"Seed of the game's random numbers (default: a new one each start, logged at start; {SimOptions.DefaultSeed} with --input, as sim)." };
         var fpsOverlay = new Option<bool>("--fps-overlay") { Description = "Show frame time and the last host calls (F3 toggles)." };
         var verbose = new Option<bool>("--verbose") { Description = $"Show the game's info lines on the console too (they always go to {ConsoleLog.FileName} in the data folder)." };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles it; the window's size, place and full screen are remembered in the data folder)." };
+        var hints = new Option<bool>("--hints") { Description = "Show the weapons' first-use hints in a run with --input, --frames or --screenshot too (an ordinary start shows them until each part has been worked; \"weaponHints\": false in desktop.json turns them off)." };
         var bannerUrl = new Option<string?>("--banner-url") { Description = "Banner server base address (default: the demo set, served in-process on 127.0.0.1)." };
 
         var command = new Command("play", "Play the game in a window (the default command).")
         {
-            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, verbose, bannerUrl,
+            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, verbose, bannerUrl, fullScreen, hints,
         };
         command.SetCheckedAction(parse =>
         {
@@ -69,6 +71,8 @@ internal static class PlayCommand
                 Size = windowSize,
                 DataFolder = dataFolder,
                 NoAds = parse.GetValue(noAds),
+                FullScreen = parse.GetValue(fullScreen),
+                Hints = parse.GetValue(hints),
                 Frames = frameCount,
                 EndTime = endTime,
                 Screenshot = shot,
@@ -113,6 +117,7 @@ internal static class PlayCommand
         options = options with { Report = console.Report };
         try
         {
+            NativeLibraryPreload.Run();
             using var game = new DesktopGame(options, log);
             game.Run();
             return game.ExitCode;

@@ -126,6 +126,8 @@ internal static class SimCommand
             "click" => "tap a UI button by its object name",
             "drag" => $"press on the object, move to the point in {SimRunner.DragFrames} frames, release",
             "back" => "the phone's back key",
+            "key" => "press and release keys: SPACE is the screen's main action, letters and arrows the game's keys, ESCAPE/BACKSPACE back",
+            "keydown" or "keyup" => "hold keys down / let them go (keydown SPACE draws the bow until keyup SPACE)",
             "callback" => "a host answer: calls METHOD on the active object OBJECT",
             "dump" => "write a snapshot of every active object",
             _ => "nothing; keeps the run going until then",

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace ToyArmory.Sim;
 
-public enum InputVerb { Tap, Down, Move, Up, TapObj, DownObj, UpObj, Click, Drag, Back, Callback, Dump, Wait }
+public enum InputVerb { Tap, Down, Move, Up, TapObj, DownObj, UpObj, Click, Drag, Back, Key, KeyDown, KeyUp, Callback, Dump, Wait }
 
 /// <summary>One line of an input script: at <see cref="Time"/> seconds of the run, do <see cref="Verb"/>.</summary>
 public sealed record InputStep(int Line, double Time, InputVerb Verb)
@@ -14,6 +14,9 @@ public sealed record InputStep(int Line, double Time, InputVerb Verb)
 
     /// <summary>Object name (or path) for tapobj, downobj, upobj, click, drag and callback.</summary>
     public string? Name { get; init; }
+
+    /// <summary>The keys of key, keydown and keyup (see <see cref="ScriptKeys"/>).</summary>
+    public IReadOnlyList<string> Keys { get; init; } = [];
 
     public string? Method { get; init; }
     public string? Argument { get; init; }
@@ -39,7 +42,7 @@ public static class InputScriptParser
     [
         ("tap", "X Y"), ("down", "X Y"), ("move", "X Y"), ("up", "X Y"),
         ("tapobj", "NAME"), ("downobj", "NAME"), ("upobj", "NAME"), ("click", "NAME"), ("drag", "NAME X Y"),
-        ("back", ""), ("callback", "OBJECT METHOD [ARG]"), ("dump", ""), ("wait", ""),
+        ("back", ""), ("key", "KEY[+KEY]"), ("keydown", "KEY[+KEY]"), ("keyup", "KEY[+KEY]"), ("callback", "OBJECT METHOD [ARG]"), ("dump", ""), ("wait", ""),
     ];
 
     public static IReadOnlyList<InputStep> Parse(string text)
@@ -79,6 +82,7 @@ public static class InputScriptParser
             InputVerb.Tap or InputVerb.Down or InputVerb.Move or InputVerb.Up => Expect(args, 2, 2) with { Point = Point(args, 0) },
             InputVerb.TapObj or InputVerb.DownObj or InputVerb.UpObj or InputVerb.Click => Expect(args, 1, 1) with { Name = args[0] },
             InputVerb.Drag => Expect(args, 3, 3) with { Name = args[0], Point = Point(args, 1) },
+            InputVerb.Key or InputVerb.KeyDown or InputVerb.KeyUp => Expect(args, 1, 1) with { Keys = Keys(args[0]) },
             InputVerb.Callback => Expect(args, 2, 3) with { Name = args[0], Method = args[1], Argument = args.Count > 2 ? args[2] : null },
             _ => Expect(args, 0, 0),
         };
@@ -89,6 +93,9 @@ public static class InputScriptParser
                 throw new InputScriptException(line, $"{verbText} wants {Arguments(verbText)}, got {(given.Count == 0 ? "nothing" : string.Join(' ', given))}");
             return step;
         }
+
+        IReadOnlyList<string> Keys(string token) => ScriptKeys.Chord(token)
+            ?? throw new InputScriptException(line, $"{verbText}: \"{token}\" is not a key (keys: SPACE, ENTER, ESCAPE, BACKSPACE, TAB, F1-F12, UP, DOWN, LEFT, RIGHT, A-Z, ALT, SHIFT, CTRL, ?; join with +)");
 
         Vector2 Point(List<string> given, int at)
         {

@@ -15,6 +15,10 @@ public interface IScriptedInputTarget
     /// <summary>The phone's back key, for the frame about to run.</summary>
     void Back();
 
+    /// <summary>The step's keys going down or up (names of <see cref="ScriptKeys"/>), for the frame about to run; a
+    /// key the target has no binding for throws <see cref="SimStepException"/>.</summary>
+    void Key(InputStep step, bool down);
+
     /// <summary>A host answer, delivered at the start of the frame about to run.</summary>
     void Callback(string objectName, string method, string? argument);
 
@@ -138,6 +142,17 @@ public sealed class InputScriptPlayer
                 break;
             case InputVerb.Back:
                 _target.Back();
+                yield return true;
+                break;
+            case InputVerb.Key:
+                _target.Key(step, down: true);
+                yield return true;
+                _target.Key(step, down: false);
+                yield return true;
+                break;
+            case InputVerb.KeyDown:
+            case InputVerb.KeyUp:
+                _target.Key(step, step.Verb == InputVerb.KeyDown);
                 yield return true;
                 break;
             case InputVerb.Callback:

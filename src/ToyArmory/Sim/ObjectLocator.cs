@@ -41,7 +41,7 @@ public static class ObjectLocator
         return new Vector2(screen.X, screen.Y);
     }
 
-    private static Vector3 WorldCentre(GameObject target)
+    internal static Vector3 WorldCentre(GameObject target)
     {
         var t = target.Transform;
         if (target.GetComponent<BoxCollider3D>() is { IsActiveAndEnabled: true } box) return t.TransformPoint(box.Center);

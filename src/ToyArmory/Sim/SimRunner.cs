@@ -18,11 +18,13 @@ public sealed class SimRunner : IScriptedInputTarget
     private readonly SimOptions _options;
     private readonly SimEventWriter _events;
     private HeadlessRun _run = null!;
+    private readonly MainAction _mainAction;
 
     private SimRunner(SimOptions options, SimEventWriter events)
     {
         _options = options;
         _events = events;
+        _mainAction = new MainAction((kind, point) => _run.Engine.Input.QueuePointer(kind, point), new ButtonFocus());
     }
 
     /// <summary>
@@ -127,6 +129,29 @@ public sealed class SimRunner : IScriptedInputTarget
     void IScriptedInputTarget.Pointer(PointerEventKind kind, Vector2 point) => _run.Engine.Input.QueuePointer(kind, point);
 
     void IScriptedInputTarget.Back() => _run.Engine.Input.QueueBack();
+
+    /// <summary>The game's own key bindings: the letters, arrows and Space as held keys, Escape and Backspace as
+    /// the back key. The window's keys (F11, F1, M, ...) have no meaning here.</summary>
+    void IScriptedInputTarget.Key(InputStep step, bool down)
+    {
+        foreach (var name in step.Keys)
+        {
+            // Space is also the screen's main action, as in the window.
+            if (name == "SPACE")
+            {
+                if (down) _mainAction.Press(_run.Engine);
+                else _mainAction.Release();
+            }
+            if (name is "ESCAPE" or "BACKSPACE")
+            {
+                if (down) _run.Engine.Input.QueueBack();
+            }
+            else if (Enum.TryParse<Key>(name, ignoreCase: true, out var key))
+                _run.Engine.Input.QueueKey(key, down);
+            else
+                throw new SimStepException(step, $"key {name}: sim has no binding for it (the window has: toyarmory --input)");
+        }
+    }
 
     void IScriptedInputTarget.Callback(string objectName, string method, string? argument)
     {

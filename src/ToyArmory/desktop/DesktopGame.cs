@@ -23,6 +23,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>One window frame: the engine's step when a script drives it, and the unit of the run clock.</summary>
     private const double RunFrameTime = 1.0 / 60;
 
+    /// <summary>How often (in frames) the window's placement is written when it has changed.</summary>
+    private const int PlacementSaveFrames = 60;
+
     private readonly PlayOptions _options;
     private readonly Log _log;
     private readonly GraphicsDeviceManager _graphics;
@@ -55,6 +58,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _runFrames;
     private bool _quitRequested;
     private bool _finished;
+    private DesktopSettings _settings = null!;
+    private WindowModes _windowModes = null!;
+    private BackgroundPause _backgroundPause = null!;
+    private readonly DesktopSound _sound = new();
+    private KeyboardPlay _keyboardPlay = null!;
+    private KeyHelpPanel _keyHelp = null!;
+    private long _keyQueriesSeen;
+    private WeaponHints _hints = null!;
+    private WeaponHintPainter _hintPainter = null!;
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -87,9 +99,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         if (_options.Size is var (askedWidth, askedHeight) && (askedWidth > display.Width || askedHeight > display.Height))
             throw new WindowTooLargeException(askedWidth, askedHeight, display.Width, display.Height);
-        var (width, height) = _options.Size ?? WindowShaper.Fit(WindowShape.Landscape, display.Width, display.Height);
-        SetWindowSize(width, height);
+        _settings = new DesktopSettings(_options.DataFolder, _log);
+        _windowModes = new WindowModes(Window, _settings, SetWindowSize);
+        _windowModes.Start(_options.Size, _options.FullScreen, Cli.PlayCommand.MinSide);
+        var (width, height) = BackBufferSize();
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // A scripted or counted run takes no input through the window, so it never waits for the window's focus.
+        _backgroundPause = new BackgroundPause(_settings.PauseInBackground && !AutomatedRun);
+        _keyboardPlay = new KeyboardPlay(_pointerSink);
+        _hints = new WeaponHints(_settings, enabled: !AutomatedRun || _options.Hints);
+        _backgroundPause.Changed += paused => _log.Info(paused ? "window in the background: the game waits" : "window back: the game goes on");
+        WindowIcon.TrySet(Window.Handle);
 
         _audio = new MonoGameAudioOutput(_log);
         _audio.OpenDevice();
@@ -112,7 +132,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Report($"seed {_engine.Options.Seed} (replay this run with --seed {_engine.Options.Seed})");
         StartGame();
         if (_options.InputSteps is { } steps)
-            _script = new ScriptedInput(steps, _engine, _pointerSink, PressBack, _log, Console.OpenStandardOutput);
+            _script = new ScriptedInput(steps, _engine, _pointerSink, PressBack, _log, Console.OpenStandardOutput, _input.HoldScripted);
         if (_options.ScreenshotTimes.Count > 0 && _options.Screenshot is { } shot)
             _shots = new TimedScreenshots(shot, _options.ScreenshotTimes);
         base.Initialize();
@@ -157,6 +177,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Engine = _engine,
         };
         _drawKit = new DrawKit(GraphicsDevice);
+        // The first start shows the keys once (runs for tests and reviews leave it for the player).
+        _keyHelp = new KeyHelpPanel(_panels, _fonts) { Visible = !AutomatedRun && !_settings.KeyHelpSeen };
+        if (_keyHelp.Visible) _settings.SetKeyHelpSeen();
+        _hintPainter = new WeaponHintPainter(_fonts, _textures);
         _passes.Add(new EmptyScenePass());
         _passes.Add(new WorldRenderer(_drawKit));
         _passes.Add(new UiRenderer(_drawKit));
@@ -166,6 +190,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_frameOpen) EndEngineFrame();
         _runFrames++;
+        // The placement is kept as it changes, so an end without the window's own close (a signal, a crash) keeps it too.
+        if (_runFrames % PlacementSaveFrames == 0 && !AutomatedRun) _windowModes.Remember();
         // A script's timing is the headless runner's: exactly 1/60 s a frame.
         var delta = _script != null ? RunFrameTime : gameTime.ElapsedGameTime.TotalSeconds;
         var (width, height) = BackBufferSize();
@@ -174,8 +200,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _input.ForwardKeys(_engine.Input);
         if (_input.OverlayTogglePressed) _frameOverlay.Visible = !_frameOverlay.Visible;
         if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
-        if (_input.BackPressed) PressBack();
-        if (_input.ConfirmPressed) _host.Confirm();
+        HandleKeys();
+        if (_input.FullScreenPressed) _windowModes.Toggle();
+        if (_input.MutePressed) _sound.ToggleMute();
+        _backgroundPause.Update(IsActive);
+        _sound.SetAway(_backgroundPause.Paused);
+        Microsoft.Xna.Framework.Audio.SoundEffect.MasterVolume = _sound.Volume;
+        if (_backgroundPause.Paused)
+        {
+            // As a phone app in the background: neither the host's timers nor the game move on.
+            base.Update(gameTime);
+            return;
+        }
         _script?.BeginFrame(RunTime);
 
         _host.Update(delta);
@@ -186,6 +222,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             _engine.Update(delta);
             _frameOpen = true;
+            _hints.Update(_engine);
         }
         _audio.Update();
         base.Update(gameTime);
@@ -205,6 +242,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _context.PictureTransform = Matrix.CreateTranslation(shake.X, shake.Y, 0);
         foreach (var pass in _passes) pass.Draw(_context);
         _hostRenderer.Draw(_batch, _host.State, width, height, HeldHostButton());
+        if (!_host.State.PausesGame)
+        {
+            _hintPainter.Draw(_batch, _engine, _hints.Current, now, height);
+            _keyboardPlay.Draw(_engine, _batch, _panels, height);
+        }
+        _keyHelp.Draw(_batch, width, height);
         _frameOverlay.Draw(_batch);
         if (_shots != null)
             foreach (var path in _shots.Due(RunTime)) SaveScreenshot(path);
@@ -217,6 +260,31 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             FinishRun();
         base.Draw(gameTime);
     }
+
+    /// <summary>The window's keys and the pad: help, back, Enter, full screen, mute, then the keyboard's play.</summary>
+    private void HandleKeys()
+    {
+        if (_input.HelpPressed) _keyHelp.Visible = !_keyHelp.Visible;
+        else if (_keyHelp.Visible && (_input.AnyPressed || _input.PointerPressed))
+        {
+            // The key that closes the help does nothing else.
+            _keyHelp.Visible = false;
+            return;
+        }
+        if (_input.BackPressed) PressBack();
+        if (_input.ConfirmPressed && !_host.Confirm()) _keyboardPlay.PressFocused(_engine);
+        // A scene that asked for held keys last frame plays with the arrows itself (football).
+        var gameReadsKeys = _engine.Input.KeyQueries != _keyQueriesSeen;
+        _keyQueriesSeen = _engine.Input.KeyQueries;
+        if (_host.State.PausesGame)
+        {
+            if (_input.MainActionPressed) _host.Confirm();
+        }
+        else _keyboardPlay.Update(_engine, _input, gameReadsKeys);
+    }
+
+    /// <summary>A run for tests and reviews: driven by a script or a frame count, or taking a screenshot.</summary>
+    private bool AutomatedRun => _options.InputSteps != null || _options.Frames != null || _options.EndTime != null || _options.Screenshot != null;
 
     private void EndEngineFrame()
     {
@@ -254,6 +322,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ExitCode = 1;
         }
         _finished = true;
+        // Runs for tests and reviews (a script, a frame count, a screenshot) leave the player's placement alone.
+        if (!AutomatedRun) _windowModes?.Remember();
         base.OnExiting(sender, args);
     }
 
@@ -302,7 +372,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_gameHoldsPointer || !_host.State.PausesGame)
         {
-            if (kind == PointerEventKind.Down) _gameHoldsPointer = true;
+            if (kind == PointerEventKind.Down)
+            {
+                _gameHoldsPointer = true;
+                _hints.PointerDown(_engine, screenPoint);
+            }
             else if (kind == PointerEventKind.Up) _gameHoldsPointer = false;
             _engine.Input.QueuePointer(kind, screenPoint);
             return;
@@ -336,7 +410,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void OnOrientationRequested(ScreenOrientation requested)
     {
         // Outside the phone the editor keeps the window as it is; auto-rotation keeps the current shape.
-        if (_options.EditorMode || requested == ScreenOrientation.AutoRotation) return;
+        if (_options.EditorMode || requested == ScreenOrientation.AutoRotation || _windowModes.FullScreen) return;
         var orientation = requested is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown
             ? WindowShape.Portrait
             : WindowShape.Landscape;
@@ -351,6 +425,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_resizing) return;
         var bounds = Window.ClientBounds;
+        // Full screen the picture is the display's size, whatever late size events of the window say.
+        if (_windowModes.FullScreen) return;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         SetWindowSize(bounds.Width, bounds.Height);
     }
@@ -393,6 +469,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        _hintPainter?.Dispose();
         _textures?.Dispose();
         _drawKit?.Dispose();
         _panels?.Dispose();

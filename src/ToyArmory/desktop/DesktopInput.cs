@@ -10,8 +10,8 @@ namespace ToyArmory.Desktop;
 public sealed class DesktopInput
 {
     private readonly PointerTracker _pointer = new();
-    private KeyboardState _keys;
-    private GamePadState _pad;
+    private KeyboardState _keys, _previousKeys;
+    private GamePadState _pad, _previousPad;
     private int _touchId = -1;
 
     public bool BackPressed { get; private set; }
@@ -19,16 +19,89 @@ public sealed class DesktopInput
     /// <summary>Enter went down: it confirms an open host overlay.</summary>
     public bool ConfirmPressed { get; private set; }
     public bool ScreenshotPressed { get; private set; }
+    /// <summary>F11 or Alt+Enter went down: full screen on or off.</summary>
+    public bool FullScreenPressed { get; private set; }
+    /// <summary>M went down: the desktop's sound off or on.</summary>
+    public bool MutePressed { get; private set; }
+    /// <summary>F1 or "?" went down: the key help.</summary>
+    public bool HelpPressed { get; private set; }
+    /// <summary>Space or the pad's A went down (and up): the screen's main action.</summary>
+    public bool MainActionPressed { get; private set; }
+    public bool MainActionReleased { get; private set; }
+    /// <summary>An arrow key or the d-pad went down: the way the focus moves.</summary>
+    public Sim.FocusDirection? FocusMove { get; private set; }
+    /// <summary>Any key or pad button went down this frame (worked out only when asked: it lists the keys).</summary>
+    public bool AnyPressed =>
+        _keys.GetPressedKeys().Any(k => !_previousKeys.IsKeyDown(k)) || (_pad.IsConnected && _pad.Buttons != _previousPad.Buttons && AnyButtonDown(_pad));
+    /// <summary>The mouse or a finger went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    private readonly HashSet<Keys> _scriptedHeld = [];
+
+    /// <summary>Keys an input script holds down, seen by the next poll as if typed.</summary>
+    public void HoldScripted(IReadOnlyList<string> names, bool down)
+    {
+        foreach (var name in names)
+        {
+            var key = DesktopKeyOf(name);
+            if (down) _scriptedHeld.Add(key);
+            else _scriptedHeld.Remove(key);
+        }
+    }
+
+    /// <summary>The desktop key of a script key name (<see cref="ToyArmory.Sim.ScriptKeys"/>).</summary>
+    public static Keys DesktopKeyOf(string name) => name switch
+    {
+        "SPACE" => Keys.Space,
+        "ENTER" => Keys.Enter,
+        "ESCAPE" => Keys.Escape,
+        "BACKSPACE" => Keys.Back,
+        "TAB" => Keys.Tab,
+        "UP" => Keys.Up,
+        "DOWN" => Keys.Down,
+        "LEFT" => Keys.Left,
+        "RIGHT" => Keys.Right,
+        "ALT" => Keys.LeftAlt,
+        "SHIFT" => Keys.LeftShift,
+        "CTRL" => Keys.LeftControl,
+        "?" => Keys.OemQuestion,
+        ['F', .. var n] when int.TryParse(n, out var f) && f is >= 1 and <= 12 => Keys.F1 + (f - 1),
+        [var c] when c is >= 'A' and <= 'Z' => Keys.A + (c - 'A'),
+        _ => throw new ArgumentException($"no desktop key is named \"{name}\"", nameof(name)),
+    };
+
+    private KeyboardState CurrentKeys()
+    {
+        var real = Keyboard.GetState();
+        if (_scriptedHeld.Count == 0) return real;
+        return new KeyboardState([.. real.GetPressedKeys(), .. _scriptedHeld]);
+    }
 
     public void Poll(bool windowActive, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer)
     {
-        var keys = Keyboard.GetState();
+        var keys = CurrentKeys();
         var pad = GamePad.GetState(PlayerIndex.One);
         BackPressed = Pressed(keys, Keys.Escape) || Pressed(keys, Keys.Back)
             || Pressed(pad, Buttons.Back) || Pressed(pad, Buttons.B);
         OverlayTogglePressed = Pressed(keys, Keys.F3);
-        ConfirmPressed = Pressed(keys, Keys.Enter);
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        var shift = keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift);
+        ConfirmPressed = Pressed(keys, Keys.Enter) && !alt;
         ScreenshotPressed = Pressed(keys, Keys.F12);
+        FullScreenPressed = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
+        MutePressed = Pressed(keys, Keys.M);
+        HelpPressed = Pressed(keys, Keys.F1) || (shift && Pressed(keys, Keys.OemQuestion));
+        var mainHeld = keys.IsKeyDown(Keys.Space) || pad.IsButtonDown(Buttons.A);
+        var mainWasHeld = _keys.IsKeyDown(Keys.Space) || _pad.IsButtonDown(Buttons.A);
+        MainActionPressed = mainHeld && !mainWasHeld;
+        MainActionReleased = !mainHeld && mainWasHeld;
+        FocusMove = Pressed(keys, Keys.Up) || Pressed(pad, Buttons.DPadUp) ? Sim.FocusDirection.Up
+            : Pressed(keys, Keys.Down) || Pressed(pad, Buttons.DPadDown) ? Sim.FocusDirection.Down
+            : Pressed(keys, Keys.Left) || Pressed(pad, Buttons.DPadLeft) ? Sim.FocusDirection.Left
+            : Pressed(keys, Keys.Right) || Pressed(pad, Buttons.DPadRight) ? Sim.FocusDirection.Right
+            : null;
+        _previousKeys = _keys;
+        _previousPad = _pad;
         _keys = keys;
         _pad = pad;
 
@@ -39,8 +112,10 @@ public sealed class DesktopInput
             SampleTouch(touches, screenHeight, pointer);
             return;
         }
+        PointerPressed = false;
         if (!windowActive && !_pointer.IsPressed) return;
         var mouse = Mouse.GetState();
+        PointerPressed = mouse.LeftButton == ButtonState.Pressed && !_pointer.IsPressed;
         _pointer.Sample(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, screenHeight, pointer);
     }
 
@@ -72,7 +147,7 @@ public sealed class DesktopInput
     /// <summary>Hands the game the letter, arrow and space keys that went down or up since the last frame.</summary>
     public void ForwardKeys(InputState input)
     {
-        var now = Keyboard.GetState();
+        var now = _keys;
         foreach (var (game, desktop) in GameKeys)
         {
             var down = now.IsKeyDown(desktop);
@@ -80,6 +155,10 @@ public sealed class DesktopInput
         }
         _forwardedKeys = now;
     }
+
+    private static bool AnyButtonDown(GamePadState pad) =>
+        pad.IsButtonDown(Buttons.A) || pad.IsButtonDown(Buttons.B) || pad.IsButtonDown(Buttons.X) || pad.IsButtonDown(Buttons.Y)
+        || pad.IsButtonDown(Buttons.Start) || pad.IsButtonDown(Buttons.Back);
 
     private bool Pressed(KeyboardState now, Keys key) => now.IsKeyDown(key) && !_keys.IsKeyDown(key);
 

@@ -8,6 +8,10 @@ public sealed record PlayOptions
     public (int Width, int Height)? Size { get; init; }
     public required string DataFolder { get; init; }
     public bool NoAds { get; init; }
+    /// <summary>Start full screen (F11 and Alt+Enter toggle it).</summary>
+    public bool FullScreen { get; init; }
+    /// <summary>Show the weapons' first-use hints in a run for tests and reviews too.</summary>
+    public bool Hints { get; init; }
     /// <summary>Run this many frames, then exit.</summary>
     public int? Frames { get; init; }
     /// <summary>Where the last frame is saved when the run ends by <see cref="Frames"/>.</summary>

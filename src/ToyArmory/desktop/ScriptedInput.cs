@@ -17,14 +17,17 @@ public sealed class ScriptedInput : IScriptedInputTarget
     private readonly Action<PointerEventKind, Vector2> _pointer;
     private readonly Action _back;
     private readonly Func<Stream> _dumpOutput;
+    private readonly Action<IReadOnlyList<string>, bool> _keys;
     private bool _framesStarted;
 
     /// <param name="pointer">The window's pointer sink, as the real pointer uses it.</param>
     /// <param name="back">The window's back key, as Escape presses it.</param>
     /// <param name="dumpOutput">Where `dump` writes its JSON line (the sim runner's "dump" event).</param>
+    /// <param name="keys">The window's keyboard: the keys named go down or up as if typed, through the same bindings.</param>
     public ScriptedInput(IReadOnlyList<InputStep> steps, Engine engine, Action<PointerEventKind, Vector2> pointer, Action back,
-        Log log, Func<Stream> dumpOutput)
+        Log log, Func<Stream> dumpOutput, Action<IReadOnlyList<string>, bool> keys)
     {
+        _keys = keys;
         Engine = engine;
         _pointer = pointer;
         _back = back;
@@ -48,6 +51,8 @@ public sealed class ScriptedInput : IScriptedInputTarget
     void IScriptedInputTarget.Pointer(PointerEventKind kind, Vector2 point) => _pointer(kind, point);
 
     void IScriptedInputTarget.Back() => _back();
+
+    void IScriptedInputTarget.Key(InputStep step, bool down) => _keys(step.Keys, down);
 
     void IScriptedInputTarget.Callback(string objectName, string method, string? argument) => Engine.SendCallback(objectName, method, argument);
 

@@ -41,6 +41,38 @@ public sealed class InputScriptPlayerTests
         Assert.Contains("is not an active button", e.Message);
     }
 
+    [Fact]
+    public void A_key_step_presses_and_releases_in_two_frames_and_keydown_holds_until_keyup()
+    {
+        using var run = HeadlessRun.Start(new HeadlessRunOptions { Setup = e => e.Scenes.Register(0, "one", Build), StartScene = 0 });
+        var target = new RecordingTarget(run.Engine);
+        var player = new InputScriptPlayer(InputScriptParser.Parse("0 key alt+enter\n0 keydown SPACE\n1 keyup space\n"), target);
+
+        // Frame by frame: what the target heard by the end of each.
+        var heard = new List<string>();
+        for (var frame = 0; frame < 62; frame++)
+        {
+            player.BeforeFrame(frame / 60.0);
+            heard.Add(string.Join(", ", target.Events));
+            target.Events.Clear();
+            player.AfterFrame();
+        }
+        Assert.Equal(["ALT+ENTER down", "ALT+ENTER up", "SPACE down"], heard[..3]);
+        Assert.All(heard[3..60], frame => Assert.Equal("", frame));
+        Assert.Equal("SPACE up", heard[60]);
+        Assert.True(player.Finished);
+    }
+
+    [Theory]
+    [InlineData("0 key\n", "key wants KEY[+KEY], got nothing")]
+    [InlineData("0 key HOME\n", "key: \"HOME\" is not a key")]
+    [InlineData("0 keydown ALT+\n", "keydown: \"ALT+\" is not a key")]
+    public void A_key_step_names_keys_the_script_knows(string script, string reason)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScriptParser.Parse(script));
+        Assert.Contains(reason, e.Message);
+    }
+
     private static void Build(Engine engine)
     {
         var camera = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
@@ -55,6 +87,7 @@ public sealed class InputScriptPlayerTests
         public Engine Engine { get; } = engine;
         public void Pointer(PointerEventKind kind, Vector2 point) => Events.Add($"{kind} ({point.X}, {point.Y})");
         public void Back() => Events.Add("back");
+        public void Key(InputStep step, bool down) => Events.Add($"{string.Join('+', step.Keys)} {(down ? "down" : "up")}");
         public void Callback(string objectName, string method, string? argument) => Events.Add($"callback {objectName}.{method}");
         public void Dump() => Events.Add("dump");
     }

@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+
+namespace ToyArmory.Desktop;
+
+/// <summary>A display's area on the desktop, in screen pixels from the top-left.</summary>
+public readonly record struct DisplayBounds(int X, int Y, int Width, int Height)
+{
+    public bool Contains(int x, int y) => x >= X && y >= Y && x < X + Width && y < Y + Height;
+}
+
+/// <summary>Puts a remembered window back on the displays there are now: on the display its middle was on (else the
+/// first), no larger than that display less the margins, and wholly on it.</summary>
+public static class WindowPlacementClamp
+{
+    public static WindowPlacement Clamp(WindowPlacement saved, IReadOnlyList<DisplayBounds> displays, int minSide, int margin = WindowShaper.Margin)
+    {
+        if (displays.Count == 0) return saved;
+        var display = displays.FirstOrDefault(d => d.Contains(saved.X + saved.Width / 2, saved.Y + saved.Height / 2), displays[0]);
+        var width = Math.Clamp(saved.Width, minSide, Math.Max(minSide, display.Width - 2 * margin));
+        var height = Math.Clamp(saved.Height, minSide, Math.Max(minSide, display.Height - 2 * margin));
+        var x = Math.Clamp(saved.X, display.X, Math.Max(display.X, display.X + display.Width - width));
+        var y = Math.Clamp(saved.Y, display.Y, Math.Max(display.Y, display.Y + display.Height - height));
+        return saved with { X = x, Y = y, Width = width, Height = height };
+    }
+}
+
+/// <summary>The displays as SDL (MonoGame's window library) sees them.</summary>
+public static class SdlDisplays
+{
+    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SdlRect { public int X, Y, W, H; }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int GetNumVideoDisplays();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int GetDisplayBounds(int index, out SdlRect rect);
+
+    /// <summary>Every display's bounds; <paramref name="fallback"/> alone when SDL cannot say.</summary>
+    public static IReadOnlyList<DisplayBounds> All(DisplayBounds fallback)
+    {
+        foreach (var name in LibraryNames)
+        {
+            if (!NativeLibrary.TryLoad(name, typeof(SdlDisplays).Assembly, null, out var library)) continue;
+            if (!NativeLibrary.TryGetExport(library, "SDL_GetNumVideoDisplays", out var count)
+                || !NativeLibrary.TryGetExport(library, "SDL_GetDisplayBounds", out var bounds))
+                break;
+            var getBounds = Marshal.GetDelegateForFunctionPointer<GetDisplayBounds>(bounds);
+            var displays = new List<DisplayBounds>();
+            var n = Marshal.GetDelegateForFunctionPointer<GetNumVideoDisplays>(count)();
+            for (var i = 0; i < n; i++)
+                if (getBounds(i, out var r) == 0 && r.W > 0 && r.H > 0) displays.Add(new DisplayBounds(r.X, r.Y, r.W, r.H));
+            if (displays.Count > 0) return displays;
+            break;
+        }
+        return [fallback];
+    }
+}
