@@ -180,21 +180,29 @@ public sealed class HeadlessRun : IDisposable
         throw new TimeoutException($"{what ?? "condition"} not met within {timeoutSeconds} s of run time");
     }
 
-    public void Press(Vector2 screenPoint)
+    /// <summary>A press, and the frame that sees it; touch 0 is the mouse, other ids are further fingers.</summary>
+    public void Press(Vector2 screenPoint, int touchId = 0)
     {
-        Engine.Input.QueuePointer(PointerEventKind.Down, screenPoint);
+        Engine.Input.QueueTouch(touchId, PointerEventKind.Down, screenPoint);
         Frame();
     }
 
-    public void Release(Vector2 screenPoint)
+    public void Release(Vector2 screenPoint, int touchId = 0)
     {
-        Engine.Input.QueuePointer(PointerEventKind.Up, screenPoint);
+        Engine.Input.QueueTouch(touchId, PointerEventKind.Up, screenPoint);
         Frame();
     }
 
-    public void Move(Vector2 screenPoint)
+    public void Move(Vector2 screenPoint, int touchId = 0)
     {
-        Engine.Input.QueuePointer(PointerEventKind.Move, screenPoint);
+        Engine.Input.QueueTouch(touchId, PointerEventKind.Move, screenPoint);
+        Frame();
+    }
+
+    /// <summary>Several pointer events in one frame, in order: fingers that go down or move at the same moment.</summary>
+    public void Pointers(params ReadOnlySpan<PointerEvent> events)
+    {
+        foreach (var e in events) Engine.Input.QueueTouch(e.TouchId, e.Kind, e.Position);
         Frame();
     }
 

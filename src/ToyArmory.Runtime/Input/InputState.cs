@@ -4,13 +4,16 @@ namespace ToyArmory.Runtime;
 
 public enum PointerEventKind { Down, Move, Up }
 
-/// <summary>One raw pointer event as the host queued it, in screen pixels (origin bottom-left).</summary>
-public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);
+/// <summary>One raw pointer event as the host queued it, in screen pixels (origin bottom-left). Touch 0 is the
+/// mouse, or the finger of a host that knows only one.</summary>
+public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position, int TouchId = 0);
 
 /// <summary>
 /// Pointer and back key. Hosts queue raw events from any thread at any moment; the engine latches them at the
 /// start of a frame, and scripts read the latched values for the whole frame. Physics ticks read their own
 /// copy, in which each frame's press and release is seen exactly once, in the first tick at or after it.
+/// Several touches may be down at once, each with its id: the pointer values follow the primary touch (the one
+/// that went down while no other was), and <see cref="Touches"/> has every touch of the frame.
 /// </summary>
 public sealed class InputState
 {
@@ -23,6 +26,8 @@ public sealed class InputState
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly List<PointerEvent> _frameEvents = new();
+    private readonly TouchTracker _touches = new();
+    private int _primaryId;
     private readonly Queue<FixedLatch> _fixedBacklog = new();
     private bool _pressed;
     private bool _pressOnWidget;
@@ -52,8 +57,15 @@ public sealed class InputState
     /// <summary>The back key went down in this frame.</summary>
     public bool BackPressed { get; private set; }
 
-    /// <summary>This frame's pointer events in order, for widgets that follow presses and drags.</summary>
+    /// <summary>This frame's pointer events of every touch in order, for widgets that follow presses and drags.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _frameEvents;
+
+    /// <summary>Every touch pressed in this frame or at some moment of it, in the order they went down; one that
+    /// was released in this frame is here once more with <see cref="PointerFrame.Up"/>.</summary>
+    public IReadOnlyList<PointerFrame> Touches => _touches.Frames;
+
+    /// <summary>The touch the pointer values follow: the one that went down while no touch was down (0 until then).</summary>
+    public int PrimaryTouchId => _primaryId;
 
     /// <summary>In a physics tick: a press not yet seen by an earlier tick. A press that a widget took is never
     /// seen here, even when the tick comes after the widget has gone (a resume button pressed while paused).</summary>
@@ -65,10 +77,14 @@ public sealed class InputState
     /// <summary>In a physics tick: where that press or release happened (else the current position).</summary>
     public Vector2 FixedPointerPosition { get; private set; }
 
-    /// <summary>Queues a pointer event at a screen point in pixels (origin bottom-left).</summary>
-    public void QueuePointer(PointerEventKind kind, Vector2 screenPosition)
+    /// <summary>Queues a pointer event at a screen point in pixels (origin bottom-left), as touch 0 (the mouse).</summary>
+    public void QueuePointer(PointerEventKind kind, Vector2 screenPosition) => QueueTouch(0, kind, screenPosition);
+
+    /// <summary>Queues an event of one touch among several at a screen point in pixels (origin bottom-left).
+    /// Ids tell the touches apart while they are down; a host may use any, and reuse one after its release.</summary>
+    public void QueueTouch(int touchId, PointerEventKind kind, Vector2 screenPosition)
     {
-        lock (_gate) _queued.Add(new PointerEvent(kind, screenPosition));
+        lock (_gate) _queued.Add(new PointerEvent(kind, screenPosition, touchId));
     }
 
     /// <summary>Queues a keyboard key going down or up (desktop hosts; a phone sends none).</summary>
@@ -113,8 +129,13 @@ public sealed class InputState
 
         bool down = false, up = false, fixedDown = false, fixedUp = false;
         Vector2? downAt = null, upAt = null;
+        _touches.BeginFrame();
         foreach (var e in _frameEvents)
         {
+            // A press while no touch is down makes its touch the primary one.
+            if (e.Kind == PointerEventKind.Down && !_touches.AnyPressed) _primaryId = e.TouchId;
+            _touches.Apply(e);
+            if (e.TouchId != _primaryId) continue;
             PointerPosition = e.Position;
             switch (e.Kind)
             {

@@ -6,14 +6,13 @@ namespace ToyArmory.Runtime;
 /// Turns the latched pointer of each frame into widget and object events. A press goes to the nearest
 /// object at or above the hit that takes presses; a click needs the release over the object that would
 /// take the click at the press; drags go to the object found at the press, whatever lies under the pointer later.
+/// Each touch has its own press, so two fingers drag two objects at once.
 /// </summary>
 internal sealed class PointerDispatcher
 {
     private readonly Engine _engine;
     private readonly Func<Vector2, GameObject?> _hitTest;
-    private PointerEventData? _press;
-    private GameObject? _clickTarget;
-    private bool _eligibleForClick;
+    private readonly List<Press> _presses = new();
 
     public PointerDispatcher(Engine engine, Func<Vector2, GameObject?> hitTest)
     {
@@ -24,24 +23,33 @@ internal sealed class PointerDispatcher
     /// <summary>Pixels the pointer must move from the press before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    public bool IsPressed => _press != null;
+    public bool IsPressed(int touchId) => IndexOf(touchId) >= 0;
 
     public void Process(PointerFrame frame)
     {
+        var i = IndexOf(frame.TouchId);
         if (frame.Down)
         {
-            if (_press != null) Release(frame.Position, allowClick: false);
-            Press(frame.Position);
+            if (i >= 0) Release(i, frame.Position, allowClick: false);
+            Begin(frame.Position, frame.TouchId);
+            i = _presses.Count - 1;
         }
-        else if (_press != null && (frame.Held || frame.Up))
+        else if (i >= 0 && (frame.Held || frame.Up))
         {
-            Move(frame.Position);
+            Move(_presses[i], frame.Position);
         }
 
-        if (frame.Up && _press != null) Release(frame.Position, allowClick: true);
+        if (frame.Up && i >= 0) Release(i, frame.Position, allowClick: true);
     }
 
-    private void Press(Vector2 position)
+    private int IndexOf(int touchId)
+    {
+        for (var i = 0; i < _presses.Count; i++)
+            if (_presses[i].Data.TouchId == touchId) return i;
+        return -1;
+    }
+
+    private void Begin(Vector2 position, int touchId)
     {
         var hit = _hitTest(position);
         var data = new PointerEventData
@@ -51,19 +59,19 @@ internal sealed class PointerDispatcher
             CurrentObject = hit,
             PressedHit = hit,
             PressFrame = _engine.Time.FrameCount,
+            TouchId = touchId,
         };
-        _press = data;
-        _clickTarget = FindHandler(hit, PointerEvents.Click);
-        _eligibleForClick = true;
+        var press = new Press(data) { ClickTarget = FindHandler(hit, PointerEvents.Click), EligibleForClick = true };
+        _presses.Add(press);
         var pressTarget = FindHandler(hit, PointerEvents.Down);
-        data.PressedObject = pressTarget ?? _clickTarget;
+        data.PressedObject = pressTarget ?? press.ClickTarget;
         data.DraggedObject = FindHandler(hit, PointerEvents.AnyDrag);
         if (pressTarget != null) Send(pressTarget, PointerEvents.Down, data);
     }
 
-    private void Move(Vector2 position)
+    private void Move(Press press, Vector2 position)
     {
-        var data = _press!;
+        var data = press.Data;
         data.Delta = position - data.Position;
         data.Position = position;
         if (data.DraggedObject == null) return;
@@ -76,7 +84,7 @@ internal sealed class PointerDispatcher
             {
                 if (data.PressedObject != null) Send(data.PressedObject, PointerEvents.Up, data);
                 data.PressedObject = null;
-                _eligibleForClick = false;
+                press.EligibleForClick = false;
             }
             Send(data.DraggedObject, PointerEvents.BeginDrag, data);
         }
@@ -84,9 +92,11 @@ internal sealed class PointerDispatcher
             Send(data.DraggedObject, PointerEvents.Drag, data);
     }
 
-    private void Release(Vector2 position, bool allowClick)
+    private void Release(int index, Vector2 position, bool allowClick)
     {
-        var data = _press!;
+        var press = _presses[index];
+        _presses.RemoveAt(index);
+        var data = press.Data;
         if (position != data.Position)
         {
             data.Delta = position - data.Position;
@@ -96,13 +106,12 @@ internal sealed class PointerDispatcher
         data.CurrentObject = hit;
 
         if (data.PressedObject != null) Send(data.PressedObject, PointerEvents.Up, data);
-        if (allowClick && _eligibleForClick && _clickTarget != null && FindHandler(hit, PointerEvents.Click) == _clickTarget)
-            Send(_clickTarget, PointerEvents.Click, data);
+        var clickTarget = press.ClickTarget;
+        if (allowClick && press.EligibleForClick && clickTarget != null && FindHandler(hit, PointerEvents.Click) == clickTarget)
+            Send(clickTarget, PointerEvents.Click, data);
         if (data.IsDragging && data.DraggedObject != null) Send(data.DraggedObject, PointerEvents.EndDrag, data);
 
         data.IsDragging = false;
-        _press = null;
-        _clickTarget = null;
     }
 
     /// <summary>The object at or above <paramref name="hit"/> with a live component taking any of the events.</summary>
@@ -141,5 +150,14 @@ internal sealed class PointerDispatcher
                 _engine.ReportScriptError(c, e);
             }
         }
+    }
+
+    /// <summary>One touch's press, from its press to its release.</summary>
+    private sealed class Press(PointerEventData data)
+    {
+        public PointerEventData Data { get; } = data;
+        /// <summary>The object that takes the click if the release lands on it.</summary>
+        public GameObject? ClickTarget { get; init; }
+        public bool EligibleForClick { get; set; }
     }
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace ToyArmory.Runtime;
 
-/// <summary>The pointer as latched for one frame: what happened in it and where the pointer is.</summary>
-public readonly record struct PointerFrame(bool Down, bool Held, bool Up, Vector2 Position);
+/// <summary>A pointer (one touch) as latched for one frame: what happened in it and where the pointer is.</summary>
+public readonly record struct PointerFrame(bool Down, bool Held, bool Up, Vector2 Position, int TouchId = 0);
 
 [Flags]
 public enum PointerEvents
@@ -37,6 +37,8 @@ public sealed class PointerEventData
     public bool IsDragging { get; internal set; }
     /// <summary>Game frame of the press, for handlers that tell presses apart.</summary>
     public long PressFrame { get; internal set; }
+    /// <summary>The touch that made this press (0: the mouse, or a host's only pointer).</summary>
+    public int TouchId { get; internal set; }
 }
 
 /// <summary>A component that takes pointer events (scripts, buttons, toggles).</summary>

@@ -52,17 +52,17 @@ public sealed class UISystem
         foreach (var c in _canvases) c.Refresh();
     }
 
-    /// <summary>Sends this frame's latched pointer to widgets and objects.</summary>
+    /// <summary>Sends this frame's latched touches to widgets and objects, each touch on its own.</summary>
     internal void DispatchPointer()
     {
-        var input = _engine.Input;
-        DispatchPointer(new PointerFrame(input.PointerDown, input.PointerHeld, input.PointerUp, input.PointerPosition));
+        var touches = _engine.Input.Touches;
+        for (var i = 0; i < touches.Count; i++) DispatchPointer(touches[i]);
     }
 
-    /// <summary>Sends the pointer events of one latched frame.</summary>
+    /// <summary>Sends the pointer events of one touch's latched frame.</summary>
     internal void DispatchPointer(PointerFrame frame)
     {
-        if (!frame.Down && !frame.Up && !_dispatcher.IsPressed) return;
+        if (!frame.Down && !frame.Up && !_dispatcher.IsPressed(frame.TouchId)) return;
         _dispatcher.Process(frame);
     }
 

@@ -120,7 +120,7 @@ internal static class SimCommand
         private static string VerbHelp(string verb) => verb switch
         {
             "tap" => "press and release at a screen point (pixels, origin bottom-left)",
-            "down" or "move" or "up" => "one pointer event at a screen point",
+            "down" or "move" or "up" => "one pointer event at a screen point; TOUCH (0-9, default 0) names the finger",
             "tapobj" => "tap the centre of the active object of that name (UI rectangle, collider or sprite)",
             "downobj" or "upobj" => "press / release at that object's centre",
             "click" => "tap a UI button by its object name",

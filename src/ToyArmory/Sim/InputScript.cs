@@ -20,6 +20,9 @@ public sealed record InputStep(int Line, double Time, InputVerb Verb)
 
     public string? Method { get; init; }
     public string? Argument { get; init; }
+
+    /// <summary>The touch a down/move/up belongs to: 0 (the default) is the mouse, others are further fingers.</summary>
+    public int Touch { get; init; }
 }
 
 /// <summary>A line of an input script that cannot be understood.</summary>
@@ -40,10 +43,13 @@ public static class InputScriptParser
     /// <summary>Each verb with the arguments it takes, for errors and help.</summary>
     public static readonly IReadOnlyList<(string Verb, string Arguments)> Usage =
     [
-        ("tap", "X Y"), ("down", "X Y"), ("move", "X Y"), ("up", "X Y"),
+        ("tap", "X Y"), ("down", "X Y [TOUCH]"), ("move", "X Y [TOUCH]"), ("up", "X Y [TOUCH]"),
         ("tapobj", "NAME"), ("downobj", "NAME"), ("upobj", "NAME"), ("click", "NAME"), ("drag", "NAME X Y"),
         ("back", ""), ("key", "KEY[+KEY]"), ("keydown", "KEY[+KEY]"), ("keyup", "KEY[+KEY]"), ("callback", "OBJECT METHOD [ARG]"), ("dump", ""), ("wait", ""),
     ];
+
+    /// <summary>The highest touch number a step may name: more fingers than a hand has would only be a typo.</summary>
+    public const int MaxTouchId = 9;
 
     public static IReadOnlyList<InputStep> Parse(string text)
     {
@@ -79,7 +85,8 @@ public static class InputScriptParser
         var step = new InputStep(line, time, VerbOf(verbText, line));
         return step.Verb switch
         {
-            InputVerb.Tap or InputVerb.Down or InputVerb.Move or InputVerb.Up => Expect(args, 2, 2) with { Point = Point(args, 0) },
+            InputVerb.Tap => Expect(args, 2, 2) with { Point = Point(args, 0) },
+            InputVerb.Down or InputVerb.Move or InputVerb.Up => Expect(args, 2, 3) with { Point = Point(args, 0), Touch = args.Count > 2 ? TouchId(args[2]) : 0 },
             InputVerb.TapObj or InputVerb.DownObj or InputVerb.UpObj or InputVerb.Click => Expect(args, 1, 1) with { Name = args[0] },
             InputVerb.Drag => Expect(args, 3, 3) with { Name = args[0], Point = Point(args, 1) },
             InputVerb.Key or InputVerb.KeyDown or InputVerb.KeyUp => Expect(args, 1, 1) with { Keys = Keys(args[0]) },
@@ -102,6 +109,12 @@ public static class InputScriptParser
             var x = Coordinate(given[at]);
             var y = Coordinate(given[at + 1]);
             return new Vector2(x, y);
+        }
+
+        int TouchId(string token)
+        {
+            if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id <= MaxTouchId) return id;
+            throw new InputScriptException(line, $"{verbText}: \"{token}\" is not a touch number (0 to {MaxTouchId})");
         }
 
         float Coordinate(string token)

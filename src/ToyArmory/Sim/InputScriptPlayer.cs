@@ -12,6 +12,9 @@ public interface IScriptedInputTarget
     /// <summary>One pointer event at a screen point (pixels, origin bottom-left), for the frame about to run.</summary>
     void Pointer(PointerEventKind kind, Vector2 point);
 
+    /// <summary>One event of a further finger (touch 1 and up; touch 0 is <see cref="Pointer"/>), for the frame about to run.</summary>
+    void Touch(int touchId, PointerEventKind kind, Vector2 point) => Engine.Input.QueueTouch(touchId, kind, point);
+
     /// <summary>The phone's back key, for the frame about to run.</summary>
     void Back();
 
@@ -103,15 +106,15 @@ public sealed class InputScriptPlayer
                 foreach (var f in Tap(step.Point)) yield return f;
                 break;
             case InputVerb.Down:
-                _target.Pointer(PointerEventKind.Down, step.Point);
+                PointerOrTouch(step.Touch, PointerEventKind.Down, step.Point);
                 yield return true;
                 break;
             case InputVerb.Move:
-                _target.Pointer(PointerEventKind.Move, step.Point);
+                PointerOrTouch(step.Touch, PointerEventKind.Move, step.Point);
                 yield return true;
                 break;
             case InputVerb.Up:
-                _target.Pointer(PointerEventKind.Up, step.Point);
+                PointerOrTouch(step.Touch, PointerEventKind.Up, step.Point);
                 yield return true;
                 break;
             case InputVerb.TapObj:
@@ -166,6 +169,12 @@ public sealed class InputScriptPlayer
             case InputVerb.Wait:
                 break;
         }
+    }
+
+    private void PointerOrTouch(int touch, PointerEventKind kind, Vector2 point)
+    {
+        if (touch == 0) _target.Pointer(kind, point);
+        else _target.Touch(touch, kind, point);
     }
 
     private IEnumerable<bool> Tap(Vector2 point)

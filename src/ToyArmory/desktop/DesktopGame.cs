@@ -34,6 +34,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly List<IDrawPass> _passes = [];
     private readonly List<HostButtonArea> _hostButtons = [];
     private readonly Action<PointerEventKind, System.Numerics.Vector2> _pointerSink;
+    private readonly Action<int, PointerEventKind, System.Numerics.Vector2> _furtherTouchSink;
+    private readonly HashSet<int> _gameHeldTouches = [];
 
     private Engine _engine = null!;
     private DesktopHost _host = null!;
@@ -73,6 +75,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _options = options;
         _log = log;
         _pointerSink = OnPointer;
+        _furtherTouchSink = OnFurtherTouch;
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -196,7 +199,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var delta = _script != null ? RunFrameTime : gameTime.ElapsedGameTime.TotalSeconds;
         var (width, height) = BackBufferSize();
 
-        _input.Poll(IsActive, height, _pointerSink);
+        _input.Poll(IsActive, height, _pointerSink, _furtherTouchSink);
         _input.ForwardKeys(_engine.Input);
         if (_input.OverlayTogglePressed) _frameOverlay.Visible = !_frameOverlay.Visible;
         if (_input.ScreenshotPressed) SaveScreenshotToDataFolder();
@@ -398,6 +401,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                     _host.Press(released.Button, released.Stars);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A finger beside the primary one goes to the game only: while an overlay holds the game back no new one is
+    /// taken, but one the game already holds ends in the game.
+    /// </summary>
+    private void OnFurtherTouch(int touchId, PointerEventKind kind, System.Numerics.Vector2 screenPoint)
+    {
+        var held = _gameHeldTouches.Contains(touchId);
+        if (!held && (kind != PointerEventKind.Down || _host.State.PausesGame)) return;
+        if (kind == PointerEventKind.Down) _gameHeldTouches.Add(touchId);
+        else if (kind == PointerEventKind.Up) _gameHeldTouches.Remove(touchId);
+        _engine.Input.QueueTouch(touchId, kind, screenPoint);
     }
 
     /// <summary>The overlay button the pointer holds down now, drawn pressed; none once the pointer has left it.</summary>

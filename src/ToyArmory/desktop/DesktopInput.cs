@@ -5,14 +5,16 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Desktop;
 
-/// <summary>Reads the window's input once a frame: the pointer (primary touch, else the left mouse button),
-/// the back key (Escape, Backspace, a gamepad's Back or B) and the desktop's own keys (F3, F12).</summary>
+/// <summary>Reads the window's input once a frame: the pointer (primary touch, else the left mouse button), the
+/// other fingers by their touch numbers, the back key (Escape, Backspace, a gamepad's Back or B) and the
+/// desktop's own keys (F3, F12).</summary>
 public sealed class DesktopInput
 {
     private readonly PointerTracker _pointer = new();
     private KeyboardState _keys, _previousKeys;
     private GamePadState _pad, _previousPad;
     private int _touchId = -1;
+    private readonly FurtherTouches _further = new();
 
     public bool BackPressed { get; private set; }
     public bool OverlayTogglePressed { get; private set; }
@@ -77,7 +79,9 @@ public sealed class DesktopInput
         return new KeyboardState([.. real.GetPressedKeys(), .. _scriptedHeld]);
     }
 
-    public void Poll(bool windowActive, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer)
+    /// <param name="further">Where the fingers beside the primary one go, by touch number (1 and up); none drops them.</param>
+    public void Poll(bool windowActive, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer,
+        Action<int, PointerEventKind, System.Numerics.Vector2>? further = null)
     {
         var keys = CurrentKeys();
         var pad = GamePad.GetState(PlayerIndex.One);
@@ -106,10 +110,10 @@ public sealed class DesktopInput
         _pad = pad;
 
         var touches = TouchPanel.GetState();
-        if (touches.Count > 0 || _touchId >= 0)
+        if (touches.Count > 0 || _touchId >= 0 || _further.Count > 0)
         {
             // SDL also turns touches into mouse clicks; while a finger is down only the finger counts.
-            SampleTouch(touches, screenHeight, pointer);
+            SampleTouch(touches, screenHeight, pointer, further);
             return;
         }
         PointerPressed = false;
@@ -119,17 +123,27 @@ public sealed class DesktopInput
         _pointer.Sample(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, screenHeight, pointer);
     }
 
-    private void SampleTouch(TouchCollection touches, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer)
+    private void SampleTouch(TouchCollection touches, int screenHeight, Action<PointerEventKind, System.Numerics.Vector2> pointer,
+        Action<int, PointerEventKind, System.Numerics.Vector2>? further)
     {
+        var primarySeen = false;
+        _further.BeginPoll();
         foreach (var touch in touches)
         {
             if (_touchId < 0 && touch.State == TouchLocationState.Pressed) _touchId = touch.Id;
-            if (touch.Id != _touchId) continue;
             var down = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+            if (touch.Id != _touchId)
+            {
+                // The other fingers, each with its own touch number, for games two players play at once.
+                if (further != null) _further.Sample(touch.Id, down, (int)touch.Position.X, (int)touch.Position.Y, screenHeight, further);
+                continue;
+            }
+            primarySeen = true;
             _pointer.Sample(down, (int)touch.Position.X, (int)touch.Position.Y, screenHeight, pointer);
             if (!down) _touchId = -1;
-            return;
         }
+        _further.EndPoll();
+        if (primarySeen || _touchId < 0) return;
         // The primary finger left without a release event: end its press where it was last seen.
         _pointer.Release(pointer);
         _touchId = -1;

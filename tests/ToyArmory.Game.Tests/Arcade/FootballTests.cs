@@ -241,6 +241,50 @@ public sealed class FootballTests
         Assert.Equal(before, computer.Transform.Position);
     }
 
+    // Two players on one touch screen: each finger drags the paddle it went down on, both in the same frames.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_fingers_move_both_paddles_at_once_but_the_computers_paddle_ignores_its_finger(bool vsComputer)
+    {
+        using var run = StartPlaying(vsComputer);
+        Park(run, new Vector2(0, 3.5f));
+        var blue = run.Get("Player1");
+        var yellow = run.Get("Player2");
+        var (blueHome, yellowHome) = (Flat(blue.Transform.Position), Flat(yellow.Transform.Position));
+        var (blueTo, yellowTo) = (new Vector2(6f, -2.5f), new Vector2(-6f, -2.5f));
+        const int blueFinger = 0, yellowFinger = 1, steps = 10;
+        PointerEvent Finger(PointerEventKind kind, int finger, Vector2 world) => new(kind, ScreenPoint(run, world), finger);
+
+        run.Pointers(Finger(PointerEventKind.Down, blueFinger, blueHome), Finger(PointerEventKind.Down, yellowFinger, yellowHome));
+        for (var i = 1; i <= steps; i++)
+        {
+            var t = (float)i / steps;
+            run.Pointers(Finger(PointerEventKind.Move, blueFinger, Vector2.Lerp(blueHome, blueTo, t)),
+                Finger(PointerEventKind.Move, yellowFinger, Vector2.Lerp(yellowHome, yellowTo, t)));
+            if (i == steps / 2)
+            {
+                run.RunSeconds(0.05);
+                Assert.True(Vector2.Distance(blueHome, Flat(blue.Transform.Position)) > 1f, "the blue paddle follows its finger half-way");
+                Assert.Equal(!vsComputer, Vector2.Distance(yellowHome, Flat(yellow.Transform.Position)) > 1f);
+            }
+        }
+        run.RunSeconds(0.1);
+
+        AssertAt(blueTo, blue);
+        AssertAt(vsComputer ? yellowHome : yellowTo, yellow);
+
+        // Lifting one finger leaves the other's drag going.
+        run.Release(ScreenPoint(run, yellowTo), yellowFinger);
+        run.Move(ScreenPoint(run, new Vector2(4f, 1f)), blueFinger);
+        run.RunSeconds(0.1);
+        AssertAt(new Vector2(4f, 1f), blue);
+        run.Release(ScreenPoint(run, new Vector2(4f, 1f)), blueFinger);
+
+        static void AssertAt(Vector2 expected, GameObject paddle) =>
+            Assert.True(Vector2.Distance(expected, Flat(paddle.Transform.Position)) < 0.01f, $"{paddle.Name} at {paddle.Transform.Position}, not {expected}");
+    }
+
     [Fact]
     public void Two_players_share_the_keyboard_but_the_computers_paddle_ignores_the_keys()
     {

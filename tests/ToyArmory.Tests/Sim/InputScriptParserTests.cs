@@ -11,6 +11,9 @@ public sealed class InputScriptParserTests
         { "1.5 down 0.5 -3", new InputStep(1, 1.5, InputVerb.Down) { Point = new Vector2(0.5f, -3) } },
         { "2 MOVE 1e2 7", new InputStep(1, 2, InputVerb.Move) { Point = new Vector2(100, 7) } },
         { "  2.25   up   5 6   ", new InputStep(1, 2.25, InputVerb.Up) { Point = new Vector2(5, 6) } },
+        { "2.5 down 10 20 1", new InputStep(1, 2.5, InputVerb.Down) { Point = new Vector2(10, 20), Touch = 1 } },
+        { "2.5 move 10 20 9", new InputStep(1, 2.5, InputVerb.Move) { Point = new Vector2(10, 20), Touch = 9 } },
+        { "2.5 up 10 20 0", new InputStep(1, 2.5, InputVerb.Up) { Point = new Vector2(10, 20) } },
         { "3 tapobj okidac", new InputStep(1, 3, InputVerb.TapObj) { Name = "okidac" } },
         { "3 downobj \"Main Camera\"", new InputStep(1, 3, InputVerb.DownObj) { Name = "Main Camera" } },
         { "3 upobj Canvas/Panel/PlayButton # the play button", new InputStep(1, 3, InputVerb.UpObj) { Name = "Canvas/Panel/PlayButton" } },
@@ -38,6 +41,10 @@ public sealed class InputScriptParserTests
     [InlineData("1 tap 1", "tap wants X Y, got 1")]
     [InlineData("1 tap 1 2 3", "tap wants X Y, got 1 2 3")]
     [InlineData("1 tap 1,5 2", "\"1,5\" is not a number")]
+    [InlineData("1 down 1 2 10", "down: \"10\" is not a touch number (0 to 9)")]
+    [InlineData("1 up 1 2 -1", "up: \"-1\" is not a touch number")]
+    [InlineData("1 move 1 2 1.5", "move: \"1.5\" is not a touch number")]
+    [InlineData("1 down 1 2 1 1", "down wants X Y [TOUCH], got 1 2 1 1")]
     [InlineData("1 tap left 2", "\"left\" is not a number")]
     [InlineData("1 tapobj", "tapobj wants NAME, got nothing")]
     [InlineData("1 click a b", "click wants NAME, got a b")]

@@ -73,6 +73,30 @@ public sealed class InputScriptPlayerTests
         Assert.Contains(reason, e.Message);
     }
 
+    [Fact]
+    public void A_down_move_or_up_with_a_touch_number_goes_to_that_finger_and_touch_0_to_the_pointer()
+    {
+        using var run = HeadlessRun.Start(new HeadlessRunOptions { Setup = e => e.Scenes.Register(0, "one", Build), StartScene = 0 });
+        var target = new RecordingTarget(run.Engine);
+        var player = new InputScriptPlayer(InputScriptParser.Parse("0 down 1 2 1\n0 move 3 4 2\n0 up 5 6 0\n0 down 7 8\n"), target);
+        for (var frame = 1; !player.Finished; frame++)
+        {
+            player.BeforeFrame(frame / 60.0);
+            player.AfterFrame();
+        }
+        Assert.Equal(["touch 1 Down (1, 2)", "touch 2 Move (3, 4)", "Up (5, 6)", "Down (7, 8)"], target.Events);
+    }
+
+    [Fact]
+    public void A_target_without_fingers_of_its_own_hands_them_to_the_engine_by_number()
+    {
+        using var run = HeadlessRun.Start(new HeadlessRunOptions { Setup = e => e.Scenes.Register(0, "one", Build), StartScene = 0 });
+        IScriptedInputTarget target = new PointerOnlyTarget(run.Engine);
+        target.Touch(3, PointerEventKind.Down, new Vector2(40, 50));
+        run.Frame();
+        Assert.Equal([new PointerFrame(Down: true, Held: true, Up: false, new Vector2(40, 50), 3)], run.Engine.Input.Touches);
+    }
+
     private static void Build(Engine engine)
     {
         var camera = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
@@ -86,9 +110,20 @@ public sealed class InputScriptPlayerTests
         public List<string> Events { get; } = [];
         public Engine Engine { get; } = engine;
         public void Pointer(PointerEventKind kind, Vector2 point) => Events.Add($"{kind} ({point.X}, {point.Y})");
+        public void Touch(int touchId, PointerEventKind kind, Vector2 point) => Events.Add($"touch {touchId} {kind} ({point.X}, {point.Y})");
         public void Back() => Events.Add("back");
         public void Key(InputStep step, bool down) => Events.Add($"{string.Join('+', step.Keys)} {(down ? "down" : "up")}");
         public void Callback(string objectName, string method, string? argument) => Events.Add($"callback {objectName}.{method}");
         public void Dump() => Events.Add("dump");
+    }
+
+    private sealed class PointerOnlyTarget(Engine engine) : IScriptedInputTarget
+    {
+        public Engine Engine { get; } = engine;
+        public void Pointer(PointerEventKind kind, Vector2 point) => throw new InvalidOperationException("touch 0 only");
+        public void Back() { }
+        public void Key(InputStep step, bool down) { }
+        public void Callback(string objectName, string method, string? argument) { }
+        public void Dump() { }
     }
 }
