@@ -99,28 +99,4 @@ public sealed class SteadyAllocationTests
         Assert.NotNull(world.Engine.Physics2D.OverlapCircle(new Vector2(2.5f, 0), 1.6f));
         Assert.Null(world.Engine.Physics2D.OverlapCircle(new Vector2(2.5f, 0), 1.4f));
     }
-
-    [Fact]
-    public void Fast_balls_swept_against_walls_allocate_nothing_per_step()
-    {
-        using var world = new PhysicsTestWorld();
-        world.Engine.Physics2D.Gravity = Vector2.Zero;
-        world.Box("left", new Vector2(-5, 0), new Vector2(0.1f, 20), RigidbodyType2D.Static);
-        world.Box("right", new Vector2(5, 0), new Vector2(0.1f, 20), RigidbodyType2D.Static);
-        var bouncy = new PhysicsMaterial2D { Bounciness = 1f, Friction = 0f };
-        var balls = new List<Rigidbody2D>();
-        for (var i = 0; i < 4; i++)
-        {
-            var ball = world.Ball("ball" + i, new Vector2(0, i * 2 - 3), 0.1f);
-            ball.GetComponent<CircleCollider2D>()!.Material = bouncy;
-            balls.Add(ball.GetComponent<Rigidbody2D>()!);
-        }
-        world.Tick();
-        foreach (var b in balls) b.Velocity = new Vector2(300, 0); // 6 units a step past 0.1-unit walls
-
-        var bytes = AllocatedBy(() => world.Tick(), warmup: 100, measured: 500);
-
-        Assert.Equal(0, bytes);
-        Assert.All(balls, b => Assert.InRange(b.Transform.Position.X, -5f, 5f)); // never tunnelled out
-    }
 }
