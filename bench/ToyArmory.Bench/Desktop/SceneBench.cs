@@ -15,9 +15,9 @@ namespace ToyArmory.Bench.Desktop;
 
 /// <summary>
 /// <c>desktop-scenes [WxH] [FRAMES]</c>: the real game window, unthrottled (no vertical sync) with the engine on a fixed
-/// 1/60 s step, plays each named scene from an input script and measures its frames; after each scene the same window
-/// draws the bare loop (500 sprites and 100 strings straight through SpriteBatch) for as many frames, so every scene
-/// has its own interleaved baseline. Prints per scene the frame time (median, p99), the draw time, the main thread's
+/// 1/60 s step, plays each named scene from an input script and measures its frames; while a scene is measured the same
+/// window draws the bare loop (500 sprites and 100 strings straight through SpriteBatch) in turns of 20 frames, so
+/// every scene has its own interleaved baseline (during bare frames the scene's update still runs, undrawn). Prints per scene the frame time (median, p99), the draw time, the main thread's
 /// CPU time and bytes allocated per frame, and the ratio of the scene's median frame to the bare loop's.
 /// </summary>
 public static class SceneBench
@@ -122,7 +122,10 @@ public static class SceneBench
         }
     }
 
-    private enum Phase { Settling, Scene, Bare, Done }
+    /// <summary>Frames of one kind in a row while a scene is measured: the scene and the bare loop take turns.</summary>
+    private const int TurnFrames = 20;
+
+    private enum Phase { Settling, Measuring, Done }
 
     /// <summary>Loads each scenario's scene, plays its script, and tells the recorder what the frames are.</summary>
     private sealed class SceneBenchDriver : Script, IScriptedInputTarget
@@ -149,21 +152,21 @@ public static class SceneBench
             _framesInPhase++;
             switch (_phase)
             {
-                case Phase.Done when _index < 0 && _framesInPhase > 30: // the loader's first frames
-                case Phase.Bare when _framesInPhase >= Recorder.Measured:
+                case Phase.Done when _index < 0 && _framesInPhase > 30: // the start scene's first frames
+                case Phase.Measuring when Recorder.Full(_index):
                     Next();
                     return;
+                case Phase.Measuring when _framesInPhase % TurnFrames == 0:
+                    Recorder.Begin(_index, Recorder.Kind == FrameKind.Scene ? FrameKind.Bare : FrameKind.Scene);
+                    break;
                 case Phase.Settling when _framesInPhase >= (int)(Plan[_index].SettleSeconds * 60):
                     if (Environment.GetEnvironmentVariable("BENCH_SCENES_TRACE") != null)
                         Console.Error.WriteLine($"{Plan[_index].Name}: MenuInt {Game.Shell._TheGame.MenuInt}, roots " +
                             string.Join(", ", Engine.Objects.Roots().Where(r => r.ActiveSelf).Select(r => r.Name)));
-                    Enter(Phase.Scene);
-                    break;
-                case Phase.Scene when _framesInPhase >= Recorder.Measured:
-                    Enter(Phase.Bare);
+                    Enter(Phase.Measuring);
                     break;
             }
-            if (_phase is Phase.Settling or Phase.Scene)
+            if (_phase is Phase.Settling or Phase.Measuring)
             {
                 // The script's steps are timed from the load; they are built once the scene's first frame has laid it out.
                 if (_player == null && _framesInPhase >= 2)
@@ -206,7 +209,7 @@ public static class SceneBench
         {
             _phase = phase;
             _framesInPhase = 0;
-            Recorder.Begin(_index, phase == Phase.Scene ? FrameKind.Scene : phase == Phase.Bare ? FrameKind.Bare : FrameKind.None);
+            Recorder.Begin(_index, phase == Phase.Measuring ? FrameKind.Scene : FrameKind.None);
         }
 
         public void Pointer(PointerEventKind kind, Vector2 point) => Engine.Input.QueuePointer(kind, point);
@@ -299,6 +302,9 @@ public static class SceneBench
         }
 
         public void Stop() => Begin(0, FrameKind.None);
+
+        /// <summary>Both the scene's frames and its bare frames are all measured.</summary>
+        public bool Full(int scenario) => _count[scenario * 2] >= Measured && _count[scenario * 2 + 1] >= Measured;
 
         public void Frame(double drawMs)
         {
