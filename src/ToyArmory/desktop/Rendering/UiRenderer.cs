@@ -17,13 +17,17 @@ namespace ToyArmory.Desktop.Rendering;
 public sealed class UiRenderer(DrawKit kit) : IDrawPass
 {
     private GeometryBatch Batch => kit.Batch;
+    // Drawing starts at the window-wide cover, when there is one: what comes before it is hidden.
+    private Graphic? _startAt;
 
     public void Draw(DrawContext context)
     {
         var ui = context.Engine.UI;
         ui.RefreshLayout();
+        var cover = kit.Cover;
+        cover.Refresh(context);
         var canvases = ui.CanvasesInDrawOrder;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = 0; i < canvases.Count && !cover.HidesWorld; i++)
         {
             var canvas = canvases[i];
             if (canvas.RenderMode != CanvasRenderMode.World) continue;
@@ -32,10 +36,11 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
             DrawCanvas(canvas, context, context.Height / (2f * Math.Max(camera.OrthographicSize, 1e-6f)));
             Batch.End();
         }
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = Math.Max(0, cover.CanvasIndex); i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (canvas.RenderMode != CanvasRenderMode.ScreenOverlay) continue;
+            _startAt = i == cover.CanvasIndex ? cover.Cover : null;
             Batch.Begin(CameraMath.WithPicture(CameraMath.ScreenToClip(context.Width, context.Height), context.PictureTransform, context.Width, context.Height));
             DrawCanvas(canvas, context, 1f);
             Batch.End();
@@ -53,7 +58,11 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
-        if (gameObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, context, pixelsPerWorldUnit);
+        if (gameObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
+        {
+            if (graphic == _startAt) _startAt = null;
+            if (_startAt == null) DrawGraphic(graphic, context, pixelsPerWorldUnit);
+        }
         for (var i = 0; i < node.ChildCount; i++) DrawTree(node.GetChild(i), context, pixelsPerWorldUnit);
     }
 

@@ -19,13 +19,15 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         var device = context.Device;
         device.Viewport = new Viewport(0, 0, context.Width, context.Height);
         var cameras = context.Engine.Rendering.Cameras;
+        kit.Cover.Refresh(context);
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (!camera.IsActiveAndEnabled) continue;
             var clear = camera.ClearsBackground ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
             device.Clear(clear, Colors.Opaque(camera.BackgroundColor), 1f, 0);
-            DrawCamera(context, camera);
+            // Under a window-wide opaque panel the world does not show.
+            if (!kit.Cover.HidesWorld) DrawCamera(context, camera);
         }
     }
 
@@ -44,8 +46,12 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         batch.Begin(ToClip(camera, context));
         batch.SetDepth(DepthStencilState.DepthRead);
         batch.SetSampler(SamplerState.LinearClamp);
-        foreach (var renderer in context.Engine.Rendering.All)
+        var renderers = context.Engine.Rendering.All;
+        // What lies under the last backdrop that fills the view is never seen.
+        var first = Math.Max(0, kit.Cover.WorldCoverIndex(renderers, camera, context.Width, context.Height));
+        for (var i = first; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!renderer.IsDrawn) continue;
             switch (renderer)
             {
