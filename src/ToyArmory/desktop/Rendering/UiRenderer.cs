@@ -60,8 +60,15 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
         if (gameObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
         {
-            if (graphic == _startAt) _startAt = null;
-            if (_startAt == null) DrawGraphic(graphic, context, pixelsPerWorldUnit);
+            var isCover = graphic == _startAt;
+            if (isCover) _startAt = null;
+            if (_startAt == null)
+            {
+                // The cover is opaque: no blending.
+                if (isCover) Batch.SetBlend(BlendState.Opaque);
+                DrawGraphic(graphic, context, pixelsPerWorldUnit);
+                if (isCover) Batch.SetBlend(BlendState.AlphaBlend);
+            }
         }
         for (var i = 0; i < node.ChildCount; i++) DrawTree(node.GetChild(i), context, pixelsPerWorldUnit);
     }

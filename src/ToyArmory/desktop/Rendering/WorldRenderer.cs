@@ -48,11 +48,13 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         batch.SetSampler(SamplerState.LinearClamp);
         var renderers = context.Engine.Rendering.All;
         // What lies under the last backdrop that fills the view is never seen.
-        var first = Math.Max(0, kit.Cover.WorldCoverIndex(renderers, camera, context.Width, context.Height));
-        for (var i = first; i < renderers.Count; i++)
+        var cover = kit.Cover.WorldCoverIndex(renderers, camera, context.Width, context.Height);
+        for (var i = Math.Max(0, cover); i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!renderer.IsDrawn) continue;
+            // The backdrop itself is opaque: no blending.
+            batch.SetBlend(i == cover ? BlendState.Opaque : BlendState.AlphaBlend);
             switch (renderer)
             {
                 case SpriteRenderer sprite:
@@ -77,5 +79,6 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
             }
         }
         batch.End();
+        batch.SetBlend(BlendState.AlphaBlend);
     }
 }
