@@ -24,10 +24,13 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         {
             var camera = cameras[i];
             if (!camera.IsActiveAndEnabled) continue;
-            var clear = camera.ClearsBackground ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
+            // Under a window-wide opaque panel the world does not show: nothing to clear or draw.
+            if (kit.Cover.HidesWorld) continue;
+            // What lies under the last backdrop that fills the view is never seen, nor is the background colour.
+            var cover = kit.Cover.WorldCoverIndex(context.Engine.Rendering.All, camera, context.Width, context.Height);
+            var clear = camera.ClearsBackground && cover < 0 ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
             device.Clear(clear, Colors.Opaque(camera.BackgroundColor), 1f, 0);
-            // Under a window-wide opaque panel the world does not show.
-            if (!kit.Cover.HidesWorld) DrawCamera(context, camera);
+            DrawCamera(context, camera, cover);
         }
     }
 
@@ -40,15 +43,13 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         return CameraMath.WithPicture(viewProjection, context.PictureTransform, context.Width, context.Height);
     }
 
-    private void DrawCamera(DrawContext context, Camera camera)
+    private void DrawCamera(DrawContext context, Camera camera, int cover)
     {
         var batch = kit.Batch;
         batch.Begin(ToClip(camera, context));
         batch.SetDepth(DepthStencilState.DepthRead);
         batch.SetSampler(SamplerState.LinearClamp);
         var renderers = context.Engine.Rendering.All;
-        // What lies under the last backdrop that fills the view is never seen.
-        var cover = kit.Cover.WorldCoverIndex(renderers, camera, context.Width, context.Height);
         for (var i = Math.Max(0, cover); i < renderers.Count; i++)
         {
             var renderer = renderers[i];
