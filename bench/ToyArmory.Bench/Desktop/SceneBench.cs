@@ -81,7 +81,11 @@ public static class SceneBench
     private static extern int clock_gettime(int clock, out TimeSpec time);
 
     /// <summary>One named scene: the build number loaded, then the steps a player takes from there (times from the load).</summary>
-    public sealed record Scenario(string Name, int Scene, double SettleSeconds, Func<Engine, IReadOnlyList<InputStep>> Script);
+    public sealed record Scenario(string Name, int Scene, double SettleSeconds, Func<Engine, IReadOnlyList<InputStep>> Script)
+    {
+        /// <summary>False for the warm-up round, which lets the JIT and the caches settle and is not reported.</summary>
+        public bool Reported { get; init; } = true;
+    }
 
     /// <summary>What each measured scene is and what the player does in it.</summary>
     public static class Scenarios
@@ -90,6 +94,7 @@ public static class SceneBench
         {
             var list = new List<Scenario>
             {
+                new("warm-up", 1, 3.0, _ => Parse("1.2 tapobj Splash")) { Reported = false },
                 new("splash", 1, 1.5, _ => []),
                 new("menu", 1, 2.5, _ => Parse("1.2 tapobj Splash")),
                 new("stage firing", 1, 5.5, _ => Firing()),
@@ -335,7 +340,7 @@ public static class SceneBench
             {
                 var scene = s * 2;
                 var bare = scene + 1;
-                if (_count[scene] == 0 || _count[bare] == 0) continue;
+                if (!plan[s].Reported || _count[scene] == 0 || _count[bare] == 0) continue;
                 var (med, p99) = Quantiles(_frame[scene], _count[scene]);
                 var (bareMed, bareP99) = Quantiles(_frame[bare], _count[bare]);
                 var (drawMed, _) = Quantiles(_draw[scene], _count[scene]);
