@@ -248,7 +248,7 @@ public static class SceneBench
                 _sprite.SetData(ShowcaseScene.Solid(32, 32, 255, 200, 80).Pixels);
             }
             var batch = context.SpriteBatch;
-            context.Device.Clear(new XnaColor(0.19f, 0.3f, 0.47f));
+            // The window has cleared the frame already: that is the bare loop's one clear.
             batch.Begin(Microsoft.Xna.Framework.Graphics.SpriteSortMode.Deferred, Microsoft.Xna.Framework.Graphics.BlendState.AlphaBlend,
                 Microsoft.Xna.Framework.Graphics.SamplerState.LinearClamp);
             float cx = context.Width / 2f, cy = context.Height / 2f;
