@@ -65,8 +65,10 @@ public sealed class ScreenCover
             var renderer = renderers[i];
             if (!renderer.IsDrawn) continue;
             if (renderer is MeshRenderer) return found;
-            if (renderer is SpriteRenderer { Sprite: { } sprite } s && s.Color.A >= 1f && IsOpaque(sprite) && s.IsVisibleFrom(camera)
-                && CoversView(s, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight))
+            // Cheapest tests first: most sprites are far smaller than the view.
+            if (renderer is SpriteRenderer { Sprite: { } sprite } s && s.Color.A >= 1f
+                && CoversView(s, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight)
+                && s.IsVisibleFrom(camera) && IsOpaque(sprite))
                 found = i;
         }
         return found;
