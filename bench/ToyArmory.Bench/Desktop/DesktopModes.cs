@@ -7,7 +7,8 @@ namespace ToyArmory.Bench.Desktop;
 /// <summary>
 /// Console modes that open a real window (run under Xvfb where there is no display):
 /// <c>desktop-showcase FILE</c> saves the showcase scene as a PNG; <c>desktop-draw</c> measures frame times;
-/// <c>desktop-tour SCRIPT FILE</c> drives the game with an input script and saves the screen it reaches.
+/// <c>desktop-tour SCRIPT FILE</c> drives the game with an input script and saves the screen it reaches;
+/// <c>desktop-scenes</c> measures every named scene against the bare loop in one window.
 /// </summary>
 public static class DesktopModes
 {
@@ -19,6 +20,7 @@ public static class DesktopModes
             "desktop-showcase" => Showcase(args.Length > 1 ? args[1] : "showcase.png", args.Length > 2 ? args[2] : "960x540"),
             "desktop-draw" => DrawBench.Run(args[1..]),
             "desktop-tour" => ScreenTour.Run(args[1..]),
+            "desktop-scenes" => SceneBench.Run(args[1..]),
             _ => null,
         };
     }

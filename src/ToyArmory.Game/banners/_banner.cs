@@ -47,7 +47,10 @@ public sealed class _banner : Script
     /// <summary>The link of the picture on show, read by <see cref="_bannerURL"/>; empty opens nothing.</summary>
     public static string newcurrentUrl = "";
 
-    private Texture2D? _shown;
+    // Each cached picture is read and decoded once for the carousel's life, so a slide uploads nothing new;
+    // a picture is dropped when its cache file is written again or deleted.
+    private readonly Dictionary<int, Texture2D> _pictures = new();
+    private readonly List<Texture2D> _retired = new();
 
     private string FileStem => PACKAGE_NAME + "." + SIZE + "." + MARKET_NAME;
     public string ListAddress => URL_LOCATION + "/" + FileStem + ".txt";
@@ -218,6 +221,7 @@ public sealed class _banner : Script
 
         var name = CacheFileName(Num);
         var path = Folder + "/" + name;
+        Forget(Num);
         try
         {
             Engine.Data.WriteAllBytes(name, png);
@@ -258,7 +262,8 @@ public sealed class _banner : Script
             if (currentNum > maxNum) currentNum = 1;
             var path = "file:///" + Folder + "/" + CacheFileName(currentNum);
             Print("PUTANJA_" + path);
-            var picture = Engine.Web.GetTexture(path);
+            var kept = _pictures.GetValueOrDefault(currentNum);
+            var picture = kept == null ? Engine.Web.GetTexture(path) : null;
 
             Print(Text(links.Length));
             if (links.Length < 2)
@@ -275,8 +280,10 @@ public sealed class _banner : Script
             Print(newcurrentUrl);
             Log.Warning(path);
 
-            yield return new WaitUntil(() => picture.IsDone);
-            if (!picture.IsSuccess)
+            // A kept picture still waits the frame that a read takes, so the banner blinks off between slides as before.
+            if (picture != null) yield return new WaitUntil(() => picture.IsDone);
+            else yield return null;
+            if (picture is { IsSuccess: false })
             {
                 Print("WWW Error: " + picture.Error);
                 currentNum = 1;
@@ -284,7 +291,7 @@ public sealed class _banner : Script
             else
             {
                 enableeBanner();
-                Show(picture.Texture!);
+                Show(kept ?? Keep(currentNum, picture!.Texture!));
                 currentNum++;
                 Print("error_null");
                 Print(Text(currentNum));
@@ -301,19 +308,39 @@ public sealed class _banner : Script
         if (UrlMat != null) UrlMat.MainTexture = texture;
         if (BANNER != null) BANNER.Texture = texture;
         if (BANNER2 != null) BANNER2.Texture = texture;
-        var old = _shown;
-        _shown = texture;
-        old?.Dispose();
+        foreach (var old in _retired) old.Dispose();
+        _retired.Clear();
     }
+
+    private Texture2D Keep(int n, Texture2D texture)
+    {
+        Forget(n);
+        _pictures[n] = texture;
+        return texture;
+    }
+
+    // Not while it is on show: a picture replaced or deleted under the banner stays until the next slide.
+    private void Forget(int n)
+    {
+        if (!_pictures.Remove(n, out var old)) return;
+        if (!IsShown(old)) old.Dispose();
+        else _retired.Add(old);
+    }
+
+    private bool IsShown(Texture2D texture) =>
+        UrlMat?.MainTexture == texture || BANNER?.Texture == texture || BANNER2?.Texture == texture;
 
     protected override void OnDestroy()
     {
-        _shown?.Dispose();
-        _shown = null;
+        foreach (var texture in _pictures.Values) texture.Dispose();
+        foreach (var texture in _retired) texture.Dispose();
+        _pictures.Clear();
+        _retired.Clear();
     }
 
     private void DeleteCacheFile(int n)
     {
+        Forget(n);
         try
         {
             Engine.Data.Delete(CacheFileName(n));

@@ -67,7 +67,7 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (Clip == null || !CanPlay("Play")) return;
-        _main?.Stop();
+        ReleaseMain();
         _main = Engine.Audio.Start(this, Clip, HeardVolume(1f), _pitch, Loop, oneShot: false);
     }
 
@@ -80,7 +80,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
         if (!CanPlay("PlayOneShot")) return;
-        _oneShots.RemoveAll(s => !s.Voice.IsPlaying);
+        ReleaseFinishedOneShots();
         var scale = float.IsNaN(volumeScale) ? 1f : Math.Max(0f, volumeScale);
         _oneShots.Add((Engine.Audio.Start(this, clip, HeardVolume(scale), _pitch, loop: false, oneShot: true), scale));
     }
@@ -88,10 +88,34 @@ public sealed class AudioSource : Behaviour
     /// <summary>Stops the main sound and every one-shot of this source.</summary>
     public void Stop()
     {
-        _main?.Stop();
-        _main = null;
-        foreach (var (voice, _) in _oneShots) voice.Stop();
+        ReleaseMain();
+        foreach (var (voice, _) in _oneShots)
+        {
+            voice.Stop();
+            voice.Release();
+        }
         _oneShots.Clear();
+    }
+
+    private void ReleaseMain()
+    {
+        if (_main == null) return;
+        _main.Stop();
+        _main.Release();
+        _main = null;
+    }
+
+    // Finished voices go back to the output for reuse; the order of the rest is kept.
+    private void ReleaseFinishedOneShots()
+    {
+        var kept = 0;
+        for (var i = 0; i < _oneShots.Count; i++)
+        {
+            var shot = _oneShots[i];
+            if (shot.Voice.IsPlaying) _oneShots[kept++] = shot;
+            else shot.Voice.Release();
+        }
+        _oneShots.RemoveRange(kept, _oneShots.Count - kept);
     }
 
     internal void RefreshVoices()

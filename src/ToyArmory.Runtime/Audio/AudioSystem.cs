@@ -14,6 +14,10 @@ public interface IAudioVoice
     void SetVolume(float volume);
     void SetPitch(float pitch);
     void Stop();
+
+    /// <summary>The owner is done with this voice and holds it no more: the output may stop it and reuse it for a later
+    /// sound, so that steady play allocates nothing. The owner must not touch it afterwards.</summary>
+    void Release() { }
 }
 
 /// <summary>One sound started by a source, as the headless recorder writes it. <see cref="Volume"/> is what is heard (0 when muted).</summary>
@@ -28,6 +32,7 @@ public sealed class AudioSystem
     private readonly Engine _engine;
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioSource> _awaiting = new();
+    private readonly List<AudioSource> _waking = new();
     private readonly TimedAudioOutput _silent;
     private float _masterVolume = 1f;
     private bool _outputFailed;
@@ -60,9 +65,11 @@ public sealed class AudioSystem
     internal void Update()
     {
         if (_awaiting.Count == 0) return;
-        var due = _awaiting.ToArray();
+        // A source that wakes may bring others to life: they wait for the next frame.
+        _waking.AddRange(_awaiting);
         _awaiting.Clear();
-        foreach (var s in due) s.PlayOnAwakeIfDue();
+        foreach (var s in _waking) s.PlayOnAwakeIfDue();
+        _waking.Clear();
     }
 
     internal IAudioVoice Start(AudioSource source, AudioClip clip, float volume, float pitch, bool loop, bool oneShot)

@@ -2,7 +2,6 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -14,7 +13,10 @@ public sealed partial class Physics2DWorld
     private QueryReportFixtureDelegate _pointQuery = null!;
     private QueryReportFixtureDelegate _circleQuery = null!;
     private RayCastReportFixtureDelegate _rayQuery = null!;
-    private readonly CircleShape _probeCircle = new(1f, 0f);
+    // A point probe: a circle query is "the gap from the centre to the shape is under the radius", so the probe's
+    // shape (and its cached outline) never changes with the radius asked for.
+    private readonly CircleShape _probeCentre = new(0f, 0f);
+    private float _probeRadius;
     private AetherTransform _probeTransform;
     private AVector2 _probePoint;
     private Collider2D? _found;
@@ -91,9 +93,9 @@ public sealed partial class Physics2DWorld
         Flush();
         _found = null;
         _foundAll = all;
-        _probeCircle.Radius = MathF.Max(radius, Collider2D.MinExtent);
+        _probeRadius = MathF.Max(radius, Collider2D.MinExtent);
         _probeTransform = new AetherTransform(center.ToAether(), 0f);
-        var box = new AABB(center.ToAether(), _probeCircle.Radius * 2, _probeCircle.Radius * 2);
+        var box = new AABB(center.ToAether(), _probeRadius * 2, _probeRadius * 2);
         AetherWorld.QueryAABB(_circleQuery, ref box);
         _foundAll = null;
     }
@@ -110,7 +112,7 @@ public sealed partial class Physics2DWorld
         fixture.Body.GetTransform(out var xf);
         for (var child = 0; child < fixture.Shape.ChildCount; child++)
         {
-            if (!AetherCollision.TestOverlap(_probeCircle, 0, fixture.Shape, child, ref _probeTransform, ref xf)) continue;
+            if (ShapeOverlap.Distance(_probeCentre, 0, fixture.Shape, child, ref _probeTransform, ref xf) >= _probeRadius + ShapeOverlap.Tolerance) continue;
             if (_foundAll != null) { if (!_foundAll.Contains(c)) _foundAll.Add(c); }
             else KeepNearestCamera(c);
             break;

@@ -15,7 +15,14 @@ internal static class ShapeOverlap
 {
     private static readonly ConditionalWeakTable<Shape, DistanceProxy[]> Proxies = new();
 
-    public static bool Test(Shape a, int childA, Shape b, int childB, ref AetherTransform xfA, ref AetherTransform xfB)
+    public static bool Test(Shape a, int childA, Shape b, int childB, ref AetherTransform xfA, ref AetherTransform xfB) =>
+        Distance(a, childA, b, childB, ref xfA, ref xfB) < Tolerance;
+
+    /// <summary>Overlap within Aether's tolerance.</summary>
+    public const float Tolerance = 10f * AetherSettings.Epsilon;
+
+    /// <summary>Gap between the two shapes, radii counted; 0 where they overlap.</summary>
+    public static float Distance(Shape a, int childA, Shape b, int childB, ref AetherTransform xfA, ref AetherTransform xfB)
     {
         var input = new DistanceInput
         {
@@ -25,8 +32,8 @@ internal static class ShapeOverlap
             TransformB = xfB,
             UseRadii = true,
         };
-        Distance.ComputeDistance(out var output, out _, input);
-        return output.Distance < 10f * AetherSettings.Epsilon;
+        nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance;
     }
 
     private static DistanceProxy Proxy(Shape shape, int child) =>

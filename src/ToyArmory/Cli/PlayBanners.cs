@@ -44,9 +44,36 @@ internal sealed class PlayBanners : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the demo server on another thread, so that Kestrel's start-up overlaps the window's: the configuration
+    /// is filled once it runs, and <see cref="PendingBanners.WaitUntilStarted"/> must be called before the game reads it.
+    /// </summary>
+    public static PendingBanners StartInBackground(string? bannerUrl) =>
+        bannerUrl != null ? new PendingBanners(Task.FromResult(Start(bannerUrl))) : new PendingBanners(Task.Run(() => Start(null)));
+
     /// <summary>The engine configuration that points the game's banners here.</summary>
     public IReadOnlyDictionary<string, string> Configuration =>
         BaseUrl == null ? new Dictionary<string, string>() : new Dictionary<string, string> { [ToyArmory.Game.Banners.BannerSceneValues.ConfigurationKey] = BaseUrl.ToString() };
 
     public void Dispose() => _server?.Dispose();
+}
+
+/// <summary>A banner server of a `play` session that is still starting.</summary>
+internal sealed class PendingBanners(Task<PlayBanners> starting) : IDisposable
+{
+    private readonly Dictionary<string, string> _configuration = new();
+
+    /// <summary>Empty until <see cref="WaitUntilStarted"/>, then the started server's configuration.</summary>
+    public IReadOnlyDictionary<string, string> Configuration => _configuration;
+
+    public void WaitUntilStarted()
+    {
+        foreach (var (key, value) in starting.GetAwaiter().GetResult().Configuration) _configuration[key] = value;
+    }
+
+    public void Dispose()
+    {
+        // A start that failed has nothing to stop (its error reaches the game when it waits).
+        if (!starting.IsFaulted) starting.GetAwaiter().GetResult().Dispose();
+    }
 }

@@ -63,7 +63,8 @@ internal static class PlayCommand
                 }
                 else frameCount = DefaultScreenshotFrames;
             }
-            using var banners = PlayBanners.Start(bannerAddress?.ToString());
+            // The demo banner server starts while the window opens; the game's scenes are built once it runs.
+            using var banners = PlayBanners.StartInBackground(bannerAddress?.ToString());
             var options = new PlayOptions
             {
                 EditorMode = parse.GetValue(editor),
@@ -82,7 +83,11 @@ internal static class PlayCommand
                 FpsOverlay = parse.GetValue(fpsOverlay),
                 StartTimestamp = started,
                 Configuration = banners.Configuration,
-                BuildScene = engine => StartTheGame(engine, sceneNumber),
+                BuildScene = engine =>
+                {
+                    banners.WaitUntilStarted();
+                    StartTheGame(engine, sceneNumber);
+                },
             };
             return Run(options, parse.GetValue(verbose));
         });

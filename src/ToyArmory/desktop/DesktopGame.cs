@@ -86,6 +86,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // 60 steps a second as on the phone: frame-counted game logic keeps its pace on any monitor.
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        if (options.Unthrottled)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = false;
+            IsFixedTimeStep = false;
+        }
         IsMouseVisible = true;
         Window.Title = "ToyArmory";
         Window.AllowUserResizing = true;
@@ -196,7 +201,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The placement is kept as it changes, so an end without the window's own close (a signal, a crash) keeps it too.
         if (_runFrames % PlacementSaveFrames == 0 && !AutomatedRun) _windowModes.Remember();
         // A script's timing is the headless runner's: exactly 1/60 s a frame.
-        var delta = _script != null ? RunFrameTime : gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = _script != null || _options.Unthrottled ? RunFrameTime : gameTime.ElapsedGameTime.TotalSeconds;
         var (width, height) = BackBufferSize();
 
         _input.Poll(IsActive, height, _pointerSink, _furtherTouchSink);

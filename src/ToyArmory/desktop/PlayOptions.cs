@@ -31,6 +31,9 @@ public sealed record PlayOptions
     public Action<ToyArmory.Runtime.Engine>? BuildScene { get; init; }
     /// <summary>Where the run's own report lines go (seed, first frame, screenshots); null: the log.</summary>
     public Action<string>? Report { get; init; }
+    /// <summary>For measuring: no vertical sync and no frame pacing, frames drawn as fast as they go, and the engine
+    /// stepped a fixed 1/60 s each frame, so every run plays the same game whatever the frame rate.</summary>
+    public bool Unthrottled { get; init; }
     /// <summary>Settings for the game's scene builders, such as "banner.url".</summary>
     public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }

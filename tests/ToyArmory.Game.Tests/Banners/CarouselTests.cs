@@ -129,6 +129,25 @@ public sealed class CarouselTests : IDisposable
     }
 
     [Fact]
+    public void EachCachedPictureIsDecodedOnceAndShownAgainFromTheSameTexture()
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 2);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        var carousel = run.FindScript<_banner>()!;
+        var shown = new List<Texture2D>();
+
+        var seen = Watch(run, 6, _ => shown.Add(carousel.BANNER!.Texture!));
+
+        Assert.Equal([1, 2, 1, 2, 1, 2], seen);
+        Assert.Equal(2, shown.Distinct().Count());
+        Assert.All(shown, t => Assert.False(t.IsDisposed));
+        Assert.Same(shown[0], shown[4]);
+        Assert.Same(shown[1], shown[5]);
+        // Every slide still writes its lines, as when it read the file.
+        Assert.True(run.LogTexts.Count(t => t.StartsWith("PUTANJA_", StringComparison.Ordinal)) >= 6);
+    }
+
+    [Fact]
     public void ListWithoutBarOpensThatOneLinkForEveryPicture()
     {
         const string only = "https://only.example/promo";

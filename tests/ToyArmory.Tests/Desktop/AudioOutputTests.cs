@@ -38,4 +38,41 @@ public sealed class AudioOutputTests(Xunit.Abstractions.ITestOutputHelper output
             Assert.Empty(warnings);
         }
     }
+
+    /// <summary>With a device (OpenAL's null one does: ALSOFT_DRIVERS=null), sounds played and given back reuse their
+    /// voices and instances, and a voice given back while it loops stops and frees its instance.</summary>
+    [Fact]
+    public void Steady_play_reuses_voices_and_allocates_nothing()
+    {
+        using var audio = new MonoGameAudioOutput(new Log());
+        var clip = new AudioClip("tick", new float[441]);
+        audio.OpenDevice();
+        if (audio.Silent)
+        {
+            output.WriteLine("no audio device: nothing to pool (ALSOFT_DRIVERS=null gives a silent device)");
+            Assert.IsType<SilentVoice>(audio.Play(clip, 1f, 1f, false, "a"));
+            return;
+        }
+
+        void PlayAndGiveBack()
+        {
+            var voice = audio.Play(clip, 1f, 1.2f, false, "a");
+            voice.Stop();
+            voice.Release();
+            audio.Update();
+        }
+        for (var i = 0; i < 20; i++) PlayAndGiveBack();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) PlayAndGiveBack();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var first = audio.Play(clip, 1f, 1f, true, "a");
+        first.Release();
+        var second = audio.Play(clip, 1f, 1f, true, "b");
+        Assert.True(second.IsPlaying);
+        Assert.Equal(1, audio.ActiveVoices);
+        second.Stop();
+        audio.Update();
+        Assert.Equal(0, audio.ActiveVoices);
+    }
 }

@@ -5,15 +5,21 @@ namespace ToyArmory.Desktop;
 
 /// <summary>
 /// Plays the runtime's clips through MonoGame. Each clip becomes a SoundEffect once (and once per rate that
-/// MonoGame's pitch cannot reach). Without an audio device the game runs silent and says so once.
+/// MonoGame's pitch cannot reach). Sound instances and voices are pooled, so steady play allocates nothing.
+/// Without an audio device the game runs silent and says so once.
 /// </summary>
 public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(AudioClip Clip, float Rate), SoundEffect> _copies = [];
+    private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> _idle = new(ReferenceEqualityComparer.Instance);
     private readonly List<MonoGameVoice> _voices = [];
+    private readonly Stack<MonoGameVoice> _freeVoices = new();
 
     public bool Silent { get; private set; }
+
+    /// <summary>Voices holding a sound instance now (playing, or finished since the last <see cref="Update"/>).</summary>
+    public int ActiveVoices => _voices.Count;
 
     /// <summary>Opens the sound device now, with the native library's own error chatter kept off the console;
     /// without a device the output turns silent and says so once.</summary>
@@ -37,14 +43,17 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, string source)
     {
         if (Silent || clip.FrameCount == 0) return SilentVoice.Instance;
+        SoundEffectInstance? instance = null;
+        MonoGameVoice? voice = null;
         try
         {
             var fits = PitchMapping.FitsInstancePitch(pitch);
             var baseRate = fits ? 1f : PitchMapping.CopyRate(pitch);
             var effect = fits ? Effect(clip) : Copy(clip, baseRate);
-            var instance = effect.CreateInstance();
-            var voice = new MonoGameVoice(instance, baseRate);
+            instance = Idle(effect).TryPop(out var reused) ? reused : effect.CreateInstance();
             instance.IsLooped = loop;
+            voice = _freeVoices.TryPop(out var free) ? free : new MonoGameVoice(this);
+            voice.Attach(effect, instance, baseRate);
             voice.SetVolume(volume);
             voice.SetPitch(pitch);
             instance.Play();
@@ -54,6 +63,12 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
         catch (InstancePlayLimitException)
         {
             // Too many sounds at once is no missing device: only this one is dropped.
+            instance?.Dispose();
+            if (voice != null)
+            {
+                voice.Detach();
+                _freeVoices.Push(voice);
+            }
             return SilentVoice.Instance;
         }
         catch (Exception e) when (IsMissingDevice(e))
@@ -63,15 +78,41 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>Frees the voices that finished. Called once a frame; allocates nothing.</summary>
+    /// <summary>Gives the instances of finished sounds back to their pools. Called once a frame; allocates nothing.</summary>
     public void Update()
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
-            if (_voices[i].IsPlaying) continue;
-            _voices[i].Dispose();
+            var voice = _voices[i];
+            if (voice.IsPlaying) continue;
             _voices.RemoveAt(i);
+            Park(voice);
         }
+    }
+
+    internal void Release(MonoGameVoice voice)
+    {
+        var at = _voices.IndexOf(voice);
+        if (at >= 0)
+        {
+            _voices.RemoveAt(at);
+            Park(voice);
+        }
+        _freeVoices.Push(voice);
+    }
+
+    private void Park(MonoGameVoice voice)
+    {
+        var (effect, instance) = voice.Detach();
+        if (instance.IsDisposed) return;
+        instance.Stop();
+        Idle(effect).Push(instance);
+    }
+
+    private Stack<SoundEffectInstance> Idle(SoundEffect effect)
+    {
+        if (!_idle.TryGetValue(effect, out var idle)) _idle[effect] = idle = new Stack<SoundEffectInstance>();
+        return idle;
     }
 
     private SoundEffect Effect(AudioClip clip)
@@ -104,8 +145,11 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in _voices) voice.Dispose();
+        foreach (var voice in _voices) voice.Detach().Instance.Dispose();
         _voices.Clear();
+        foreach (var idle in _idle.Values)
+            foreach (var instance in idle) instance.Dispose();
+        _idle.Clear();
         foreach (var effect in _effects.Values) effect.Dispose();
         foreach (var effect in _copies.Values) effect.Dispose();
         _effects.Clear();
@@ -113,34 +157,56 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
     }
 }
 
-/// <summary>One playing SoundEffectInstance; pitch is given as a rate and set relative to the rate its effect was made at.</summary>
-internal sealed class MonoGameVoice(SoundEffectInstance instance, float baseRate) : IAudioVoice, IDisposable
+/// <summary>
+/// One sound on a pooled SoundEffectInstance; pitch is given as a rate and set relative to the rate its effect was
+/// made at. Once its sound has finished the instance goes back to the pool and the voice answers as stopped.
+/// </summary>
+internal sealed class MonoGameVoice(MonoGameAudioOutput output) : IAudioVoice
 {
-    private bool _disposed;
+    private SoundEffect? _effect;
+    private SoundEffectInstance? _instance;
+    private float _baseRate = 1f;
+    private bool _released;
 
-    public bool IsPlaying => !_disposed && instance.State == SoundState.Playing;
+    public bool IsPlaying => _instance is { IsDisposed: false } i && i.State == SoundState.Playing;
 
     public void SetVolume(float volume)
     {
-        if (!_disposed) instance.Volume = Math.Clamp(volume, 0f, 1f);
+        if (_instance is { IsDisposed: false } i) i.Volume = Math.Clamp(volume, 0f, 1f);
     }
 
     public void SetPitch(float pitch)
     {
         // A later change beyond the octave around the effect's own rate is held at the octave's edge.
-        if (!_disposed) instance.Pitch = Math.Clamp(PitchMapping.ToOctaves(pitch / baseRate), -1f, 1f);
+        if (_instance is { IsDisposed: false } i) i.Pitch = Math.Clamp(PitchMapping.ToOctaves(pitch / _baseRate), -1f, 1f);
     }
 
     public void Stop()
     {
-        if (!_disposed) instance.Stop();
+        if (_instance is { IsDisposed: false } i) i.Stop();
     }
 
-    public void Dispose()
+    public void Release()
     {
-        if (_disposed) return;
-        _disposed = true;
-        instance.Dispose();
+        if (_released) return;
+        _released = true;
+        output.Release(this);
+    }
+
+    internal void Attach(SoundEffect effect, SoundEffectInstance instance, float baseRate)
+    {
+        _effect = effect;
+        _instance = instance;
+        _baseRate = baseRate;
+        _released = false;
+    }
+
+    internal (SoundEffect Effect, SoundEffectInstance Instance) Detach()
+    {
+        var held = (_effect!, _instance!);
+        _effect = null;
+        _instance = null;
+        return held;
     }
 }
 

@@ -23,6 +23,8 @@ public sealed class DrawKit : IDisposable
     public Texture2D White { get; }
     public Texture2D Dot { get; }
     public TextLayouts Text { get; } = new();
+    /// <summary>What this frame's opaque covers hide, found by the first pass that asks.</summary>
+    public ScreenCover Cover { get; } = new();
 
     /// <summary>A white disc fading out towards its rim, premultiplied.</summary>
     public static byte[] SoftDot(int size)

@@ -20,6 +20,7 @@ public sealed class GeometryBatch : IFontStashRenderer2, IDisposable
     private Texture2D? _texture;
     private DepthStencilState _depth = DepthStencilState.None;
     private SamplerState _sampler = SamplerState.LinearClamp;
+    private BlendState _blend = BlendState.AlphaBlend;
     private bool _begun;
 
     public GeometryBatch(GraphicsDevice device)
@@ -57,6 +58,14 @@ public sealed class GeometryBatch : IFontStashRenderer2, IDisposable
         if (ReferenceEquals(depth, _depth)) return;
         Flush();
         _depth = depth;
+    }
+
+    /// <summary>Premultiplied alpha blending for everything but opaque backdrops, which need none.</summary>
+    public void SetBlend(BlendState blend)
+    {
+        if (ReferenceEquals(blend, _blend)) return;
+        Flush();
+        _blend = blend;
     }
 
     /// <summary>Wrapping for mesh textures that scroll, clamping for sprites cut from a sheet.</summary>
@@ -126,7 +135,7 @@ public sealed class GeometryBatch : IFontStashRenderer2, IDisposable
             return;
         }
         var device = GraphicsDevice;
-        device.BlendState = BlendState.AlphaBlend;
+        device.BlendState = _blend;
         device.DepthStencilState = _depth;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = _sampler;

@@ -17,13 +17,17 @@ namespace ToyArmory.Desktop.Rendering;
 public sealed class UiRenderer(DrawKit kit) : IDrawPass
 {
     private GeometryBatch Batch => kit.Batch;
+    // Drawing starts at the window-wide cover, when there is one: what comes before it is hidden.
+    private Graphic? _startAt;
 
     public void Draw(DrawContext context)
     {
         var ui = context.Engine.UI;
         ui.RefreshLayout();
+        var cover = kit.Cover;
+        cover.Refresh(context);
         var canvases = ui.CanvasesInDrawOrder;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = 0; i < canvases.Count && !cover.HidesWorld; i++)
         {
             var canvas = canvases[i];
             if (canvas.RenderMode != CanvasRenderMode.World) continue;
@@ -32,10 +36,12 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
             DrawCanvas(canvas, context, context.Height / (2f * Math.Max(camera.OrthographicSize, 1e-6f)));
             Batch.End();
         }
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = Math.Max(0, cover.CanvasIndex); i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (canvas.RenderMode != CanvasRenderMode.ScreenOverlay) continue;
+            _startAt = i == cover.CanvasIndex ? cover.Cover : null;
+            _cover = null;
             Batch.Begin(CameraMath.WithPicture(CameraMath.ScreenToClip(context.Width, context.Height), context.PictureTransform, context.Width, context.Height));
             DrawCanvas(canvas, context, 1f);
             Batch.End();
@@ -46,15 +52,75 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
     {
         Batch.SetDepth(DepthStencilState.None);
         Batch.SetSampler(SamplerState.LinearClamp);
-        DrawTree(canvas.Transform, context, pixelsPerWorldUnit);
+        _items.Clear();
+        Collect(canvas.Transform, context, pixelsPerWorldUnit);
+        // Screen pixels are the plane overlaps are judged in; a canvas in the world keeps its order.
+        if (canvas.RenderMode == CanvasRenderMode.ScreenOverlay) _batching.Order(_items);
+        foreach (var item in _items)
+        {
+            // The cover is opaque: no blending.
+            if (item.Graphic == _cover) Batch.SetBlend(BlendState.Opaque);
+            DrawGraphic(item.Graphic, context, pixelsPerWorldUnit);
+            if (item.Graphic == _cover) Batch.SetBlend(BlendState.AlphaBlend);
+        }
+        _items.Clear();
     }
 
-    private void DrawTree(Transform node, DrawContext context, float pixelsPerWorldUnit)
+    private readonly List<UiBatching.Item> _items = [];
+    private readonly UiBatching _batching = new();
+    private Graphic? _cover;
+
+    // The widgets in drawing order (parents before children, earlier siblings first), from the cover on when there is one.
+    private void Collect(Transform node, DrawContext context, float pixelsPerWorldUnit)
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
-        if (gameObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, context, pixelsPerWorldUnit);
-        for (var i = 0; i < node.ChildCount; i++) DrawTree(node.GetChild(i), context, pixelsPerWorldUnit);
+        if (gameObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
+        {
+            if (graphic == _startAt)
+            {
+                _startAt = null;
+                _cover = graphic;
+            }
+            if (_startAt == null && Extent(graphic, context, pixelsPerWorldUnit) is { } extent)
+                _items.Add(new UiBatching.Item(graphic, PictureOf(graphic, context), extent, _items.Count));
+        }
+        for (var i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), context, pixelsPerWorldUnit);
+    }
+
+    /// <summary>What the widget draws with: its texture, or the font's pages for text (one key for all text).</summary>
+    private object PictureOf(Graphic graphic, DrawContext context) => graphic switch
+    {
+        Image { Sprite: { Texture.IsDisposed: false } sprite } => sprite.Texture,
+        Image => kit.White,
+        RawImage { Texture: { IsDisposed: false } t } => t,
+        RawImage => kit.White,
+        Label => context.Fonts,
+        _ => graphic,
+    };
+
+    /// <summary>Where the widget can put pixels, in the canvas's plane (x, y); null when it draws nothing.</summary>
+    private UiBatching.Box? Extent(Graphic graphic, DrawContext context, float pixelsPerWorldUnit)
+    {
+        var rect = graphic.RectTransform.Rect;
+        if (rect.Width <= 0f || rect.Height <= 0f) return null;
+        Span<N.Vector3> corners = stackalloc N.Vector3[4];
+        graphic.RectTransform.GetWorldCorners(corners);
+        var box = UiBatching.Box.Around(corners);
+        if (graphic is not Label label) return box;
+        if (label.Text.Length == 0 || label.FontSize <= 0f) return null;
+        // Text may run past its rectangle: its own block counts too, a pixel wider for the bold pass.
+        var widget = new WidgetBox(corners[0], corners[3] - corners[0], corners[1] - corners[0]);
+        var place = PlaceLabel(label, rect, widget, context.Fonts, pixelsPerWorldUnit);
+        Span<N.Vector3> text = stackalloc N.Vector3[4];
+        // The block in text pixels (x right, y down from its top-left), with room for overhanging glyphs.
+        float x0 = -2f, x1 = place.Layout.Width + 3f, y0 = -2f, y1 = place.LineHeight * place.Layout.LineCount + 2f;
+        for (var i = 0; i < 4; i++)
+        {
+            var p = Vector3.Transform(new Vector3(i is 2 or 3 ? x1 : x0, i is 1 or 2 ? y0 : y1, 0f), place.ToWorld);
+            text[i] = new N.Vector3(p.X, p.Y, p.Z);
+        }
+        return box.Union(UiBatching.Box.Around(text));
     }
 
     private void DrawGraphic(Graphic graphic, DrawContext context, float pixelsPerWorldUnit)
@@ -137,9 +203,10 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
         }
     }
 
-    private void DrawLabel(Label label, RectF rect, WidgetBox box, XnaColor color, FontSystem fonts, float pixelsPerWorldUnit)
+    private readonly record struct LabelPlace(TextLayout Layout, SpriteFontBase Font, Matrix ToWorld, int Column, float LineHeight);
+
+    private LabelPlace PlaceLabel(Label label, RectF rect, WidgetBox box, FontSystem fonts, float pixelsPerWorldUnit)
     {
-        if (label.Text.Length == 0 || label.FontSize <= 0f) return;
         // Rasterise at the size the text has on screen, so it stays sharp at every canvas scale.
         var pixelsPerUnit = box.Right.Length() / rect.Width * pixelsPerWorldUnit;
         var fontPixels = Math.Clamp(MathF.Round(label.FontSize * pixelsPerUnit), 1f, 512f);
@@ -155,10 +222,16 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
         var top = row switch { 0 => rect.Height, 1 => (rect.Height + blockHeight) * 0.5f, _ => blockHeight };
         // Text pixels (y down) to the rectangle's units (y up from its bottom-left), then onto the widget in the world.
         var toRect = Matrix.CreateScale(s, -s, 1f) * Matrix.CreateTranslation(left, top, 0f);
-        var toWorld = toRect * box.Matrix(rect.Width, rect.Height);
-        layout.Draw(Batch, font, toWorld, column, lineHeight, color);
+        return new LabelPlace(layout, font, toRect * box.Matrix(rect.Width, rect.Height), column, lineHeight);
+    }
+
+    private void DrawLabel(Label label, RectF rect, WidgetBox box, XnaColor color, FontSystem fonts, float pixelsPerWorldUnit)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0f) return;
+        var place = PlaceLabel(label, rect, box, fonts, pixelsPerWorldUnit);
+        place.Layout.Draw(Batch, place.Font, place.ToWorld, place.Column, place.LineHeight, color);
         // No bold face is shipped: a second pass a pixel to the right thickens the strokes.
-        if (label.Bold) layout.Draw(Batch, font, Matrix.CreateTranslation(1f, 0f, 0f) * toWorld, column, lineHeight, color);
+        if (label.Bold) place.Layout.Draw(Batch, place.Font, Matrix.CreateTranslation(1f, 0f, 0f) * place.ToWorld, place.Column, place.LineHeight, color);
     }
 
     private void Quad(GpuTexture texture, WidgetBox box, float x0, float y0, float x1, float y1,

@@ -19,13 +19,18 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         var device = context.Device;
         device.Viewport = new Viewport(0, 0, context.Width, context.Height);
         var cameras = context.Engine.Rendering.Cameras;
+        kit.Cover.Refresh(context);
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (!camera.IsActiveAndEnabled) continue;
-            var clear = camera.ClearsBackground ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
+            // Under a window-wide opaque panel the world does not show: nothing to clear or draw.
+            if (kit.Cover.HidesWorld) continue;
+            // What lies under the last backdrop that fills the view is never seen, nor is the background colour.
+            var cover = kit.Cover.WorldCoverIndex(context.Engine.Rendering.All, camera, context.Width, context.Height);
+            var clear = camera.ClearsBackground && cover < 0 ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
             device.Clear(clear, Colors.Opaque(camera.BackgroundColor), 1f, 0);
-            DrawCamera(context, camera);
+            DrawCamera(context, camera, cover);
         }
     }
 
@@ -38,15 +43,19 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         return CameraMath.WithPicture(viewProjection, context.PictureTransform, context.Width, context.Height);
     }
 
-    private void DrawCamera(DrawContext context, Camera camera)
+    private void DrawCamera(DrawContext context, Camera camera, int cover)
     {
         var batch = kit.Batch;
         batch.Begin(ToClip(camera, context));
         batch.SetDepth(DepthStencilState.DepthRead);
         batch.SetSampler(SamplerState.LinearClamp);
-        foreach (var renderer in context.Engine.Rendering.All)
+        var renderers = context.Engine.Rendering.All;
+        for (var i = Math.Max(0, cover); i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!renderer.IsDrawn) continue;
+            // The backdrop itself is opaque: no blending.
+            batch.SetBlend(i == cover ? BlendState.Opaque : BlendState.AlphaBlend);
             switch (renderer)
             {
                 case SpriteRenderer sprite:
@@ -71,5 +80,6 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
             }
         }
         batch.End();
+        batch.SetBlend(BlendState.AlphaBlend);
     }
 }

@@ -1,0 +1,132 @@
+using ToyArmory.Runtime;
+using N = System.Numerics;
+
+namespace ToyArmory.Desktop.Rendering;
+
+/// <summary>
+/// What need not be drawn: the last opaque picture that covers the whole window (a panel's backdrop) hides
+/// everything drawn before it, and in each camera the last opaque sprite covering its whole view hides the sprites
+/// and effects before it (a second backdrop over the first). Software renderers pay for every covered pixel, so
+/// hidden layers are skipped rather than overdrawn. Found once a frame; allocates nothing once its pictures are known.
+/// </summary>
+public sealed class ScreenCover
+{
+    private readonly Dictionary<Sprite, (int Version, bool Opaque)> _opaque = new(ReferenceEqualityComparer.Instance);
+    private long _frame = -1;
+    private int _width, _height;
+
+    /// <summary>The overlay canvas (its index in draw order) and the picture in it that covers the window; -1 and null: none.</summary>
+    public int CanvasIndex { get; private set; } = -1;
+    public Graphic? Cover { get; private set; }
+
+    /// <summary>Everything before the overlay cover is hidden: the world and the world canvases too.</summary>
+    public bool HidesWorld => Cover != null;
+
+    /// <summary>Looks again for this frame's cover (once a frame; later calls in the frame return at once).</summary>
+    public void Refresh(DrawContext context) =>
+        Refresh(context.Engine, context.Width, context.Height, shaken: context.PictureTransform != Microsoft.Xna.Framework.Matrix.Identity);
+
+    /// <summary>The same for a window of the given size; a shaken picture shows the window's edges, so it hides nothing.</summary>
+    public void Refresh(Engine engine, int width, int height, bool shaken)
+    {
+        var frame = engine.Time.FrameCount;
+        if (frame == _frame && width == _width && height == _height) return;
+        _frame = frame;
+        _width = width;
+        _height = height;
+        CanvasIndex = -1;
+        Cover = null;
+        if (shaken) return;
+        var ui = engine.UI;
+        ui.RefreshLayout();
+        var canvases = ui.CanvasesInDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].RenderMode != CanvasRenderMode.ScreenOverlay) continue;
+            if (LastCover(canvases[i].Transform) is { } cover)
+            {
+                CanvasIndex = i;
+                Cover = cover;
+            }
+        }
+    }
+
+    /// <summary>Index in the camera's draw list of the last opaque sprite covering its whole view, or -1. Solid meshes
+    /// write depth, so none may come before it (a later backdrop would not hide them).</summary>
+    public int WorldCoverIndex(RendererList<Renderer> renderers, Camera camera, int width, int height)
+    {
+        if (camera.Transform.Rotation != N.Quaternion.Identity) return -1;
+        var halfHeight = camera.OrthographicSize;
+        var halfWidth = halfHeight * width / Math.Max(1, height);
+        var centre = camera.Transform.Position;
+        var found = -1;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsDrawn) continue;
+            if (renderer is MeshRenderer) return found;
+            // Cheapest tests first: most sprites are far smaller than the view.
+            if (renderer is SpriteRenderer { Sprite: { } sprite } s && s.Color.A >= 1f
+                && CoversView(s, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight)
+                && s.IsVisibleFrom(camera) && IsOpaque(sprite))
+                found = i;
+        }
+        return found;
+    }
+
+    private static bool CoversView(SpriteRenderer sprite, float left, float bottom, float right, float top)
+    {
+        var m = sprite.Transform.LocalToWorld;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f) return false;
+        var (min, max) = sprite.LocalRect;
+        var a = N.Vector3.Transform(new N.Vector3(min, 0), m);
+        var b = N.Vector3.Transform(new N.Vector3(max, 0), m);
+        return MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top;
+    }
+
+    // The last covering picture in the tree's draw order: parents before children, earlier siblings first.
+    private Graphic? LastCover(Transform node)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return null;
+        Graphic? found = gameObject.GetComponent<Graphic>() is Image { IsActiveAndEnabled: true } image && Covers(image) ? image : null;
+        for (var i = 0; i < node.ChildCount; i++)
+            if (LastCover(node.GetChild(i)) is { } later) found = later;
+        return found;
+    }
+
+    private bool Covers(Image image)
+    {
+        if (image.Type != ImageType.Simple || image.DrawColor.A < 1f) return false;
+        if (image.Sprite is { } sprite && (!IsOpaque(sprite) || image.PreserveAspect)) return false;
+        var rect = image.RectTransform.Rect;
+        if (rect.Width <= 0f || rect.Height <= 0f) return false;
+        Span<N.Vector3> corners = stackalloc N.Vector3[4];
+        image.RectTransform.GetWorldCorners(corners);
+        // Upright in screen pixels (origin bottom-left), reaching every edge.
+        if (MathF.Abs(corners[0].X - corners[1].X) > 0.5f || MathF.Abs(corners[0].Y - corners[3].Y) > 0.5f) return false;
+        float left = MathF.Min(corners[0].X, corners[2].X), right = MathF.Max(corners[0].X, corners[2].X);
+        float bottom = MathF.Min(corners[0].Y, corners[2].Y), top = MathF.Max(corners[0].Y, corners[2].Y);
+        return left <= 0f && bottom <= 0f && right >= _width && top >= _height;
+    }
+
+    /// <summary>Every pixel of the sprite's rectangle is fully opaque (checked again when its texture changes).</summary>
+    public bool IsOpaque(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        if (texture.IsDisposed) return false;
+        if (_opaque.TryGetValue(sprite, out var known) && known.Version == texture.Version) return known.Opaque;
+        var opaque = true;
+        var pixels = texture.Pixels;
+        var r = sprite.Rect;
+        for (var y = Math.Max(0, r.Y); y < Math.Min(texture.Height, r.Y + r.Height) && opaque; y++)
+        for (var x = Math.Max(0, r.X); x < Math.Min(texture.Width, r.X + r.Width); x++)
+        {
+            if (pixels[(y * texture.Width + x) * 4 + 3] == 255) continue;
+            opaque = false;
+            break;
+        }
+        _opaque[sprite] = (texture.Version, opaque);
+        return opaque;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using ToyArmory.Desktop.Rendering;
+using ToyArmory.Runtime;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace ToyArmory.Tests.Rendering;
+
+/// <summary>What an opaque cover hides, and that what lies over it is still drawn.</summary>
+[Collection(GpuCollection.Name)]
+public sealed class ScreenCoverTests(GpuHarness gpu)
+{
+    private const int W = 200, H = 100;
+
+    private static Engine NewEngine() => new(new EngineOptions
+    {
+        Clock = new ManualClock(), DataFolder = Path.Combine(Path.GetTempPath(), "toyarmory-cover-tests"), ScreenWidth = W, ScreenHeight = H,
+    });
+
+    public enum Backdrop { Opaque, HalfTransparentColour, SeeThroughPixels, SmallerThanWindow, KeepsAspect, Filled }
+
+    [Theory]
+    [InlineData(Backdrop.Opaque, true)]
+    [InlineData(Backdrop.HalfTransparentColour, false)]
+    [InlineData(Backdrop.SeeThroughPixels, false)]
+    [InlineData(Backdrop.SmallerThanWindow, false)]
+    [InlineData(Backdrop.KeepsAspect, false)]
+    [InlineData(Backdrop.Filled, false)]
+    public void Only_an_opaque_picture_over_the_whole_window_hides_what_is_below(Backdrop kind, bool hides)
+    {
+        var engine = NewEngine();
+        var canvas = Overlay(engine);
+        var image = Widget<Image>(engine, canvas, kind == Backdrop.SmallerThanWindow ? new Vector2(W - 2, H) : new Vector2(W, H));
+        image.Sprite = new Sprite(Paint(4, 4, (x, _) => kind == Backdrop.SeeThroughPixels && x == 3 ? new XnaColor(0, 0, 0, 0) : XnaColor.White));
+        if (kind == Backdrop.HalfTransparentColour) image.Color = new Color(1, 1, 1, 0.5f);
+        if (kind == Backdrop.KeepsAspect) image.PreserveAspect = true;
+        if (kind == Backdrop.Filled) image.Type = ImageType.Filled;
+        var cover = new ScreenCover();
+
+        cover.Refresh(engine, W, H, shaken: false);
+
+        Assert.Equal(hides, cover.HidesWorld);
+        Assert.Equal(hides ? image : null, cover.Cover);
+    }
+
+    [Fact]
+    public void The_last_cover_wins_and_a_shaken_picture_hides_nothing()
+    {
+        var engine = NewEngine();
+        var under = Overlay(engine, order: 0);
+        var over = Overlay(engine, order: 5);
+        var high = Widget<Image>(engine, over, new Vector2(W, H));
+        Widget<Image>(engine, under, new Vector2(W, H));
+        var later = Widget<Image>(engine, over, new Vector2(W + 40, H + 40));
+        Widget<Image>(engine, over, new Vector2(10, 10)); // a small picture over the cover does not replace it
+        var cover = new ScreenCover();
+
+        cover.Refresh(engine, W, H, shaken: false);
+        Assert.Same(later, cover.Cover);
+        Assert.NotSame(high, cover.Cover);
+
+        later.GameObject.SetActive(false);
+        engine.Step(1 / 60.0);
+        engine.EndFrame();
+        cover.Refresh(engine, W, H, shaken: false);
+        Assert.Same(high, cover.Cover);
+
+        engine.Step(1 / 60.0);
+        engine.EndFrame();
+        cover.Refresh(engine, W, H, shaken: true);
+        Assert.False(cover.HidesWorld);
+    }
+
+    [Fact]
+    public void In_the_world_the_last_backdrop_filling_the_view_hides_the_sprites_before_it_but_not_a_mesh_before_it()
+    {
+        var engine = NewEngine();
+        var camera = Camera(engine);
+        var far = Square(engine, "far backdrop", 30f, -100);
+        var second = Square(engine, "backdrop", 30f, -90);
+        Square(engine, "too small", 3f, -80);
+        var faded = Square(engine, "faded", 30f, -70);
+        faded.Color = new Color(1, 1, 1, 0.5f);
+        Square(engine, "hero", 1f, 0);
+        var cover = new ScreenCover();
+
+        var renderers = engine.Rendering.All;
+        var index = cover.WorldCoverIndex(renderers, camera, W, H);
+        Assert.True(index >= 0);
+        Assert.Same(second, renderers[index]);
+
+        var mesh = new GameObject(engine, "quad");
+        mesh.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad(2, 2);
+        mesh.AddComponent<MeshRenderer>().SortingOrder = -95;
+        // The mesh writes depth: a backdrop after it would not hide it, so only the one before it counts.
+        index = cover.WorldCoverIndex(engine.Rendering.All, camera, W, H);
+        Assert.True(index >= 0);
+        Assert.Same(far, engine.Rendering.All[index]);
+    }
+
+    [SkippableFact]
+    public void Under_a_window_wide_panel_the_world_is_gone_and_the_panels_content_is_drawn()
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            Camera(engine);
+            Square(engine, "world", 30f, 0).Color = Color.Red;
+            var canvas = Overlay(engine);
+            Widget<Image>(engine, canvas, new Vector2(W, H)).Color = Color.Blue;
+            Widget<Image>(engine, canvas, new Vector2(40, 20)).Color = Color.Green;
+        });
+
+        Assert.True(Picture.IsGreen(picture.At(W / 2, H / 2)), picture.At(W / 2, H / 2).ToString());
+        Assert.True(Picture.IsBlue(picture.At(5, 5)), picture.At(5, 5).ToString());
+        Assert.Equal(0, picture.Count(0, 0, W, H, Picture.IsRed));
+    }
+
+    [SkippableFact]
+    public void Sprites_over_the_last_backdrop_are_drawn_and_only_the_backdrop_shows_around_them()
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            Camera(engine);
+            Square(engine, "far backdrop", 30f, -100).Color = Color.Red;
+            Square(engine, "backdrop", 30f, -90).Color = Color.Blue;
+            Square(engine, "hero", 2f, 0).Color = Color.Green;
+        });
+
+        Assert.True(Picture.IsGreen(picture.At(W / 2, H / 2)));
+        Assert.True(Picture.IsBlue(picture.At(5, 5)));
+        Assert.Equal(0, picture.Count(0, 0, W, H, Picture.IsRed));
+    }
+
+    private static Camera Camera(Engine engine)
+    {
+        var go = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = Color.Black;
+        return camera;
+    }
+
+    private static SpriteRenderer Square(Engine engine, string name, float units, int order)
+    {
+        var sprite = new GameObject(engine, name).AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(Paint(4, 4, (_, _) => XnaColor.White), 4f / units);
+        sprite.SortingOrder = order;
+        return sprite;
+    }
+
+    private static GameObject Overlay(Engine engine, int order = 0)
+    {
+        var go = new GameObject(engine, "Canvas");
+        var canvas = go.AddComponent<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        canvas.SortingOrder = order;
+        return go;
+    }
+
+    private static T Widget<T>(Engine engine, GameObject parent, Vector2 size) where T : Graphic, new()
+    {
+        var go = new GameObject(engine, typeof(T).Name, parent.Transform);
+        var rect = go.AddComponent<RectTransform>();
+        rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = size;
+        return go.AddComponent<T>();
+    }
+
+    private static Texture2D Paint(int w, int h, Func<int, int, XnaColor> paint)
+    {
+        var pixels = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var c = paint(x, y);
+            var i = (y * w + x) * 4;
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, c.A);
+        }
+        return new Texture2D(w, h, pixels);
+    }
+}
