@@ -219,6 +219,7 @@ public static class SceneBench
 
         public void Pointer(PointerEventKind kind, Vector2 point) => Engine.Input.QueuePointer(kind, point);
         public void Back() => Engine.Input.QueueBack();
+        public void Key(InputStep step, bool down) { }
         public void Callback(string objectName, string method, string? argument) { }
         public void Dump() { }
     }
