@@ -158,7 +158,7 @@ public sealed class WebRequests
 
     private static async Task<byte[]?> ReadFileAsync(string path, long maxBytes, CancellationToken token)
     {
-        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024, useAsync: true);
+        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 64 * 1024, useAsync: true);
         await using (stream.ConfigureAwait(false))
         {
             if (stream.Length > maxBytes) return null;
