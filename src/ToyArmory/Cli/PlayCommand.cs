@@ -156,7 +156,9 @@ internal static class PlayCommand
         });
         try
         {
-            using var game = new DesktopGame(options, log);
+            // A second run on the same folder plays on a private copy (docs/services.md).
+            using var folder = PlayDataFolder.Claim(options.DataFolder, log);
+            using var game = new DesktopGame(options with { DataFolder = folder.Path }, log);
             game.Run();
             return game.ExitCode;
         }
