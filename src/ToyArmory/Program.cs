@@ -25,5 +25,6 @@ public static class Program
         yield return SoundsCommand.Create();
         yield return ServeBannersCommand.Create();
         yield return SimCommand.Create();
+        yield return Soak.SoakCommand.Create();
     }
 }

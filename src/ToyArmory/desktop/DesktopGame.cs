@@ -51,6 +51,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private ScriptedInput? _script;
     private TimedScreenshots? _shots;
     private long _runFrames;
+    private double _slowestFrame;
+    private double _slowestFrameAt;
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -183,7 +185,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var now = _clock.Seconds;
-        if (_lastDrawSeconds >= 0) _frameOverlay.Record(now - _lastDrawSeconds);
+        if (_lastDrawSeconds >= 0)
+        {
+            _frameOverlay.Record(now - _lastDrawSeconds);
+            // The first second is start-up (loading, first draws), not a frame of play.
+            if (_framesDrawn >= 60 && now - _lastDrawSeconds > _slowestFrame)
+                (_slowestFrame, _slowestFrameAt) = (now - _lastDrawSeconds, RunTime);
+        }
         _lastDrawSeconds = now;
 
         var (width, height) = BackBufferSize();
@@ -223,6 +231,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void FinishRun()
     {
+        _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"run ended after {_framesDrawn} frames; slowest frame after start-up {_slowestFrame * 1000:0.0} ms at {_slowestFrameAt:0.0} s"));
         if (_options.Screenshot is { } path) SaveScreenshot(path);
         foreach (var t in _shots?.Pending ?? [])
         {

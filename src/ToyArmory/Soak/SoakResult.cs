@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace ToyArmory.Soak;
+
+/// <summary>What one scene's soak found.</summary>
+public sealed class SoakResult(string scene)
+{
+    /// <summary>Memory may end at most this much above where it started after the warm-up.</summary>
+    public const double MaxGrowth = 0.10;
+
+    public string Scene { get; } = scene;
+    public long Frames { get; set; }
+    public double Seconds { get; set; }
+    public List<string> ScriptErrors { get; } = [];
+    /// <summary>Scenes the random play reached, by name.</summary>
+    public SortedSet<string> ScenesVisited { get; } = new(StringComparer.Ordinal);
+    /// <summary>Managed heap after a full collection (sim); null in the window.</summary>
+    public MemoryTrend? Managed { get; init; }
+    /// <summary>The process's resident memory.</summary>
+    public MemoryTrend Resident { get; } = new();
+    public double SlowestFrameMs { get; set; }
+    public double SlowestFrameAt { get; set; }
+    /// <summary>Something that ended the run before its time (a crash, a hang); null when it ran through.</summary>
+    public string? Failure { get; set; }
+
+    public bool Clean => Failure == null && ScriptErrors.Count == 0
+        && (Managed == null || Managed.Growth <= MaxGrowth) && Resident.Growth <= MaxGrowth;
+
+    public string Describe()
+    {
+        var text = Invariant($"{Scene}: {Frames} frames ({Seconds / 60:0.#} min), {ScriptErrors.Count} script errors");
+        if (Managed != null) text += Invariant($", managed {MiB(Managed.Start)} -> {MiB(Managed.End)} MiB ({Managed.Growth:+0.0%;-0.0%})");
+        text += Invariant($", resident {MiB(Resident.Start)} -> {MiB(Resident.End)} MiB ({Resident.Growth:+0.0%;-0.0%}, peak {MiB(Resident.Peak)})");
+        text += Invariant($", slowest frame {SlowestFrameMs:0.0} ms at {SlowestFrameAt:0.0} s");
+        text += $", scenes reached: {string.Join(' ', ScenesVisited)}";
+        if (Failure != null) text += "; " + Failure;
+        return text + (Clean ? "" : "  <- NOT CLEAN");
+    }
+
+    private static string MiB(long bytes) => (bytes / (1024.0 * 1024)).ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
