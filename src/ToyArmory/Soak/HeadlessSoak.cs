@@ -24,22 +24,31 @@ public sealed class HeadlessSoak(SoakOptions options, TextWriter progress)
         foreach (var (index, name) in SimScenes.List())
         {
             if (options.Scenes.Count > 0 && !options.Scenes.Contains(index)) continue;
-            var result = RunScene(index, name, banners.BaseUrl.ToString());
+            // The same play twice: sim repeats it exactly, so the first pass pays every first-time cost its
+            // paths reach (code, art painted on first use, class-wide caches) and the second, measured,
+            // shows only what grows with time.
+            RunScene(index, name, banners.BaseUrl.ToString(), options.Minutes * 60);
+            var result = RunScene(index, name, banners.BaseUrl.ToString(), options.Minutes * 60);
             progress.WriteLine("sim " + result.Describe());
             results.Add(result);
         }
         return results;
     }
 
-    private SoakResult RunScene(int index, string name, string bannerUrl)
+    private SoakResult RunScene(int index, string name, string bannerUrl, double seconds)
     {
         var result = new SoakResult($"scene {index} {name}") { Managed = new MemoryTrend() };
-        var seconds = options.Minutes * 60;
         var frames = (long)Math.Ceiling(seconds * Fps);
         var sampleEvery = Math.Max(1, frames / 60);
         var simOptions = new SimOptions { Scene = name, Seed = options.Seed, ScreenWidth = Width, ScreenHeight = Height, BannerUrl = bannerUrl };
         using var run = HeadlessRun.Start(SimRunner.RunOptions(simOptions));
-        run.Engine.ScriptFailed += e => result.ScriptErrors.Add($"{e.ObjectName} ({e.ScriptName}): {e.Message}");
+        run.Engine.Log.Written += e => { if (e.Level == LogLevel.Error) result.OtherErrors.Add(e.Text); };
+        run.Engine.ScriptFailed += e =>
+        {
+            // The exception was logged just before: it counts as a script error, not as another error.
+            if (result.OtherErrors.Count > 0) result.OtherErrors.RemoveAt(result.OtherErrors.Count - 1);
+            result.ScriptErrors.Add($"{e.ObjectName} ({e.ScriptName}): {e.Message}");
+        };
         run.Engine.Scenes.SceneLoaded += s => result.ScenesVisited.Add(s.Name);
         run.Engine.Scenes.LoadSceneNow(index);
         var player = new InputScriptPlayer(MonkeyScript.Steps(options.Seed + index, seconds, Width, Height), new Target(run));
@@ -62,6 +71,8 @@ public sealed class HeadlessSoak(SoakOptions options, TextWriter progress)
             if (frame % sampleEvery == 0 || frame == frames - 1)
             {
                 var time = (frame + 1) / (double)Fps;
+                // sim's recorders keep every log line and host call: not the game's memory.
+                run.ForgetRecords();
                 result.Managed.Add(time, GC.GetTotalMemory(forceFullCollection: true));
                 result.Resident.Add(time, Environment.WorkingSet);
             }

@@ -46,8 +46,11 @@ public static class SoakCommand
             var results = new List<SoakResult>();
             if (options.Sim) results.AddRange(new HeadlessSoak(options, Console.Out).RunAsync().GetAwaiter().GetResult());
             if (options.Window) results.AddRange(new WindowSoak(options, Console.Out).Run());
-            foreach (var error in results.SelectMany(r => r.ScriptErrors.Take(5).Select(e => $"{r.Scene}: {e}")))
-                Console.Error.WriteLine(error);
+            foreach (var r in results)
+            {
+                foreach (var error in r.ScriptErrors.Take(5)) Console.Error.WriteLine($"{r.Scene}: script error: {error}");
+                foreach (var error in r.OtherErrors.Distinct().Take(5)) Console.Error.WriteLine($"{r.Scene}: logged error: {error}");
+            }
             var clean = results.Count > 0 && results.All(r => r.Clean);
             Console.Out.WriteLine(clean ? "soak: clean" : $"soak: NOT CLEAN ({results.Count(r => !r.Clean)} of {results.Count} runs)");
             return clean ? 0 : 1;

@@ -12,6 +12,8 @@ public sealed class SoakResult(string scene)
     public long Frames { get; set; }
     public double Seconds { get; set; }
     public List<string> ScriptErrors { get; } = [];
+    /// <summary>Errors the game logged that were no script exception (a scene that cannot load...): reported, not failing.</summary>
+    public List<string> OtherErrors { get; } = [];
     /// <summary>Scenes the random play reached, by name.</summary>
     public SortedSet<string> ScenesVisited { get; } = new(StringComparer.Ordinal);
     /// <summary>Managed heap after a full collection (sim); null in the window.</summary>
@@ -28,7 +30,7 @@ public sealed class SoakResult(string scene)
 
     public string Describe()
     {
-        var text = Invariant($"{Scene}: {Frames} frames ({Seconds / 60:0.#} min), {ScriptErrors.Count} script errors");
+        var text = Invariant($"{Scene}: {Frames} frames ({Seconds / 60:0.#} min), {ScriptErrors.Count} script errors, {OtherErrors.Count} other logged errors");
         if (Managed != null) text += Invariant($", managed {MiB(Managed.Start)} -> {MiB(Managed.End)} MiB ({Managed.Growth:+0.0%;-0.0%})");
         text += Invariant($", resident {MiB(Resident.Start)} -> {MiB(Resident.End)} MiB ({Resident.Growth:+0.0%;-0.0%}, peak {MiB(Resident.Peak)})");
         text += Invariant($", slowest frame {SlowestFrameMs:0.0} ms at {SlowestFrameAt:0.0} s");

@@ -81,7 +81,8 @@ public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
 
             lock (errors)
             {
-                result.ScriptErrors.AddRange(errors.Where(l => l.StartsWith("error: ", StringComparison.Ordinal)));
+                foreach (var line in errors.Where(l => l.StartsWith("error: ", StringComparison.Ordinal)))
+                    (ScriptErrorLine().IsMatch(line) ? result.ScriptErrors : result.OtherErrors).Add(line["error: ".Length..]);
                 foreach (var line in errors)
                 {
                     var loaded = SceneLoadedLine().Match(line);
@@ -114,6 +115,10 @@ public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
         foreach (var arg in args) info.ArgumentList.Add(arg);
         return info;
     }
+
+    // A script exception as the engine logs it: "OBJECT (Script): System.SomeException: message".
+    [GeneratedRegex(@"^error: .* \([A-Za-z_]\w*\): [\w.]+Exception\b")]
+    private static partial Regex ScriptErrorLine();
 
     [GeneratedRegex(@"^Scene '(?<name>[^']+)' \(\d+\) loaded")]
     private static partial Regex SceneLoadedLine();

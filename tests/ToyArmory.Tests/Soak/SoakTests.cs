@@ -48,8 +48,8 @@ public sealed class SoakTests
         Assert.True(result.ExitCode == 0, result.Output + result.Errors);
         var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("soak: 0.5 min of game time a scene, seed 1, sim", lines[0]);
-        Assert.StartsWith("sim scene 1 startScene: 1800 frames (0.5 min), 0 script errors", lines[1]);
-        Assert.StartsWith("sim scene 100 demo: 1800 frames (0.5 min), 0 script errors", lines[2]);
+        Assert.StartsWith("sim scene 1 startScene: 1800 frames (0.5 min), 0 script errors, ", lines[1]);
+        Assert.StartsWith("sim scene 100 demo: 1800 frames (0.5 min), 0 script errors, ", lines[2]);
         Assert.Equal("soak: clean", lines[^1]);
     }
 
