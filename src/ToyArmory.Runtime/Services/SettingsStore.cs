@@ -146,7 +146,9 @@ public sealed class SettingsStore
             try
             {
                 if (!_data.Exists(FileName)) return;
-                bytes = _data.ReadAllBytes(FileName, MaxFileBytes);
+                // Nothing to read in an empty file; and a pipe or a device (which report no length either)
+                // is never opened: opening a pipe waits for a writer that never comes.
+                bytes = new FileInfo(_data.PathOf(FileName)).Length == 0 ? [] : _data.ReadAllBytes(FileName, MaxFileBytes);
             }
             catch (FileNotFoundException)
             {

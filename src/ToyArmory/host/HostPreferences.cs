@@ -42,7 +42,8 @@ public sealed class HostPreferences
     {
         try
         {
-            if (!_data.Exists(FileName)) return;
+            // An empty file, a pipe or a device: nothing to read (and a pipe is never opened).
+            if (!_data.Exists(FileName) || new FileInfo(_data.PathOf(FileName)).Length == 0) return;
             var bytes = _data.ReadAllBytes(FileName, MaxFileBytes) ?? throw new JsonException($"larger than {MaxFileBytes} bytes");
             if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new JsonException("not valid UTF-8");
             var stored = JsonSerializer.Deserialize(bytes, HostPreferencesJson.Default.StoredPreferences);

@@ -118,7 +118,7 @@ public class SettingsStoreTests
     }
 
     [Fact]
-    public void AFolderOrAnEndlessFileInPlaceOfTheSettingsIsMovedAside()
+    public async Task AFolderOrAnEndlessFileInPlaceOfTheSettingsIsMovedAside()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("settings.json"));
@@ -128,11 +128,21 @@ public class SettingsStoreTests
         store.SetInt("Last", 3);
         Assert.True(store.Save());
 
-        // A link to a device that never ends is read up to the limit, not to the end.
+        // A link to a device that never ends, and a pipe no one writes to, are never read at all.
         File.Delete(folder.File("settings.json"));
         File.CreateSymbolicLink(folder.File("settings.json"), "/dev/zero");
         Assert.Empty(new SettingsStore(new DataFolder(folder.Path), log.Log).Keys);
-        Assert.Contains(log.Entries, e => e.Text.Contains("larger than") && e.Text.Contains("corrupt-2"));
+        Assert.Contains(log.Entries, e => e.Text.Contains("corrupt-2"));
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.File("settings.json")))
+            await mkfifo.WaitForExitAsync();
+        var read = Task.Run(() => new SettingsStore(new DataFolder(folder.Path), log.Log));
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Contains(log.Entries, e => e.Text.Contains("corrupt-3"));
+
+        // A file far larger than any the game writes is read up to the limit, not to the end.
+        File.WriteAllBytes(folder.File("settings.json"), new byte[SettingsStore.MaxFileBytes + 1]);
+        Assert.Empty(new SettingsStore(new DataFolder(folder.Path), log.Log).Keys);
+        Assert.Contains(log.Entries, e => e.Text.Contains("larger than") && e.Text.Contains("corrupt-4"));
     }
 
     [Fact]

@@ -170,6 +170,23 @@ public sealed class WebRequestsTests : IDisposable
         Assert.Equal(data.PathOf("list.txt"), new Uri(address).LocalPath);
     }
 
+    [Fact]
+    public async Task APipeOrADeviceInPlaceOfAFileIsNeverWaitedOn()
+    {
+        using var folder = new TempFolder();
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.File("Com1.png")))
+            await mkfifo.WaitForExitAsync();
+        File.CreateSymbolicLink(folder.File("Com2.png"), "/dev/zero");
+        var data = new DataFolder(folder.Path);
+
+        var pipe = _web.GetTexture(data.AddressOf("Com1.png"));
+        var device = _web.GetText(data.AddressOf("Com2.png"));
+        Settle();
+
+        Assert.StartsWith("not a picture", pipe.Error);
+        Assert.Equal("", device.Text);
+    }
+
     public static TheoryData<string> FileAddressForms() => ["file://{0}", "file:{0}", "file:///{0}", "file://localhost{0}"];
 
     [Theory]
