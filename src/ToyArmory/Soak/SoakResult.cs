@@ -16,8 +16,10 @@ public sealed class SoakResult(string scene)
     public List<string> OtherErrors { get; } = [];
     /// <summary>Scenes the random play reached, by name.</summary>
     public SortedSet<string> ScenesVisited { get; } = new(StringComparer.Ordinal);
-    /// <summary>Managed heap after a full collection (sim); null in the window.</summary>
+    /// <summary>Managed heap after a full collection.</summary>
     public MemoryTrend? Managed { get; init; }
+    /// <summary>Textures on the GPU after a tenth of the run and at its end (window only).</summary>
+    public List<int> Textures { get; } = [];
     /// <summary>The process's resident memory.</summary>
     public MemoryTrend Resident { get; } = new();
     public double SlowestFrameMs { get; set; }
@@ -32,6 +34,7 @@ public sealed class SoakResult(string scene)
     {
         var text = Invariant($"{Scene}: {Frames} frames ({Seconds / 60:0.#} min), {ScriptErrors.Count} script errors, {OtherErrors.Count} other logged errors");
         if (Managed != null) text += Invariant($", managed {MiB(Managed.Start)} -> {MiB(Managed.End)} MiB ({Managed.Growth:+0.0%;-0.0%})");
+        if (Textures.Count == 2) text += Invariant($", GPU textures {Textures[0]} -> {Textures[1]}");
         text += Invariant($", resident {MiB(Resident.Start)} -> {MiB(Resident.End)} MiB ({Resident.Growth:+0.0%;-0.0%}, peak {MiB(Resident.Peak)})");
         text += Invariant($", slowest frame {SlowestFrameMs:0.0} ms at {SlowestFrameAt:0.0} s");
         text += $", scenes reached: {string.Join(' ', ScenesVisited)}";

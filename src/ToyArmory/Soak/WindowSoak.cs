@@ -7,8 +7,9 @@ namespace ToyArmory.Soak;
 
 /// <summary>
 /// The soak in the window: for each scene a `toyarmory play` of its own, fed the same kind of random
-/// script, its resident memory sampled from outside every two seconds, its errors read from its log and
-/// its slowest frame from the line the window writes at the end.
+/// script, its resident memory sampled from outside every two seconds, its errors read from its log, its
+/// managed heap and GPU textures from the lines it writes after a tenth of the run and at the end, and
+/// its slowest frame from its last line.
 /// </summary>
 public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
 {
@@ -31,7 +32,7 @@ public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
 
     private SoakResult RunScene(int index, string name)
     {
-        var result = new SoakResult($"scene {index} {name}");
+        var result = new SoakResult($"scene {index} {name}") { Managed = new MemoryTrend() };
         var folder = Directory.CreateTempSubdirectory("toyarmory-soak-").FullName;
         try
         {
@@ -85,6 +86,13 @@ public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
                     (ScriptErrorLine().IsMatch(line) ? result.ScriptErrors : result.OtherErrors).Add(line["error: ".Length..]);
                 foreach (var line in errors)
                 {
+                    var memory = MemoryLine().Match(line);
+                    if (memory.Success)
+                    {
+                        var frame = long.Parse(memory.Groups["frame"].Value, CultureInfo.InvariantCulture);
+                        result.Managed!.Add(frame / 60.0, long.Parse(memory.Groups["bytes"].Value, CultureInfo.InvariantCulture));
+                        result.Textures.Add(int.Parse(memory.Groups["textures"].Value, CultureInfo.InvariantCulture));
+                    }
                     var loaded = SceneLoadedLine().Match(line);
                     if (loaded.Success) result.ScenesVisited.Add(loaded.Groups["name"].Value);
                     var end = RunEndLine().Match(line);
@@ -119,6 +127,9 @@ public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
     // A script exception as the engine logs it: "OBJECT (Script): System.SomeException: message".
     [GeneratedRegex(@"^error: .* \([A-Za-z_]\w*\): [\w.]+Exception\b")]
     private static partial Regex ScriptErrorLine();
+
+    [GeneratedRegex(@"^memory at frame (?<frame>\d+): managed (?<bytes>\d+) bytes, (?<textures>\d+) textures on the GPU$")]
+    private static partial Regex MemoryLine();
 
     [GeneratedRegex(@"^Scene '(?<name>[^']+)' \(\d+\) loaded")]
     private static partial Regex SceneLoadedLine();

@@ -210,6 +210,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _framesDrawn++;
         if (_framesDrawn == 1)
             _log.Info($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
+        // A counted run reports its memory after its first tenth and at its end, for soaks that watch it grow.
+        if (_options.Frames is { } counted && counted >= 600 && _framesDrawn == counted / 10) LogMemory();
         if ((_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
             FinishRun();
         base.Draw(gameTime);
@@ -229,8 +231,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!_host.Back()) _engine.Input.QueueBack();
     }
 
+    private void LogMemory() => _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"memory at frame {_framesDrawn}: managed {GC.GetTotalMemory(forceFullCollection: true)} bytes, {_textures.Count} textures on the GPU"));
+
     private void FinishRun()
     {
+        if (_options.Frames is { } counted && counted >= 600) LogMemory();
         _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"run ended after {_framesDrawn} frames; slowest frame after start-up {_slowestFrame * 1000:0.0} ms at {_slowestFrameAt:0.0} s"));
         if (_options.Screenshot is { } path) SaveScreenshot(path);
