@@ -208,6 +208,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (_frameOpen) EndEngineFrame();
         _framesDrawn++;
+        // GPU copies of textures their scenes dropped without disposing them.
+        if (_framesDrawn % 60 == 0) _textures.Sweep();
         if (_framesDrawn == 1)
             _log.Info($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
         // A counted run reports its memory after its first tenth and at its end, for soaks that watch it grow.
@@ -231,8 +233,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!_host.Back()) _engine.Input.QueueBack();
     }
 
-    private void LogMemory() => _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"memory at frame {_framesDrawn}: managed {GC.GetTotalMemory(forceFullCollection: true)} bytes, {_textures.Count} textures on the GPU"));
+    private void LogMemory()
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        _textures.Sweep();
+        _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"memory at frame {_framesDrawn}: managed {managed} bytes, {_textures.Count} textures on the GPU"));
+    }
 
     private void FinishRun()
     {
