@@ -30,5 +30,6 @@ public static class Program
         yield return ServeBannersCommand.Create();
         yield return SimCommand.Create();
         yield return IconCommand.Create();
+        yield return Soak.SoakCommand.Create();
     }
 }

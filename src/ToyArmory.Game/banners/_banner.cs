@@ -56,7 +56,6 @@ public sealed class _banner : Script
     public string ListAddress => URL_LOCATION + "/" + FileStem + ".txt";
     public string PictureAddress(int n) => URL_LOCATION + "/" + FileStem + "_" + Text(n) + ".png";
 
-    private string Folder => Engine.Data.Path;
     private int Today => Engine.Clock.LocalNow.Day;
 
     // Cache names are built here only, from a number: nothing from the server ever names a file.
@@ -68,7 +67,7 @@ public sealed class _banner : Script
         Print("URL JE: " + PictureAddress(Num));
         curUpdate = Today;
         LastUpdate = Engine.Settings.GetInt("Last");
-        currentUrl = Engine.Settings.GetString("Links");
+        currentUrl = BannerLinkList.Cap(Engine.Settings.GetString("Links"));
         Log.Warning(Text(curUpdate) + " || " + Text(LastUpdate) + "||" + currentUrl);
 
         if (DebugOn)
@@ -107,10 +106,10 @@ public sealed class _banner : Script
 
         var address = ListAddress;
         Log.Warning(address);
-        var request = Engine.Web.GetText(address);
+        var request = Engine.Web.GetText(address, BannerLinkList.MaxBytes);
         yield return new WaitUntil(() => request.IsDone);
 
-        currentUrl = allLinks = request.Text;
+        currentUrl = allLinks = BannerLinkList.Cap(request.Text);
         Print("allLinks " + allLinks);
         links = allLinks.Split('|');
         Store(s => s.SetString("Links", allLinks));
@@ -140,7 +139,7 @@ public sealed class _banner : Script
         while (!finished)
         {
             // A plain read, not a picture decode: a damaged cache file is still found and deleted.
-            var probe = Engine.Web.GetText("file:" + Folder + "/" + CacheFileName(num));
+            var probe = Engine.Web.GetText(Engine.Data.AddressOf(CacheFileName(num)));
             yield return new WaitUntil(() => probe.IsDone);
             if (!probe.IsSuccess)
             {
@@ -220,7 +219,7 @@ public sealed class _banner : Script
         }
 
         var name = CacheFileName(Num);
-        var path = Folder + "/" + name;
+        var path = Engine.Data.PathOf(name);
         Forget(Num);
         try
         {
@@ -260,7 +259,7 @@ public sealed class _banner : Script
         while (true)
         {
             if (currentNum > maxNum) currentNum = 1;
-            var path = "file:///" + Folder + "/" + CacheFileName(currentNum);
+            var path = Engine.Data.AddressOf(CacheFileName(currentNum));
             Print("PUTANJA_" + path);
             var kept = _pictures.GetValueOrDefault(currentNum);
             var picture = kept == null ? Engine.Web.GetTexture(path) : null;
@@ -347,7 +346,7 @@ public sealed class _banner : Script
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("cannot delete " + Folder + "/" + CacheFileName(n) + ": " + e.Message);
+            Log.Error("cannot delete " + Engine.Data.PathOf(CacheFileName(n)) + ": " + e.Message);
         }
     }
 

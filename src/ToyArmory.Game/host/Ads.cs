@@ -6,7 +6,9 @@ namespace ToyArmory.Game.Host;
 /// <summary>
 /// The weapon side's facade to the host activity: adverts, rating, sharing, exit panel, analytics,
 /// reward video and language. It lives on the "Ads" object, which survives scene loads so that the
-/// host's callbacks reach it in every scene.
+/// host's callbacks reach it in every scene. Every call here is a side effect: when the host fails
+/// one, the bridge logs it and the caller goes on with what it was doing (a weapon choice still builds
+/// its stage).
 /// </summary>
 public sealed class Ads : Script
 {

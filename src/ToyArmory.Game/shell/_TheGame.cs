@@ -196,7 +196,7 @@ public sealed partial class _TheGame : Script
         if (!OnThePhone) return;
         try
         {
-            Engine.Host.Call("RequestCameraPremission");
+            Engine.Host.Request("RequestCameraPremission");
         }
         catch (Exception e)
         {

@@ -267,6 +267,19 @@ public sealed class HeadlessRun : IDisposable
 
     public T? FindScript<T>() where T : class => Engine.Objects.FindObjectOfType<T>();
 
+    /// <summary>
+    /// Drops what the run has recorded so far (log, host calls, scene loads, opened links); script errors
+    /// stay. For long runs that measure the game's memory rather than the recorder's.
+    /// </summary>
+    public void ForgetRecords()
+    {
+        lock (_log) _log.Clear();
+        _hostCalls.Clear();
+        _sceneLoads.Clear();
+        Host.ClearCalls();
+        Links.Clear();
+    }
+
     /// <summary>Fails with every script error so far, stacks included, if there were any.</summary>
     public void ThrowIfScriptErrors()
     {

@@ -8,4 +8,6 @@ public sealed class RecordingLinkOpener : ILinkOpener
     public IReadOnlyList<string> Opened => _opened;
 
     public void Open(string url) => _opened.Add(url);
+
+    public void Clear() => _opened.Clear();
 }

@@ -26,7 +26,13 @@ public interface IHostCallbacks
 /// <see cref="Error"/> when the host failed it.</summary>
 public readonly record struct HostCall(string Method, string? Argument, bool? Answer, Exception? Error);
 
-/// <summary>Calls into the host by method name. In editor mode every call is skipped and nothing is recorded.</summary>
+/// <summary>
+/// Calls into the host by method name. In editor mode every call is skipped and nothing is recorded.
+/// A plain <see cref="Call"/> is a side effect (an advert, a banner, an analytics event, a vibration):
+/// when the host fails it, the failure is logged and the game goes on with what it was doing. Calls
+/// whose answer the game needs (<see cref="CallBool"/>, and <see cref="Request"/> for answers that come
+/// back by callback) pass the host's error to the caller, who has a failure path for it.
+/// </summary>
 public sealed class HostBridge
 {
     private readonly Engine _engine;
@@ -44,8 +50,25 @@ public sealed class HostBridge
     /// <summary>Every call made into the host, with its answer or error (not raised for skipped calls).</summary>
     public event Action<HostCall>? HostCalled;
 
-    /// <summary>Calls a host method with no argument or one string. An error of the host passes to the caller.</summary>
+    /// <summary>Calls a host method with no argument or one string for its effect. A host error is logged, never raised.</summary>
     public void Call(string method, string? argument = null)
+    {
+        if (EditorMode || Host == null) return;
+        try
+        {
+            Host.Call(method, argument);
+        }
+        catch (Exception e)
+        {
+            HostCalled?.Invoke(new HostCall(method, argument, null, e));
+            _engine.Log.Warning($"host call {method} failed: {e.Message}");
+            return;
+        }
+        HostCalled?.Invoke(new HostCall(method, argument, null, null));
+    }
+
+    /// <summary>Calls a host method whose answer the game waits for (it comes by callback). An error of the host passes to the caller.</summary>
+    public void Request(string method, string? argument = null)
     {
         if (EditorMode || Host == null) return;
         try

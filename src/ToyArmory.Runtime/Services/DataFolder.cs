@@ -3,13 +3,17 @@ namespace ToyArmory.Runtime;
 /// <summary>
 /// The app's private data folder. Files are addressed by plain file name only, so a name that comes
 /// from outside (a server list, a save) can never reach a file elsewhere. The folder is created on
-/// the first write; every write goes to a temporary file that is renamed over the target, so a crash
-/// leaves either the old file or the new one, never a torn one.
+/// the first write; every write goes to a temporary file of its own that is renamed over the target, so
+/// a crash leaves either the old file or the new one, never a torn one, and two processes writing the
+/// same file never share a temporary file.
 /// </summary>
 public sealed class DataFolder
 {
     private const string TempPrefix = ".";
     private const string TempSuffix = ".tmp";
+    /// <summary>Held by the process that owns the folder, see <see cref="TryClaim"/>.</summary>
+    private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(10);
+    public const string ClaimFileName = ".in-use.lock";
 
     public DataFolder(string path)
     {
@@ -34,15 +38,55 @@ public sealed class DataFolder
 
     public string ReadAllText(string fileName) => File.ReadAllText(PathOf(fileName));
 
+    /// <summary>
+    /// The whole file, or null when it holds more than <paramref name="maxBytes"/> (a device or a runaway
+    /// file is never read to its end). Opened so that a writer may rename a new file over it meanwhile.
+    /// </summary>
+    /// <exception cref="FileNotFoundException">The file is not there.</exception>
+    public byte[]? ReadAllBytes(string fileName, int maxBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        using var stream = new FileStream(PathOf(fileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var buffer = new byte[Math.Min(maxBytes + 1L, 64 * 1024)];
+        using var bytes = new MemoryStream();
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            if (bytes.Length + read > maxBytes) return null;
+            bytes.Write(buffer, 0, read);
+        }
+        return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// The file's address for web requests ("file:///..."), each path segment escaped, so a folder whose
+    /// path holds "#", "?", "%" or blanks reads back the file it names.
+    /// </summary>
+    public string AddressOf(string fileName) => FileAddress(PathOf(fileName));
+
+    /// <summary>A "file:///" address for an absolute path, each segment escaped.</summary>
+    public static string FileAddress(string absolutePath)
+    {
+        var full = System.IO.Path.GetFullPath(absolutePath);
+        var segments = full.Split([System.IO.Path.DirectorySeparatorChar, System.IO.Path.AltDirectorySeparatorChar]);
+        var escaped = segments.Select((segment, i) =>
+            // A Windows drive ("C:") stays as it is, as file addresses write it.
+            i == 0 && segment.Length == 2 && segment[1] == ':' ? segment : Uri.EscapeDataString(segment));
+        var path = string.Join('/', escaped);
+        return "file://" + (path.StartsWith('/') ? path : "/" + path);
+    }
+
     /// <summary>Replaces the file as a whole: written to a temporary file, flushed to disk, renamed over it.</summary>
     public void WriteAllBytes(string fileName, ReadOnlySpan<byte> bytes)
     {
         var target = PathOf(fileName);
         Directory.CreateDirectory(Path);
-        var temp = System.IO.Path.Combine(Path, TempPrefix + fileName + TempSuffix);
+        // A name of its own per write: another process saving the same file at the same time
+        // writes its own temporary file, so neither renames a file the other is still filling.
+        var temp = System.IO.Path.Combine(Path, $"{TempPrefix}{fileName}.{Guid.NewGuid():N}{TempSuffix}");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -54,6 +98,20 @@ public sealed class DataFolder
             TryDelete(temp);
             throw;
         }
+        RemoveLeftovers(fileName, target);
+    }
+
+    // Temporary files of this name left by a crash. Only old ones: a young one may be another
+    // process's write in progress. Ages are the file system's, measured against the file just written.
+    private void RemoveLeftovers(string fileName, string written)
+    {
+        try
+        {
+            var oldest = File.GetLastWriteTimeUtc(written) - LeftoverAge;
+            foreach (var leftover in Directory.EnumerateFiles(Path, TempPrefix + fileName + "*" + TempSuffix))
+                if (File.GetLastWriteTimeUtc(leftover) < oldest) TryDelete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     public void WriteAllText(string fileName, string text) => WriteAllBytes(fileName, System.Text.Encoding.UTF8.GetBytes(text));
@@ -81,9 +139,28 @@ public sealed class DataFolder
         if (!Directory.Exists(Path)) return [];
         return Directory.EnumerateFiles(Path)
             .Select(f => System.IO.Path.GetFileName(f))
-            .Where(n => !IsTempName(n))
+            .Where(n => !IsTempName(n) && n != ClaimFileName)
             .Order(StringComparer.Ordinal)
             .ToList();
+    }
+
+    /// <summary>
+    /// Claims the folder for this process until the claim is disposed (or the process ends, also by a
+    /// crash: the operating system drops the lock with it). Null when another process holds it.
+    /// </summary>
+    public IDisposable? TryClaim()
+    {
+        Directory.CreateDirectory(Path);
+        try
+        {
+            // An exclusive lock on the file (flock on Unix, a share lock on Windows), not the file's
+            // presence, marks the owner: a file left behind by a crash claims nothing.
+            return new FileStream(System.IO.Path.Combine(Path, ClaimFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Moves a file to a free name "<paramref name="fileName"/>.<paramref name="tag"/>-n" and returns that name.</summary>
@@ -94,8 +171,9 @@ public sealed class DataFolder
         {
             var name = $"{fileName}.{tag}-{n}";
             var target = PathOf(name);
-            if (File.Exists(target)) continue;
-            File.Move(source, target, overwrite: false);
+            if (File.Exists(target) || Directory.Exists(target)) continue;
+            if (Directory.Exists(source)) Directory.Move(source, target);
+            else File.Move(source, target, overwrite: false);
             return name;
         }
     }
@@ -117,7 +195,7 @@ public sealed class DataFolder
         if (fileName.IndexOfAny(['/', '\\', ':', '\0']) >= 0) return false;
         if (fileName.IndexOfAny(System.IO.Path.GetInvalidFileNameChars()) >= 0) return false;
         if (System.IO.Path.IsPathRooted(fileName)) return false;
-        return !IsTempName(fileName);
+        return !IsTempName(fileName) && fileName != ClaimFileName;
     }
 
     private static bool IsTempName(string name) =>

@@ -12,8 +12,11 @@ public sealed class ImageDecodeException(string message) : Exception(message);
 /// </summary>
 public static class ImageCodec
 {
-    /// <summary>Largest side accepted, so that a tiny file claiming a huge size cannot exhaust memory.</summary>
-    public const int MaxSide = 8192;
+    /// <summary>
+    /// Largest side accepted (so at most 4096x4096 pixels, 64 MiB decoded), checked against the header
+    /// before any pixel memory is taken: a small file claiming a huge size is refused, not decoded.
+    /// </summary>
+    public const int MaxSide = 4096;
 
     /// <summary>Decodes PNG (or any format Skia reads: JPEG, WebP, GIF, BMP).</summary>
     /// <exception cref="ImageDecodeException">The bytes are not a whole, readable picture.</exception>
@@ -24,8 +27,10 @@ public static class ImageCodec
         using var codec = SKCodec.Create(data) ?? throw new ImageDecodeException($"not a picture format that can be read ({bytes.Length} bytes)");
         var width = codec.Info.Width;
         var height = codec.Info.Height;
-        if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide)
-            throw new ImageDecodeException($"picture size {width}x{height} is outside 1..{MaxSide}");
+        if (width <= 0 || height <= 0)
+            throw new ImageDecodeException($"picture size {width}x{height} is empty");
+        if (width > MaxSide || height > MaxSide)
+            throw new ImageDecodeException($"picture size {width}x{height} is above the limit of {MaxSide}x{MaxSide}");
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var pixels = new byte[width * height * 4];

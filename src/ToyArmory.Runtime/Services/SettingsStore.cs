@@ -10,6 +10,13 @@ namespace ToyArmory.Runtime;
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+    /// <summary>Far above what the game stores; a larger file is not one it wrote.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private const int ReadAttempts = 3;
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private readonly DataFolder _data;
     private readonly Log _log;
@@ -88,8 +95,21 @@ public sealed class SettingsStore
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // What could not be written back as UTF-8 would damage the file for every later start.
+        RequireWellFormed(key, nameof(key));
+        if (value is string text) RequireWellFormed(text, nameof(value));
         _values[key] = value;
         Written?.Invoke(key, value);
+    }
+
+    private static void RequireWellFormed(string text, string parameter)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF')) return;
+        try { StrictUtf8.GetByteCount(text); }
+        catch (System.Text.EncoderFallbackException)
+        {
+            throw new ArgumentException("the text holds a lone surrogate and cannot be stored", parameter);
+        }
     }
 
     private byte[] Serialize()
@@ -110,47 +130,87 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        byte[] bytes;
-        try
+        // Another process may be renaming a new file over this one: a read that fails or does not parse
+        // is tried again, and only the same unreadable content seen twice counts as damaged.
+        string? problem = null;
+        byte[]? previous = null;
+        for (var attempt = 0; attempt < ReadAttempts; attempt++)
         {
-            if (!_data.Exists(FileName)) return;
-            bytes = _data.ReadAllBytes(FileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PutAside($"cannot be read ({e.Message})");
-            return;
-        }
+            if (attempt > 0) Thread.Sleep(RetryPause);
+            byte[]? bytes;
+            if (Directory.Exists(_data.PathOf(FileName)))
+            {
+                problem = "is a folder";
+                break;
+            }
+            try
+            {
+                if (!_data.Exists(FileName)) return;
+                // Nothing to read in an empty file; and a pipe or a device (which report no length either)
+                // is never opened: opening a pipe waits for a writer that never comes.
+                bytes = new FileInfo(_data.PathOf(FileName)).Length == 0 ? [] : _data.ReadAllBytes(FileName, MaxFileBytes);
+            }
+            catch (FileNotFoundException)
+            {
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = $"cannot be read ({e.Message})";
+                previous = null;
+                continue;
+            }
+            if (bytes == null)
+            {
+                problem = $"is larger than {MaxFileBytes} bytes";
+                break;
+            }
 
-        try
-        {
-            foreach (var (key, value) in Parse(bytes)) _values[key] = value;
+            var (values, error) = Parse(bytes);
+            if (values != null)
+            {
+                foreach (var (key, value) in values) _values[key] = value;
+                return;
+            }
+            problem = $"is damaged ({error})";
+            if (previous != null && previous.AsSpan().SequenceEqual(bytes)) break;
+            previous = bytes;
         }
-        catch (Exception e) when (e is JsonException or FormatException)
-        {
-            _values.Clear();
-            PutAside($"is damaged ({e.Message})");
-        }
+        PutAside(problem!);
     }
 
-    private static IEnumerable<KeyValuePair<string, object>> Parse(byte[] bytes)
+    /// <summary>The values, or null and what is wrong: any fault of the bytes is an answer here, never an exception.</summary>
+    private static (List<KeyValuePair<string, object>>? Values, string? Error) Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            throw new FormatException("the top level is not an object");
-        var values = new List<KeyValuePair<string, object>>();
-        foreach (var property in doc.RootElement.EnumerateObject())
+        var text = bytes.AsSpan();
+        // A byte order mark, as an editor may leave it, is not damage.
+        if (text.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
+        if (!System.Text.Unicode.Utf8.IsValid(text)) return (null, "not valid UTF-8");
+        try
         {
-            var value = property.Value;
-            object parsed = value.ValueKind switch
+            using var doc = JsonDocument.Parse(text.ToArray());
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return (null, "the top level is not an object");
+            var values = new List<KeyValuePair<string, object>>();
+            foreach (var property in doc.RootElement.EnumerateObject())
             {
-                JsonValueKind.String => value.GetString()!,
-                JsonValueKind.Number when value.TryGetInt32(out var i) => i,
-                _ => throw new FormatException($"key \"{property.Name}\" holds neither an integer nor a string"),
-            };
-            values.Add(new(property.Name, parsed));
+                // Names and texts with an escaped lone surrogate ("\ud800") throw here.
+                var name = property.Name;
+                var value = property.Value;
+                object? parsed = value.ValueKind switch
+                {
+                    JsonValueKind.String => value.GetString()!,
+                    JsonValueKind.Number when value.TryGetInt32(out var i) => i,
+                    _ => null,
+                };
+                if (parsed == null) return (null, $"key \"{name}\" holds neither an integer nor a string");
+                values.Add(new(name, parsed));
+            }
+            return (values, null);
         }
-        return values;
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return (null, e.Message);
+        }
     }
 
     // The damaged file is kept for inspection rather than overwritten by the next save.

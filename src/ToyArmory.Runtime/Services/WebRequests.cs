@@ -175,7 +175,12 @@ public sealed class WebRequests
 
     private static async Task<byte[]?> ReadFileAsync(string path, long maxBytes, CancellationToken token)
     {
-        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024, useAsync: true);
+        // A file that reports no length is empty, or a pipe or a device: none is opened, since opening
+        // a pipe waits for a writer, past any timeout.
+        var file = new FileInfo(path);
+        if (!file.Exists) throw new FileNotFoundException(null, path);
+        if (file.Length == 0) return [];
+        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 64 * 1024, useAsync: true);
         await using (stream.ConfigureAwait(false))
         {
             if (stream.Length > maxBytes) return null;

@@ -45,7 +45,7 @@ public sealed class BannerServerHost : IAsyncDisposable, IDisposable
         var root = Path.GetFullPath(directory);
         if (!Directory.Exists(root))
             throw new DirectoryNotFoundException($"No banner folder at {root}.");
-        return StartAsync(new PhysicalFileProvider(root), host, port, cancellationToken);
+        return StartAsync(new ContainedFileProvider(root), host, port, cancellationToken);
     }
 
     /// <summary>Serves <paramref name="files"/> on <paramref name="host"/>:<paramref name="port"/> (0 = a free port).</summary>

@@ -118,8 +118,15 @@ internal static class PlayCommand
     private static int Run(PlayOptions options, bool verbose)
     {
         var log = new Log();
-        using var console = new ConsoleLog(log, options.DataFolder, verbose);
-        options = options with { Report = console.Report };
+        // A second run on the same folder plays on a private copy (docs/services.md), and keeps its log there too;
+        // what the claim says is held until the console log is attached.
+        var early = new List<LogEntry>();
+        log.Written += early.Add;
+        using var folder = PlayDataFolder.Claim(options.DataFolder, log);
+        log.Written -= early.Add;
+        using var console = new ConsoleLog(log, folder.Path, verbose);
+        foreach (var entry in early) console.Write(entry);
+        options = options with { DataFolder = folder.Path, Report = console.Report };
         try
         {
             NativeLibraryPreload.Run();

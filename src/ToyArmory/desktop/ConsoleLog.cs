@@ -45,7 +45,8 @@ public sealed class ConsoleLog : IDisposable
         }
     }
 
-    private void Write(LogEntry entry)
+    /// <summary>One line of the log: in the file, and on the console when it matters.</summary>
+    public void Write(LogEntry entry)
     {
         var line = entry.Level switch
         {

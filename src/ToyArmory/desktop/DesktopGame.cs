@@ -69,6 +69,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _keyQueriesSeen;
     private WeaponHints _hints = null!;
     private WeaponHintPainter _hintPainter = null!;
+    private double _slowestFrame;
+    private double _slowestFrameAt;
 
     public DesktopGame(PlayOptions options, Log log)
     {
@@ -239,7 +241,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var now = _clock.Seconds;
-        if (_lastDrawSeconds >= 0) _frameOverlay.Record(now - _lastDrawSeconds);
+        if (_lastDrawSeconds >= 0)
+        {
+            _frameOverlay.Record(now - _lastDrawSeconds);
+            // The first second is start-up (loading, first draws), not a frame of play.
+            if (_framesDrawn >= 60 && now - _lastDrawSeconds > _slowestFrame)
+                (_slowestFrame, _slowestFrameAt) = (now - _lastDrawSeconds, RunTime);
+        }
         _lastDrawSeconds = now;
 
         var (width, height) = BackBufferSize();
@@ -262,8 +270,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (_frameOpen) EndEngineFrame();
         _framesDrawn++;
+        // GPU copies of textures their scenes dropped without disposing them.
+        if (_framesDrawn % 60 == 0) _textures.Sweep();
         if (_framesDrawn == 1)
             Report($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
+        // A counted run reports its memory after its first tenth and at its end, for soaks that watch it grow.
+        if (_options.Frames is { } counted && counted >= 600 && _framesDrawn == counted / 10) LogMemory();
         if (_quitRequested || (_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
             FinishRun();
         base.Draw(gameTime);
@@ -308,10 +320,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!_host.Back()) _engine.Input.QueueBack();
     }
 
+    private void LogMemory()
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        _textures.Sweep();
+        _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"memory at frame {_framesDrawn}: managed {managed} bytes, {_textures.Count} textures on the GPU"));
+    }
+
     private void FinishRun()
     {
         if (_finished) return;
         _finished = true;
+        if (_options.Frames is { } counted && counted >= 600) LogMemory();
+        _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"run ended after {_framesDrawn} frames; slowest frame after start-up {_slowestFrame * 1000:0.0} ms at {_slowestFrameAt:0.0} s"));
         if (_options.Screenshot is { } path) SaveScreenshot(path);
         foreach (var t in _shots?.Pending ?? [])
         {

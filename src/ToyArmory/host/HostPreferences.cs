@@ -11,12 +11,14 @@ public sealed class HostPreferences
 {
     public const string FileName = "host.json";
 
-    private readonly string _path;
+    private const int MaxFileBytes = 64 * 1024;
+
+    private readonly DataFolder _data;
     private readonly Log _log;
 
     public HostPreferences(string dataFolder, Log log)
     {
-        _path = Path.Combine(dataFolder, FileName);
+        _data = new DataFolder(dataFolder);
         _log = log;
         Load();
     }
@@ -38,28 +40,35 @@ public sealed class HostPreferences
 
     private void Load()
     {
-        if (!File.Exists(_path)) return;
         try
         {
-            var stored = JsonSerializer.Deserialize(File.ReadAllText(_path), HostPreferencesJson.Default.StoredPreferences);
+            // An empty file, a pipe or a device: nothing to read (and a pipe is never opened).
+            if (!_data.Exists(FileName) || new FileInfo(_data.PathOf(FileName)).Length == 0) return;
+            var bytes = _data.ReadAllBytes(FileName, MaxFileBytes) ?? throw new JsonException($"larger than {MaxFileBytes} bytes");
+            if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new JsonException("not valid UTF-8");
+            var stored = JsonSerializer.Deserialize(bytes, HostPreferencesJson.Default.StoredPreferences);
             if (stored == null) return;
             CameraPermission = stored.CameraPermission;
             RatingStars = Math.Clamp(stored.RatingStars, 0, RatingOverlay.MaxStars);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            _log.Warning($"host preferences unreadable, starting afresh: {e.Message}");
+            _log.Warning($"host preferences unreadable, starting afresh: {e.Message}{PutAside()}");
         }
+    }
+
+    // Kept for inspection, as damaged settings are.
+    private string PutAside()
+    {
+        try { return "; kept as " + _data.MoveAside(FileName, "corrupt"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return ""; }
     }
 
     private void Save()
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            var temp = _path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(new StoredPreferences(CameraPermission, RatingStars), HostPreferencesJson.Default.StoredPreferences));
-            File.Move(temp, _path, overwrite: true);
+            _data.WriteAllBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new StoredPreferences(CameraPermission, RatingStars), HostPreferencesJson.Default.StoredPreferences));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -20,7 +20,8 @@ internal static class BannerRuns
     public const int SceneNumber = 90;
     public static readonly TimeSpan NetworkWait = TimeSpan.FromSeconds(10);
 
-    public static HeadlessRun Start(Uri? server, string[] templates, Action<GameObject>? configure = null, int seed = 1, bool editor = false)
+    public static HeadlessRun Start(Uri? server, string[] templates, Action<GameObject>? configure = null, int seed = 1, bool editor = false,
+        string? dataFolder = null)
     {
         var configuration = new Dictionary<string, string>();
         if (server != null) configuration[BannerSceneValues.ConfigurationKey] = server.ToString();
@@ -41,13 +42,14 @@ internal static class BannerRuns
             StartScene = SceneNumber,
             Seed = seed,
             EditorMode = editor,
+            DataFolder = dataFolder,
             Configuration = configuration,
             ScriptAssemblies = [GameSetup.ScriptAssembly],
         });
     }
 
-    public static HeadlessRun StartCarousel(Uri? server, Action<_banner>? configure = null) =>
-        Start(server, [BannerTemplates.CarouselName], o => configure?.Invoke(o.GetComponent<_banner>()!));
+    public static HeadlessRun StartCarousel(Uri? server, Action<_banner>? configure = null, string? dataFolder = null) =>
+        Start(server, [BannerTemplates.CarouselName], o => configure?.Invoke(o.GetComponent<_banner>()!), dataFolder: dataFolder);
 
     /// <summary>One frame, after letting the network finish what is running.</summary>
     public static void Step(this HeadlessRun run)

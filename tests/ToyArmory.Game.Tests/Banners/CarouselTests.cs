@@ -304,4 +304,73 @@ public sealed class CarouselTests : IDisposable
         Assert.Contains(run.LogTexts, t => t.StartsWith("NO TXT FILE FOUND :", StringComparison.Ordinal));
         run.ThrowIfScriptErrors();
     }
+
+    [Theory]
+    [InlineData("hash#folder")]
+    [InlineData("query?folder")]
+    [InlineData("percent%41%2Ffolder")]
+    [InlineData("all #?% of them, 100%")]
+    [InlineData("%23%3F%25")]
+    public void ADataFolderWhosePathHoldsAddressCharactersStillShowsAndWipesItsPictures(string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "toyarmory-tests", Guid.NewGuid().ToString("N"), name, "data");
+        try
+        {
+            Serve(string.Join('|', ThreeLinks), pictures: 2);
+            using var run = BannerRuns.StartCarousel(_server.BaseUrl, dataFolder: folder);
+            Assert.Equal([1, 2, 1], Watch(run, 3));
+            Assert.Equal(["Com1.png", "Com2.png"], run.CacheFiles());
+
+            // The wipe finds the same files by address.
+            _server.Write(Stem + ".txt", "DELETE");
+            run.Clock.AdvanceDays(1);
+            using var next = run.NextRun();
+            next.StepUntil(() => next.Logged("DELLETEDALL"), "the wipe");
+            Assert.Empty(next.CacheFiles());
+            next.ThrowIfScriptErrors();
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(Path.GetDirectoryName(folder))!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AListAboveTheByteLimitIsRefusedAndNothingOfItIsKept()
+    {
+        // 15 MiB of links, as a hostile server sends them.
+        _server.Generate(Stem + ".txt", 15L * 1024 * 1024, announceLength: false);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        run.StepUntil(() => run.LogTexts.Any(t => t.StartsWith("NO TXT FILE FOUND :", StringComparison.Ordinal)), "the list failure");
+
+        Assert.True(new FileInfo(Path.Combine(run.DataFolder, SettingsStore.FileName)).Length < 1024);
+        AssertKeys(run, last: 0, maxNu: 0, links: "");
+        Assert.Empty(run.CacheFiles());
+    }
+
+    [Fact]
+    public void AListOfTooManyEntriesIsKeptUpToTheEntryLimit()
+    {
+        var links = Enumerable.Range(1, 5000).Select(i => $"https://x.example/{i}").ToArray();
+        Serve(string.Join('|', links)[..(BannerLinkList.MaxBytes - 10)], pictures: 1);
+        using var run = BannerRuns.StartCarousel(_server.BaseUrl);
+        Assert.Equal([1], Watch(run, 1));
+
+        AssertKeys(run, last: 15, maxNu: 1, links: string.Join('|', links[..BannerLinkList.MaxEntries]));
+        Assert.Equal(BannerLinkList.MaxEntries, run.FindScript<_banner>()!.links.Length);
+    }
+
+    [Fact]
+    public void AHugeListStoredByAnEarlierStartIsNotCarriedOn()
+    {
+        Serve(string.Join('|', ThreeLinks), pictures: 1);
+        using var first = BannerRuns.StartCarousel(_server.BaseUrl);
+        Assert.Equal([1], Watch(first, 1));
+        first.Engine.Settings.SetString("Links", new string('x', 200_000) + "|" + string.Join('|', Enumerable.Repeat("https://a.example/", 100)));
+        first.Engine.Settings.Save();
+
+        using var next = first.NextRun();
+        next.StepUntil(() => next.Logged("IS UPDATED"), "the cached start");
+        Assert.Equal("", _banner.currentUrl);
+    }
 }

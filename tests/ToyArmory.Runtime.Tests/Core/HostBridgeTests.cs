@@ -19,7 +19,7 @@ public class HostBridgeTests
         {
             try
             {
-                Engine.Host.Call("RequestCameraPremission");
+                Engine.Host.Request("RequestCameraPremission");
             }
             catch (InvalidOperationException)
             {
@@ -55,7 +55,24 @@ public class HostBridgeTests
         Assert.True(c!.Failed);
         Assert.Equal("no camera", run.HostCalls[0].Error!.Message);
         Assert.Empty(run.ScriptErrors);
-        Assert.Throws<InvalidOperationException>(() => run.Engine.Host.Call("RequestCameraPremission"));
+        Assert.Throws<InvalidOperationException>(() => run.Engine.Host.Request("RequestCameraPremission"));
+    }
+
+    [Fact]
+    public void AFailingSideEffectIsLoggedAndTheCallerGoesOn()
+    {
+        using var run = TestRuns.WithScene(_ => { });
+        run.Host.Fail("ShowInterstitial", "no advert today");
+        var after = false;
+        run.Engine.Host.Call("ShowInterstitial");
+        after = true;
+
+        Assert.True(after);
+        Assert.Equal("no advert today", Assert.Single(run.HostCalls).Error!.Message);
+        Assert.Contains(run.Log, l => l.Level == LogLevel.Warning && l.Text == "host call ShowInterstitial failed: no advert today");
+        // The answer the game needs still fails its caller.
+        run.Host.Fail("HasCameraaPremission");
+        Assert.Throws<InvalidOperationException>(() => run.Engine.Host.CallBool("HasCameraaPremission"));
     }
 
     [Fact]

@@ -62,4 +62,62 @@ public class ImageCodecTests
         Assert.False(string.IsNullOrWhiteSpace(e.Message), what);
         Assert.Null(ImageCodec.TryDecode(bytes));
     }
+
+    /// <summary>A GIF whose header claims <paramref name="width"/>x<paramref name="height"/> and holds one pixel: 43 bytes.</summary>
+    internal static byte[] GifClaiming(int width, int height) =>
+    [
+        .. "GIF89a"u8, (byte)width, (byte)(width >> 8), (byte)height, (byte)(height >> 8), 0x80, 0, 0,
+        0, 0, 0, 255, 255, 255,                         // two colours
+        0x2C, 0, 0, 0, 0, 1, 0, 1, 0, 0,                // one 1x1 image at the top left
+        2, 2, 0x44, 0x01, 0,                            // its pixel, LZW coded
+        0x3B,
+    ];
+
+    /// <summary>An uncompressed BMP header claiming the size, without its pixels.</summary>
+    private static byte[] BmpClaiming(int width, int height)
+    {
+        var bytes = new byte[54];
+        "BM"u8.CopyTo(bytes);
+        BitConverter.TryWriteBytes(bytes.AsSpan(2), 54 + width * 4 * height);
+        BitConverter.TryWriteBytes(bytes.AsSpan(10), 54);
+        BitConverter.TryWriteBytes(bytes.AsSpan(14), 40);
+        BitConverter.TryWriteBytes(bytes.AsSpan(18), width);
+        BitConverter.TryWriteBytes(bytes.AsSpan(22), height);
+        BitConverter.TryWriteBytes(bytes.AsSpan(26), (short)1);
+        BitConverter.TryWriteBytes(bytes.AsSpan(28), (short)32);
+        return bytes;
+    }
+
+    public static TheoryData<string, byte[], string> TooLarge() => new()
+    {
+        { "gif 8192x8192", GifClaiming(8192, 8192), "8192x8192" },
+        { "gif 65535x1", GifClaiming(65535, 1), "65535x1" },
+        { "bmp 20000x20000", BmpClaiming(20000, 20000), "20000x20000" },
+        { "png 4097x2", SkiaPng(4097, 2), "4097x2" },
+        { "png 2x4097", SkiaPng(2, 4097), "2x4097" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TooLarge))]
+    public void APictureAboveThePixelLimitIsRefusedFromItsHeaderBeforeDecoding(string what, byte[] bytes, string size)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var e = Assert.Throws<ImageDecodeException>(() => ImageCodec.Decode(bytes));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal($"picture size {size} is above the limit of 4096x4096", e.Message);
+        // No pixel memory was taken (a 4097x2 picture alone would need 32 KiB, 8192x8192 256 MiB).
+        Assert.True(allocated < 16 * 1024, $"{what}: {allocated} bytes allocated");
+    }
+
+    [Fact]
+    public void APictureAtTheLimitDecodes()
+    {
+        using var wide = ImageCodec.Decode(SkiaPng(4096, 2));
+        using var tall = ImageCodec.Decode(SkiaPng(1, 4096));
+        using var gif = ImageCodec.Decode(GifClaiming(4096, 4096));
+        Assert.Equal((4096, 2), (wide.Width, wide.Height));
+        Assert.Equal((1, 4096), (tall.Width, tall.Height));
+        Assert.Equal((4096, 4096), (gif.Width, gif.Height));
+    }
 }

@@ -45,6 +45,7 @@ public class SettingsStoreTests
         store.SetInt("Last", 13); // set, never saved: lost in the crash
         // The crash hit a save after its temporary file was half written and before the rename.
         File.WriteAllText(folder.File(".settings.json.tmp"), "{\"Last\": 14, \"Lin");
+        File.SetLastWriteTimeUtc(folder.File(".settings.json.tmp"), DateTime.UtcNow.AddHours(-1));
 
         var log = new LogRecorder();
         var after = new SettingsStore(new DataFolder(folder.Path), log.Log);
@@ -82,6 +83,136 @@ public class SettingsStoreTests
         store.SetInt("maxNu", 2);
         Assert.True(store.Save());
         Assert.Equal(2, new SettingsStore(new DataFolder(folder.Path), new Log()).GetInt("maxNu"));
+    }
+
+    public static TheoryData<string, byte[]> UnreadableBytes => new()
+    {
+        // One flipped bit in a file the game wrote turns a letter into a byte that is no UTF-8.
+        { "invalid UTF-8 in a value", [.. "{\"Links\": \"a"u8, 0xE1, .. "\"}"u8] },
+        { "invalid UTF-8 in a key", [.. "{\"L"u8, 0xFF, .. "\": 1}"u8] },
+        { "lone surrogate as a value", "{\"s\":\"\\ud800\"}"u8.ToArray() },
+        { "lone surrogate as a key", "{\"\\udc00\": 1}"u8.ToArray() },
+        { "reversed surrogate pair", "{\"s\":\"\\udc00\\ud800\"}"u8.ToArray() },
+        { "overlong encoding", [.. "{\"s\":\""u8, 0xC0, 0xAF, .. "\"}"u8] },
+        { "deep nesting", System.Text.Encoding.ASCII.GetBytes("{\"a\":" + new string('[', 5000)) },
+        { "number beyond int", "{\"Last\": 99999999999999999999}"u8.ToArray() },
+        { "NUL bytes", new byte[64] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableBytes))]
+    public void AnyUnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string kind, byte[] content)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.File("settings.json"), content);
+        var log = new LogRecorder();
+
+        var store = new SettingsStore(new DataFolder(folder.Path), log.Log);
+
+        Assert.Empty(store.Keys);
+        Assert.Equal(content, File.ReadAllBytes(folder.File("settings.json.corrupt-1")));
+        Assert.Contains("settings.json.corrupt-1", Assert.Single(log.Entries).Text);
+        store.SetInt("maxNu", 2);
+        Assert.True(store.Save(), kind);
+        Assert.Equal(2, new SettingsStore(new DataFolder(folder.Path), new Log()).GetInt("maxNu"));
+    }
+
+    [Fact]
+    public async Task AFolderOrAnEndlessFileInPlaceOfTheSettingsIsMovedAside()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("settings.json"));
+        var log = new LogRecorder();
+        var store = new SettingsStore(new DataFolder(folder.Path), log.Log);
+        Assert.True(Directory.Exists(folder.File("settings.json.corrupt-1")));
+        store.SetInt("Last", 3);
+        Assert.True(store.Save());
+
+        // A link to a device that never ends, and a pipe no one writes to, are never read at all.
+        File.Delete(folder.File("settings.json"));
+        File.CreateSymbolicLink(folder.File("settings.json"), "/dev/zero");
+        Assert.Empty(new SettingsStore(new DataFolder(folder.Path), log.Log).Keys);
+        Assert.Contains(log.Entries, e => e.Text.Contains("corrupt-2"));
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.File("settings.json")))
+            await mkfifo.WaitForExitAsync();
+        var read = Task.Run(() => new SettingsStore(new DataFolder(folder.Path), log.Log));
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Contains(log.Entries, e => e.Text.Contains("corrupt-3"));
+
+        // A file far larger than any the game writes is read up to the limit, not to the end.
+        File.WriteAllBytes(folder.File("settings.json"), new byte[SettingsStore.MaxFileBytes + 1]);
+        Assert.Empty(new SettingsStore(new DataFolder(folder.Path), log.Log).Keys);
+        Assert.Contains(log.Entries, e => e.Text.Contains("larger than") && e.Text.Contains("corrupt-4"));
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsNoDamage()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.File("settings.json"), [0xEF, 0xBB, 0xBF, .. "{\"Last\": 5}"u8]);
+        var log = new LogRecorder();
+        Assert.Equal(5, new SettingsStore(new DataFolder(folder.Path), log.Log).GetInt("Last"));
+        Assert.Empty(log.Entries);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TextThatCouldNotBeWrittenBackIsRefusedAtTheSet(bool inTheKey)
+    {
+        // Built here: a lone surrogate does not survive the trip through a test case's arguments.
+        var lone = new string((char)0xD800, 1);
+        var (key, value) = inTheKey ? (lone, "ok") : ("Links", "a" + lone + "b");
+        using var folder = new TempFolder();
+        var store = new SettingsStore(new DataFolder(folder.Path), new Log());
+        store.SetString("Language", "sr");
+        Assert.Throws<ArgumentException>(() => store.SetString(key, value));
+        Assert.True(store.Save());
+        var log = new LogRecorder();
+        Assert.Equal("sr", new SettingsStore(new DataFolder(folder.Path), log.Log).GetString("Language"));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public async Task WritersInParallelNeverLeaveAReaderAnEmptyOrDamagedFile()
+    {
+        using var folder = new TempFolder();
+        var seed = new SettingsStore(new DataFolder(folder.Path), new Log());
+        seed.SetInt("Last", 1);
+        seed.Save();
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        var log = new Log();
+        log.Written += e => failures.Add(e.Text);
+
+        // Two "processes" saving the same file, a third starting over and over meanwhile.
+        void Writer(int id)
+        {
+            var store = new SettingsStore(new DataFolder(folder.Path), log);
+            for (var i = 0; i < 300; i++)
+            {
+                store.SetInt("Last", i);
+                store.SetString("Links", new string((char)('a' + id), 2000));
+                if (!store.Save()) failures.Add("save failed");
+            }
+        }
+        var reads = 0;
+        using var stop = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var store = new SettingsStore(new DataFolder(folder.Path), log);
+                if (!store.HasKey("Last")) failures.Add("a start saw no settings");
+                reads++;
+            }
+        });
+        await Task.WhenAll(Task.Run(() => Writer(0)), Task.Run(() => Writer(1)));
+        await stop.CancelAsync();
+        await reader;
+
+        Assert.Empty(failures);
+        Assert.True(reads > 10);
+        Assert.Equal(["settings.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -83,6 +83,19 @@ public sealed class WebRequestsTests : IDisposable
         Assert.Null(request.Bytes);
     }
 
+    [Fact]
+    public void APictureClaimingMorePixelsThanTheLimitFailsWithoutBeingDecoded()
+    {
+        // 8192x8192 in 43 bytes: decoded it would take 256 MiB.
+        _server.Serve("/huge.png", ImageCodecTests.GifClaiming(8192, 8192));
+        var request = _web.GetTexture(_server.BaseUrl + "/huge.png");
+        Settle();
+
+        Assert.Equal("not a picture: picture size 8192x8192 is above the limit of 4096x4096", request.Error);
+        Assert.Null(request.Texture);
+        Assert.Null(request.Bytes);
+    }
+
     [Theory]
     [InlineData(404)]
     [InlineData(500)]
@@ -135,6 +148,43 @@ public sealed class WebRequestsTests : IDisposable
         Assert.Equal(4999, serviceWide.MaxBodyBytes);
         Assert.Null(atTheLimit.Error);
         Assert.Equal(4000, atTheLimit.DownloadedBytes);
+    }
+
+    [Theory]
+    [InlineData("a#b")]
+    [InlineData("a?b")]
+    [InlineData("100%")]
+    [InlineData("%41%2F..%2F")]
+    [InlineData("ü €#?%20")]
+    public void AFolderAddressBuiltByTheDataFolderReadsBackTheFileItNames(string name)
+    {
+        using var folder = new TempFolder(name);
+        var data = new DataFolder(folder.Path);
+        data.WriteAllText("list.txt", "mine");
+        var address = data.AddressOf("list.txt");
+        Assert.StartsWith("file:///", address);
+
+        var text = _web.GetText(address);
+        Settle();
+        Assert.Equal("mine", text.Text);
+        Assert.Equal(data.PathOf("list.txt"), new Uri(address).LocalPath);
+    }
+
+    [Fact]
+    public async Task APipeOrADeviceInPlaceOfAFileIsNeverWaitedOn()
+    {
+        using var folder = new TempFolder();
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.File("Com1.png")))
+            await mkfifo.WaitForExitAsync();
+        File.CreateSymbolicLink(folder.File("Com2.png"), "/dev/zero");
+        var data = new DataFolder(folder.Path);
+
+        var pipe = _web.GetTexture(data.AddressOf("Com1.png"));
+        var device = _web.GetText(data.AddressOf("Com2.png"));
+        Settle();
+
+        Assert.StartsWith("not a picture", pipe.Error);
+        Assert.Equal("", device.Text);
     }
 
     public static TheoryData<string> FileAddressForms() => ["file://{0}", "file:{0}", "file:///{0}", "file://localhost{0}"];

@@ -17,7 +17,57 @@ public sealed class FolderServingTests : IAsyncLifetime
         _temp.Write("site/deep/er/x/Loc2/toyarmory.wide.desktop.txt", "market://details?id=com.example.two");
         _temp.Write("site/notes.md", "not a banner file");
         _temp.Write("site/.hidden.txt", "dot files stay private");
+        _temp.Write("outside/promo.png", "outside the banner folder");
+        _temp.Write("site/real/inner.txt", "inside, reached through a link");
+        // Links that lead out of the folder, in every way a link can.
+        Link("site/leak.txt", Path.Combine(_temp.Path, "secret.txt"));
+        Link("site/relative.txt", "../secret.txt");
+        Link("site/deep/er/up.txt", "../../../secret.txt");
+        Link("site/promo", Path.Combine(_temp.Path, "outside"));
+        Link("site/hop1.txt", "hop2.txt");
+        Link("site/hop2.txt", "../secret.txt");
+        Link("site/real/back", "..");
+        Link("site/loop.txt", "loop.txt");
+        Link("site/inroot/escape.txt", "../../secret.txt");
+        // Links that stay inside are files of the folder.
+        Link("site/same.txt", "real/inner.txt");
+        Link("site/alias", "real");
         _server = await BannerServerHost.StartFolderAsync(Path.Combine(_temp.Path, "site"));
+    }
+
+    private void Link(string relative, string target)
+    {
+        var path = Path.Combine(_temp.Path, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (target.EndsWith("real") || target == ".." || Directory.Exists(Path.Combine(_temp.Path, target)))
+            Directory.CreateSymbolicLink(path, target);
+        else File.CreateSymbolicLink(path, target);
+    }
+
+    [Theory]
+    [InlineData("leak.txt")]
+    [InlineData("relative.txt")]
+    [InlineData("deep/er/up.txt")]
+    [InlineData("promo/promo.png")]
+    [InlineData("hop1.txt")]
+    [InlineData("real/back/../secret.txt")]
+    [InlineData("alias/back/../secret.txt")]
+    [InlineData("loop.txt")]
+    [InlineData("inroot/escape.txt")]
+    public async Task SymbolicLinksThatLeaveTheFolderAreNotFound(string path)
+    {
+        var (status, response) = await RawHttp.GetAsync(_server.BaseUrl, "/" + path);
+        Assert.DoesNotContain("outside the banner folder", response);
+        Assert.Equal(404, status);
+    }
+
+    [Theory]
+    [InlineData("same.txt")]
+    [InlineData("alias/inner.txt")]
+    [InlineData("real/back/real/inner.txt")]
+    public async Task SymbolicLinksThatStayInsideAreServed(string path)
+    {
+        Assert.Equal("inside, reached through a link", await Http.GetStringAsync(new Uri(_server.BaseUrl, path)));        _server = await BannerServerHost.StartFolderAsync(Path.Combine(_temp.Path, "site"));
     }
 
     public async Task DisposeAsync()

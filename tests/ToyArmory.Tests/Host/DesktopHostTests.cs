@@ -252,14 +252,28 @@ public sealed class DesktopHostTests
         Assert.Equal("ShowRewardedInterstitial(\"x\")", f.Host.Calls[1]);
     }
 
-    [Fact]
-    public void An_unreadable_preferences_file_is_logged_and_the_host_starts_afresh()
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"CameraPermission\": \"\\ud800\"}")]
+    [InlineData("{\"CameraPermission\": true, \"RatingStars\": 1e999}")]
+    public void An_unreadable_preferences_file_is_kept_aside_logged_and_the_host_starts_afresh(string content)
     {
         var folder = Directory.CreateTempSubdirectory("toyarmory-host-").FullName;
-        File.WriteAllText(Path.Combine(folder, HostPreferences.FileName), "{ not json");
+        File.WriteAllText(Path.Combine(folder, HostPreferences.FileName), content);
         using var f = new HostFixture(dataFolder: folder);
         Assert.False(f.Host.CallBool("HasCameraaPremission"));
-        Assert.Contains(f.Logged, e => e.Level == LogLevel.Warning && e.Text.Contains("unreadable"));
+        Assert.Contains(f.Logged, e => e.Level == LogLevel.Warning && e.Text.Contains("unreadable") && e.Text.Contains("host.json.corrupt-1"));
+        Assert.Equal(content, File.ReadAllText(Path.Combine(folder, "host.json.corrupt-1")));
+    }
+
+    [Fact]
+    public void Invalid_utf8_in_the_preferences_file_is_kept_aside_too()
+    {
+        var folder = Directory.CreateTempSubdirectory("toyarmory-host-").FullName;
+        File.WriteAllBytes(Path.Combine(folder, HostPreferences.FileName), [.. "{\"Camera"u8, 0xFF, .. "\": true}"u8]);
+        using var f = new HostFixture(dataFolder: folder);
+        Assert.False(f.Host.CallBool("HasCameraaPremission"));
+        Assert.True(File.Exists(Path.Combine(folder, "host.json.corrupt-1")));
     }
 
     private static string CopyOf(string folder)

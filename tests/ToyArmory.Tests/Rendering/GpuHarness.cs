@@ -81,6 +81,23 @@ public sealed class GpuHarness : IDisposable
         return picture!;
     }
 
+    /// <summary>Runs <paramref name="work"/> on the harness's graphics device, on its thread.</summary>
+    public T OnDevice<T>(Func<Microsoft.Xna.Framework.Graphics.GraphicsDevice, T> work)
+    {
+        T result = default!;
+        Exception? failure = null;
+        using var done = new ManualResetEventSlim();
+        _work.Add(() =>
+        {
+            try { result = work(_game!.GraphicsDevice); }
+            catch (Exception e) { failure = e; }
+            done.Set();
+        });
+        done.Wait();
+        if (failure != null) throw new InvalidOperationException("device work failed", failure);
+        return result;
+    }
+
     public void Dispose()
     {
         _work.Add(() => _game?.Dispose());

@@ -72,6 +72,22 @@ public sealed class ShellSimSessionTests : IDisposable
         Assert.DoesNotContain(splash, p => p.Contains("ToyInst(Clone)"));
     }
 
+    [Fact]
+    public void WithTheHostFailingItsAdvertsBannersAndAnalyticsTheSessionStillReachesTheWeapon()
+    {
+        var fail = new[] { "ShowStartInterstital", "ShowInterstitial", "ShowBanner", "FlurryCall", "callFlurry", "callFlurry_single" }
+            .SelectMany(m => new[] { "--host-fail", m });
+        var result = _sim.Run(["--scene", "0", "--input", _sim.WriteScript(Session), .. fail]);
+        Assert.True(result.ExitCode == 0, result.Error);
+
+        Assert.Empty(result.Of("error"));
+        Assert.Contains("host call ShowInterstitial failed: host failure: ShowInterstitial", result.LogTexts);
+        var dumps = result.Of("dump").Select(Names).ToList();
+        Assert.Contains("_TheGame/ToyInst(Clone)", dumps[1]);
+        Assert.Contains("Menu/Slides/MenuSlide1/HolderObj1", dumps[2]);
+        Assert.Contains("Splash", dumps[3]);
+    }
+
     private static string Kind(JsonElement e) => e.GetProperty("event").GetString()!;
 
     private static HashSet<string> Names(JsonElement dump) =>

@@ -97,10 +97,11 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
-    public void AFailingHostMethodRaisesAnErrorInTheScriptThatCalledIt()
+    public void AFailingSideEffectIsLoggedAndAFailingAnswerRaisesAnErrorInTheScriptThatAskedForIt()
     {
         var script = _sim.WriteScript("0.1 click ShareButton\n0.3 click CameraButton");
-        var result = _sim.Run("--scene", "demo", "--input", script, "--host-fail", "ShareApp", "--out", Path.Combine(_sim.Folder, "out", "events.jsonl"));
+        var result = _sim.Run("--scene", "demo", "--input", script, "--host-fail", "ShareApp", "--host-fail", "HasCameraaPremission",
+            "--out", Path.Combine(_sim.Folder, "out", "events.jsonl"));
         Assert.True(result.ExitCode == 0, result.Error);
         Assert.Equal("", result.Output);
         var written = result with { Output = File.ReadAllText(Path.Combine(_sim.Folder, "out", "events.jsonl")) };
@@ -108,10 +109,13 @@ public sealed class SimCommandTests : IDisposable
         var calls = written.Of("host").ToList();
         Assert.Equal(["ShareApp", "HasCameraaPremission"], calls.Select(c => c.GetProperty("method").GetString()));
         Assert.Equal("host failure: ShareApp", calls[0].GetProperty("error").GetString());
-        Assert.False(calls[1].TryGetProperty("error", out _));
+        Assert.Equal("host failure: HasCameraaPremission", calls[1].GetProperty("error").GetString());
+        // The share is a side effect: logged, and the script goes on.
+        Assert.Contains("host call ShareApp failed: host failure: ShareApp", written.LogTexts);
+        // The camera answer is needed: its failure raises in the script that asked.
         var error = written.Of("error").Single();
-        Assert.Equal(("DemoDirector", "host failure: ShareApp"), (error.GetProperty("object").GetString(), error.GetProperty("message").GetString()));
-        Assert.Equal(calls[0].GetProperty("frame").GetInt64(), error.GetProperty("frame").GetInt64());
+        Assert.Equal(("DemoDirector", "host failure: HasCameraaPremission"), (error.GetProperty("object").GetString(), error.GetProperty("message").GetString()));
+        Assert.Equal(calls[1].GetProperty("frame").GetInt64(), error.GetProperty("frame").GetInt64());
         Assert.Equal(1, written.Of("end").Single().GetProperty("errors").GetInt32());
     }
 

@@ -1,0 +1,47 @@
+using ToyArmory.Game.Shell;
+using ToyArmory.Game.Tests.Shell;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Tests.Host;
+
+/// <summary>A host that fails its adverts, banners, analytics and effects: the game goes on with what it was doing.</summary>
+[Collection(ShellSessions.Name)]
+public sealed class FailingHostTests
+{
+    private static readonly string[] SideEffects =
+    [
+        "ShowInterstitial", "ShowInterstitial_NoAdmob", "ShowStartInterstital", "ShowBanner", "HideBanner",
+        "FlurryCall", "callFlurry", "callFlurry_single", "RateOnBack", "Rate", "Share", "More", "MoreGames",
+        "Vibrate", "Vibracija", "Flash", "HaveWW", "ShowVideo", "ShowExitPanel", "show_custom_exit",
+    ];
+
+    private static void FailAll(RecordingHost host)
+    {
+        foreach (var method in SideEffects) host.Fail(method, $"host failure: {method}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void ChoosingAWeaponBuildsTheStageAndBackReturnsToTheMenu(int holder)
+    {
+        using var run = ShellSession.AtSplash(host: FailAll);
+        run.ToMenu();
+        run.ToStage(holder);
+
+        Assert.NotNull(run.Find("ToyInst(Clone)"));
+        Assert.Equal(2, _TheGame.MenuInt);
+        Assert.Contains(run.HostCalls, c => c.Method == "ShowInterstitial" && c.Error != null);
+        Assert.Contains(run.HostCalls, c => c.Method == "ShowBanner" && c.Error != null);
+        Assert.Contains(run.Log, l => l.Level == LogLevel.Warning && l.Text == "host call ShowInterstitial failed: host failure: ShowInterstitial");
+
+        run.StageBack();
+        Assert.Null(run.Find("ToyInst(Clone)"));
+        Assert.NotNull(run.Find($"HolderObj{holder}"));
+        run.Back();
+        run.RunSeconds(0.6);
+        Assert.Equal(0, _TheGame.MenuInt);
+        Assert.Empty(run.ScriptErrors);
+    }
+}
