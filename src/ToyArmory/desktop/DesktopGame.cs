@@ -119,6 +119,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _keyboardPlay = new KeyboardPlay(_pointerSink);
         _hints = new WeaponHints(_settings, enabled: !AutomatedRun || _options.Hints);
         _backgroundPause.Changed += paused => _log.Info(paused ? "window in the background: the game waits" : "window back: the game goes on");
+        // Sounds wait with the game and go on from where they were.
+        _backgroundPause.Changed += paused =>
+        {
+            if (paused) _audio.Pause();
+            else _audio.Resume();
+        };
         WindowIcon.TrySet(Window.Handle);
 
         _audio = new MonoGameAudioOutput(_log);

@@ -75,4 +75,46 @@ public sealed class AudioOutputTests(Xunit.Abstractions.ITestOutputHelper output
         audio.Update();
         Assert.Equal(0, audio.ActiveVoices);
     }
+
+    /// <summary>With a device (ALSOFT_DRIVERS=null gives one), a pause holds sounds that are playing without letting them
+    /// run on: well past their length they are still there, and after the resume they play on to their end. A sound
+    /// stopped during the pause stays stopped; one started during it waits too.</summary>
+    [Fact]
+    public void A_pause_holds_playing_sounds_and_the_resume_plays_them_on()
+    {
+        using var audio = new MonoGameAudioOutput(new Log());
+        audio.OpenDevice();
+        if (audio.Silent)
+        {
+            output.WriteLine("no audio device: nothing to pause (run with ALSOFT_DRIVERS=null for OpenAL's null device)");
+            audio.Pause();
+            Assert.IsType<SilentVoice>(audio.Play(new AudioClip("tick", new float[441]), 1f, 1f, false, "a"));
+            return;
+        }
+        // A tenth of a second at 44.1 kHz.
+        var clip = new AudioClip("tick", new float[4410]);
+        var held = audio.Play(clip, 1f, 1f, false, "held");
+        var stopped = audio.Play(clip, 1f, 1f, true, "stopped");
+        audio.Pause();
+        audio.Pause();
+        var late = audio.Play(clip, 1f, 1f, false, "late");
+        stopped.Stop();
+        Thread.Sleep(400);
+        audio.Update();
+
+        Assert.True(held.IsPlaying);
+        Assert.True(late.IsPlaying);
+        Assert.False(stopped.IsPlaying);
+        Assert.Equal(2, audio.ActiveVoices);
+
+        audio.Resume();
+        Assert.True(held.IsPlaying);
+        Assert.False(stopped.IsPlaying);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while ((held.IsPlaying || late.IsPlaying) && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
+        audio.Update();
+        Assert.False(held.IsPlaying);
+        Assert.False(late.IsPlaying);
+        Assert.Equal(0, audio.ActiveVoices);
+    }
 }

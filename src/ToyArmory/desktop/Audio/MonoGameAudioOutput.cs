@@ -18,6 +18,9 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
 
     public bool Silent { get; private set; }
 
+    /// <summary>Held by <see cref="Pause"/>: sounds wait where they are, and new ones start held.</summary>
+    public bool Paused { get; private set; }
+
     /// <summary>Voices holding a sound instance now (playing, or finished since the last <see cref="Update"/>).</summary>
     public int ActiveVoices => _voices.Count;
 
@@ -57,6 +60,7 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
             voice.SetVolume(volume);
             voice.SetPitch(pitch);
             instance.Play();
+            if (Paused) voice.Hold();
             _voices.Add(voice);
             return voice;
         }
@@ -76,6 +80,22 @@ public sealed class MonoGameAudioOutput(Log log) : IAudioOutput, IDisposable
             GoSilent(e);
             return SilentVoice.Instance;
         }
+    }
+
+    /// <summary>Holds every sound where it is (the window went to the background); <see cref="Resume"/> plays them on
+    /// from there. Sounds stopped or given back meanwhile stay stopped.</summary>
+    public void Pause()
+    {
+        if (Paused) return;
+        Paused = true;
+        foreach (var voice in _voices) voice.Hold();
+    }
+
+    public void Resume()
+    {
+        if (!Paused) return;
+        Paused = false;
+        foreach (var voice in _voices) voice.Unhold();
     }
 
     /// <summary>Gives the instances of finished sounds back to their pools. Called once a frame; allocates nothing.</summary>
@@ -167,8 +187,13 @@ internal sealed class MonoGameVoice(MonoGameAudioOutput output) : IAudioVoice
     private SoundEffectInstance? _instance;
     private float _baseRate = 1f;
     private bool _released;
+    private bool _held;
 
-    public bool IsPlaying => _instance is { IsDisposed: false } i && i.State == SoundState.Playing;
+    /// <summary>A sound held by the output's pause still counts as playing: it has not finished, only waits.</summary>
+    public bool IsPlaying => _instance is { IsDisposed: false } i && (i.State == SoundState.Playing || (_held && i.State == SoundState.Paused));
+
+    /// <summary>Held by the output's pause.</summary>
+    internal bool Held => _held;
 
     public void SetVolume(float volume)
     {
@@ -183,7 +208,23 @@ internal sealed class MonoGameVoice(MonoGameAudioOutput output) : IAudioVoice
 
     public void Stop()
     {
+        _held = false;
         if (_instance is { IsDisposed: false } i) i.Stop();
+    }
+
+    /// <summary>Pauses a playing sound for the output's pause; a finished one has nothing to hold.</summary>
+    internal void Hold()
+    {
+        if (_instance is not { IsDisposed: false } i || i.State != SoundState.Playing) return;
+        i.Pause();
+        _held = true;
+    }
+
+    internal void Unhold()
+    {
+        if (!_held) return;
+        _held = false;
+        if (_instance is { IsDisposed: false } i && i.State == SoundState.Paused) i.Resume();
     }
 
     public void Release()
@@ -204,6 +245,7 @@ internal sealed class MonoGameVoice(MonoGameAudioOutput output) : IAudioVoice
     internal (SoundEffect Effect, SoundEffectInstance Instance) Detach()
     {
         var held = (_effect!, _instance!);
+        _held = false;
         _effect = null;
         _instance = null;
         return held;
