@@ -72,6 +72,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _slowestFrame;
     private double _slowestFrameAt;
 
+    // SDL reads its high-density hints when it starts its video, which the base constructor does.
+    static DesktopGame() => HighDensity.OptIn();
+
     public DesktopGame(PlayOptions options, Log log)
     {
         _options = options;
@@ -113,6 +116,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _windowModes = new WindowModes(Window, _settings, SetWindowSize);
         _windowModes.Start(_options.Size, _options.FullScreen, Cli.PlayCommand.MinSide);
         var (width, height) = BackBufferSize();
+        ReportDrawableScale();
         Window.ClientSizeChanged += OnClientSizeChanged;
         // A scripted or counted run takes no input through the window, so it never waits for the window's focus.
         _backgroundPause = new BackgroundPause(_settings.PauseInBackground && !AutomatedRun);
@@ -467,7 +471,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var (width, height) = BackBufferSize();
         if (WindowShaper.Of(width, height) == orientation) return;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (w, h) = WindowShaper.Fit(orientation, display.Width, display.Height);
+        var usable = HighDensity.UsableArea(Window.Handle, new DisplayBounds(0, 0, display.Width, display.Height));
+        var (w, h) = WindowShaper.Fit(orientation, usable.Width, usable.Height);
         SetWindowSize(w, h);
     }
 
@@ -496,6 +501,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         var (w, h) = BackBufferSize();
         _engine?.Screen.Resize(w, h);
+    }
+
+    /// <summary>
+    /// The back buffer is the window's size in screen units, and MonoGame sizes its window by it. That is the drawable's
+    /// full resolution wherever windows are sized in pixels (X11, and Windows, told the process is aware of each
+    /// monitor's density). Where the system scales windows (macOS, Wayland) SDL gives a larger drawable only to a window
+    /// made with the high-density flag, which MonoGame does not set: the system then scales the picture up. Logged, so
+    /// a soft picture can be told from a fault.
+    /// </summary>
+    private void ReportDrawableScale()
+    {
+        var scale = HighDensity.ScaleOf(Window.Handle);
+        var allowed = HighDensity.AllowsHighDensity(Window.Handle);
+        _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"window {Window.ClientBounds.Width}x{Window.ClientBounds.Height}, drawable scale {scale.X:0.##}x{scale.Y:0.##}, high-density drawable {(allowed ? "allowed" : "not allowed")}"));
+        if (!scale.IsOne)
+            _log.Warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"the window's drawable has {scale.X:0.##}x{scale.Y:0.##} pixels per screen unit; the picture is drawn at the window's size"));
     }
 
     private (int Width, int Height) BackBufferSize()

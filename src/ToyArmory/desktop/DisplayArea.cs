@@ -24,7 +24,7 @@ public static class WindowPlacementClamp
     }
 }
 
-/// <summary>The displays as SDL (MonoGame's window library) sees them.</summary>
+/// <summary>The displays as SDL (MonoGame's window library) sees them: their usable areas.</summary>
 public static class SdlDisplays
 {
     private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
@@ -38,14 +38,16 @@ public static class SdlDisplays
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int GetDisplayBounds(int index, out SdlRect rect);
 
-    /// <summary>Every display's bounds; <paramref name="fallback"/> alone when SDL cannot say.</summary>
+    /// <summary>Every display's usable area; <paramref name="fallback"/> alone when SDL cannot say.</summary>
     public static IReadOnlyList<DisplayBounds> All(DisplayBounds fallback)
     {
         foreach (var name in LibraryNames)
         {
             if (!NativeLibrary.TryLoad(name, typeof(SdlDisplays).Assembly, null, out var library)) continue;
+            // The usable area (less task bars and docks) where SDL knows it, in the screen units window sizes are in.
             if (!NativeLibrary.TryGetExport(library, "SDL_GetNumVideoDisplays", out var count)
-                || !NativeLibrary.TryGetExport(library, "SDL_GetDisplayBounds", out var bounds))
+                || (!NativeLibrary.TryGetExport(library, "SDL_GetDisplayUsableBounds", out var bounds)
+                    && !NativeLibrary.TryGetExport(library, "SDL_GetDisplayBounds", out bounds)))
                 break;
             var getBounds = Marshal.GetDelegateForFunctionPointer<GetDisplayBounds>(bounds);
             var displays = new List<DisplayBounds>();
