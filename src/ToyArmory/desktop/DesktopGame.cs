@@ -514,8 +514,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var scale = HighDensity.ScaleOf(Window.Handle);
         var allowed = HighDensity.AllowsHighDensity(Window.Handle);
+        var (width, height) = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        var (pixelsWide, pixelsHigh) = scale.ToPixels(width, height);
         _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"window {Window.ClientBounds.Width}x{Window.ClientBounds.Height}, drawable scale {scale.X:0.##}x{scale.Y:0.##}, high-density drawable {(allowed ? "allowed" : "not allowed")}"));
+            $"window {width}x{height}, drawable {pixelsWide}x{pixelsHigh} pixels, high-density drawable {(allowed ? "allowed" : "not allowed")}"));
         if (!scale.IsOne)
             _log.Warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"the window's drawable has {scale.X:0.##}x{scale.Y:0.##} pixels per screen unit; the picture is drawn at the window's size"));

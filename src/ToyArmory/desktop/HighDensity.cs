@@ -21,10 +21,6 @@ public readonly record struct DrawableScale(double X, double Y)
     /// <summary>Drawable pixels of a window size in screen units: the back buffer that draws text at full resolution.</summary>
     public (int Width, int Height) ToPixels(int width, int height) =>
         (Math.Max(1, (int)Math.Round(width * X)), Math.Max(1, (int)Math.Round(height * Y)));
-
-    /// <summary>Screen units of a size in pixels (a picture size asked for in pixels, such as <c>--size</c>).</summary>
-    public (int Width, int Height) ToScreenUnits(int width, int height) =>
-        (Math.Max(1, (int)Math.Round(width / X)), Math.Max(1, (int)Math.Round(height / Y)));
 }
 
 /// <summary>
