@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using ToyArmory.Desktop;
 using ToyArmory.Runtime;
 
@@ -116,5 +118,29 @@ public sealed class AudioOutputTests(Xunit.Abstractions.ITestOutputHelper output
         Assert.False(held.IsPlaying);
         Assert.False(late.IsPlaying);
         Assert.Equal(0, audio.ActiveVoices);
+    }
+}
+
+/// <summary>
+/// The device tests run against OpenAL's null device unless the run names drivers itself, so pooling, pause and
+/// resume are checked on machines without speakers too. OpenAL reads the variable from the C environment when it
+/// first opens a device, which .NET's own environment does not reach: it is set through libc before any test runs.
+/// </summary>
+internal static class NullAudioDevice
+{
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
+    [ModuleInitializer]
+    internal static void Use()
+    {
+        if (OperatingSystem.IsWindows() || Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") != null) return;
+        foreach (var name in new[] { "libc.so.6", "libc" })
+        {
+            if (!NativeLibrary.TryLoad(name, out var libc)) continue;
+            if (NativeLibrary.TryGetExport(libc, "setenv", out var setenv))
+                Marshal.GetDelegateForFunctionPointer<SetEnv>(setenv)("ALSOFT_DRIVERS", "null", 0);
+            return;
+        }
     }
 }
