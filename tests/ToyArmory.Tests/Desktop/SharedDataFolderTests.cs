@@ -78,7 +78,7 @@ public sealed partial class SharedDataFolderTests : IDisposable
             {
                 Thread.Sleep(500);
                 var now = Snapshot();
-                if (now == before && now.Contains("Com3.png")) break;
+                if (now == before && now.Contains("Com3.png") && !now.Contains("busy")) break;
                 before = now;
             }
 
@@ -100,10 +100,24 @@ public sealed partial class SharedDataFolderTests : IDisposable
         }
     }
 
-    /// <summary>The folder's file names and their contents' hashes.</summary>
+    /// <summary>The folder's file names and their contents' hashes; a write under way (its temporary file, or a
+    /// file still held open) shows as "busy", so the settle loop waits it out.</summary>
     private string Snapshot() => string.Join("\n", Directory.GetFiles(Data).Order(StringComparer.Ordinal)
         .Select(f => Path.GetFileName(f) == DataFolder.ClaimFileName ? DataFolder.ClaimFileName
-            : Path.GetFileName(f) + " " + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))));
+            : Path.GetFileName(f).EndsWith(".tmp", StringComparison.Ordinal) ? "busy"
+            : Path.GetFileName(f) + " " + Hash(f)));
+
+    private static string Hash(string file)
+    {
+        try
+        {
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)));
+        }
+        catch (IOException)
+        {
+            return "busy";
+        }
+    }
 
     [GeneratedRegex(@"warning: The data folder (?<folder>.+) is in use by another ToyArmory run; this run plays on a private copy at (?<copy>.+), and its changes are not kept")]
     private static partial Regex PrivateCopyLine();
