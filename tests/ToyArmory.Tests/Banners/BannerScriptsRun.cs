@@ -6,11 +6,12 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Tests.Banners;
 
-/// <summary>Headless game runs touch class-wide state, so these run alone.</summary>
+/// <summary>Headless game runs in this process (banner scripts, sim run in-process, input players) touch
+/// class-wide state and the runtime's current engine, so they run alone, one after the other.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class BannerScriptsCollection
 {
-    public const string Name = "Banner scripts against servers";
+    public const string Name = "In-process game runs";
 }
 
 /// <summary>A headless run of a scene holding the game's three banner templates, pointed at a server.</summary>

@@ -7,6 +7,7 @@ namespace ToyArmory.Tests.Sim;
 /// Space as the screen's main action, played through sim as a player at the keyboard would: the title, the weapon
 /// menu, then only Space on the weapon. What the weapon does shows in its sounds.
 /// </summary>
+[Collection(ToyArmory.Tests.Banners.BannerScriptsCollection.Name)]
 public sealed class MainActionTests
 {
     private static List<string> SoundsAfter(double from, string script)

@@ -4,6 +4,7 @@ using ToyArmory.Sim;
 
 namespace ToyArmory.Tests.Sim;
 
+[Collection(ToyArmory.Tests.Banners.BannerScriptsCollection.Name)]
 public sealed class ObjectLocatorTests
 {
     private static readonly InputStep Step = new(7, 1, InputVerb.TapObj) { Name = "Twin" };
