@@ -249,7 +249,8 @@ public static class SceneBench
                 _sprite.SetData(ShowcaseScene.Solid(32, 32, 255, 200, 80).Pixels);
             }
             var batch = context.SpriteBatch;
-            // The window has cleared the frame already: that is the bare loop's one clear.
+            // The bare loop's one clear: the window's, which in a scene the world pass does in its first camera's.
+            if (context.WindowBackground is { } background) context.Device.Clear(background);
             batch.Begin(Microsoft.Xna.Framework.Graphics.SpriteSortMode.Deferred, Microsoft.Xna.Framework.Graphics.BlendState.AlphaBlend,
                 Microsoft.Xna.Framework.Graphics.SamplerState.LinearClamp);
             float cx = context.Width / 2f, cy = context.Height / 2f;
