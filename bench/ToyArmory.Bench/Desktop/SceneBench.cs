@@ -35,9 +35,12 @@ public static class SceneBench
         var plan = Scenarios.All();
         var recorder = new FrameRecorder(plan.Count, measured);
         DesktopGame? window = null;
+        var dataFolder = Directory.CreateTempSubdirectory("toyarmory-bench-scenes-").FullName;
+        // A first start shows the keys' help over the game until a key is pressed: not part of any scene.
+        new DesktopSettings(dataFolder, log).SetKeyHelpSeen();
         var options = new PlayOptions
         {
-            DataFolder = Directory.CreateTempSubdirectory("toyarmory-bench-scenes-").FullName,
+            DataFolder = dataFolder,
             Size = (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture)),
             NoAds = true,
             Unthrottled = true,
