@@ -66,8 +66,11 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         {
             var renderer = renderers[i];
             if (!renderer.IsDrawn) continue;
-            // The backdrop itself is opaque: no blending.
-            batch.SetBlend(i == cover ? BlendState.Opaque : BlendState.AlphaBlend);
+            // The backdrop itself is opaque: no blending. It is the first thing drawn after the depth clear, so a depth
+            // test could only pass: none (a window-wide quad's worth of depth reads saved in a software rasterizer).
+            var isCover = i == cover;
+            batch.SetBlend(isCover ? BlendState.Opaque : BlendState.AlphaBlend);
+            if (isCover) batch.SetDepth(DepthStencilState.None);
             switch (renderer)
             {
                 case SpriteRenderer sprite:
@@ -90,6 +93,7 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
                     if (label.IsVisibleFrom(camera)) _drawers.Label(label, context.Fonts);
                     break;
             }
+            if (isCover) batch.SetDepth(DepthStencilState.DepthRead);
         }
         batch.End();
         batch.SetBlend(BlendState.AlphaBlend);
