@@ -20,4 +20,11 @@ public static class GameSetup
         MiniGamesSetup.Register(engine);
         BannerSetup.Register(engine);
     }
+
+    /// <summary>
+    /// Starts drawing the pictures of the scene a run opens first, on the thread pool, so that they are ready (or
+    /// nearly) when the scene is built; the pictures are cached, so this only moves the work earlier.
+    /// </summary>
+    public static Task DrawFirstSceneArt(int scene) =>
+        scene == LoaderScene.BuildIndex ? Task.Run(LoaderScene.DrawArt) : Task.CompletedTask;
 }

@@ -35,9 +35,12 @@ public static class SceneBench
         var plan = Scenarios.All();
         var recorder = new FrameRecorder(plan.Count, measured);
         DesktopGame? window = null;
+        var dataFolder = Directory.CreateTempSubdirectory("toyarmory-bench-scenes-").FullName;
+        // A first start shows the keys' help over the game until a key is pressed: not part of any scene.
+        new DesktopSettings(dataFolder, log).SetKeyHelpSeen();
         var options = new PlayOptions
         {
-            DataFolder = Directory.CreateTempSubdirectory("toyarmory-bench-scenes-").FullName,
+            DataFolder = dataFolder,
             Size = (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture)),
             NoAds = true,
             Unthrottled = true,
@@ -249,7 +252,8 @@ public static class SceneBench
                 _sprite.SetData(ShowcaseScene.Solid(32, 32, 255, 200, 80).Pixels);
             }
             var batch = context.SpriteBatch;
-            // The window has cleared the frame already: that is the bare loop's one clear.
+            // The bare loop's one clear: the window's, which in a scene the world pass does in its first camera's.
+            if (context.WindowBackground is { } background) context.Device.Clear(background);
             batch.Begin(Microsoft.Xna.Framework.Graphics.SpriteSortMode.Deferred, Microsoft.Xna.Framework.Graphics.BlendState.AlphaBlend,
                 Microsoft.Xna.Framework.Graphics.SamplerState.LinearClamp);
             float cx = context.Width / 2f, cy = context.Height / 2f;

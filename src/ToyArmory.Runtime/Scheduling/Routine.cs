@@ -7,7 +7,8 @@ namespace ToyArmory.Runtime;
 /// </summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Frames = new();
+    // Mutable struct, kept as a field and used in place: a routine that nests nothing allocates no stack.
+    internal RoutineFrames Frames;
 
     internal Routine(Script owner, string? name, IEnumerator body)
     {
@@ -47,6 +48,31 @@ public sealed class Routine
     }
 
     public override string ToString() => $"{Name ?? "routine"} on {Owner}";
+}
+
+/// <summary>The iterators of a routine, innermost on top; the outer ones get a stack only when a routine nests.</summary>
+internal struct RoutineFrames
+{
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
+
+    public readonly int Count => _top == null ? 0 : 1 + (_below?.Count ?? 0);
+
+    public readonly IEnumerator Peek() => _top ?? throw new InvalidOperationException("the routine has no iterator left");
+
+    public void Push(IEnumerator frame)
+    {
+        if (_top != null) (_below ??= new Stack<IEnumerator>()).Push(_top);
+        _top = frame;
+    }
+
+    public void Pop() => _top = _below is { Count: > 0 } below ? below.Pop() : null;
+
+    public void Clear()
+    {
+        _top = null;
+        _below?.Clear();
+    }
 }
 
 internal enum RoutineWaitKind { None, NextFrame, GameTime, RealTime, EndOfFrame, Condition, Routine }

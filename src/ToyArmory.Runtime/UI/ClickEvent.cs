@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>
@@ -25,28 +27,61 @@ public sealed class ClickEvent
     /// <summary>Runs the calls; <paramref name="owner"/> is named in the log when a call fails.</summary>
     public void Invoke(Component owner)
     {
+        // The calls run from a copy (a handler may rebind the button), in a pooled array so a click allocates nothing.
+        if (_bound.Count > 0) RunBound(owner);
+        if (_listeners.Count > 0) RunListeners(owner);
+    }
+
+    private void RunBound(Component owner)
+    {
         var engine = owner.Engine;
-        foreach (var call in _bound.ToArray())
+        var count = _bound.Count;
+        var calls = ArrayPool<BoundCall>.Shared.Rent(count);
+        _bound.CopyTo(calls);
+        try
         {
-            if (call.Target.IsDestroyed)
+            for (var i = 0; i < count; i++) RunCall(engine, owner, calls[i]);
+        }
+        finally
+        {
+            ArrayPool<BoundCall>.Shared.Return(calls, clearArray: true);
+        }
+    }
+
+    private static void RunCall(Engine engine, Component owner, BoundCall call)
+    {
+        if (call.Target.IsDestroyed)
+        {
+            engine.Log.Warning($"{owner.Name}: click target of \"{call.Method}\" is destroyed");
+            return;
+        }
+        try
+        {
+            if (!call.Target.SendMessage(call.Method, call.Argument))
+                engine.Log.Warning($"{owner.Name}: no script on {call.Target.Name} has \"{call.Method}\"");
+        }
+        catch (Exception e)
+        {
+            engine.ReportScriptError(owner, e);
+        }
+    }
+
+    private void RunListeners(Component owner)
+    {
+        var count = _listeners.Count;
+        var listeners = ArrayPool<Action>.Shared.Rent(count);
+        _listeners.CopyTo(listeners);
+        try
+        {
+            for (var i = 0; i < count; i++)
             {
-                engine.Log.Warning($"{owner.Name}: click target of \"{call.Method}\" is destroyed");
-                continue;
-            }
-            try
-            {
-                if (!call.Target.SendMessage(call.Method, call.Argument))
-                    engine.Log.Warning($"{owner.Name}: no script on {call.Target.Name} has \"{call.Method}\"");
-            }
-            catch (Exception e)
-            {
-                engine.ReportScriptError(owner, e);
+                try { listeners[i](); }
+                catch (Exception e) { owner.Engine.ReportScriptError(owner, e); }
             }
         }
-        foreach (var listener in _listeners.ToArray())
+        finally
         {
-            try { listener(); }
-            catch (Exception e) { engine.ReportScriptError(owner, e); }
+            ArrayPool<Action>.Shared.Return(listeners, clearArray: true);
         }
     }
 

@@ -13,6 +13,8 @@ internal sealed class PointerDispatcher
     private readonly Engine _engine;
     private readonly Func<Vector2, GameObject?> _hitTest;
     private readonly List<Press> _presses = new();
+    // Released presses, their event data with them, for the next press: a tap allocates nothing.
+    private readonly Stack<Press> _spare = new();
 
     public PointerDispatcher(Engine engine, Func<Vector2, GameObject?> hitTest)
     {
@@ -52,16 +54,18 @@ internal sealed class PointerDispatcher
     private void Begin(Vector2 position, int touchId)
     {
         var hit = _hitTest(position);
-        var data = new PointerEventData
-        {
-            Position = position,
-            PressPosition = position,
-            CurrentObject = hit,
-            PressedHit = hit,
-            PressFrame = _engine.Time.FrameCount,
-            TouchId = touchId,
-        };
-        var press = new Press(data) { ClickTarget = FindHandler(hit, PointerEvents.Click), EligibleForClick = true };
+        var press = _spare.Count > 0 ? _spare.Pop() : new Press(new PointerEventData());
+        var data = press.Data;
+        data.Position = position;
+        data.Delta = Vector2.Zero;
+        data.PressPosition = position;
+        data.CurrentObject = hit;
+        data.PressedHit = hit;
+        data.IsDragging = false;
+        data.PressFrame = _engine.Time.FrameCount;
+        data.TouchId = touchId;
+        press.ClickTarget = FindHandler(hit, PointerEvents.Click);
+        press.EligibleForClick = true;
         _presses.Add(press);
         var pressTarget = FindHandler(hit, PointerEvents.Down);
         data.PressedObject = pressTarget ?? press.ClickTarget;
@@ -112,6 +116,8 @@ internal sealed class PointerDispatcher
         if (data.IsDragging && data.DraggedObject != null) Send(data.DraggedObject, PointerEvents.EndDrag, data);
 
         data.IsDragging = false;
+        // Kept as the release left it (handlers read it in their calls); the next press sets every field anew.
+        _spare.Push(press);
     }
 
     /// <summary>The object at or above <paramref name="hit"/> with a live component taking any of the events.</summary>
@@ -125,8 +131,10 @@ internal sealed class PointerDispatcher
     private static bool TakesAny(GameObject obj, PointerEvents kinds)
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy) return false;
-        foreach (var c in obj.Components)
-            if (c is IPointerReceiver r && c is Behaviour { IsActiveAndEnabled: true } && (r.HandledEvents & kinds) != 0)
+        // Indexed: the list behind the interface would box its enumerator on every object of every press.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is var c && c is IPointerReceiver r && c is Behaviour { IsActiveAndEnabled: true } && (r.HandledEvents & kinds) != 0)
                 return true;
         return false;
     }
@@ -157,7 +165,7 @@ internal sealed class PointerDispatcher
     {
         public PointerEventData Data { get; } = data;
         /// <summary>The object that takes the click if the release lands on it.</summary>
-        public GameObject? ClickTarget { get; init; }
+        public GameObject? ClickTarget { get; set; }
         public bool EligibleForClick { get; set; }
     }
 }

@@ -18,7 +18,11 @@ public enum PointerEvents
     AnyDrag = BeginDrag | Drag | EndDrag,
 }
 
-/// <summary>What a pointer event handler is told. One instance lives from a press to its release.</summary>
+/// <summary>
+/// What a pointer event handler is told. One instance lives from a press to its release and is then reused
+/// for a later press (a tap allocates nothing): a handler reads what it needs during the call and keeps no
+/// reference to it past the press's release (its Up, Click or EndDrag).
+/// </summary>
 public sealed class PointerEventData
 {
     /// <summary>Screen point in pixels, origin bottom-left.</summary>

@@ -65,6 +65,8 @@ internal static class PlayCommand
             }
             // The demo banner server starts while the window opens; the game's scenes are built once it runs.
             using var banners = PlayBanners.StartInBackground(bannerAddress?.ToString());
+            // The first scene's art is drawn while the window and its GL context open; a failure there shows when the scene reads it.
+            _ = GameSetup.DrawFirstSceneArt(sceneNumber);
             var options = new PlayOptions
             {
                 EditorMode = parse.GetValue(editor),

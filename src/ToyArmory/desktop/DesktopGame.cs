@@ -261,7 +261,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _lastDrawSeconds = now;
 
         var (width, height) = BackBufferSize();
-        GraphicsDevice.Clear(Background);
+        // With a scene the world pass clears the window in its first camera's clear; without, the empty-scene pass draws on it.
+        if (_engine.Scenes.Active == null) GraphicsDevice.Clear(Background);
+        _context.WindowBackground = _engine.Scenes.Active == null ? null : Background;
         var shake = ScreenShake.Offset(_host.State.ShakeRemaining, HostState.ShakeLength, now);
         _context.Width = width;
         _context.Height = height;

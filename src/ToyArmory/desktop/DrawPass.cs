@@ -18,6 +18,11 @@ public sealed class DrawContext
     public int Height { get; internal set; }
     /// <summary>The picture's offset this frame (the host's screen shake); every pass of the game picture applies it.</summary>
     public Matrix PictureTransform { get; internal set; } = Matrix.Identity;
+    /// <summary>
+    /// The window's background, when the world pass is to clear the window this frame (null: already cleared).
+    /// Its first camera's clear does it, so the frame clears the window once, not once for the window and again per camera.
+    /// </summary>
+    public Microsoft.Xna.Framework.Color? WindowBackground { get; internal set; }
 }
 
 /// <summary>One layer of the game picture (world, user interface...), drawn in order each frame after the

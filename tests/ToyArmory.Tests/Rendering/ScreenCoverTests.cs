@@ -132,6 +132,33 @@ public sealed class ScreenCoverTests(GpuHarness gpu)
         Assert.Equal(0, picture.Count(0, 0, W, H, Picture.IsRed));
     }
 
+    [Fact]
+    public void A_backdrop_riding_with_a_turned_camera_fills_its_view_and_one_turned_within_the_view_does_not()
+    {
+        var engine = NewEngine();
+        var camera = Camera(engine);
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0, 30f * MathF.PI / 180f, 0);
+        var sky = Square(engine, "sky", 30f, -100);
+        sky.Transform.SetParent(camera.Transform);
+        sky.Transform.LocalPosition = new Vector3(0, 0, 50);
+        sky.Transform.LocalRotation = Quaternion.Identity;
+        var cover = new ScreenCover();
+
+        var index = cover.WorldCoverIndex(engine.Rendering.All, camera, W, H);
+        Assert.True(index >= 0);
+        Assert.Same(sky, engine.Rendering.All[index]);
+
+        // Left upright in the world, the same picture is tilted against the turned camera's view: it covers nothing.
+        sky.Transform.SetParent(null);
+        sky.Transform.Rotation = Quaternion.Identity;
+        Assert.Equal(-1, cover.WorldCoverIndex(engine.Rendering.All, camera, W, H));
+        // And one turned about the view's axis leaves the view's corners bare.
+        sky.Transform.SetParent(camera.Transform);
+        sky.Transform.LocalPosition = new Vector3(0, 0, 50);
+        sky.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        Assert.Equal(-1, cover.WorldCoverIndex(engine.Rendering.All, camera, W, H));
+    }
+
     private static Camera Camera(Engine engine)
     {
         var go = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };

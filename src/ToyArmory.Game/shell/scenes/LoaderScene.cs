@@ -54,6 +54,18 @@ internal static class LoaderScene
         script.ContinueBtn = cont.GameObject;
     }
 
+    /// <summary>
+    /// Draws the loader's pictures into the art cache, side by side. A host calls it on another thread while its
+    /// window opens; the scene then finds them drawn (or waits for the one still being drawn, never drawing it twice).
+    /// </summary>
+    public static void DrawArt() => Parallel.Invoke(
+        () => _ = Backdrops.StartBackdrop,
+        () => _ = Backdrops.TitleArt,
+        () => _ = UiSkin.Caption("LOADING", UiSkin.LabelMedium),
+        () => _ = ShellArt.BarFrame,
+        () => _ = ShellArt.BarFill,
+        () => _ = UiSkin.Button(ButtonStyle.Primary));
+
     private static void Place(RectTransform rect, Vector2 position, Vector2 size)
     {
         rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));

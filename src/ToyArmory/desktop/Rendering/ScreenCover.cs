@@ -55,10 +55,10 @@ public sealed class ScreenCover
     /// write depth, so none may come before it (a later backdrop would not hide them).</summary>
     public int WorldCoverIndex(RendererList<Renderer> renderers, Camera camera, int width, int height)
     {
-        if (camera.Transform.Rotation != N.Quaternion.Identity) return -1;
+        // Sprites are tested in the camera's own space, so a backdrop that rides with a turned camera counts too.
+        if (!N.Matrix4x4.Invert(camera.Transform.LocalToWorld, out var toView)) return -1;
         var halfHeight = camera.OrthographicSize;
         var halfWidth = halfHeight * width / Math.Max(1, height);
-        var centre = camera.Transform.Position;
         var found = -1;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -67,17 +67,18 @@ public sealed class ScreenCover
             if (renderer is MeshRenderer) return found;
             // Cheapest tests first: most sprites are far smaller than the view.
             if (renderer is SpriteRenderer { Sprite: { } sprite } s && s.Color.A >= 1f
-                && CoversView(s, centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight)
+                && CoversView(s, toView, -halfWidth, -halfHeight, halfWidth, halfHeight)
                 && s.IsVisibleFrom(camera) && IsOpaque(sprite))
                 found = i;
         }
         return found;
     }
 
-    private static bool CoversView(SpriteRenderer sprite, float left, float bottom, float right, float top)
+    private static bool CoversView(SpriteRenderer sprite, N.Matrix4x4 toView, float left, float bottom, float right, float top)
     {
-        var m = sprite.Transform.LocalToWorld;
-        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f) return false;
+        var m = sprite.Transform.LocalToWorld * toView;
+        // Upright in the view and facing it: turned or tilted, its corners would not bound what it covers.
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || MathF.Abs(m.M13) > 1e-5f || MathF.Abs(m.M23) > 1e-5f) return false;
         var (min, max) = sprite.LocalRect;
         var a = N.Vector3.Transform(new N.Vector3(min, 0), m);
         var b = N.Vector3.Transform(new N.Vector3(max, 0), m);

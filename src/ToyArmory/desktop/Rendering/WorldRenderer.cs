@@ -20,6 +20,7 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         device.Viewport = new Viewport(0, 0, context.Width, context.Height);
         var cameras = context.Engine.Rendering.Cameras;
         kit.Cover.Refresh(context);
+        var windowBackground = context.WindowBackground;
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -28,10 +29,21 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
             if (kit.Cover.HidesWorld) continue;
             // What lies under the last backdrop that fills the view is never seen, nor is the background colour.
             var cover = kit.Cover.WorldCoverIndex(context.Engine.Rendering.All, camera, context.Width, context.Height);
-            var clear = camera.ClearsBackground && cover < 0 ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
-            device.Clear(clear, Colors.Opaque(camera.BackgroundColor), 1f, 0);
+            var ownColour = camera.ClearsBackground && cover < 0;
+            var clear = ownColour ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.DepthBuffer;
+            var colour = Colors.Opaque(camera.BackgroundColor);
+            if (windowBackground is { } background)
+            {
+                // The window's clear and this camera's in one: the same pixels as one after the other.
+                clear = ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil;
+                if (!ownColour) colour = background;
+                windowBackground = null;
+            }
+            device.Clear(clear, colour, 1f, 0);
             DrawCamera(context, camera, cover);
         }
+        // No camera drew: the window is cleared on its own.
+        if (windowBackground is { } unused) device.Clear(unused);
     }
 
     /// <summary>The matrix from world space to clip space of a camera on this window, the picture's shake included.</summary>
@@ -54,8 +66,11 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         {
             var renderer = renderers[i];
             if (!renderer.IsDrawn) continue;
-            // The backdrop itself is opaque: no blending.
-            batch.SetBlend(i == cover ? BlendState.Opaque : BlendState.AlphaBlend);
+            // The backdrop itself is opaque: no blending. It is the first thing drawn after the depth clear, so a depth
+            // test could only pass: none (a window-wide quad's worth of depth reads saved in a software rasterizer).
+            var isCover = i == cover;
+            batch.SetBlend(isCover ? BlendState.Opaque : BlendState.AlphaBlend);
+            if (isCover) batch.SetDepth(DepthStencilState.None);
             switch (renderer)
             {
                 case SpriteRenderer sprite:
@@ -78,6 +93,7 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
                     if (label.IsVisibleFrom(camera)) _drawers.Label(label, context.Fonts);
                     break;
             }
+            if (isCover) batch.SetDepth(DepthStencilState.DepthRead);
         }
         batch.End();
         batch.SetBlend(BlendState.AlphaBlend);
