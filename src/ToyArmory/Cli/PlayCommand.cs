@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using ToyArmory.Desktop;
 using ToyArmory.Game;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 using ToyArmory.Sim;
 
@@ -32,11 +33,12 @@ internal static class PlayCommand
         var verbose = new Option<bool>("--verbose") { Description = $"Show the game's info lines on the console too (they always go to {ConsoleLog.FileName} in the data folder)." };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles it; the window's size, place and full screen are remembered in the data folder)." };
         var hints = new Option<bool>("--hints") { Description = "Show the weapons' first-use hints in a run with --input, --frames or --screenshot too (an ordinary start shows them until each part has been worked; \"weaponHints\": false in desktop.json turns them off)." };
+        var warmUp = new Option<bool>("--warm-up") { Description = "Paint every picture of the game and put it on the GPU before the first frame (soaks: memory that grows afterwards grows with time, not with first use)." };
         var bannerUrl = new Option<string?>("--banner-url") { Description = "Banner server base address (default: the demo set, served in-process on 127.0.0.1)." };
 
         var command = new Command("play", "Play the game in a window (the default command).")
         {
-            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, verbose, bannerUrl, fullScreen, hints,
+            editor, scene, size, data, noAds, frames, screenshot, screenshotAt, input, seed, fpsOverlay, verbose, bannerUrl, fullScreen, hints, warmUp,
         };
         command.SetCheckedAction(parse =>
         {
@@ -85,6 +87,7 @@ internal static class PlayCommand
                 FpsOverlay = parse.GetValue(fpsOverlay),
                 StartTimestamp = started,
                 Configuration = banners.Configuration,
+                WarmUpTextures = parse.GetValue(warmUp) ? WarmUpTextures : null,
                 BuildScene = engine =>
                 {
                     banners.WaitUntilStarted();
@@ -94,6 +97,13 @@ internal static class PlayCommand
             return Run(options, parse.GetValue(verbose));
         });
         return command;
+    }
+
+    /// <summary>Every picture of the game's catalogue, painted (in parallel, with the sounds) and cached for the process.</summary>
+    private static IEnumerable<Texture2D> WarmUpTextures()
+    {
+        ContentKit.Prepare();
+        return ArtCatalogue.All.Select(entry => entry.Draw().Texture).Distinct();
     }
 
     /// <summary>The seed asked for; else sim's default for a scripted run (the same script, the same game); else none (a new one each start).</summary>

@@ -51,6 +51,9 @@ public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
                 "--seed", options.Seed.ToString(CultureInfo.InvariantCulture), "--data", Path.Combine(folder, "data"),
                 // Outside the phone: no exit panel whose Yes a random tap could press to end the run early.
                 "--editor",
+                // Every picture painted and on the GPU before the first frame, as sim's first pass warms its second:
+                // otherwise the resident set grows each time random play first reaches a weapon or a game.
+                "--warm-up",
                 // Its memory and end-of-run lines are info lines, which the console shows only with --verbose.
                 "--verbose",
             ];

@@ -201,9 +201,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _keyHelp = new KeyHelpPanel(_panels, _fonts) { Visible = !AutomatedRun && !_settings.KeyHelpSeen };
         if (_keyHelp.Visible) _settings.SetKeyHelpSeen();
         _hintPainter = new WeaponHintPainter(_fonts, _textures);
+        if (_options.WarmUpTextures is { } warmUp) WarmUp(warmUp());
         _passes.Add(new EmptyScenePass());
         _passes.Add(new WorldRenderer(_drawKit));
         _passes.Add(new UiRenderer(_drawKit));
+    }
+
+    private void WarmUp(IEnumerable<ToyArmory.Runtime.Texture2D> textures)
+    {
+        var started = Stopwatch.GetTimestamp();
+        foreach (var texture in textures) _textures.Get(texture);
+        _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"warm-up: {_textures.Count} textures on the GPU in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms"));
     }
 
     protected override void Update(GameTime gameTime)

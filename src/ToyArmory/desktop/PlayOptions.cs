@@ -34,6 +34,9 @@ public sealed record PlayOptions
     /// <summary>For measuring: no vertical sync and no frame pacing, frames drawn as fast as they go, and the engine
     /// stepped a fixed 1/60 s each frame, so every run plays the same game whatever the frame rate.</summary>
     public bool Unthrottled { get; init; }
+    /// <summary>Textures put on the GPU before the first frame (a soak's warm-up: every picture painted and uploaded
+    /// at start, so what grows later grows with time, not with first use); null for none.</summary>
+    public Func<IEnumerable<ToyArmory.Runtime.Texture2D>>? WarmUpTextures { get; init; }
     /// <summary>Settings for the game's scene builders, such as "banner.url".</summary>
     public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }

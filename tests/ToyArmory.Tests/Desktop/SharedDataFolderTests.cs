@@ -101,8 +101,10 @@ public sealed partial class SharedDataFolderTests : IDisposable
     }
 
     /// <summary>The folder's file names and their contents' hashes; a write under way (its temporary file, or a
-    /// file still held open) shows as "busy", so the settle loop waits it out.</summary>
+    /// file still held open) shows as "busy", so the settle loop waits it out. The first run's own log grows while
+    /// it plays and is left out.</summary>
     private string Snapshot() => string.Join("\n", Directory.GetFiles(Data).Order(StringComparer.Ordinal)
+        .Where(f => Path.GetFileName(f) != ToyArmory.Desktop.ConsoleLog.FileName)
         .Select(f => Path.GetFileName(f) == DataFolder.ClaimFileName ? DataFolder.ClaimFileName
             : Path.GetFileName(f).EndsWith(".tmp", StringComparison.Ordinal) ? "busy"
             : Path.GetFileName(f) + " " + Hash(f)));

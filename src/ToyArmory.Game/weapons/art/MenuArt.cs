@@ -25,8 +25,7 @@ internal static class MenuArt
     {
         var root = new GameObject(engine, $"MenuArt{number}");
         root.Transform.LocalPosition = Offset;
-        var composed = WeaponArt.Composed(board, [.. hidden, .. Flashes.Where(f => board.Parts.Any(p => p.Name == f))]);
-        var picture = ArtCache.Get(composed.Name + "/trimmed", () => Trimmed(composed));
+        var picture = Picture(board, hidden);
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Sprite = picture;
         renderer.SortingOrder = 5;
@@ -34,6 +33,13 @@ internal static class MenuArt
         var scale = MathF.Min(Width / size.X, Height / size.Y);
         root.Transform.LocalScale = new Vector3(scale, scale, 1);
         return root;
+    }
+
+    /// <summary>The menu's sprite of a weapon: composed without <paramref name="hidden"/> and its flashes, trimmed; cached.</summary>
+    public static Sprite Picture(SpriteBoard board, string[] hidden)
+    {
+        var composed = WeaponArt.Composed(board, [.. hidden, .. Flashes.Where(f => board.Parts.Any(p => p.Name == f))]);
+        return ArtCache.Get(composed.Name + "/trimmed", () => Trimmed(composed));
     }
 
     /// <summary>The same texture, its rectangle cut to the drawn pixels (the board leaves room round the weapon).</summary>

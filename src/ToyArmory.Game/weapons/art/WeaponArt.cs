@@ -84,5 +84,7 @@ public static class WeaponArt
             foreach (var part in board.Parts)
                 yield return new($"weapon-part {name} {part.Name}", () => part.Sprite);
         }
+        foreach (var (number, board, hidden) in WeaponSetup.MenuLooks())
+            yield return new($"weapon menu {number}", () => MenuArt.Picture(board(), hidden));
     }
 }
