@@ -93,15 +93,15 @@ public sealed class AudioOutputTests(Xunit.Abstractions.ITestOutputHelper output
             Assert.IsType<SilentVoice>(audio.Play(new AudioClip("tick", new float[441]), 1f, 1f, false, "a"));
             return;
         }
-        // A tenth of a second at 44.1 kHz.
-        var clip = new AudioClip("tick", new float[4410]);
+        // A second at 44.1 kHz: long enough that a busy machine cannot let it end between its start and the pause.
+        var clip = new AudioClip("tick", new float[44100]);
         var held = audio.Play(clip, 1f, 1f, false, "held");
         var stopped = audio.Play(clip, 1f, 1f, true, "stopped");
         audio.Pause();
         audio.Pause();
         var late = audio.Play(clip, 1f, 1f, false, "late");
         stopped.Stop();
-        Thread.Sleep(400);
+        Thread.Sleep(2500);
         audio.Update();
 
         Assert.True(held.IsPlaying);
