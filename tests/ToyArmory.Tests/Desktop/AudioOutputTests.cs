@@ -81,7 +81,7 @@ public sealed class AudioOutputTests(Xunit.Abstractions.ITestOutputHelper output
     /// <summary>With a device (ALSOFT_DRIVERS=null gives one), a pause holds sounds that are playing without letting them
     /// run on: well past their length they are still there, and after the resume they play on to their end. A sound
     /// stopped during the pause stays stopped; one started during it waits too.</summary>
-    [Fact]
+    [SkippableFact]
     public void A_pause_holds_playing_sounds_and_the_resume_plays_them_on()
     {
         using var audio = new MonoGameAudioOutput(new Log());
@@ -95,6 +95,14 @@ public sealed class AudioOutputTests(Xunit.Abstractions.ITestOutputHelper output
         }
         // A second at 44.1 kHz: long enough that a busy machine cannot let it end between its start and the pause.
         var clip = new AudioClip("tick", new float[44100]);
+        // A device that does not play in real time (some builds of OpenAL's null device run a clip out at once)
+        // cannot show a sound being held: say so instead of failing on it.
+        var probe = audio.Play(clip, 1f, 1f, false, "probe");
+        Thread.Sleep(200);
+        var realTime = probe.IsPlaying;
+        probe.Stop();
+        audio.Update();
+        Skip.IfNot(realTime, "this audio device does not play in real time, so a held sound cannot be told from a finished one");
         var held = audio.Play(clip, 1f, 1f, false, "held");
         var stopped = audio.Play(clip, 1f, 1f, true, "stopped");
         audio.Pause();
