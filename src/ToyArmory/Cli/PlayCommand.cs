@@ -139,10 +139,11 @@ internal static class PlayCommand
         using var console = new ConsoleLog(log, folder.Path, verbose);
         foreach (var entry in early) console.Write(entry);
         options = options with { DataFolder = folder.Path, Report = console.Report };
+        DesktopGame? running = null;
         try
         {
             NativeLibraryPreload.Run();
-            using var game = new DesktopGame(options, log);
+            using var game = running = new DesktopGame(options, log);
             game.Run();
             return game.ExitCode;
         }
@@ -155,6 +156,16 @@ internal static class PlayCommand
         {
             Console.Error.WriteLine("error: " + e.Message);
             return 2;
+        }
+        catch (Exception e) when (e is not UsageException)
+        {
+            // An error nothing else caught: leave a report a player can send, say where it is, end with 1.
+            var facts = new CrashFacts(DateTime.Now, options.Seed ?? 0, running?.SceneName ?? "(before the first scene)", console.RecentLines, e);
+            var report = CrashReport.Write(folder.Path, facts);
+            Console.Error.WriteLine(report != null
+                ? $"error: the game stopped on an unexpected error ({e.GetType().Name}); the report is in {report}"
+                : $"error: the game stopped on an unexpected error: {e}");
+            return 1;
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed class ConsoleLog : IDisposable
     private readonly TextWriter _console;
     private readonly bool _verbose;
     private readonly object _gate = new();
+    private readonly Queue<string> _recent = new();
     private StreamWriter? _file;
 
     public ConsoleLog(Log log, string dataFolder, bool verbose, TextWriter? console = null)
@@ -35,11 +36,24 @@ public sealed class ConsoleLog : IDisposable
         log.Written += Write;
     }
 
+    /// <summary>The last lines written, oldest first (for a crash report).</summary>
+    public IReadOnlyList<string> RecentLines
+    {
+        get { lock (_gate) return _recent.ToArray(); }
+    }
+
+    private void Remember(string line)
+    {
+        if (_recent.Count == CrashReport.LogLines) _recent.Dequeue();
+        _recent.Enqueue(line);
+    }
+
     /// <summary>A line of the run's own report: on the console and in the file.</summary>
     public void Report(string line)
     {
         lock (_gate)
         {
+            Remember(line);
             _console.WriteLine(line);
             _file?.WriteLine(line);
         }
@@ -56,6 +70,7 @@ public sealed class ConsoleLog : IDisposable
         };
         lock (_gate)
         {
+            Remember(line);
             _file?.WriteLine(line);
             if (_verbose || entry.Level != LogLevel.Info) _console.WriteLine(line);
         }

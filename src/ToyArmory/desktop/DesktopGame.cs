@@ -75,6 +75,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // SDL reads its high-density hints when it starts its video, which the base constructor does.
     static DesktopGame() => HighDensity.OptIn();
 
+    /// <summary>The scene running now, for a crash report.</summary>
+    public string SceneName => _engine?.Scenes.ActiveSceneName ?? "(no scene)";
+
     public DesktopGame(PlayOptions options, Log log)
     {
         _options = options;

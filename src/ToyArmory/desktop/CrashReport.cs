@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+
+namespace ToyArmory.Desktop;
+
+/// <summary>What a window run knew when an unexpected error ended it.</summary>
+public sealed record CrashFacts(DateTime Time, int Seed, string Scene, IReadOnlyList<string> LastLogLines, Exception Error);
+
+/// <summary>
+/// The report an unhandled error in the window leaves in the data folder: time, version, seed, scene, the last log
+/// lines and the stack, in a file of its own ("crash-yyyyMMdd-HHmmss.txt"), so a player can send it and a
+/// developer replay the run with its seed. Settings are saved at each write, so nothing of them is lost.
+/// </summary>
+public static class CrashReport
+{
+    public const int LogLines = 200;
+
+    public static string Version =>
+        typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(CrashReport).Assembly.GetName().Version?.ToString() ?? "unknown";
+
+    /// <summary>Writes the report and returns its path; a report that cannot be written returns null.</summary>
+    public static string? Write(string dataFolder, CrashFacts facts)
+    {
+        var text = new StringBuilder()
+            .AppendLine(CultureInfo.InvariantCulture, $"ToyArmory crash report")
+            .AppendLine(CultureInfo.InvariantCulture, $"time: {facts.Time:yyyy-MM-dd HH:mm:ss}")
+            .AppendLine(CultureInfo.InvariantCulture, $"version: {Version}")
+            .AppendLine(CultureInfo.InvariantCulture, $"seed: {facts.Seed} (replay with --seed {facts.Seed})")
+            .AppendLine(CultureInfo.InvariantCulture, $"scene: {facts.Scene}")
+            .AppendLine()
+            .AppendLine(CultureInfo.InvariantCulture, $"last {facts.LastLogLines.Count} log lines:");
+        foreach (var line in facts.LastLogLines) text.AppendLine("  " + line);
+        text.AppendLine().AppendLine("error:").AppendLine(facts.Error.ToString());
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            var path = Path.Combine(dataFolder, $"crash-{facts.Time:yyyyMMdd-HHmmss}.txt");
+            for (var n = 2; File.Exists(path); n++) path = Path.Combine(dataFolder, $"crash-{facts.Time:yyyyMMdd-HHmmss}-{n}.txt");
+            File.WriteAllText(path, text.ToString());
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
