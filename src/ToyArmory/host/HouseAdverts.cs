@@ -29,5 +29,8 @@ public static class HouseAdverts
     public static IReadOnlyList<HouseAdvert> All { get; } =
         [.. MiniGameCatalogue.Games.Select(g => new HouseAdvert(g, Pitches.GetValueOrDefault(g.BuildNumber, "Play it now in ToyArmory!")))];
 
-    public static HouseAdvert? Find(string title) => All.FirstOrDefault(a => a.Title == title);
+    private static readonly Dictionary<string, HouseAdvert> ByTitle = All.ToDictionary(a => a.Title);
+
+    /// <summary>The advert of that title (looked up in every frame an advert shows, so by dictionary).</summary>
+    public static HouseAdvert? Find(string title) => ByTitle.GetValueOrDefault(title);
 }

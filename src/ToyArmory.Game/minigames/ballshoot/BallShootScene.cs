@@ -83,11 +83,8 @@ public static class BallShootScene
         ball.Transform.Position = BallShootMain.FirstCannonPosition + new Vector3(0, -CannonScript.RestingBallDrop, CannonScript.BallDepth);
 
         var main = cameraObject.AddComponent<BallShootMain>();
-        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Shoot", WatchVideo = true, PlayAgainMethod = nameof(BallShootMain.Replay) });
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Shoot", WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(BallShootMain.Replay) });
         menus.WireInto(main);
-        // No video is ever offered: the button is in the scene but never shown.
-        main.watchVideoButton?.SetActive(false);
-        main.watchVideoText?.SetActive(false);
         main.startMenu = menus.StartMenu;
         main.gameMenu = menus.GameMenu;
         main.scoreDisplay = menus.ScoreDisplay;

@@ -70,12 +70,9 @@ public static class CubeEscapeScene
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Cube Escape", DiamondCounter = true, WatchVideo = true, PlayAgainMethod = nameof(CubeEscapeMainScript.Replay),
+            Title = "Cube Escape", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(CubeEscapeMainScript.Replay),
         });
         menus.WireInto(main);
-        // The game has no second chance: the watch-video button is in the scene but never shown.
-        main.watchVideoButton?.SetActive(false);
-        main.watchVideoText?.SetActive(false);
         main.startMenu = menus.StartMenu;
         main.gameMenu = menus.GameMenu;
         main.scoreDisplay = menus.ScoreDisplay;

@@ -93,12 +93,9 @@ public static class DropTheBallScene
         var main = cameraObject.AddComponent<DropTheBallMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Drop The Ball", DiamondCounter = true, WatchVideo = true, StartMenuName = "mainMenu",
+            Title = "Drop The Ball", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, StartMenuName = "mainMenu",
         });
         menus.WireInto(main);
-        // No video is ever offered: the button is in the scene but never shown.
-        main.watchVideoButton?.SetActive(false);
-        main.watchVideoText?.SetActive(false);
         main.mainMenu = menus.StartMenu;
         main.gameMenu = menus.GameMenu;
         main.scoreDisplay = menus.ScoreDisplay;

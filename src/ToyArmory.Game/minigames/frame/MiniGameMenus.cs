@@ -19,6 +19,8 @@ public sealed record MiniGameMenuOptions
     public bool DiamondCounter { get; init; }
     /// <summary>The game-over screen's watch-video button and caption.</summary>
     public bool WatchVideo { get; init; }
+    /// <summary>The button and caption are in the scene but hidden: the game never offers a video.</summary>
+    public bool WatchVideoHidden { get; init; }
     /// <summary>Method of the play-again button ("StartGame", or "Replay" in games that reload).</summary>
     public string PlayAgainMethod { get; init; } = nameof(MiniGameMain.StartGame);
     public string StartMenuName { get; init; } = "startMenu";
@@ -91,6 +93,11 @@ public sealed class MiniGameMenus
             watch = ArcadeUi.WideButton(engine, "WatchVideoButton", over, "", new Vector2(0, -380), main, "WatchVideo").GameObject;
             ArcadeUi.Picture(engine, "WatchVideoIcon", watch, UiSkin.Icon(IconKind.WatchVideo), new Vector2(80, 80), Vector2.Zero);
             watchText = ArcadeUi.Text(engine, "WatchVideoText", over, "WATCH A VIDEO", UiSkin.LabelSmall, new Vector2(0, -490)).GameObject;
+            if (options.WatchVideoHidden)
+            {
+                watch.SetActive(false);
+                watchText.SetActive(false);
+            }
         }
 
         // The exit menu is built last: it lies over the game-over screen when the back key opens it there, and

@@ -23,6 +23,7 @@ public sealed class HubGridLayout : Script
     // Average glyph width of the bold caption font, in font sizes; keeps a caption inside its cell.
     private const float GlyphWidth = 0.66f;
 
+    private RectTransform? _grid;
     private Vector2 _laidOutFor = new(-1, -1);
     private int _screenWidth = -1, _screenHeight = -1;
 
@@ -32,7 +33,7 @@ public sealed class HubGridLayout : Script
 
     private void LayOut()
     {
-        var grid = GetComponent<RectTransform>();
+        var grid = _grid ??= GetComponent<RectTransform>();
         if (grid == null || tiles.Length == 0) return;
         // The canvas takes the screen's size only when it is refreshed (for drawing or a press): refresh it
         // first whenever the screen has changed, so the grid is measured as it will be seen.

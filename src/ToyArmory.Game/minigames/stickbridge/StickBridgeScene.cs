@@ -83,11 +83,8 @@ public static class StickBridgeScene
         pozadina.Transform.LocalScale = new Vector3(40, 40, 1);
 
         var main = cameraObject.AddComponent<StickBridgeScript>();
-        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stick Bridge", DiamondCounter = true, WatchVideo = true });
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stick Bridge", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true });
         menus.WireInto(main);
-        // The game has no second chance: the watch-video button is in the scene but never shown.
-        main.watchVideoButton?.SetActive(false);
-        main.watchVideoText?.SetActive(false);
         main.startMenu = menus.StartMenu;
         main.gameMenu = menus.GameMenu;
         main.scoreDisplay = menus.ScoreDisplay;
