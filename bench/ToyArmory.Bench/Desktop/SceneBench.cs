@@ -14,7 +14,7 @@ using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 namespace ToyArmory.Bench.Desktop;
 
 /// <summary>
-/// <c>desktop-scenes [WxH] [FRAMES]</c>: the real game window, unthrottled (no vertical sync) with the engine on a fixed
+/// <c>desktop-scenes [WxH] [FRAMES] [SCENE,...]</c>: the real game window, unthrottled (no vertical sync) with the engine on a fixed
 /// 1/60 s step, plays each named scene from an input script and measures its frames; while a scene is measured the same
 /// window draws the bare loop (500 sprites and 100 strings straight through SpriteBatch) in turns of 20 frames, so
 /// every scene has its own interleaved baseline (during bare frames the scene's update still runs, undrawn). Prints per scene the frame time (median, p99), the draw time, the main thread's
@@ -33,15 +33,28 @@ public static class SceneBench
         var log = new Log();
         log.Written += entry => { if (entry.Level == LogLevel.Error) Console.Error.WriteLine($"{entry.Level}: {entry.Text}"); };
         var plan = Scenarios.All();
+        // A third argument keeps only the named scenes (comma-separated), after the warm-up round.
+        if (args.Length > 2)
+        {
+            var wanted = args[2].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            var unknown = wanted.Where(name => plan.All(s => !string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase))).ToList();
+            if (unknown.Count > 0)
+            {
+                Console.Error.WriteLine($"desktop-scenes: no scene named {string.Join(", ", unknown)} (scenes: {string.Join(", ", plan.Where(s => s.Reported).Select(s => s.Name))})");
+                return 1;
+            }
+            plan = plan.Where(s => !s.Reported || wanted.Contains(s.Name, StringComparer.OrdinalIgnoreCase)).ToList();
+        }
         var recorder = new FrameRecorder(plan.Count, measured);
         DesktopGame? window = null;
         var dataFolder = Directory.CreateTempSubdirectory("toyarmory-bench-scenes-").FullName;
         // A first start shows the keys' help over the game until a key is pressed: not part of any scene.
         new DesktopSettings(dataFolder, log).SetKeyHelpSeen();
+        var windowSize = (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
         var options = new PlayOptions
         {
             DataFolder = dataFolder,
-            Size = (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture)),
+            Size = windowSize,
             NoAds = true,
             Unthrottled = true,
             Seed = 1,
@@ -56,6 +69,7 @@ public static class SceneBench
                 driver.Plan = plan;
                 driver.Recorder = recorder;
                 driver.Window = window!;
+                driver.Size = windowSize;
             },
         };
         using (window = new DesktopGame(options, log))
@@ -141,6 +155,8 @@ public static class SceneBench
         public List<Scenario> Plan = [];
         public FrameRecorder Recorder = null!;
         public DesktopGame Window = null!;
+        /// <summary>The landscape size every scene is measured at; a portrait scene gets it turned.</summary>
+        public (int Width, int Height) Size;
         private int _index = -1;
         private int _framesInPhase;
         private Phase _phase = Phase.Done;
@@ -174,6 +190,8 @@ public static class SceneBench
                     Enter(Phase.Measuring);
                     break;
             }
+            // A scene turns the window as large as the display allows for its shape; measured, it has the asked size.
+            if (_phase == Phase.Settling && _framesInPhase == 3) KeepSize();
             if (_phase is Phase.Settling or Phase.Measuring)
             {
                 // The script's steps are timed from the load; they are built once the scene's first frame has laid it out.
@@ -185,6 +203,13 @@ public static class SceneBench
                 _sceneTime += 1.0 / 60;
                 _player?.BeforeFrame(_sceneTime);
             }
+        }
+
+        private void KeepSize()
+        {
+            var screen = Engine.Screen;
+            var (w, h) = screen.Width >= screen.Height ? Size : (Size.Height, Size.Width);
+            if (screen.Width != w || screen.Height != h) Window.ResizeWindow(w, h);
         }
 
         private void HookPasses()
@@ -238,6 +263,7 @@ public static class SceneBench
         public void Draw(DrawContext context)
         {
             var start = Stopwatch.GetTimestamp();
+            recorder.Window(context.Width, context.Height);
             if (recorder.Kind == FrameKind.Bare) DrawBare(context);
             else foreach (var pass in game) pass.Draw(context);
             recorder.Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -279,6 +305,7 @@ public static class SceneBench
         private readonly double[][] _frame, _draw, _cpu;
         private readonly long[][] _alloc;
         private readonly int[] _count;
+        private readonly (int Width, int Height)[] _window;
         private int _slot = -1;
         private long _lastTime;
         private double _lastCpu;
@@ -293,6 +320,7 @@ public static class SceneBench
             _cpu = new double[slots][];
             _alloc = new long[slots][];
             _count = new int[slots];
+            _window = new (int, int)[slots];
             for (var i = 0; i < slots; i++)
             {
                 _frame[i] = new double[measured];
@@ -312,6 +340,12 @@ public static class SceneBench
         }
 
         public void Stop() => Begin(0, FrameKind.None);
+
+        /// <summary>The window's size while this slot's frames are drawn (the last one seen).</summary>
+        public void Window(int width, int height)
+        {
+            if (_slot >= 0) _window[_slot] = (width, height);
+        }
 
         /// <summary>Both the scene's frames and its bare frames are all measured.</summary>
         public bool Full(int scenario) => _count[scenario * 2] >= Measured && _count[scenario * 2 + 1] >= Measured;
@@ -339,7 +373,7 @@ public static class SceneBench
         {
             var lines = new List<string>
             {
-                $"{"scene",-16}{"frame med",10}{"p99",8}{"draw med",10}{"cpu/frame",10}{"B/frame",9}{"bare med",10}{"ratio",7}{"ratio p99",10}",
+                $"{"scene",-16}{"frame med",10}{"p99",8}{"draw med",10}{"cpu/frame",10}{"B/frame",9}{"bare med",10}{"ratio",7}{"ratio p99",10}{"window",11}",
             };
             for (var s = 0; s < plan.Count; s++)
             {
@@ -351,7 +385,7 @@ public static class SceneBench
                 var (drawMed, _) = Quantiles(_draw[scene], _count[scene]);
                 lines.Add(string.Create(CultureInfo.InvariantCulture,
                     $"{plan[s].Name,-16}{med,10:0.00}{p99,8:0.00}{drawMed,10:0.00}{Mean(_cpu[scene], _count[scene]),10:0.00}" +
-                    $"{_alloc[scene].Take(_count[scene]).Average(),9:0}{bareMed,10:0.00}{med / bareMed,7:0.00}{p99 / bareP99,10:0.00}"));
+                    $"{_alloc[scene].Take(_count[scene]).Average(),9:0}{bareMed,10:0.00}{med / bareMed,7:0.00}{p99 / bareP99,10:0.00}{$"{_window[scene].Width}x{_window[scene].Height}",11}"));
             }
             lines.Add("times in ms; cpu is the main thread's; B/frame is the main thread's allocation, mean over the measured frames");
             return string.Join('\n', lines);

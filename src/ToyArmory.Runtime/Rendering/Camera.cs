@@ -14,6 +14,12 @@ public sealed class Camera : Behaviour
     /// <summary>Half the height of the view in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>
+    /// When set, the background fades from <see cref="BackgroundColor"/> at the top of the view to this colour at the
+    /// bottom: a sky for the price of a clear, where a window-wide gradient picture would be drawn pixel by pixel.
+    /// </summary>
+    public Color? BackgroundBottomColor { get; set; }
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 1000f;
 

@@ -500,6 +500,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         SetWindowSize(bounds.Width, bounds.Height);
     }
 
+    /// <summary>Sizes the window as a player's drag would; for benchmarks that measure every scene at one size.</summary>
+    internal void ResizeWindow(int width, int height) => SetWindowSize(width, height);
+
     private void SetWindowSize(int width, int height)
     {
         _resizing = true;

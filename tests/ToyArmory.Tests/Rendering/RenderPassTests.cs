@@ -91,6 +91,30 @@ public sealed class RenderPassTests(GpuHarness gpu)
     }
 
     [SkippableFact]
+    public void A_background_with_a_bottom_colour_fades_from_top_to_bottom()
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            var camera = BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            camera.BackgroundColor = new Color(1f, 0.2f, 0f);
+            camera.BackgroundBottomColor = new Color(0f, 0.2f, 1f);
+        });
+
+        Assert.InRange(picture.At(3, 0).R, 250, 255);
+        Assert.InRange(picture.At(3, H - 1).B, 250, 255);
+        var middle = picture.At(W - 3, H / 2);
+        Assert.InRange(middle.R, 110, 145);
+        Assert.InRange(middle.B, 110, 145);
+        // Down the picture red only falls and blue only rises, the same across each row.
+        for (var y = 1; y < H; y++)
+        {
+            Assert.True(picture.At(0, y).R <= picture.At(0, y - 1).R && picture.At(0, y).B >= picture.At(0, y - 1).B, $"row {y}");
+            Assert.Equal(picture.At(0, y), picture.At(W - 1, y));
+        }
+    }
+
+    [SkippableFact]
     public void A_nearer_mesh_hides_a_farther_one_drawn_after_it()
     {
         Skip.If(gpu.SkipReason != null, gpu.SkipReason);

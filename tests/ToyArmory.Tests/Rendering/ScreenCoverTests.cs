@@ -159,6 +159,105 @@ public sealed class ScreenCoverTests(GpuHarness gpu)
         Assert.Equal(-1, cover.WorldCoverIndex(engine.Rendering.All, camera, W, H));
     }
 
+    public enum DimKind { Plain, OneColourSprite, TwoColourSprite, SmallerThanWindow, Opaque }
+
+    [Theory]
+    [InlineData(DimKind.Plain, true)]
+    [InlineData(DimKind.OneColourSprite, true)]
+    [InlineData(DimKind.TwoColourSprite, false)]
+    [InlineData(DimKind.SmallerThanWindow, false)]
+    [InlineData(DimKind.Opaque, false)]
+    public void Only_a_see_through_plain_colour_over_the_whole_window_is_a_dim(DimKind kind, bool dims)
+    {
+        var engine = NewEngine();
+        var canvas = Overlay(engine);
+        var image = Widget<Image>(engine, canvas, kind == DimKind.SmallerThanWindow ? new Vector2(W, H - 2) : new Vector2(W, H));
+        image.Sprite = kind switch
+        {
+            DimKind.OneColourSprite => new Sprite(Paint(4, 4, (_, _) => new XnaColor(128, 255, 255))),
+            DimKind.TwoColourSprite => new Sprite(Paint(4, 4, (x, _) => x == 0 ? XnaColor.Black : XnaColor.White)),
+            _ => null,
+        };
+        image.Color = new Color(0.2f, 0.4f, 0.6f, kind == DimKind.Opaque ? 1f : 0.5f);
+        var cover = new ScreenCover();
+
+        cover.Refresh(engine, W, H, shaken: false);
+
+        Assert.Equal(dims ? image : null, cover.Dim);
+        if (!dims) return;
+        var veil = cover.Veil!.Value;
+        Assert.Equal(0.5f, veil.Amount, 3);
+        // A sprite's own colour tints the dim as it tints the picture.
+        Assert.Equal(kind == DimKind.OneColourSprite ? 0.2f * 128 / 255 : 0.2f, veil.Colour.X, 3);
+        Assert.Equal(0.6f, veil.Colour.Z, 3);
+    }
+
+    [Fact]
+    public void The_dim_is_the_last_one_after_the_last_cover_and_a_shaken_picture_has_none()
+    {
+        var engine = NewEngine();
+        var canvas = Overlay(engine);
+        var early = Widget<Image>(engine, canvas, new Vector2(W, H));
+        early.Color = new Color(0, 0, 0, 0.5f);
+        var panel = Widget<Image>(engine, canvas, new Vector2(W, H));
+        var dim = Widget<Image>(engine, canvas, new Vector2(W, H));
+        dim.Color = new Color(0, 0, 0, 0.3f);
+        var cover = new ScreenCover();
+
+        cover.Refresh(engine, W, H, shaken: false);
+        Assert.Same(panel, cover.Cover);
+        Assert.Same(dim, cover.Dim);
+
+        // An opaque panel over the dim hides it, and what it would have dimmed.
+        dim.Transform.SetSiblingIndex(0);
+        engine.Step(1 / 60.0);
+        engine.EndFrame();
+        cover.Refresh(engine, W, H, shaken: false);
+        Assert.Same(panel, cover.Cover);
+        Assert.Null(cover.Dim);
+
+        engine.Step(1 / 60.0);
+        engine.EndFrame();
+        cover.Refresh(engine, W, H, shaken: true);
+        Assert.Null(cover.Dim);
+        Assert.Null(cover.Veil);
+    }
+
+    [SkippableFact]
+    public void A_dim_laid_on_what_lies_below_gives_the_pixels_of_a_dim_drawn_over_it()
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        var dimColour = new Color(0.2f, 0.1f, 0.6f, 0.5f);
+        var picture = gpu.Render(W, H, engine =>
+        {
+            Camera(engine).BackgroundColor = new Color(0, 0.8f, 0);
+            Square(engine, "world", 4f, 0).Color = Color.Red;
+            var canvas = Overlay(engine);
+            var under = Widget<Image>(engine, canvas, new Vector2(20, 20));
+            under.RectTransform.AnchoredPosition = new Vector2(-70, 0);
+            under.Color = new Color(1, 1, 1, 0.5f);
+            Widget<Image>(engine, canvas, new Vector2(W, H)).Color = dimColour;
+            var over = Widget<Image>(engine, canvas, new Vector2(20, 20));
+            over.RectTransform.AnchoredPosition = new Vector2(70, 0);
+            over.Color = Color.Blue;
+        });
+
+        // What a dim drawn on top would give: half of what lies below, half the dim's colour.
+        static (int, int, int) Seen(float r, float g, float b) =>
+            ((int)MathF.Round((r * 0.5f + 0.2f * 0.5f) * 255), (int)MathF.Round((g * 0.5f + 0.1f * 0.5f) * 255), (int)MathF.Round((b * 0.5f + 0.6f * 0.5f) * 255));
+        AssertNear(Seen(1, 0, 0), picture.At(W / 2, H / 2), "the world's sprite");
+        AssertNear(Seen(0, 0.8f, 0), picture.At(5, 5), "the camera's background");
+        // Half-transparent white over the background, then dimmed.
+        AssertNear(Seen(0.5f, 0.9f, 0.5f), picture.At(W / 2 - 70, H / 2), "a see-through widget under the dim");
+        AssertNear((0, 0, 255), picture.At(W / 2 + 70, H / 2), "a widget over the dim");
+    }
+
+    private static void AssertNear((int R, int G, int B) expected, XnaColor actual, string what)
+    {
+        Assert.True(Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3,
+            $"{what}: expected about {expected}, drawn {actual}");
+    }
+
     private static Camera Camera(Engine engine)
     {
         var go = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };

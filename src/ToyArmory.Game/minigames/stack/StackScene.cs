@@ -45,17 +45,11 @@ public static class StackScene
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 6f;
-        camera.BackgroundColor = Color.FromHex("#2B2D42");
+        // A soft dawn sky, light at the top, behind the tower wherever the camera goes.
+        camera.BackgroundColor = StackArt.SkyTop;
+        camera.BackgroundBottomColor = StackArt.SkyBottom;
         cameraObject.Transform.Rotation = MathUtil.EulerDegrees(CameraPitch, 0f, 0f);
         cameraObject.AddComponent<CameraFollow>();
-
-        // The sky rides with the camera, behind everything, stretched over whatever the screen shows.
-        var sky = new GameObject(engine, "Backdrop", cameraObject.Transform);
-        sky.Transform.LocalPosition = new Vector3(0, 0, 50f);
-        var skySprite = sky.AddComponent<SpriteRenderer>();
-        skySprite.Sprite = StackArt.Backdrop;
-        skySprite.SortingOrder = -1000;
-        sky.AddComponent<BackdropFit>();
 
         var pillar = MeshObject(engine, "cube");
         pillar.Transform.Position = BasePosition - new Vector3(0, 0.5f + 5f, 0);

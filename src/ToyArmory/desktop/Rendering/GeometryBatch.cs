@@ -21,7 +21,11 @@ public sealed class GeometryBatch : IFontStashRenderer2, IDisposable
     private DepthStencilState _depth = DepthStencilState.None;
     private SamplerState _sampler = SamplerState.LinearClamp;
     private BlendState _blend = BlendState.AlphaBlend;
+    private Veil? _veil;
     private bool _begun;
+
+    // The effect's fog grows with view depth; over so long a span it is the same amount at every depth drawn.
+    private const float FogSpan = 1e7f;
 
     public GeometryBatch(GraphicsDevice device)
     {
@@ -66,6 +70,18 @@ public sealed class GeometryBatch : IFontStashRenderer2, IDisposable
         if (ReferenceEquals(blend, _blend)) return;
         Flush();
         _blend = blend;
+    }
+
+    /// <summary>A window-wide dim laid over what is drawn from here on; null for none.</summary>
+    public Veil? Veil
+    {
+        get => _veil;
+        set
+        {
+            if (_veil == value) return;
+            Flush();
+            _veil = value;
+        }
     }
 
     /// <summary>Wrapping for mesh textures that scroll, clamping for sprites cut from a sheet.</summary>
@@ -139,6 +155,13 @@ public sealed class GeometryBatch : IFontStashRenderer2, IDisposable
         device.DepthStencilState = _depth;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = _sampler;
+        _effect.FogEnabled = _veil != null;
+        if (_veil is { } veil)
+        {
+            _effect.FogColor = veil.Colour;
+            _effect.FogStart = veil.Amount * FogSpan;
+            _effect.FogEnd = veil.Amount * FogSpan - FogSpan;
+        }
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);

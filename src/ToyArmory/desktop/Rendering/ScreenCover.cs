@@ -12,12 +12,21 @@ namespace ToyArmory.Desktop.Rendering;
 public sealed class ScreenCover
 {
     private readonly Dictionary<Sprite, (int Version, bool Opaque)> _opaque = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, (int Version, Microsoft.Xna.Framework.Color? Colour)> _plain = new(ReferenceEqualityComparer.Instance);
     private long _frame = -1;
     private int _width, _height;
 
     /// <summary>The overlay canvas (its index in draw order) and the picture in it that covers the window; -1 and null: none.</summary>
     public int CanvasIndex { get; private set; } = -1;
     public Graphic? Cover { get; private set; }
+
+    /// <summary>
+    /// The last window-wide see-through plain colour after the cover (a dialog's dim), the overlay canvas it is in, and
+    /// the veil it lays on everything drawn before it; null and -1: none. It is not drawn itself.
+    /// </summary>
+    public Image? Dim { get; private set; }
+    public int DimCanvasIndex { get; private set; } = -1;
+    public Veil? Veil { get; private set; }
 
     /// <summary>Everything before the overlay cover is hidden: the world and the world canvases too.</summary>
     public bool HidesWorld => Cover != null;
@@ -36,6 +45,10 @@ public sealed class ScreenCover
         _height = height;
         CanvasIndex = -1;
         Cover = null;
+        Dim = null;
+        DimCanvasIndex = -1;
+        Veil = null;
+        // A shaken picture shows the window's edges, which neither a cover nor a dim reaches.
         if (shaken) return;
         var ui = engine.UI;
         ui.RefreshLayout();
@@ -43,11 +56,7 @@ public sealed class ScreenCover
         for (var i = 0; i < canvases.Count; i++)
         {
             if (canvases[i].RenderMode != CanvasRenderMode.ScreenOverlay) continue;
-            if (LastCover(canvases[i].Transform) is { } cover)
-            {
-                CanvasIndex = i;
-                Cover = cover;
-            }
+            Walk(canvases[i].Transform, i);
         }
     }
 
@@ -85,21 +94,51 @@ public sealed class ScreenCover
         return MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top;
     }
 
-    // The last covering picture in the tree's draw order: parents before children, earlier siblings first.
-    private Graphic? LastCover(Transform node)
+    // The widgets in the tree's draw order (parents before children, earlier siblings first): the last cover, and
+    // the last dim after it (a cover hides the dims before it).
+    private void Walk(Transform node, int canvasIndex)
     {
         var gameObject = node.GameObject;
-        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return null;
-        Graphic? found = gameObject.GetComponent<Graphic>() is Image { IsActiveAndEnabled: true } image && Covers(image) ? image : null;
-        for (var i = 0; i < node.ChildCount; i++)
-            if (LastCover(node.GetChild(i)) is { } later) found = later;
-        return found;
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
+        if (gameObject.GetComponent<Graphic>() is Image { IsActiveAndEnabled: true, Type: ImageType.Simple } image && ReachesEveryEdge(image))
+        {
+            if (Covers(image))
+            {
+                CanvasIndex = canvasIndex;
+                Cover = image;
+                Dim = null;
+                DimCanvasIndex = -1;
+                Veil = null;
+            }
+            else if (VeilOf(image) is { } veil)
+            {
+                Dim = image;
+                DimCanvasIndex = canvasIndex;
+                Veil = veil;
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i), canvasIndex);
     }
 
-    private bool Covers(Image image)
+    private bool Covers(Image image) =>
+        image.DrawColor.A >= 1f && (image.Sprite is not { } sprite || (IsOpaque(sprite) && !image.PreserveAspect));
+
+    /// <summary>A see-through picture of one colour (a plain colour, or a sprite whose pixels are all the same opaque colour).</summary>
+    private Veil? VeilOf(Image image)
     {
-        if (image.Type != ImageType.Simple || image.DrawColor.A < 1f) return false;
-        if (image.Sprite is { } sprite && (!IsOpaque(sprite) || image.PreserveAspect)) return false;
+        var tint = image.DrawColor;
+        if (tint.A <= 0f || tint.A >= 1f) return null;
+        var colour = new Microsoft.Xna.Framework.Vector3(Math.Clamp(tint.R, 0f, 1f), Math.Clamp(tint.G, 0f, 1f), Math.Clamp(tint.B, 0f, 1f));
+        if (image.Sprite is { } sprite)
+        {
+            if (image.PreserveAspect || PlainColour(sprite) is not { } texel) return null;
+            colour *= texel.ToVector3();
+        }
+        return new Veil(colour, tint.A);
+    }
+
+    private bool ReachesEveryEdge(Image image)
+    {
         var rect = image.RectTransform.Rect;
         if (rect.Width <= 0f || rect.Height <= 0f) return false;
         Span<N.Vector3> corners = stackalloc N.Vector3[4];
@@ -109,6 +148,32 @@ public sealed class ScreenCover
         float left = MathF.Min(corners[0].X, corners[2].X), right = MathF.Max(corners[0].X, corners[2].X);
         float bottom = MathF.Min(corners[0].Y, corners[2].Y), top = MathF.Max(corners[0].Y, corners[2].Y);
         return left <= 0f && bottom <= 0f && right >= _width && top >= _height;
+    }
+
+    /// <summary>The one colour of every pixel of the sprite's rectangle, when they are all the same and opaque.</summary>
+    private Microsoft.Xna.Framework.Color? PlainColour(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        if (texture.IsDisposed) return null;
+        if (_plain.TryGetValue(sprite, out var known) && known.Version == texture.Version) return known.Colour;
+        var pixels = texture.Pixels;
+        var r = sprite.Rect;
+        int x0 = Math.Max(0, r.X), x1 = Math.Min(texture.Width, r.X + r.Width), y0 = Math.Max(0, r.Y), y1 = Math.Min(texture.Height, r.Y + r.Height);
+        Microsoft.Xna.Framework.Color? colour = null;
+        if (x1 > x0 && y1 > y0)
+        {
+            var first = (y0 * texture.Width + x0) * 4;
+            var same = pixels[first + 3] == 255;
+            for (var y = y0; y < y1 && same; y++)
+            for (var x = x0; x < x1 && same; x++)
+            {
+                var i = (y * texture.Width + x) * 4;
+                same = pixels[i] == pixels[first] && pixels[i + 1] == pixels[first + 1] && pixels[i + 2] == pixels[first + 2] && pixels[i + 3] == 255;
+            }
+            if (same) colour = new Microsoft.Xna.Framework.Color(pixels[first], pixels[first + 1], pixels[first + 2]);
+        }
+        _plain[sprite] = (texture.Version, colour);
+        return colour;
     }
 
     /// <summary>Every pixel of the sprite's rectangle is fully opaque (checked again when its texture changes).</summary>

@@ -27,6 +27,8 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
         var cover = kit.Cover;
         cover.Refresh(context);
         var canvases = ui.CanvasesInDrawOrder;
+        // Everything before the window-wide dim is drawn through it, and the dim itself not at all.
+        _veilUntil = int.MaxValue;
         for (var i = 0; i < canvases.Count && !cover.HidesWorld; i++)
         {
             var canvas = canvases[i];
@@ -42,10 +44,15 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
             if (canvas.RenderMode != CanvasRenderMode.ScreenOverlay) continue;
             _startAt = i == cover.CanvasIndex ? cover.Cover : null;
             _cover = null;
+            // Canvases before the dim's are all under it, those after it all over it; in its own, the widgets before it.
+            _veilUntil = i < cover.DimCanvasIndex ? int.MaxValue : -1;
+            _dim = i == cover.DimCanvasIndex ? cover.Dim : null;
             Batch.Begin(CameraMath.WithPicture(CameraMath.ScreenToClip(context.Width, context.Height), context.PictureTransform, context.Width, context.Height));
             DrawCanvas(canvas, context, 1f);
             Batch.End();
         }
+        _dim = null;
+        Batch.Veil = null;
     }
 
     private void DrawCanvas(Canvas canvas, DrawContext context, float pixelsPerWorldUnit)
@@ -56,8 +63,10 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
         Collect(canvas.Transform, context, pixelsPerWorldUnit);
         // Screen pixels are the plane overlaps are judged in; a canvas in the world keeps its order.
         if (canvas.RenderMode == CanvasRenderMode.ScreenOverlay) _batching.Order(_items);
+        var veil = kit.Cover.Veil;
         foreach (var item in _items)
         {
+            Batch.Veil = item.Index < _veilUntil ? veil : null;
             // The cover is opaque: no blending.
             if (item.Graphic == _cover) Batch.SetBlend(BlendState.Opaque);
             DrawGraphic(item.Graphic, context, pixelsPerWorldUnit);
@@ -69,6 +78,9 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
     private readonly List<UiBatching.Item> _items = [];
     private readonly UiBatching _batching = new();
     private Graphic? _cover;
+    private Graphic? _dim;
+    // Widgets of the canvas being drawn whose place in its order is below this are under the dim.
+    private int _veilUntil;
 
     // The widgets in drawing order (parents before children, earlier siblings first), from the cover on when there is one.
     private void Collect(Transform node, DrawContext context, float pixelsPerWorldUnit)
@@ -82,7 +94,8 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
                 _startAt = null;
                 _cover = graphic;
             }
-            if (_startAt == null && Extent(graphic, context, pixelsPerWorldUnit) is { } extent)
+            if (graphic == _dim) _veilUntil = _items.Count;
+            else if (_startAt == null && Extent(graphic, context, pixelsPerWorldUnit) is { } extent)
                 _items.Add(new UiBatching.Item(graphic, PictureOf(graphic, context), extent, _items.Count));
         }
         for (var i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), context, pixelsPerWorldUnit);

@@ -13,6 +13,7 @@ namespace ToyArmory.Desktop.Rendering;
 public sealed class WorldRenderer(DrawKit kit) : IDrawPass
 {
     private readonly WorldDrawers _drawers = new(kit);
+    private readonly GradientClear _gradient = new();
 
     public void Draw(DrawContext context)
     {
@@ -21,6 +22,9 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
         var cameras = context.Engine.Rendering.Cameras;
         kit.Cover.Refresh(context);
         var windowBackground = context.WindowBackground;
+        // A window-wide dim over the interface lies on the world too: its clears and everything it draws.
+        var veil = kit.Cover.Veil;
+        kit.Batch.Veil = veil;
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -39,12 +43,17 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
                 if (!ownColour) colour = background;
                 windowBackground = null;
             }
-            device.Clear(clear, colour, 1f, 0);
+            device.Clear(clear, Seen(colour, veil), 1f, 0);
+            if (ownColour && camera.BackgroundBottomColor is { } bottom)
+                _gradient.Fill(kit.Batch, kit.White, context.Width, context.Height, Seen(colour, veil), Seen(Colors.Opaque(bottom), veil));
             DrawCamera(context, camera, cover);
         }
         // No camera drew: the window is cleared on its own.
-        if (windowBackground is { } unused) device.Clear(unused);
+        if (windowBackground is { } unused) device.Clear(Seen(unused, veil));
+        kit.Batch.Veil = null;
     }
+
+    private static Microsoft.Xna.Framework.Color Seen(Microsoft.Xna.Framework.Color colour, Veil? veil) => veil is { } v ? v.Over(colour) : colour;
 
     /// <summary>The matrix from world space to clip space of a camera on this window, the picture's shake included.</summary>
     public static Matrix ToClip(Camera camera, DrawContext context)

@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace ToyArmory.Desktop.Rendering;
+
+/// <summary>
+/// A camera's vertical two-colour background. Where the GL's own functions can be had it is cleared in horizontal
+/// bands, one per step of the colour's widest channel, so it shows the same 8-bit levels as a drawn gradient: a
+/// software rasterizer clears for almost nothing but shades a window-wide quad pixel by pixel. MonoGame's own clear
+/// always takes the whole viewport, so the bands go to the GL directly, and every GL state they touch is put back.
+/// Elsewhere the gradient is one quad.
+/// </summary>
+public sealed class GradientClear
+{
+    private const uint ScissorTest = 0x0C11, ScissorBox = 0x0C10, ColorClearValue = 0x0C22, ColorBufferBit = 0x4000, FramebufferBinding = 0x8CA6;
+
+    private readonly Gl? _gl = Gl.TryLoad();
+    private readonly int[] _box = new int[4];
+    private readonly int[] _framebuffer = new int[1];
+    private readonly float[] _clearColour = new float[4];
+
+    public void Fill(GeometryBatch batch, Texture2D white, int width, int height, Color top, Color bottom)
+    {
+        if (_gl is { } gl) FillByClears(gl, width, height, top, bottom);
+        else FillByQuad(batch, white, width, height, top, bottom);
+    }
+
+    private void FillByClears(Gl gl, int width, int height, Color top, Color bottom)
+    {
+        var steps = Math.Max(Math.Abs(top.R - bottom.R), Math.Max(Math.Abs(top.G - bottom.G), Math.Abs(top.B - bottom.B)));
+        var bands = Math.Clamp(steps + 1, 1, Math.Max(1, height));
+        var scissorWasOn = gl.IsEnabled(ScissorTest);
+        gl.GetIntegerv(ScissorBox, _box);
+        gl.GetFloatv(ColorClearValue, _clearColour);
+        // The GL counts the window's rows from the bottom; MonoGame keeps a render target's rows top first.
+        gl.GetIntegerv(FramebufferBinding, _framebuffer);
+        var topFirst = _framebuffer[0] != 0;
+        gl.Enable(ScissorTest);
+        for (var i = 0; i < bands; i++)
+        {
+            // Band 0, the top colour, is the highest.
+            int y0 = height * i / bands, y1 = height * (i + 1) / bands;
+            if (y1 <= y0) continue;
+            var c = Color.Lerp(top, bottom, bands == 1 ? 0f : i / (float)(bands - 1));
+            gl.Scissor(0, topFirst ? y0 : height - y1, width, y1 - y0);
+            gl.ClearColor(c.R / 255f, c.G / 255f, c.B / 255f, 1f);
+            gl.Clear(ColorBufferBit);
+        }
+        gl.Scissor(_box[0], _box[1], _box[2], _box[3]);
+        if (!scissorWasOn) gl.Disable(ScissorTest);
+        gl.ClearColor(_clearColour[0], _clearColour[1], _clearColour[2], _clearColour[3]);
+    }
+
+    private static void FillByQuad(GeometryBatch batch, Texture2D white, int width, int height, Color top, Color bottom)
+    {
+        // The colours come as they are to be seen: a veil on the batch would lay itself on them twice.
+        var veil = batch.Veil;
+        batch.Veil = null;
+        batch.Begin(Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1));
+        batch.SetDepth(DepthStencilState.None);
+        batch.SetBlend(BlendState.Opaque);
+        batch.Quad(white,
+            new VertexPositionColorTexture(new Vector3(0, height, 0), bottom, Vector2.Zero),
+            new VertexPositionColorTexture(new Vector3(0, 0, 0), top, Vector2.Zero),
+            new VertexPositionColorTexture(new Vector3(width, 0, 0), top, Vector2.Zero),
+            new VertexPositionColorTexture(new Vector3(width, height, 0), bottom, Vector2.Zero));
+        batch.End();
+        batch.SetBlend(BlendState.AlphaBlend);
+        batch.Veil = veil;
+    }
+
+    /// <summary>The few GL 1.0 calls the bands need, looked up through SDL, which made the context.</summary>
+    private sealed class Gl
+    {
+        private static readonly string[] SdlNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
+
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] private delegate IntPtr GetProcAddressFn([MarshalAs(UnmanagedType.LPStr)] string name);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void CapFn(uint cap);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate byte IsEnabledFn(uint cap);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void GetIntegervFn(uint name, [Out] int[] values);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void GetFloatvFn(uint name, [Out] float[] values);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void ScissorFn(int x, int y, int width, int height);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void ClearColorFn(float r, float g, float b, float a);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void ClearFn(uint mask);
+
+        private CapFn _enable = null!, _disable = null!;
+        private IsEnabledFn _isEnabled = null!;
+        private GetIntegervFn _getIntegerv = null!;
+        private GetFloatvFn _getFloatv = null!;
+        private ScissorFn _scissor = null!;
+        private ClearColorFn _clearColor = null!;
+        private ClearFn _clear = null!;
+
+        public void Enable(uint cap) => _enable(cap);
+        public void Disable(uint cap) => _disable(cap);
+        public bool IsEnabled(uint cap) => _isEnabled(cap) != 0;
+        public void GetIntegerv(uint name, int[] values) => _getIntegerv(name, values);
+        public void GetFloatv(uint name, float[] values) => _getFloatv(name, values);
+        public void Scissor(int x, int y, int width, int height) => _scissor(x, y, width, height);
+        public void ClearColor(float r, float g, float b, float a) => _clearColor(r, g, b, a);
+        public void Clear(uint mask) => _clear(mask);
+
+        /// <summary>Null when SDL or any of the calls cannot be found.</summary>
+        public static Gl? TryLoad()
+        {
+            foreach (var name in SdlNames)
+            {
+                if (!NativeLibrary.TryLoad(name, typeof(Gl).Assembly, null, out var sdl)) continue;
+                if (!NativeLibrary.TryGetExport(sdl, "SDL_GL_GetProcAddress", out var lookUp)) return null;
+                var find = Marshal.GetDelegateForFunctionPointer<GetProcAddressFn>(lookUp);
+                T? Get<T>(string fn) where T : Delegate =>
+                    find(fn) is var p && p != IntPtr.Zero ? Marshal.GetDelegateForFunctionPointer<T>(p) : null;
+                var gl = new Gl();
+                if (Get<CapFn>("glEnable") is not { } enable || Get<CapFn>("glDisable") is not { } disable
+                    || Get<IsEnabledFn>("glIsEnabled") is not { } isEnabled || Get<GetIntegervFn>("glGetIntegerv") is not { } getIntegerv
+                    || Get<GetFloatvFn>("glGetFloatv") is not { } getFloatv || Get<ScissorFn>("glScissor") is not { } scissor
+                    || Get<ClearColorFn>("glClearColor") is not { } clearColor || Get<ClearFn>("glClear") is not { } clear)
+                    return null;
+                gl._enable = enable; gl._disable = disable; gl._isEnabled = isEnabled; gl._getIntegerv = getIntegerv;
+                gl._getFloatv = getFloatv; gl._scissor = scissor; gl._clearColor = clearColor; gl._clear = clear;
+                return gl;
+            }
+            return null;
+        }
+    }
+}
