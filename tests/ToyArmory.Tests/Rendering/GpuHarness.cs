@@ -59,7 +59,7 @@ public sealed class GpuHarness : IDisposable
     private static extern int setenv(string name, string value, int overwrite);
 
     /// <summary>Builds a scene into a fresh engine with a screen of this size and returns what the passes draw.</summary>
-    public Picture Render(int width, int height, Action<Engine> build)
+    public Picture Render(int width, int height, Action<Engine> build, Action<WorldRenderer>? configure = null)
     {
         Picture? picture = null;
         Exception? failure = null;
@@ -68,7 +68,7 @@ public sealed class GpuHarness : IDisposable
         {
             try
             {
-                picture = _game!.Render(width, height, build);
+                picture = _game!.Render(width, height, build, configure);
             }
             catch (Exception e)
             {
@@ -121,7 +121,7 @@ public sealed class GpuHarness : IDisposable
             };
         }
 
-        public Picture Render(int width, int height, Action<Engine> build)
+        public Picture Render(int width, int height, Action<Engine> build, Action<WorldRenderer>? configure)
         {
             _fonts ??= LoadFonts();
             var engine = new Engine(new EngineOptions
@@ -142,7 +142,9 @@ public sealed class GpuHarness : IDisposable
             };
             device.SetRenderTarget(target);
             device.Clear(XnaColor.Black);
-            new WorldRenderer(kit).Draw(context);
+            var world = new WorldRenderer(kit);
+            configure?.Invoke(world);
+            world.Draw(context);
             new UiRenderer(kit).Draw(context);
             device.SetRenderTarget(null);
             var pixels = new XnaColor[width * height];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Runtime;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -112,6 +113,53 @@ public sealed class RenderPassTests(GpuHarness gpu)
             Assert.True(picture.At(0, y).R <= picture.At(0, y - 1).R && picture.At(0, y).B >= picture.At(0, y - 1).B, $"row {y}");
             Assert.Equal(picture.At(0, y), picture.At(W - 1, y));
         }
+    }
+
+    [SkippableTheory]
+    [InlineData(false, false, 0f)]
+    [InlineData(true, false, 0f)]
+    [InlineData(false, true, 25f)]
+    public void A_large_see_through_sprite_drawn_in_pieces_is_the_same_picture(bool flipX, bool flipY, float turn)
+    {
+        Skip.If(gpu.SkipReason != null, gpu.SkipReason);
+        // A few soft discs scattered over a mostly empty picture, like a strip of shapes scrolling past.
+        var texture = new Texture2D(300, 280);
+        foreach (var (cx, cy, r) in new[] { (40, 50, 20), (230, 60, 35), (120, 200, 28), (270, 250, 9) })
+        for (var y = 0; y < texture.Height; y++)
+        for (var x = 0; x < texture.Width; x++)
+        {
+            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
+            if (d >= r) continue;
+            var a = (byte)(255 * Math.Clamp(r - d, 0f, 1f));
+            var i = (y * texture.Width + x) * 4;
+            (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2], texture.Pixels[i + 3]) = (a, (byte)(a / 2), 0, a);
+        }
+        // And a hard-edged block ending on a tile's edge, whose filtered edge spills into the empty tile beside it.
+        for (var y = 100; y < 140; y++)
+        for (var x = 40; x < SpritePieces.Tile * 2; x++)
+            Array.Fill(texture.Pixels, (byte)255, (y * texture.Width + x) * 4, 4);
+        void Build(Engine engine)
+        {
+            BlueCamera(engine, new Vector3(0, 0, -10), 5f);
+            var sprite = new GameObject(engine, "strip").AddComponent<SpriteRenderer>();
+            sprite.Sprite = new Sprite(texture, 30f);
+            sprite.FlipX = flipX;
+            sprite.FlipY = flipY;
+            sprite.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
+        }
+
+        var whole = gpu.Render(W, H, Build, world => world.Drawers.Pieces.Enabled = false);
+        var pieces = gpu.Render(W, H, Build);
+
+        Assert.True(whole.Count(0, 0, W, H, c => c.R > 100) > 500, "the discs are drawn");
+        var differing = 0;
+        for (var y = 0; y < H; y++)
+        for (var x = 0; x < W; x++)
+        {
+            XnaColor a = whole.At(x, y), b = pieces.At(x, y);
+            if (Math.Abs(a.R - b.R) > 1 || Math.Abs(a.G - b.G) > 1 || Math.Abs(a.B - b.B) > 1) differing++;
+        }
+        Assert.Equal(0, differing);
     }
 
     [SkippableFact]

@@ -13,6 +13,9 @@ public sealed class WorldDrawers(DrawKit kit)
 {
     private readonly RibbonBuilder _ribbon = new();
 
+    /// <summary>Where large see-through sprites hold pixels.</summary>
+    public SpritePieces Pieces { get; } = new();
+
     private GeometryBatch Batch => kit.Batch;
 
     public void Sprite(SpriteRenderer renderer, TextureCache textures)
@@ -25,6 +28,26 @@ public sealed class WorldDrawers(DrawKit kit)
         if (renderer.FlipY) (vTop, vBottom) = (vBottom, vTop);
         var m = renderer.Transform.LocalToWorld;
         var color = Colors.Premultiplied(renderer.Color);
+        if (Pieces.Of(sprite) is { } pieces)
+        {
+            // A piece is a part of the texture's rectangle: its uv straight from it, its place mirrored with a flip.
+            var (tu0, tu1, tvTop, tvBottom) = SpriteUv(sprite);
+            float left = renderer.FlipX ? max.X : min.X, right = renderer.FlipX ? min.X : max.X;
+            float top = renderer.FlipY ? min.Y : max.Y, bottom = renderer.FlipY ? max.Y : min.Y;
+            foreach (var p in pieces)
+            {
+                float xa = MathHelper.Lerp(left, right, p.X0), xb = MathHelper.Lerp(left, right, p.X1);
+                float ya = MathHelper.Lerp(top, bottom, p.Y0), yb = MathHelper.Lerp(top, bottom, p.Y1);
+                float ua = MathHelper.Lerp(tu0, tu1, p.X0), ub = MathHelper.Lerp(tu0, tu1, p.X1);
+                float va = MathHelper.Lerp(tvTop, tvBottom, p.Y0), vb = MathHelper.Lerp(tvTop, tvBottom, p.Y1);
+                Batch.Quad(texture,
+                    Vertex(new N.Vector3(xa, yb, 0), m, color, ua, vb),
+                    Vertex(new N.Vector3(xa, ya, 0), m, color, ua, va),
+                    Vertex(new N.Vector3(xb, ya, 0), m, color, ub, va),
+                    Vertex(new N.Vector3(xb, yb, 0), m, color, ub, vb));
+            }
+            return;
+        }
         Batch.Quad(texture,
             Vertex(new N.Vector3(min.X, min.Y, 0), m, color, u0, vBottom),
             Vertex(new N.Vector3(min.X, max.Y, 0), m, color, u0, vTop),

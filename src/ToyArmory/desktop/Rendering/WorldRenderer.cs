@@ -15,6 +15,8 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
     private readonly WorldDrawers _drawers = new(kit);
     private readonly GradientClear _gradient = new();
 
+    internal WorldDrawers Drawers => _drawers;
+
     public void Draw(DrawContext context)
     {
         var device = context.Device;
