@@ -13,6 +13,8 @@ public static class ChillySkiArt
     private static readonly Color Bark = Color.FromHex("#6B3C14");
     private static readonly Color SnowShade = Color.FromHex("#D6E6F5");
     public static readonly Color Snow = Color.FromHex("#F1F7FD");
+    /// <summary>The light blue the snow fades up to at the top of the view.</summary>
+    public static readonly Color SnowSky = Color.FromHex("#D9ECFB");
     public static readonly Color Ice = Color.FromHex("#9CCBEF");
     public static readonly Color IceEdge = Color.FromHex("#4A8CC9");
     public static readonly Color Groove = Color.FromHex("#A9C3DD");
@@ -75,14 +77,6 @@ public static class ChillySkiArt
         return c.ToSprite(pixelsPerUnit: 100);
     });
 
-    /// <summary>The snow backdrop: light blue at the top of the view fading to white, a square stretched over the view.</summary>
-    public static Sprite SnowField => ArtCache.Get("chillyski/snow-field", () =>
-    {
-        var c = ArtCanvas.Create(64, 256, "chillyski/snow-field");
-        c.Rect(0, 0, 64, 256).Gradient(Color.FromHex("#D9ECFB"), Snow);
-        return c.ToSprite(pixelsPerUnit: 64);
-    });
-
     /// <summary>A mound of snow with its shadow: scenery between the trees, no collider.</summary>
     public static Sprite SnowMound => ArtCache.Get("chillyski/snow-mound", () =>
     {
@@ -131,7 +125,6 @@ public static class ChillySkiArt
             yield return new($"chilly ski pine {look}", () => Pine(look));
         }
         yield return new("chilly ski bonus point", () => BonusPoint);
-        yield return new("chilly ski snow field", () => SnowField);
         yield return new("chilly ski snow mound", () => SnowMound);
         yield return new("chilly ski finish line", () => FinishLine);
         yield return new("chilly ski start gate", () => StartGate);

@@ -25,7 +25,7 @@ public static class ChillySkiScene
     public const float WallLength = 100000f;
     public const float FinishY = ChillySkiMain.CourseBottom - 4f;
 
-    public const int BackdropOrder = -1000, SceneryOrder = -500, TrailOrder = -100, SkierOrder = 5000, WallOrder = 5500, BonusOrder = 6000;
+    public const int SceneryOrder = -500, TrailOrder = -100, SkierOrder = 5000, WallOrder = 5500, BonusOrder = 6000;
 
     /// <summary>Lower pieces of the course are drawn over the ones above them.</summary>
     public static void SortByHeight(GameObject piece, float y)
@@ -73,7 +73,9 @@ public static class ChillySkiScene
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
-        camera.BackgroundColor = ChillySkiArt.Snow;
+        // A soft sky-to-snow wash behind everything, riding with the camera.
+        camera.BackgroundColor = ChillySkiArt.SnowSky;
+        camera.BackgroundBottomColor = ChillySkiArt.Snow;
         // The main script sets the camera's height first in each frame tick; the shake then adds to it.
         var main = cameraObject.AddComponent<ChillySkiMain>();
         var follow = cameraObject.AddComponent<CameraFollow>();
@@ -82,7 +84,6 @@ public static class ChillySkiScene
         follow.player = new GameObject(engine, "CameraRest");
         follow.smoothTimeX = 0.15f;
         follow.smoothTimeY = 1e6f;
-        Backdrop(engine, cameraObject);
 
         var skier = Skier(engine);
         var leftWall = Wall(engine, "LeftWall", -1f);
@@ -121,17 +122,6 @@ public static class ChillySkiScene
         main.treeTemplate = TreeTemplate;
         main.diamondTemplate = DiamondTemplate;
         main.pineSprites = Enumerable.Range(0, ChillySkiArt.PineLooks).Select(ChillySkiArt.Pine).ToArray();
-    }
-
-    /// <summary>A soft sky-to-snow wash behind everything, riding with the camera; wide enough for any portrait screen.</summary>
-    private static void Backdrop(Engine engine, GameObject cameraObject)
-    {
-        var wash = new GameObject(engine, "SnowField", cameraObject.Transform);
-        wash.Transform.LocalPosition = new Vector3(0, 0, 20);
-        wash.Transform.LocalScale = new Vector3(16f, 3f, 1f);
-        var sprite = wash.AddComponent<SpriteRenderer>();
-        sprite.Sprite = ChillySkiArt.SnowField;
-        sprite.SortingOrder = BackdropOrder;
     }
 
     private static GameObject Skier(Engine engine)
