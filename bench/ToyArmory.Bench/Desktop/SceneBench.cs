@@ -373,7 +373,7 @@ public static class SceneBench
         {
             var lines = new List<string>
             {
-                $"{"scene",-16}{"frame med",10}{"p99",8}{"draw med",10}{"cpu/frame",10}{"B/frame",9}{"bare med",10}{"ratio",7}{"ratio p99",10}{"window",11}",
+                $"{"scene",-16}{"frame med",10}{"p99",8}{"draw med",10}{"cpu/frame",10}{"B/frame",9}{"B med",7}{"bare med",10}{"ratio",7}{"ratio p99",10}{"window",11}",
             };
             for (var s = 0; s < plan.Count; s++)
             {
@@ -385,13 +385,15 @@ public static class SceneBench
                 var (drawMed, _) = Quantiles(_draw[scene], _count[scene]);
                 lines.Add(string.Create(CultureInfo.InvariantCulture,
                     $"{plan[s].Name,-16}{med,10:0.00}{p99,8:0.00}{drawMed,10:0.00}{Mean(_cpu[scene], _count[scene]),10:0.00}" +
-                    $"{_alloc[scene].Take(_count[scene]).Average(),9:0}{bareMed,10:0.00}{med / bareMed,7:0.00}{p99 / bareP99,10:0.00}{$"{_window[scene].Width}x{_window[scene].Height}",11}"));
+                    $"{_alloc[scene].Take(_count[scene]).Average(),9:0}{MedianOf(_alloc[scene], _count[scene]),7}{bareMed,10:0.00}{med / bareMed,7:0.00}{p99 / bareP99,10:0.00}{$"{_window[scene].Width}x{_window[scene].Height}",11}"));
             }
-            lines.Add("times in ms; cpu is the main thread's; B/frame is the main thread's allocation, mean over the measured frames");
+            lines.Add("times in ms; cpu is the main thread's; B/frame and B med are the main thread's allocation, mean and median over the measured frames");
             return string.Join('\n', lines);
         }
 
         private static double Mean(double[] values, int count) => values.Take(count).Average();
+
+        private static long MedianOf(long[] values, int count) => values.Take(count).Order().ElementAt(count / 2);
 
         private static (double Median, double P99) Quantiles(double[] values, int count)
         {

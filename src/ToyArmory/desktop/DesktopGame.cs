@@ -40,6 +40,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Engine _engine = null!;
     private DesktopHost _host = null!;
     private MonoGameAudioOutput _audio = null!;
+    // The first second is start-up: loading, first draws and uploads.
+    private readonly FrameAllocations _allocations = new(startUpFrames: 60);
     private SpriteBatch _batch = null!;
     private FontSystem _fonts = null!;
     private PanelPainter _panels = null!;
@@ -303,6 +305,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_quitRequested || (_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
             FinishRun();
         base.Draw(gameTime);
+        _allocations.FrameEnded();
     }
 
     /// <summary>The window's keys and the pad: help, back, Enter, full screen, mute, then the keyboard's play.</summary>
@@ -357,6 +360,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_finished) return;
         _finished = true;
         if (_options.Frames is { } counted && counted >= 600) LogMemory();
+        _log.Info(_allocations.Report());
         _log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"run ended after {_framesDrawn} frames; slowest frame after start-up {_slowestFrame * 1000:0.0} ms at {_slowestFrameAt:0.0} s"));
         if (_options.Screenshot is { } path) SaveScreenshot(path);

@@ -110,7 +110,13 @@ public sealed class KeyHelpPanel(PanelPainter panels, FontSystem fonts)
 
     public void Draw(SpriteBatch batch, int width, int height)
     {
-        if (!Visible) return;
+        if (Visible) DrawPanel(batch, width, height);
+    }
+
+    // Apart from Draw: the lambdas below capture locals, whose closure is made on entry to the method that holds them,
+    // so every frame would pay for it while the panel is hidden.
+    private void DrawPanel(SpriteBatch batch, int width, int height)
+    {
         var size = Math.Clamp(height / 34, 12, 26);
         var font = fonts.GetFont(size);
         var title = fonts.GetFont(size * 3 / 2);
