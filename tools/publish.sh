@@ -30,13 +30,14 @@ dotnet "src/ToyArmory/bin/Release/net10.0/toyarmory.dll" icon --out "$icons"
 for rid in "${rids[@]}"; do
   target="$out/$rid"
   rm -rf "$target"
-  props=(-r "$rid" -p:SelfContained=true)
+  props=(-r "$rid" -p:SelfContained=true -p:PublishReadyToRun=true)
   dotnet restore "$project" "${props[@]}" -nologo
   extra=()
   # The icon of a Windows executable is a resource of the file itself.
   [ "$rid" = win-x64 ] && extra+=("-p:ApplicationIcon=$(realpath "$icons")/toyarmory.ico")
+  # Compiled ahead of time (ReadyToRun): a start does not wait for the JIT, so the first frame comes sooner.
   dotnet publish "$project" -c Release "${props[@]}" --no-restore -nologo \
-    -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:DebugType=none \
+    -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:DebugType=none -p:PublishReadyToRun=true \
     "${extra[@]}" -o "$target"
   # Native libraries ship their own symbols; players do not need them.
   rm -f "$target"/*.pdb

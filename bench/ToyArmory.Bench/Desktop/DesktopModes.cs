@@ -8,7 +8,8 @@ namespace ToyArmory.Bench.Desktop;
 /// Console modes that open a real window (run under Xvfb where there is no display):
 /// <c>desktop-showcase FILE</c> saves the showcase scene as a PNG; <c>desktop-draw</c> measures frame times;
 /// <c>desktop-tour SCRIPT FILE</c> drives the game with an input script and saves the screen it reaches;
-/// <c>desktop-scenes</c> measures every named scene against the bare loop in one window.
+/// <c>desktop-scenes</c> measures every named scene against the bare loop in one window; <c>desktop-start</c> times the
+/// game's start to its first frame.
 /// </summary>
 public static class DesktopModes
 {
@@ -21,6 +22,7 @@ public static class DesktopModes
             "desktop-draw" => DrawBench.Run(args[1..]),
             "desktop-tour" => ScreenTour.Run(args[1..]),
             "desktop-scenes" => SceneBench.Run(args[1..]),
+            "desktop-start" => StartBench.Run(args[1..]),
             _ => null,
         };
     }

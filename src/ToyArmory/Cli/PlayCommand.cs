@@ -127,6 +127,9 @@ internal static class PlayCommand
         engine.Scenes.LoadSceneNow(scene);
     }
 
+    /// <summary>The multi-core JIT's record of the methods a start compiles, in the data folder.</summary>
+    public const string JitProfileFile = "startup.jitprofile";
+
     private static int Run(PlayOptions options, bool verbose)
     {
         var log = new Log();
@@ -139,6 +142,10 @@ internal static class PlayCommand
         using var console = new ConsoleLog(log, folder.Path, verbose);
         foreach (var entry in early) console.Write(entry);
         options = options with { DataFolder = folder.Path, Report = console.Report };
+        // The methods that earlier starts compiled are compiled again on a spare core while this one opens its window
+        // (the runtime's multi-core JIT; its profile is rewritten at the end of each run).
+        System.Runtime.ProfileOptimization.SetProfileRoot(folder.Path);
+        System.Runtime.ProfileOptimization.StartProfile(JitProfileFile);
         DesktopGame? running = null;
         try
         {

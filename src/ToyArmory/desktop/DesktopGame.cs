@@ -299,7 +299,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // GPU copies of textures their scenes dropped without disposing them.
         if (_framesDrawn % 60 == 0) _textures.Sweep();
         if (_framesDrawn == 1)
-            Report($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start");
+            Report($"first frame drawn {Stopwatch.GetElapsedTime(_options.StartTimestamp).TotalMilliseconds:0} ms after start ({SinceProcessStart():0} ms after the process started)");
         // A counted run reports its memory after its first tenth and at its end, for soaks that watch it grow.
         if (_options.Frames is { } counted && counted >= 600 && _framesDrawn == counted / 10) LogMemory();
         if (_quitRequested || (_options.Frames is { } frames && _framesDrawn >= frames) || (_options.EndTime is { } end && RunTime >= end - 1e-9))
@@ -345,6 +345,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void PressBack()
     {
         if (!_host.Back()) _engine.Input.QueueBack();
+    }
+
+    // The system keeps the process's start to its clock tick (10 ms on Linux): close enough for a start-up figure.
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     private void LogMemory()
