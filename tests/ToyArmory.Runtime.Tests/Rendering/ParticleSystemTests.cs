@@ -36,6 +36,28 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void TheBufferGrowsWithTheParticlesUpToTheCap()
+    {
+        var engine = Create();
+        var system = MakeSystem(engine);
+        system.Stop();
+        system.Emit(1);
+
+        // A burst of twenty under the default cap of a thousand takes room for about twenty, not a thousand.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        system.Emit(20);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 40 * 76);
+        Assert.Equal(21, system.ParticleCount);
+
+        system.Emit(5000);
+        Assert.Equal(1000, system.ParticleCount);
+        // A lower cap drops the particles above it.
+        system.MaxParticles = 30;
+        system.Emit(1);
+        Assert.Equal(30, system.ParticleCount);
+    }
+
+    [Fact]
     public void ParticlesDieAtTheEndOfTheirLifetime()
     {
         var engine = Create();

@@ -232,7 +232,7 @@ public sealed class ParticleSystem : Renderer
 
     private void EmitNow(int count, Quaternion rotation, Vector3 origin)
     {
-        EnsureCapacity();
+        EnsureCapacity(_count + count);
         var world = SimulationSpace == ParticleSimulationSpace.World;
         for (var k = 0; k < count && _count < _particles.Length; k++)
         {
@@ -292,12 +292,17 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    private void EnsureCapacity()
+    // The buffer grows with what is alive, up to the limit: a burst of twenty keeps twenty-odd particles, not a
+    // thousand (the default limit), and a steady stream stops growing once as many die as are born.
+    private void EnsureCapacity(int wanted)
     {
         var max = Math.Max(MaxParticles, 0);
-        if (_particles.Length == max) return;
-        var resized = new Particle[max];
-        _count = Math.Min(_count, max);
+        var size = _particles.Length > max ? max
+            : wanted > _particles.Length ? Math.Min(max, Math.Max(wanted, Math.Max(16, _particles.Length * 2)))
+            : _particles.Length;
+        if (size == _particles.Length) return;
+        var resized = new Particle[size];
+        _count = Math.Min(_count, size);
         Array.Copy(_particles, resized, _count);
         _particles = resized;
     }
