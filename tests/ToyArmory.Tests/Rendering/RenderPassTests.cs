@@ -91,22 +91,25 @@ public sealed class RenderPassTests(GpuHarness gpu)
         Assert.InRange(c.B, 115, 140);
     }
 
-    [SkippableFact]
-    public void A_background_with_a_bottom_colour_fades_from_top_to_bottom()
+    [SkippableTheory]
+    // A wide fade, drawn as one quad, and a soft one of a few steps, cleared in bands.
+    [InlineData(1f, 0.2f, 0f, 0f, 0.2f, 1f)]
+    [InlineData(0.9f, 0.5f, 0.4f, 0.8f, 0.5f, 0.5f)]
+    public void A_background_with_a_bottom_colour_fades_from_top_to_bottom(float r0, float g0, float b0, float r1, float g1, float b1)
     {
         Skip.If(gpu.SkipReason != null, gpu.SkipReason);
         var picture = gpu.Render(W, H, engine =>
         {
             var camera = BlueCamera(engine, new Vector3(0, 0, -10), 5f);
-            camera.BackgroundColor = new Color(1f, 0.2f, 0f);
-            camera.BackgroundBottomColor = new Color(0f, 0.2f, 1f);
+            camera.BackgroundColor = new Color(r0, g0, b0);
+            camera.BackgroundBottomColor = new Color(r1, g1, b1);
         });
 
-        Assert.InRange(picture.At(3, 0).R, 250, 255);
-        Assert.InRange(picture.At(3, H - 1).B, 250, 255);
-        var middle = picture.At(W - 3, H / 2);
-        Assert.InRange(middle.R, 110, 145);
-        Assert.InRange(middle.B, 110, 145);
+        static void Near(float r, float g, float b, XnaColor c, string where) =>
+            Assert.True(Math.Abs(r * 255 - c.R) <= 4 && Math.Abs(g * 255 - c.G) <= 4 && Math.Abs(b * 255 - c.B) <= 4, $"{where}: {c}");
+        Near(r0, g0, b0, picture.At(3, 0), "top row");
+        Near(r1, g1, b1, picture.At(3, H - 1), "bottom row");
+        Near((r0 + r1) / 2, (g0 + g1) / 2, (b0 + b1) / 2, picture.At(W - 3, H / 2), "middle");
         // Down the picture red only falls and blue only rises, the same across each row.
         for (var y = 1; y < H; y++)
         {

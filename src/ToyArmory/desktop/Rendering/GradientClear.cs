@@ -7,12 +7,16 @@ namespace ToyArmory.Desktop.Rendering;
 /// <summary>
 /// A camera's vertical two-colour background. Where the GL's own functions can be had it is cleared in horizontal
 /// bands, one per step of the colour's widest channel, so it shows the same 8-bit levels as a drawn gradient: a
-/// software rasterizer clears for almost nothing but shades a window-wide quad pixel by pixel. MonoGame's own clear
-/// always takes the whole viewport, so the bands go to the GL directly, and every GL state they touch is put back.
-/// Elsewhere the gradient is one quad.
+/// software rasterizer shades a window-wide quad pixel by pixel, and a band's clear costs far less. MonoGame's own
+/// clear always takes the whole viewport, so the bands go to the GL directly, and every GL state they touch is put
+/// back. Each band still costs a little (under llvmpipe about a fortieth of the quad), so a gradient of many steps,
+/// or a GL without the calls, is one quad.
 /// </summary>
 public sealed class GradientClear
 {
+    /// <summary>Above this many bands one quad is cheaper.</summary>
+    public const int MostBands = 32;
+
     private const uint ScissorTest = 0x0C11, ScissorBox = 0x0C10, ColorClearValue = 0x0C22, ColorBufferBit = 0x4000, FramebufferBinding = 0x8CA6;
 
     private readonly Gl? _gl = Gl.TryLoad();
@@ -22,14 +26,13 @@ public sealed class GradientClear
 
     public void Fill(GeometryBatch batch, Texture2D white, int width, int height, Color top, Color bottom)
     {
-        if (_gl is { } gl) FillByClears(gl, width, height, top, bottom);
+        if (_gl is { } gl && Bands(height, top, bottom) <= MostBands) FillByClears(gl, width, height, top, bottom);
         else FillByQuad(batch, white, width, height, top, bottom);
     }
 
     private void FillByClears(Gl gl, int width, int height, Color top, Color bottom)
     {
-        var steps = Math.Max(Math.Abs(top.R - bottom.R), Math.Max(Math.Abs(top.G - bottom.G), Math.Abs(top.B - bottom.B)));
-        var bands = Math.Clamp(steps + 1, 1, Math.Max(1, height));
+        var bands = Bands(height, top, bottom);
         var scissorWasOn = gl.IsEnabled(ScissorTest);
         gl.GetIntegerv(ScissorBox, _box);
         gl.GetFloatv(ColorClearValue, _clearColour);
@@ -50,6 +53,12 @@ public sealed class GradientClear
         gl.Scissor(_box[0], _box[1], _box[2], _box[3]);
         if (!scissorWasOn) gl.Disable(ScissorTest);
         gl.ClearColor(_clearColour[0], _clearColour[1], _clearColour[2], _clearColour[3]);
+    }
+
+    private static int Bands(int height, Color top, Color bottom)
+    {
+        var steps = Math.Max(Math.Abs(top.R - bottom.R), Math.Max(Math.Abs(top.G - bottom.G), Math.Abs(top.B - bottom.B)));
+        return Math.Clamp(steps + 1, 1, Math.Max(1, height));
     }
 
     private static void FillByQuad(GeometryBatch batch, Texture2D white, int width, int height, Color top, Color bottom)
