@@ -18,7 +18,14 @@ public sealed class SpritePieces
 
     public readonly record struct Piece(float X0, float Y0, float X1, float Y1);
 
-    private readonly Dictionary<Sprite, (int Version, Piece[]? Pieces)> _known = new(ReferenceEqualityComparer.Instance);
+    // Held weakly: a sprite made and dropped while the game runs takes its pieces with it.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, Known> _known = new();
+
+    private sealed class Known(int version, Piece[]? pieces)
+    {
+        public int Version { get; } = version;
+        public Piece[]? Pieces { get; } = pieces;
+    }
 
     /// <summary>Turned off, every sprite is one quad (to compare pictures).</summary>
     internal bool Enabled { get; set; } = true;
@@ -32,7 +39,7 @@ public sealed class SpritePieces
         var texture = sprite.Texture;
         if (_known.TryGetValue(sprite, out var known) && known.Version == texture.Version) return known.Pieces;
         var pieces = Find(texture, r);
-        _known[sprite] = (texture.Version, pieces);
+        _known.AddOrUpdate(sprite, new Known(texture.Version, pieces));
         return pieces;
     }
 
