@@ -27,8 +27,6 @@ public static class WindowPlacementClamp
 /// <summary>The displays as SDL (MonoGame's window library) sees them: their usable areas.</summary>
 public static class SdlDisplays
 {
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
-
     [StructLayout(LayoutKind.Sequential)]
     private struct SdlRect { public int X, Y, W, H; }
 
@@ -41,22 +39,14 @@ public static class SdlDisplays
     /// <summary>Every display's usable area; <paramref name="fallback"/> alone when SDL cannot say.</summary>
     public static IReadOnlyList<DisplayBounds> All(DisplayBounds fallback)
     {
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(SdlDisplays).Assembly, null, out var library)) continue;
-            // The usable area (less task bars and docks) where SDL knows it, in the screen units window sizes are in.
-            if (!NativeLibrary.TryGetExport(library, "SDL_GetNumVideoDisplays", out var count)
-                || (!NativeLibrary.TryGetExport(library, "SDL_GetDisplayUsableBounds", out var bounds)
-                    && !NativeLibrary.TryGetExport(library, "SDL_GetDisplayBounds", out bounds)))
-                break;
-            var getBounds = Marshal.GetDelegateForFunctionPointer<GetDisplayBounds>(bounds);
-            var displays = new List<DisplayBounds>();
-            var n = Marshal.GetDelegateForFunctionPointer<GetNumVideoDisplays>(count)();
-            for (var i = 0; i < n; i++)
-                if (getBounds(i, out var r) == 0 && r.W > 0 && r.H > 0) displays.Add(new DisplayBounds(r.X, r.Y, r.W, r.H));
-            if (displays.Count > 0) return displays;
-            break;
-        }
-        return [fallback];
+        // The usable area (less task bars and docks) where SDL knows it, in the screen units window sizes are in.
+        if (SdlLibrary.Export<GetNumVideoDisplays>("SDL_GetNumVideoDisplays") is not { } count
+            || (SdlLibrary.Export<GetDisplayBounds>("SDL_GetDisplayUsableBounds") ?? SdlLibrary.Export<GetDisplayBounds>("SDL_GetDisplayBounds")) is not { } getBounds)
+            return [fallback];
+        var displays = new List<DisplayBounds>();
+        var n = count();
+        for (var i = 0; i < n; i++)
+            if (getBounds(i, out var r) == 0 && r.W > 0 && r.H > 0) displays.Add(new DisplayBounds(r.X, r.Y, r.W, r.H));
+        return displays.Count > 0 ? displays : [fallback];
     }
 }

@@ -30,7 +30,6 @@ public readonly record struct DrawableScale(double X, double Y)
 /// </summary>
 public static class HighDensity
 {
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
 
     /// <summary>SDL_WINDOW_ALLOW_HIGHDPI: the window's drawable may have more pixels than its size.</summary>
     public const uint AllowHighDpiFlag = 0x2000;
@@ -90,15 +89,5 @@ public static class HighDensity
         return usable(index, out var r) == 0 && r.W > 0 && r.H > 0 ? new DisplayBounds(r.X, r.Y, r.W, r.H) : fallback;
     }
 
-    private static IntPtr _library;
-
-    private static T? Export<T>(string name) where T : Delegate
-    {
-        if (_library == IntPtr.Zero)
-            foreach (var library in LibraryNames)
-                if (NativeLibrary.TryLoad(library, typeof(HighDensity).Assembly, null, out _library)) break;
-        return _library != IntPtr.Zero && NativeLibrary.TryGetExport(_library, name, out var address)
-            ? Marshal.GetDelegateForFunctionPointer<T>(address)
-            : null;
-    }
+    private static T? Export<T>(string name) where T : Delegate => SdlLibrary.Export<T>(name);
 }

@@ -7,8 +7,6 @@ public static class WindowIcon
 {
     public const int Side = 64;
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
-
     /// <summary>SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory on a little-endian machine.</summary>
     private const uint Rgba32 = 0x16762004;
 
@@ -25,29 +23,24 @@ public static class WindowIcon
     public static bool TrySet(IntPtr sdlWindow)
     {
         if (sdlWindow == IntPtr.Zero) return false;
-        foreach (var name in LibraryNames)
+        if (SdlLibrary.Export<CreateSurfaceFrom>("SDL_CreateRGBSurfaceWithFormatFrom") is not { } create
+            || SdlLibrary.Export<SetIcon>("SDL_SetWindowIcon") is not { } set
+            || SdlLibrary.Export<FreeSurface>("SDL_FreeSurface") is not { } free)
+            return false;
+        var pixels = GameIcon.StraightRgba(Side);
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
-            if (!NativeLibrary.TryLoad(name, typeof(WindowIcon).Assembly, null, out var library)) continue;
-            if (!NativeLibrary.TryGetExport(library, "SDL_CreateRGBSurfaceWithFormatFrom", out var create)
-                || !NativeLibrary.TryGetExport(library, "SDL_SetWindowIcon", out var set)
-                || !NativeLibrary.TryGetExport(library, "SDL_FreeSurface", out var free))
-                return false;
-            var pixels = GameIcon.StraightRgba(Side);
-            var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-            try
-            {
-                var surface = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFrom>(create)(pin.AddrOfPinnedObject(), Side, Side, 32, Side * 4, Rgba32);
-                if (surface == IntPtr.Zero) return false;
-                // SDL copies the picture for the window, so the surface goes at once.
-                Marshal.GetDelegateForFunctionPointer<SetIcon>(set)(sdlWindow, surface);
-                Marshal.GetDelegateForFunctionPointer<FreeSurface>(free)(surface);
-                return true;
-            }
-            finally
-            {
-                pin.Free();
-            }
+            var surface = create(pin.AddrOfPinnedObject(), Side, Side, 32, Side * 4, Rgba32);
+            if (surface == IntPtr.Zero) return false;
+            // SDL copies the picture for the window, so the surface goes at once.
+            set(sdlWindow, surface);
+            free(surface);
+            return true;
         }
-        return false;
+        finally
+        {
+            pin.Free();
+        }
     }
 }

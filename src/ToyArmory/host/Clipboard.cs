@@ -12,8 +12,6 @@ public interface IClipboard
 /// <summary>The clipboard through SDL, which MonoGame's desktop build already loads for its window.</summary>
 public sealed class SdlClipboard : IClipboard
 {
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
-
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
 
@@ -25,19 +23,8 @@ public sealed class SdlClipboard : IClipboard
         if (!_looked)
         {
             _looked = true;
-            _setClipboardText = Find();
+            _setClipboardText = ToyArmory.Desktop.SdlLibrary.Export<SetClipboardText>("SDL_SetClipboardText");
         }
         return _setClipboardText != null && _setClipboardText(text) == 0;
-    }
-
-    private static SetClipboardText? Find()
-    {
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(SdlClipboard).Assembly, null, out var library)) continue;
-            if (NativeLibrary.TryGetExport(library, "SDL_SetClipboardText", out var export))
-                return Marshal.GetDelegateForFunctionPointer<SetClipboardText>(export);
-        }
-        return null;
     }
 }

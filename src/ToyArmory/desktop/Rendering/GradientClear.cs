@@ -12,7 +12,7 @@ namespace ToyArmory.Desktop.Rendering;
 /// back. Each band still costs a little (under llvmpipe about a fortieth of the quad), so a gradient of many steps,
 /// or a GL without the calls, is one quad.
 /// </summary>
-public sealed class GradientClear
+public sealed class GradientClear(DrawKit kit)
 {
     /// <summary>Above this many bands one quad is cheaper.</summary>
     public const int MostBands = 32;
@@ -24,10 +24,10 @@ public sealed class GradientClear
     private readonly int[] _framebuffer = new int[1];
     private readonly float[] _clearColour = new float[4];
 
-    public void Fill(GeometryBatch batch, Texture2D white, int width, int height, Color top, Color bottom)
+    public void Fill(int width, int height, Color top, Color bottom)
     {
         if (_gl is { } gl && Bands(height, top, bottom) <= MostBands) FillByClears(gl, width, height, top, bottom);
-        else FillByQuad(batch, white, width, height, top, bottom);
+        else FillByQuad(width, height, top, bottom);
     }
 
     private void FillByClears(Gl gl, int width, int height, Color top, Color bottom)
@@ -61,15 +61,16 @@ public sealed class GradientClear
         return Math.Clamp(steps + 1, 1, Math.Max(1, height));
     }
 
-    private static void FillByQuad(GeometryBatch batch, Texture2D white, int width, int height, Color top, Color bottom)
+    private void FillByQuad(int width, int height, Color top, Color bottom)
     {
+        var batch = kit.Batch;
         // The colours come as they are to be seen: a veil on the batch would lay itself on them twice.
         var veil = batch.Veil;
         batch.Veil = null;
         batch.Begin(Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1));
         batch.SetDepth(DepthStencilState.None);
         batch.SetBlend(BlendState.Opaque);
-        batch.Quad(white,
+        batch.Quad(kit.White,
             new VertexPositionColorTexture(new Vector3(0, height, 0), bottom, Vector2.Zero),
             new VertexPositionColorTexture(new Vector3(0, 0, 0), top, Vector2.Zero),
             new VertexPositionColorTexture(new Vector3(width, 0, 0), top, Vector2.Zero),
@@ -82,9 +83,7 @@ public sealed class GradientClear
     /// <summary>The few GL 1.0 calls the bands need, looked up through SDL, which made the context.</summary>
     private sealed class Gl
     {
-        private static readonly string[] SdlNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
-
-        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] private delegate IntPtr GetProcAddressFn([MarshalAs(UnmanagedType.LPStr)] string name);
+        [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate IntPtr GetProcAddressFn([MarshalAs(UnmanagedType.LPStr)] string name);
         [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void CapFn(uint cap);
         [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate byte IsEnabledFn(uint cap);
         [UnmanagedFunctionPointer(CallingConvention.Cdecl)] public delegate void GetIntegervFn(uint name, [Out] int[] values);
@@ -113,24 +112,19 @@ public sealed class GradientClear
         /// <summary>Null when SDL or any of the calls cannot be found.</summary>
         public static Gl? TryLoad()
         {
-            foreach (var name in SdlNames)
+            if (SdlLibrary.Export<GetProcAddressFn>("SDL_GL_GetProcAddress") is not { } find) return null;
+            T? Get<T>(string fn) where T : Delegate =>
+                find(fn) is var p && p != IntPtr.Zero ? Marshal.GetDelegateForFunctionPointer<T>(p) : null;
+            if (Get<CapFn>("glEnable") is not { } enable || Get<CapFn>("glDisable") is not { } disable
+                || Get<IsEnabledFn>("glIsEnabled") is not { } isEnabled || Get<GetIntegervFn>("glGetIntegerv") is not { } getIntegerv
+                || Get<GetFloatvFn>("glGetFloatv") is not { } getFloatv || Get<ScissorFn>("glScissor") is not { } scissor
+                || Get<ClearColorFn>("glClearColor") is not { } clearColor || Get<ClearFn>("glClear") is not { } clear)
+                return null;
+            return new Gl
             {
-                if (!NativeLibrary.TryLoad(name, typeof(Gl).Assembly, null, out var sdl)) continue;
-                if (!NativeLibrary.TryGetExport(sdl, "SDL_GL_GetProcAddress", out var lookUp)) return null;
-                var find = Marshal.GetDelegateForFunctionPointer<GetProcAddressFn>(lookUp);
-                T? Get<T>(string fn) where T : Delegate =>
-                    find(fn) is var p && p != IntPtr.Zero ? Marshal.GetDelegateForFunctionPointer<T>(p) : null;
-                var gl = new Gl();
-                if (Get<CapFn>("glEnable") is not { } enable || Get<CapFn>("glDisable") is not { } disable
-                    || Get<IsEnabledFn>("glIsEnabled") is not { } isEnabled || Get<GetIntegervFn>("glGetIntegerv") is not { } getIntegerv
-                    || Get<GetFloatvFn>("glGetFloatv") is not { } getFloatv || Get<ScissorFn>("glScissor") is not { } scissor
-                    || Get<ClearColorFn>("glClearColor") is not { } clearColor || Get<ClearFn>("glClear") is not { } clear)
-                    return null;
-                gl._enable = enable; gl._disable = disable; gl._isEnabled = isEnabled; gl._getIntegerv = getIntegerv;
-                gl._getFloatv = getFloatv; gl._scissor = scissor; gl._clearColor = clearColor; gl._clear = clear;
-                return gl;
-            }
-            return null;
+                _enable = enable, _disable = disable, _isEnabled = isEnabled, _getIntegerv = getIntegerv,
+                _getFloatv = getFloatv, _scissor = scissor, _clearColor = clearColor, _clear = clear,
+            };
         }
     }
 }

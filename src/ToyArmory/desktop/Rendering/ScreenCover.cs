@@ -11,8 +11,11 @@ namespace ToyArmory.Desktop.Rendering;
 /// </summary>
 public sealed class ScreenCover
 {
-    private readonly Dictionary<Sprite, (int Version, bool Opaque)> _opaque = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Sprite, (int Version, Microsoft.Xna.Framework.Color? Colour)> _plain = new(ReferenceEqualityComparer.Instance);
+    // What a sprite's pixels are, found once per texture version; held weakly, so a dropped sprite goes with them.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, Pixels> _pixels = new();
+
+    /// <summary>Every pixel of a sprite's rectangle opaque; and their one colour when they are all the same.</summary>
+    private sealed record Pixels(int Version, bool Opaque, Microsoft.Xna.Framework.Color? PlainColour);
     private long _frame = -1;
     private int _width, _height;
 
@@ -150,49 +153,32 @@ public sealed class ScreenCover
         return left <= 0f && bottom <= 0f && right >= _width && top >= _height;
     }
 
+    /// <summary>Every pixel of the sprite's rectangle is fully opaque (checked again when its texture changes).</summary>
+    public bool IsOpaque(Sprite sprite) => PixelsOf(sprite) is { Opaque: true };
+
     /// <summary>The one colour of every pixel of the sprite's rectangle, when they are all the same and opaque.</summary>
-    private Microsoft.Xna.Framework.Color? PlainColour(Sprite sprite)
+    private Microsoft.Xna.Framework.Color? PlainColour(Sprite sprite) => PixelsOf(sprite)?.PlainColour;
+
+    private Pixels? PixelsOf(Sprite sprite)
     {
         var texture = sprite.Texture;
         if (texture.IsDisposed) return null;
-        if (_plain.TryGetValue(sprite, out var known) && known.Version == texture.Version) return known.Colour;
+        if (_pixels.TryGetValue(sprite, out var known) && known.Version == texture.Version) return known;
         var pixels = texture.Pixels;
         var r = sprite.Rect;
         int x0 = Math.Max(0, r.X), x1 = Math.Min(texture.Width, r.X + r.Width), y0 = Math.Max(0, r.Y), y1 = Math.Min(texture.Height, r.Y + r.Height);
-        Microsoft.Xna.Framework.Color? colour = null;
-        if (x1 > x0 && y1 > y0)
+        bool opaque = true, same = x1 > x0 && y1 > y0;
+        var first = (y0 * texture.Width + x0) * 4;
+        for (var y = y0; y < y1 && (opaque || same); y++)
+        for (var x = x0; x < x1; x++)
         {
-            var first = (y0 * texture.Width + x0) * 4;
-            var same = pixels[first + 3] == 255;
-            for (var y = y0; y < y1 && same; y++)
-            for (var x = x0; x < x1 && same; x++)
-            {
-                var i = (y * texture.Width + x) * 4;
-                same = pixels[i] == pixels[first] && pixels[i + 1] == pixels[first + 1] && pixels[i + 2] == pixels[first + 2] && pixels[i + 3] == 255;
-            }
-            if (same) colour = new Microsoft.Xna.Framework.Color(pixels[first], pixels[first + 1], pixels[first + 2]);
+            var i = (y * texture.Width + x) * 4;
+            if (pixels[i + 3] != 255) opaque = same = false;
+            else if (same && (pixels[i] != pixels[first] || pixels[i + 1] != pixels[first + 1] || pixels[i + 2] != pixels[first + 2])) same = false;
+            if (!opaque && !same) break;
         }
-        _plain[sprite] = (texture.Version, colour);
-        return colour;
-    }
-
-    /// <summary>Every pixel of the sprite's rectangle is fully opaque (checked again when its texture changes).</summary>
-    public bool IsOpaque(Sprite sprite)
-    {
-        var texture = sprite.Texture;
-        if (texture.IsDisposed) return false;
-        if (_opaque.TryGetValue(sprite, out var known) && known.Version == texture.Version) return known.Opaque;
-        var opaque = true;
-        var pixels = texture.Pixels;
-        var r = sprite.Rect;
-        for (var y = Math.Max(0, r.Y); y < Math.Min(texture.Height, r.Y + r.Height) && opaque; y++)
-        for (var x = Math.Max(0, r.X); x < Math.Min(texture.Width, r.X + r.Width); x++)
-        {
-            if (pixels[(y * texture.Width + x) * 4 + 3] == 255) continue;
-            opaque = false;
-            break;
-        }
-        _opaque[sprite] = (texture.Version, opaque);
-        return opaque;
+        var found = new Pixels(texture.Version, opaque, same ? new Microsoft.Xna.Framework.Color(pixels[first], pixels[first + 1], pixels[first + 2]) : null);
+        _pixels.AddOrUpdate(sprite, found);
+        return found;
     }
 }

@@ -13,7 +13,7 @@ namespace ToyArmory.Desktop.Rendering;
 public sealed class WorldRenderer(DrawKit kit) : IDrawPass
 {
     private readonly WorldDrawers _drawers = new(kit);
-    private readonly GradientClear _gradient = new();
+    private readonly GradientClear _gradient = new(kit);
 
     internal WorldDrawers Drawers => _drawers;
 
@@ -47,7 +47,7 @@ public sealed class WorldRenderer(DrawKit kit) : IDrawPass
             }
             device.Clear(clear, Seen(colour, veil), 1f, 0);
             if (ownColour && camera.BackgroundBottomColor is { } bottom)
-                _gradient.Fill(kit.Batch, kit.White, context.Width, context.Height, Seen(colour, veil), Seen(Colors.Opaque(bottom), veil));
+                _gradient.Fill(context.Width, context.Height, Seen(colour, veil), Seen(Colors.Opaque(bottom), veil));
             DrawCamera(context, camera, cover);
         }
         // No camera drew: the window is cleared on its own.
