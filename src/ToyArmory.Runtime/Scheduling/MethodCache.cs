@@ -28,7 +28,7 @@ internal static class MethodCache
         {
             foreach (var m in t.GetMethods(InstanceMethods | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition) continue;
+                if (!AnswersTo(m, name) || m.IsGenericMethodDefinition) continue;
                 var parameters = m.GetParameters();
                 if (parameters.Length == 0) noArgument ??= m;
                 else if (parameters.Length == 1) withArgument.Add(m);
@@ -36,6 +36,9 @@ internal static class MethodCache
         }
         return new NamedMethods(noArgument, withArgument.ToArray());
     }
+
+    private static bool AnswersTo(MethodInfo method, string name) =>
+        method.Name == name || method.GetCustomAttribute<MessageNameAttribute>(inherit: false)?.Name == name;
 }
 
 /// <summary>The callable overloads of one name on one type: none or one argument.</summary>

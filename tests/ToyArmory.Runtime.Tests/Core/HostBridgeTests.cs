@@ -5,7 +5,9 @@ public class HostBridgeTests
     private sealed class Receiver : Probe
     {
         public readonly List<string> Answers = new();
-        public void GivePremissionToCameraFromAS(string itsBool) => Answers.Add($"{itsBool}@{Time.FrameCount}");
+        // The host knows the callback by its fixed name; the method answers to that and to its own.
+        [MessageName("GivePremissionToCameraFromAS")]
+        public void GivePermissionToCamera(string itsBool) => Answers.Add($"{itsBool}@{Time.FrameCount}");
         public void NoArgument() => Answers.Add("none");
         public void Broken() => throw new FormatException("not a boolean word");
         protected override void Update() => Answers.Add($"update@{Time.FrameCount}");
@@ -91,6 +93,8 @@ public class HostBridgeTests
 
         run.Callback("_TheGame", "NoArgument");
         Assert.Contains("none", r.Answers);
+        run.Callback("_TheGame", nameof(Receiver.GivePermissionToCamera), "False");
+        Assert.Contains(r.Answers, a => a.StartsWith("False@"));
     }
 
     [Fact]
