@@ -1,3 +1,4 @@
+using ToyArmory.Desktop.Rendering;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;

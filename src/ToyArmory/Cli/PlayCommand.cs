@@ -11,8 +11,6 @@ namespace ToyArmory.Cli;
 /// <summary>`toyarmory play` (the default): the game in a window.</summary>
 internal static class PlayCommand
 {
-    public const int MinSide = 64;
-
     /// <summary>Frames a run with --screenshot and nothing else to end it draws.</summary>
     public const int DefaultScreenshotFrames = 120;
 
@@ -21,7 +19,7 @@ internal static class PlayCommand
         // Values are read by OptionValues rather than by the parser, so every mistake is one line on standard error.
         var editor = new Option<bool>("--editor") { Description = "Run as outside the phone: host calls skipped, window shape kept." };
         var scene = new Option<string?>("--scene") { HelpName = "N", Description = "Start at this scene build number instead of the loader." };
-        var size = new Option<string?>("--size") { Description = $"Window size in pixels, WIDTHxHEIGHT, each side {MinSide} or more and at most the display's (default: as large as the display allows)." };
+        var size = new Option<string?>("--size") { Description = $"Window size in pixels, WIDTHxHEIGHT, each side {PlayOptions.MinWindowSide} or more and at most the display's (default: as large as the display allows)." };
         var data = new Option<string?>("--data") { Description = "The game's data folder (default: XDG_DATA_HOME/toyarmory or ~/.local/share/toyarmory; the platform's app-data folder elsewhere)." };
         var noAds = new Option<bool>("--no-ads") { Description = "House adverts close at once; reward videos count as watched." };
         var frames = new Option<string?>("--frames") { HelpName = "N", Description = $"Draw this many frames (1 to {RunLimits.MaxFrames}), then exit. Default with --screenshot: {DefaultScreenshotFrames} frames; with --input or --screenshot-at, until one second past the script's last line or the last --screenshot-at time, whichever is later." };
@@ -44,7 +42,7 @@ internal static class PlayCommand
         {
             var started = Stopwatch.GetTimestamp();
             var sceneNumber = parse.GetValue(scene) is { } sceneText ? SceneNumber(sceneText) : 0;
-            var windowSize = parse.GetValue(size) is { } sizeText ? OptionValues.ScreenSize("--size", sizeText, MinSide) : ((int, int)?)null;
+            var windowSize = parse.GetValue(size) is { } sizeText ? OptionValues.ScreenSize("--size", sizeText, PlayOptions.MinWindowSide) : ((int, int)?)null;
             var frameCount = parse.GetValue(frames) is { } framesText ? OptionValues.Integer("--frames", framesText, 1, RunLimits.MaxFrames) : (int?)null;
             var shotTimes = parse.GetValue(screenshotAt) is { } at ? OptionValues.RunTimes("--screenshot-at", at) : [];
             if (shotTimes.Count > 0 && parse.GetValue(screenshot) == null) throw new UsageException("--screenshot-at needs --screenshot FILE to name its pictures after");

@@ -10,7 +10,7 @@ internal static class VersionProbeCommand
         var command = new Command("about", "Print the version of this build.");
         command.SetAction(_ =>
         {
-            Console.WriteLine($"toyarmory {typeof(Program).Assembly.GetName().Version}");
+            Console.WriteLine($"toyarmory {typeof(VersionProbeCommand).Assembly.GetName().Version}");
             return 0;
         });
         return command;

@@ -119,7 +119,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             throw new WindowTooLargeException(askedWidth, askedHeight, display.Width, display.Height);
         _settings = new DesktopSettings(_options.DataFolder, _log);
         _windowModes = new WindowModes(Window, _settings, SetWindowSize);
-        _windowModes.Start(_options.Size, _options.FullScreen, Cli.PlayCommand.MinSide);
+        _windowModes.Start(_options.Size, _options.FullScreen, PlayOptions.MinWindowSide);
         var (width, height) = BackBufferSize();
         ReportDrawableScale();
         Window.ClientSizeChanged += OnClientSizeChanged;

@@ -1,3 +1,4 @@
+using ToyArmory.Desktop.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

@@ -1,3 +1,4 @@
+using ToyArmory.Desktop.Rendering;
 using System.Text;
 using FontStashSharp;
 using Microsoft.Xna.Framework;

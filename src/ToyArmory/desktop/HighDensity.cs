@@ -1,3 +1,5 @@
+using ToyArmory.Platform;
+using ToyArmory.Desktop.Rendering;
 using System.Runtime.InteropServices;
 
 namespace ToyArmory.Desktop;

@@ -1,3 +1,4 @@
+using ToyArmory.Desktop.Rendering;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;

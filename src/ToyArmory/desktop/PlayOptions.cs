@@ -3,6 +3,9 @@ namespace ToyArmory.Desktop;
 /// <summary>How `toyarmory play` was started.</summary>
 public sealed record PlayOptions
 {
+    /// <summary>The smallest window side a player can ask for, in pixels.</summary>
+    public const int MinWindowSide = 64;
+
     public bool EditorMode { get; init; }
     public int? Scene { get; init; }
     public (int Width, int Height)? Size { get; init; }

@@ -1,3 +1,4 @@
+using ToyArmory.Desktop.Rendering;
 using System.Numerics;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;

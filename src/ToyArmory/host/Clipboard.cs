@@ -23,7 +23,7 @@ public sealed class SdlClipboard : IClipboard
         if (!_looked)
         {
             _looked = true;
-            _setClipboardText = ToyArmory.Desktop.SdlLibrary.Export<SetClipboardText>("SDL_SetClipboardText");
+            _setClipboardText = ToyArmory.Platform.SdlLibrary.Export<SetClipboardText>("SDL_SetClipboardText");
         }
         return _setClipboardText != null && _setClipboardText(text) == 0;
     }

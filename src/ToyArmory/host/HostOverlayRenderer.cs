@@ -1,3 +1,4 @@
+using ToyArmory.Desktop.Rendering;
 using System.Globalization;
 using FontStashSharp;
 using Microsoft.Xna.Framework;

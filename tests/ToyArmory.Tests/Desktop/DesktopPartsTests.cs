@@ -121,10 +121,10 @@ public sealed class DesktopPartsTests
     {
         if (w != 0)
         {
-            Assert.Equal((w, h), OptionValues.ScreenSize("--size", text, PlayCommand.MinSide));
+            Assert.Equal((w, h), OptionValues.ScreenSize("--size", text, PlayOptions.MinWindowSide));
             return;
         }
-        var refused = Assert.Throws<UsageException>(() => OptionValues.ScreenSize("--size", text, PlayCommand.MinSide));
+        var refused = Assert.Throws<UsageException>(() => OptionValues.ScreenSize("--size", text, PlayOptions.MinWindowSide));
         Assert.Equal($"--size wants WIDTHxHEIGHT with both from 64 to 16384 pixels, got \"{text}\"", refused.Message);
     }
 

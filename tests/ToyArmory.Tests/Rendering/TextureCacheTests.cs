@@ -1,3 +1,4 @@
+using ToyArmory.Desktop.Rendering;
 using System.Runtime.CompilerServices;
 using ToyArmory.Desktop;
 using RuntimeTexture = ToyArmory.Runtime.Texture2D;

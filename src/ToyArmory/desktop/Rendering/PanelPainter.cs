@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace ToyArmory.Desktop;
+namespace ToyArmory.Desktop.Rendering;
 
 /// <summary>Rounded panels and plain rectangles from two small textures made once (a white pixel, a white disc).</summary>
 public sealed class PanelPainter : IDisposable

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using RuntimeTexture = ToyArmory.Runtime.Texture2D;
 using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 
-namespace ToyArmory.Desktop;
+namespace ToyArmory.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the runtime's textures: uploaded on first use, again only when the texture's version

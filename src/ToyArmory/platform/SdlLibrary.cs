@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ToyArmory.Desktop;
+namespace ToyArmory.Platform;
 
 /// <summary>
 /// SDL, the library MonoGame's desktop build opens its window with, for the few calls MonoGame does not make itself

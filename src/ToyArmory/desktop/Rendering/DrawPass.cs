@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Desktop;
+namespace ToyArmory.Desktop.Rendering;
 
 /// <summary>What a draw pass needs to draw one frame of the engine's models.</summary>
 public sealed class DrawContext
