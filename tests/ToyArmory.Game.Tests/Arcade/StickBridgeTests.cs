@@ -39,7 +39,7 @@ public sealed class StickBridgeTests
     public void A_stick_that_lands_on_the_platform_scores_one_and_the_player_walks_over()
     {
         var (run, _) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         var main = Game(run);
         var target = main._nextPlatform!;
         var (middle, farEdge) = (TargetX(run, 0.5f), TargetX(run, 1f));
@@ -71,7 +71,7 @@ public sealed class StickBridgeTests
     public void Where_the_tip_lands_decides_points_and_life(Reach reach, int points, bool dies)
     {
         var (run, audio) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         var farEdge = TargetX(run, 1f);
         var aim = Aim(run, reach);
         StickTo(run, aim);
@@ -96,7 +96,7 @@ public sealed class StickBridgeTests
     public void The_death_sequence_keeps_its_times()
     {
         var (run, audio) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         StickTo(run, Aim(run, Reach.Short));
         run.RunUntil(() => StickBridgeScript.isDead, 5, "death");
         var died = run.Engine.Time.Time;
@@ -117,7 +117,7 @@ public sealed class StickBridgeTests
     public void A_release_before_the_stick_grew_changes_nothing()
     {
         var (run, _) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         run.Tap(ArcadePlay.Playfield);
         run.RunSeconds(0.5);
         Assert.False(StickBridgeScript.rotateStick);
@@ -129,7 +129,7 @@ public sealed class StickBridgeTests
     public void Flipped_at_the_next_platform_the_player_dies_though_the_stick_landed()
     {
         var (run, _) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         StickTo(run, Aim(run, Reach.Platform));
         run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
         run.RunSeconds(0.15);
@@ -144,7 +144,7 @@ public sealed class StickBridgeTests
     public void Two_taps_over_the_gap_flip_and_unflip_and_the_player_arrives()
     {
         var (run, _) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         StickTo(run, Aim(run, Reach.Platform));
         run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
         run.RunSeconds(0.15);
@@ -160,7 +160,7 @@ public sealed class StickBridgeTests
     public void A_tap_over_a_platform_flips_for_no_frame_but_leaves_the_flag_so_the_next_tap_only_clears_it()
     {
         var (run, _) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         var game = Game(run);
         var player = game.player!;
         StickTo(run, Aim(run, Reach.Platform));
@@ -185,7 +185,7 @@ public sealed class StickBridgeTests
     public void Crossings_recycle_the_pool_and_the_stick_waits_at_the_players_feet()
     {
         var (run, _) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         var game = Game(run);
         var targets = new List<GameObject>();
         for (var crossing = 1; crossing <= 5; crossing++)
@@ -206,7 +206,7 @@ public sealed class StickBridgeTests
     public void The_player_strides_only_while_walking_and_stands_still_on_arrival()
     {
         var (run, _) = StartPlaying();
-        using var _r = run;
+        using var scope = run;
         var player = Game(run).player!;
         var body = player.GetComponent<SpriteRenderer>()!;
         var foot = player.Transform.Find("FootFront")!;
