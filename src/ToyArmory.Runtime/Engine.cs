@@ -9,14 +9,14 @@ namespace ToyArmory.Runtime;
 public sealed partial class Engine
 {
     // Per thread, so that tests on parallel threads each see their own run; the game itself has one main thread.
-    [ThreadStatic] private static Engine? _current;
+    [ThreadStatic] private static Engine? CurrentOnThisThread;
 
     /// <summary>The running engine, for the static operations of scripts. Set by <see cref="MakeCurrent"/>,
     /// by construction and at the start of every frame.</summary>
-    public static Engine? Current => _current;
+    public static Engine? Current => CurrentOnThisThread;
 
     /// <summary><see cref="Current"/>, or an error when no engine runs.</summary>
-    public static Engine Running => _current ?? throw new InvalidOperationException("no engine is running");
+    public static Engine Running => CurrentOnThisThread ?? throw new InvalidOperationException("no engine is running");
 
     /// <summary>Adds a game assembly whose script classes' static fields are reset at the start of every run.
     /// Register before the assembly's scripts first run (the engine options can name it too).</summary>
@@ -87,7 +87,7 @@ public sealed partial class Engine
     /// <summary>The host's settings for scene builders (see <see cref="EngineOptions.Configuration"/>).</summary>
     public IReadOnlyDictionary<string, string> Configuration => Options.Configuration;
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent() => CurrentOnThisThread = this;
 
     /// <summary>Holds back on-load and activation calls of scripts added until the scope ends, so that a
     /// hierarchy built in code is fully wired before its scripts wake. Scene and template builds use it.</summary>

@@ -186,7 +186,7 @@ public static class SceneBench
                     break;
                 case Phase.Settling when _framesInPhase >= (int)(Plan[_index].SettleSeconds * 60):
                     if (Environment.GetEnvironmentVariable("BENCH_SCENES_TRACE") != null)
-                        Console.Error.WriteLine($"{Plan[_index].Name}: MenuInt {Game.Shell._TheGame.MenuInt}, roots " +
+                        Console.Error.WriteLine($"{Plan[_index].Name}: MenuInt {Game.Shell.MainController.MenuLevel}, roots " +
                             string.Join(", ", Engine.Objects.Roots().Where(r => r.ActiveSelf).Select(r => r.Name)));
                     Enter(Phase.Measuring);
                     break;
@@ -234,7 +234,7 @@ public static class SceneBench
             _player = null;
             _sceneTime = 0;
             // The start scene lays out the level its class-wide state holds: each of its scenarios begins at the splash.
-            Game.Shell._TheGame.MenuInt = 0;
+            Game.Shell.MainController.MenuLevel = 0;
             Engine.Scenes.LoadScene(Plan[_index].Scene);
             Enter(Phase.Settling);
         }

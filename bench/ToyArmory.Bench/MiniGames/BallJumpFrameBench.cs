@@ -39,7 +39,7 @@ public class BallJumpFrameBench
         _body.GravityScale = 0f;
         Serve();
         for (var i = 0; i < 600; i++) Frame();
-        if (!BallJumpMain.gameOn) throw new InvalidOperationException("the ball's run ended while the bench warmed up");
+        if (!BallJumpMain.GameOn) throw new InvalidOperationException("the ball's run ended while the bench warmed up");
     }
 
     /// <summary>The ball sent across the shaft low in the view, under the obstacles.</summary>
@@ -52,7 +52,7 @@ public class BallJumpFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        var alive = BallJumpMain.gameOn;
+        var alive = BallJumpMain.GameOn;
         _run.Dispose();
         if (!alive) throw new InvalidOperationException("the ball's run ended during the bench: it measured no play");
     }

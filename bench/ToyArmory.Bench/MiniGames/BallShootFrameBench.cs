@@ -51,7 +51,7 @@ public class BallShootFrameBench
         _ball = _run.Get<Rigidbody2D>("ball");
         _floor = _run.Get("Cannon0").Transform.Position.Y + 1.5f;
         for (var i = 0; i < 600; i++) Flight();
-        if (!CannonScript.isBallThrown || _run.Find("gameOverMenu") != null) throw new InvalidOperationException("the ball is not in flight");
+        if (!BallShootCannon.IsBallThrown || _run.Find("gameOverMenu") != null) throw new InvalidOperationException("the ball is not in flight");
     }
 
     private void Open()

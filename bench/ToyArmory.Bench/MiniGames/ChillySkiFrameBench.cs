@@ -36,7 +36,7 @@ public class ChillySkiFrameBench
         var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2f, play.Y + play.Height / 2f));
         _main = _run.FindScript<ChillySkiMain>()!;
-        _skier = _main.playerRB!;
+        _skier = _main.SkierBody!;
 
         var band = ClearBand();
         _skier.Transform.Position = new Vector3(0f, band, 0f);
@@ -51,13 +51,13 @@ public class ChillySkiFrameBench
         _frame = FramesPerLeg / 2;
         // Past the first-frame calls, the trail's growth and every list's first use.
         for (var i = 0; i < 1200; i++) Frame();
-        if (!ChillySkiMain.gameOn || _main.bg!.Transform.ChildCount != 315) throw new InvalidOperationException($"the bench left play: {ChillySkiMain.gameOn} {_skier.Transform.Position} {_run.Find("gameOverMenu") != null} {_run.Find("mainMenu") != null} {_main.bg!.Transform.ChildCount}");
+        if (!ChillySkiMain.GameOn || _main.CourseRoot!.Transform.ChildCount != 315) throw new InvalidOperationException($"the bench left play: {ChillySkiMain.GameOn} {_skier.Transform.Position} {_run.Find("gameOverMenu") != null} {_run.Find("mainMenu") != null} {_main.CourseRoot!.Transform.ChildCount}");
     }
 
     /// <summary>A height of the course with no tree or diamond within reach of the skier's zone.</summary>
     private float ClearBand()
     {
-        var bg = _main.bg!.Transform;
+        var bg = _main.CourseRoot!.Transform;
         for (var y = -100f; y > -450f; y -= 0.25f)
         {
             var clear = true;
@@ -84,6 +84,6 @@ public class ChillySkiFrameBench
                 _effects[i].Transform.LocalScale = new Vector3(ChillySkiBonus.StartScale);
             }
         // The score would outgrow the labels' cached texts over a long measurement.
-        if (_frame % 6000 == 0) _main.score = 0;
+        if (_frame % 6000 == 0) _main.Score = 0;
     }
 }

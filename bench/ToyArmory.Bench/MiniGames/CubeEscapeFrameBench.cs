@@ -17,7 +17,7 @@ public class CubeEscapeFrameBench
 {
     private static readonly Vector2 Field = new(540, 700);
     private HeadlessRun _run = null!;
-    private CubeEscapeMainScript _main = null!;
+    private CubeEscapeMain _main = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -30,17 +30,17 @@ public class CubeEscapeFrameBench
         _run.RunSeconds(0.3);
         var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2f, play.Y + play.Height / 2f));
-        _main = _run.FindScript<CubeEscapeMainScript>()!;
-        while (_main.tracks.Count < 50)
+        _main = _run.FindScript<CubeEscapeMain>()!;
+        while (_main.Tracks.Count < 50)
         {
-            var p = _main.player!.Transform;
-            p.LocalPosition = new Vector3(_main.playerCheckPos, 0f);
+            var p = _main.Player!.Transform;
+            p.LocalPosition = new Vector3(_main.CheckPosition, 0f);
             _run.Tap(Field);
             _run.RunSeconds(0.2);
         }
-        var hidden = _main.tracks.Count(t => !t.ActiveSelf);
-        if (_main.tracks.Count != 50 || hidden != 47 || !CubeEscapeMainScript.gameOn)
-            throw new InvalidOperationException($"the set-up made {_main.tracks.Count} bars, {hidden} hidden");
+        var hidden = _main.Tracks.Count(t => !t.ActiveSelf);
+        if (_main.Tracks.Count != 50 || hidden != 47 || !CubeEscapeMain.GameOn)
+            throw new InvalidOperationException($"the set-up made {_main.Tracks.Count} bars, {hidden} hidden");
         // Past the last zoom pulse and every list's first use.
         for (var i = 0; i < 1200; i++) Frame();
     }
@@ -53,10 +53,10 @@ public class CubeEscapeFrameBench
     {
         _run.Frame();
         // Back along the bar before the square reaches the junction: the slide goes on and on.
-        var way = _main.moveToPos - _main.playerCheckPos;
-        var p = _main.player!.Transform;
+        var way = _main.RunOutPosition - _main.CheckPosition;
+        var p = _main.Player!.Transform;
         var here = new Vector2(p.LocalPosition.X, p.LocalPosition.Y);
-        if (Vector2.Dot(here - _main.playerCheckPos, way) < -0.25f * way.LengthSquared()) return;
-        p.LocalPosition = new Vector3(_main.playerCheckPos - way * 6f, 0f);
+        if (Vector2.Dot(here - _main.CheckPosition, way) < -0.25f * way.LengthSquared()) return;
+        p.LocalPosition = new Vector3(_main.CheckPosition - way * 6f, 0f);
     }
 }

@@ -31,14 +31,14 @@ public class DropTheBallFrameBench
         _run.Frames(70);
 
         var main = DropTheBallMain.Instance!;
-        main.DeactiateBalls();
+        main.DeactivateBalls();
         for (var i = 0; i < 20; i++)
         {
-            var ball = main.balls[i];
+            var ball = main.Balls[i];
             var column = i % DropTheBallScene.ColumnX.Length;
             ball.Init(DropTheBallScene.ColumnX[column]);
             ball.Transform.Position = new Vector3(DropTheBallScene.ColumnX[column], -1.95f + 1.05f * (i / DropTheBallScene.ColumnX.Length), 0);
-            ball.lives = 6;
+            ball.Lives = 6;
         }
         var camera = _run.Engine.MainCamera!;
         var aside = camera.WorldToScreenPoint(new Vector3(3f, DropTheBallScene.LaunchPlace.Y, 0));
@@ -47,7 +47,7 @@ public class DropTheBallFrameBench
         _ball = _run.Get<Rigidbody2D>("Ball");
         _ball.GravityScale = 1f;
         for (var i = 0; i < 600; i++) Flight();
-        if (!main.played || main.balls.Count(b => b.GameObject.ActiveSelf) != 20) throw new InvalidOperationException("the ball is not in flight over 20 balls");
+        if (!main.Launched || main.Balls.Count(b => b.GameObject.ActiveSelf) != 20) throw new InvalidOperationException("the ball is not in flight over 20 balls");
     }
 
     [GlobalCleanup]

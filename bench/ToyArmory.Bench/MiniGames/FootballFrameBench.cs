@@ -26,7 +26,7 @@ public class FootballFrameBench
             EditorMode = true,
         });
         _run.Frames(20);
-        FootballScript.Instance!.StartGame(true);
+        FootballMain.Instance!.StartGame(true);
         // Past the first kick-off, the first goals and every list's growth.
         _run.Frames(1200);
     }
@@ -38,8 +38,8 @@ public class FootballFrameBench
     public void Frame()
     {
         // The match never reaches its end: the bench measures play, not the result screen.
-        if (FootballScript.p1Score + FootballScript.p2Score >= FootballScript.GoalsToWin - 1)
-            FootballScript.p1Score = FootballScript.p2Score = 0;
+        if (FootballMain.PlayerOneScore + FootballMain.PlayerTwoScore >= FootballMain.GoalsToWin - 1)
+            FootballMain.PlayerOneScore = FootballMain.PlayerTwoScore = 0;
         _run.Frame();
     }
 }

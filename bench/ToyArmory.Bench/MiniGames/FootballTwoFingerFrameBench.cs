@@ -30,7 +30,7 @@ public class FootballTwoFingerFrameBench
             EditorMode = true,
         });
         _run.Frames(20);
-        FootballScript.Instance!.StartGame(false);
+        FootballMain.Instance!.StartGame(false);
         _blue = ScreenOf("Player1");
         _yellow = ScreenOf("Player2");
         _run.Pointers(new PointerEvent(PointerEventKind.Down, _blue, 0), new PointerEvent(PointerEventKind.Down, _yellow, 1));
@@ -44,8 +44,8 @@ public class FootballTwoFingerFrameBench
     [Benchmark]
     public void Frame()
     {
-        if (FootballScript.p1Score + FootballScript.p2Score >= FootballScript.GoalsToWin - 1)
-            FootballScript.p1Score = FootballScript.p2Score = 0;
+        if (FootballMain.PlayerOneScore + FootballMain.PlayerTwoScore >= FootballMain.GoalsToWin - 1)
+            FootballMain.PlayerOneScore = FootballMain.PlayerTwoScore = 0;
         // Both fingers sweep up and down their halves, out of step.
         var swing = new Vector2(0, 150f * MathF.Sin(++_frame * 0.05f));
         var input = _run.Engine.Input;

@@ -15,7 +15,7 @@ namespace ToyArmory.Bench.MiniGames;
 public class PongFrameBench
 {
     private HeadlessRun _run = null!;
-    private PongMiniGameScript _main = null!;
+    private PongMain _main = null!;
     private int _frame;
 
     [GlobalSetup]
@@ -29,14 +29,14 @@ public class PongFrameBench
         _run.RunSeconds(0.5);
         var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2, play.Y + play.Height / 2));
-        _main = _run.Get<PongMiniGameScript>("Paddle");
+        _main = _run.Get<PongMain>("Paddle");
         _run.Press(Finger(0));
         // Past the first contacts of every pair, the routines' first waits and every list's growth.
         for (var i = 0; i < 3000; i++) Frame();
-        var inPlay = _main.balls.Count(b => b.ActiveSelf);
-        if (!PongMiniGameScript.gameOn || inPlay != 3 || _run.ScriptErrors.Count > 0)
-            throw new InvalidOperationException($"not three balls in play: gameOn {PongMiniGameScript.gameOn}, {inPlay} balls, {_run.ScriptErrors.Count} errors");
-        Console.WriteLine($"// pong: score {_main.totalScore} after the warm-up");
+        var inPlay = _main.Balls.Count(b => b.ActiveSelf);
+        if (!PongMain.GameOn || inPlay != 3 || _run.ScriptErrors.Count > 0)
+            throw new InvalidOperationException($"not three balls in play: gameOn {PongMain.GameOn}, {inPlay} balls, {_run.ScriptErrors.Count} errors");
+        Console.WriteLine($"// pong: score {_main.TotalScore} after the warm-up");
     }
 
     [GlobalCleanup]
@@ -55,9 +55,9 @@ public class PongFrameBench
     // pool's ring to a ball still in play, so the ring is pointed at a ball put away before anything drops.
     private void KeepThreeBallsInPlay()
     {
-        PongMiniGameScript.numberOfLifes = int.MaxValue;
-        var balls = _main.balls;
-        while (balls[_main.ballIdex].ActiveSelf) _main.ballIdex = (_main.ballIdex + 1) % balls.Length;
+        PongMain.Lives = int.MaxValue;
+        var balls = _main.Balls;
+        while (balls[_main.NextBallIndex].ActiveSelf) _main.NextBallIndex = (_main.NextBallIndex + 1) % balls.Length;
     }
 
     // A slow sweep across the screen and back, every four seconds.

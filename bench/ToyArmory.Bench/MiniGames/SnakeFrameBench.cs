@@ -23,14 +23,14 @@ public class SnakeFrameBench
 
     private HeadlessRun _run = null!;
 
-    private static SnakeCamControl Game => SnakeCamControl.Instance!;
-    private static Transform Head => Game.snakeHead!.Transform;
+    private static SnakeMain Game => SnakeMain.Instance!;
+    private static Transform Head => Game.SnakeHead!.Transform;
 
     [GlobalSetup(Target = nameof(Crawling))]
     public void StartCrawling()
     {
         Play();
-        foreach (var pellet in Game.eatables) pellet.SetActive(false);
+        foreach (var pellet in Game.Eatables) pellet.SetActive(false);
         Feed(CrawlLinks);
         // Up to top speed, past every list's growth.
         for (var round = 0; round < 6; round++)
@@ -48,7 +48,7 @@ public class SnakeFrameBench
     public void LayOutAhead()
     {
         var y = Head.Position.Y;
-        var rows = Game.blocksGroups;
+        var rows = Game.BlockRows;
         for (var i = 0; i < rows.Length; i++)
         {
             rows[i].SetActive(true);
@@ -56,11 +56,11 @@ public class SnakeFrameBench
             foreach (var block in rows[i].Transform.Children)
                 block.GameObject.GetComponent<BoxCollider2D>()!.Enabled = i == 0;
         }
-        for (var i = 0; i < Game.eatables.Length; i++)
+        for (var i = 0; i < Game.Eatables.Length; i++)
         {
-            var pellet = Game.eatables[i];
+            var pellet = Game.Eatables[i];
             pellet.SetActive(true);
-            pellet.Transform.Position = new Vector3(Game.blockXPositions[i], y + 80f + 3f * i, 0f);
+            pellet.Transform.Position = new Vector3(Game.BlockXPositions[i], y + 80f + 3f * i, 0f);
         }
     }
 
@@ -68,11 +68,11 @@ public class SnakeFrameBench
     public void StartBiting()
     {
         Play();
-        foreach (var pellet in Game.eatables) pellet.SetActive(false);
+        foreach (var pellet in Game.Eatables) pellet.SetActive(false);
         Feed(BiteLinks);
-        var row = Game.blocksGroups[0];
+        var row = Game.BlockRows[0];
         row.Transform.Position = new Vector3(0f, Head.Position.Y + 1.2f, 0f);
-        _run.RunUntil(() => !SnakeControl.moveUp, 5, "the block");
+        _run.RunUntil(() => !SnakeControl.MovingUp, 5, "the block");
         // Rounds of biting until the code of every step has reached its optimised form.
         for (var round = 0; round < 12; round++)
         {
@@ -85,8 +85,8 @@ public class SnakeFrameBench
     [IterationSetup(Target = nameof(Biting))]
     public void FeedTheBitingSnake()
     {
-        var snake = Game.snakeHead!.GetComponent<SnakeControl>()!;
-        snake.blockValue = snake.numberOfHits + 2 * Frames / SnakeControl.FramesPerBite;
+        var snake = Game.SnakeHead!.GetComponent<SnakeControl>()!;
+        snake.BlockValue = snake.NumberOfHits + 2 * Frames / SnakeControl.FramesPerBite;
         Feed(BiteLinks);
     }
 
@@ -116,7 +116,7 @@ public class SnakeFrameBench
     {
         var missing = links + 1 - Head.Parent!.ChildCount;
         if (missing <= 0) return;
-        var pellet = Game.eatables[0];
+        var pellet = Game.Eatables[0];
         pellet.Name = missing.ToString();
         pellet.Transform.Position = Head.Position;
         pellet.SetActive(true);

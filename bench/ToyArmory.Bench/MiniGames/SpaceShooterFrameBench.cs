@@ -33,26 +33,26 @@ public class SpaceShooterFrameBench
         var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2, play.Y + play.Height / 2));
         _run.RunSeconds(2.5);
-        var game = SpaceShooterScript.Instance!;
-        game.CancelInvoke(nameof(SpaceShooterScript.SpawnMeteor));
+        var game = SpaceShooterMain.Instance!;
+        game.CancelInvoke(nameof(SpaceShooterMain.SpawnMeteor));
 
-        for (var i = 0; i < game.meteors.Length; i++)
+        for (var i = 0; i < game.Meteors.Length; i++)
         {
-            var meteor = game.meteors[i];
+            var meteor = game.Meteors[i];
             meteor.Transform.Position = new Vector3(-4f + i % 5 * 2f, -1f + i / 5 * 2.6f, 0f);
             meteor.SetActive(true);
-            meteor.GetComponent<MeteorScript>()!.speed = Vector3.Zero;
+            meteor.GetComponent<Meteor>()!.Speed = Vector3.Zero;
         }
-        for (var i = 0; i < game.bullets.Length; i++)
+        for (var i = 0; i < game.Bullets.Length; i++)
         {
-            var bullet = game.bullets[i];
+            var bullet = game.Bullets[i];
             bullet.Transform.Position = new Vector3(-3f + i % 4 * 2f, -4f + i / 4 * 2.2f, 0f);
             bullet.SetActive(true);
-            bullet.GetComponent<BulletScript>()!.speed = Vector3.Zero;
+            bullet.GetComponent<SpaceShooterBullet>()!.Speed = Vector3.Zero;
         }
         for (var i = 0; i < 5; i++)
         {
-            var effect = game.meteorExplosionParticles[i];
+            var effect = game.MeteorExplosions[i];
             effect.Transform.Position = new Vector3(-4f + i * 2f, -2.5f, 0f);
             effect.GetComponent<ParticleSystem>()!.Looping = true;
             effect.SetActive(true);
@@ -60,7 +60,7 @@ public class SpaceShooterFrameBench
         if (Firing) _run.Engine.Input.QueuePointer(PointerEventKind.Down, new Vector2(540, 500));
         // Past every list's growth, the particles' first cycles and the bullets' recycling at the ship.
         _run.Frames(600);
-        if (game.meteors.Any(m => !m.ActiveSelf) || game.bullets.Any(b => !b.ActiveSelf) || !SpaceShooterScript.gameOn)
+        if (game.Meteors.Any(m => !m.ActiveSelf) || game.Bullets.Any(b => !b.ActiveSelf) || !SpaceShooterMain.GameOn)
             throw new InvalidOperationException("the busy sky did not hold");
     }
 

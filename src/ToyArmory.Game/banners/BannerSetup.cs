@@ -14,8 +14,8 @@ public static class BannerSetup
 
         engine.Templates.Register(BannerTemplates.CarouselName, e => BannerTemplates.BuildCarousel(e, server));
         engine.Templates.Register(BannerTemplates.DownloaderName, e =>
-            BannerTemplates.BuildDownloader<BannerDownloader, banerUrl>(e, BannerTemplates.DownloaderName, BannerTemplates.DownloaderBannerName, server));
+            BannerTemplates.BuildDownloader<FirstBannerDownloader, FirstBannerDownloaderTap>(e, BannerTemplates.DownloaderName, BannerTemplates.DownloaderBannerName, server));
         engine.Templates.Register(BannerTemplates.Downloader1Name, e =>
-            BannerTemplates.BuildDownloader<BannerDownloader1, banerUrl1>(e, BannerTemplates.Downloader1Name, BannerTemplates.Downloader1BannerName, server));
+            BannerTemplates.BuildDownloader<SecondBannerDownloader, SecondBannerDownloaderTap>(e, BannerTemplates.Downloader1Name, BannerTemplates.Downloader1BannerName, server));
     }
 }

@@ -32,19 +32,19 @@ public static class BannerTemplates
     public static GameObject BuildCarousel(Engine engine, Uri? server)
     {
         var root = CanvasRoot(engine, CarouselName);
-        var carousel = root.AddComponent<_banner>();
-        carousel.URL_LOCATION = server == null ? "" : BannerSceneValues.CarouselLocation(server);
-        carousel.PACKAGE_NAME = BannerSceneValues.PackageName;
-        carousel.SIZE = BannerSceneValues.Size;
-        carousel.MARKET_NAME = BannerSceneValues.MarketName;
+        var carousel = root.AddComponent<BannerCarousel>();
+        carousel.FolderAddress = server == null ? "" : BannerSceneValues.CarouselLocation(server);
+        carousel.PackageName = BannerSceneValues.PackageName;
+        carousel.Size = BannerSceneValues.Size;
+        carousel.MarketName = BannerSceneValues.MarketName;
         carousel.SlideShowPause = CarouselSlideShowPause;
-        carousel.UrlMat = new Material(Material.UnlitShader, "UrlMat");
+        carousel.BannerMaterial = new Material(Material.UnlitShader, "UrlMat");
 
         var bottom = CarouselBanner(engine, root, "BANNER", new Vector2(1f, 0f), new Vector2(-24, 24), CarouselBannerSize);
         var top = CarouselBanner(engine, root, "BANNER2", new Vector2(1f, 1f), new Vector2(-24, -HostStripHeight - 24), CarouselBannerSize);
-        carousel.BANNER = bottom.GetComponent<RawImage>();
-        carousel.BANNER2 = top.GetComponent<RawImage>();
-        carousel.banners = [bottom, top];
+        carousel.FirstImage = bottom.GetComponent<RawImage>();
+        carousel.SecondImage = top.GetComponent<RawImage>();
+        carousel.Banners = [bottom, top];
         return root;
     }
 
@@ -56,17 +56,17 @@ public static class BannerTemplates
         var root = CanvasRoot(engine, name);
         root.GetComponent<Canvas>()!.SortingOrder = DownloaderSortingOrder;
         var downloader = root.AddComponent<TDownloader>();
-        downloader.URL_LOCATIONS = server == null ? [] : BannerSceneValues.RotatingLocations(server);
-        downloader.PACKAGE_NAME = BannerSceneValues.PackageName;
-        downloader.SIZE = BannerSceneValues.Size;
-        downloader.MARKET_NAME = BannerSceneValues.MarketName;
-        downloader.intervalTime = RotatingIntervalSeconds;
+        downloader.FolderAddresses = server == null ? [] : BannerSceneValues.RotatingLocations(server);
+        downloader.PackageName = BannerSceneValues.PackageName;
+        downloader.Size = BannerSceneValues.Size;
+        downloader.MarketName = BannerSceneValues.MarketName;
+        downloader.IntervalSeconds = RotatingIntervalSeconds;
 
         var banner = Place(engine, root, bannerName, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(640, 160));
         banner.AddComponent<Image>().PreserveAspect = true;
-        Tappable<TTap>(banner, nameof(RotatingBannerTap.openHere));
+        Tappable<TTap>(banner, nameof(RotatingBannerTap.OpenStorePage));
         banner.SetActive(false);
-        downloader.banners = [banner];
+        downloader.Banners = [banner];
         return root;
     }
 
@@ -87,7 +87,7 @@ public static class BannerTemplates
     {
         var banner = Place(engine, root, name, anchor, offset, size);
         banner.AddComponent<RawImage>();
-        Tappable<_bannerURL>(banner, nameof(_bannerURL.openHere));
+        Tappable<CarouselBannerTap>(banner, nameof(CarouselBannerTap.OpenCurrentLink));
         banner.SetActive(false);
         return banner;
     }

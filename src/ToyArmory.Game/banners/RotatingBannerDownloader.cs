@@ -6,9 +6,9 @@ using ToyArmory.Runtime;
 namespace ToyArmory.Game.Banners;
 
 /// <summary>
-/// Promotes one other app: at every first frame of its scene it picks one of <see cref="URL_LOCATIONS"/>
+/// Promotes one other app: at every first frame of its scene it picks one of <see cref="FolderAddresses"/>
 /// at random, reads the app file there, downloads three pictures at once and then shows them in turn in
-/// every banner place, one every <see cref="intervalTime"/> seconds. Nothing is cached or logged; a failed
+/// every banner place, one every <see cref="IntervalSeconds"/> seconds. Nothing is cached or logged; a failed
 /// request leaves the banners hidden. The game has two copies, each with its own class-wide state.
 /// </summary>
 public abstract class RotatingBannerDownloader : Script
@@ -18,20 +18,20 @@ public abstract class RotatingBannerDownloader : Script
     public const string StorePageAddress = "https://play.google.com/store/apps/details?id=";
     public const float PicturePixelsPerUnit = 100f;
 
-    public string[] URL_LOCATIONS = [];
-    public string PACKAGE_NAME = "";
-    public string SIZE = "";
-    public string MARKET_NAME = "";
-    public GameObject[] banners = [];
-    public int intervalTime = 5;
+    public string[] FolderAddresses = [];
+    public string PackageName = "";
+    public string Size = "";
+    public string MarketName = "";
+    public GameObject[] Banners = [];
+    public int IntervalSeconds = 5;
 
     /// <summary>The pictures in the order their downloads finished.</summary>
-    public List<Sprite> bannerSprites = [];
+    public List<Sprite> BannerSprites = [];
 
     /// <summary>This copy's class-wide state.</summary>
     protected abstract RotatingBannerState Shared { get; }
 
-    private string FileStem => PACKAGE_NAME + "." + SIZE + "." + MARKET_NAME;
+    private string FileStem => PackageName + "." + Size + "." + MarketName;
 
     // A fresh random query value on every request, so no cache between us and the server answers.
     private string Query => "?q=" + ServerRandom.Range(0, 101).ToString(CultureInfo.InvariantCulture);
@@ -42,35 +42,35 @@ public abstract class RotatingBannerDownloader : Script
     /// and the game's sequence must replay the same for a seed in every host. Seeded from the run's seed, so
     /// a seeded run also asks the server the same.
     /// </summary>
-    private GameRandom ServerRandom => Shared.serverRandom ??= new GameRandom(unchecked(Engine.Random.Seed * 31 + ServerStream));
+    private GameRandom ServerRandom => Shared.ServerRandom ??= new GameRandom(unchecked(Engine.Random.Seed * 31 + ServerStream));
 
     /// <summary>Which copy this is, so the two copies do not draw the same numbers.</summary>
     protected abstract int ServerStream { get; }
 
-    public string AppFileAddress => Shared.URL_LOCATION + "/" + FileStem + ".txt" + Query;
-    public string PictureAddress(int n) => Shared.URL_LOCATION + "/" + FileStem + "_" + n.ToString(CultureInfo.InvariantCulture) + ".png" + Query;
+    public string AppFileAddress => Shared.FolderAddress + "/" + FileStem + ".txt" + Query;
+    public string PictureAddress(int n) => Shared.FolderAddress + "/" + FileStem + "_" + n.ToString(CultureInfo.InvariantCulture) + ".png" + Query;
 
     protected override void Start()
     {
         var state = Shared;
-        state.downloadCounter = 0;
-        state.waitTime = new WaitForSeconds(intervalTime);
-        if (URL_LOCATIONS.Length == 0)
+        state.FinishedDownloads = 0;
+        state.IntervalWait = new WaitForSeconds(IntervalSeconds);
+        if (FolderAddresses.Length == 0)
         {
             // No server configured: nothing to promote.
             HideBanners();
             return;
         }
-        state.randomLink = ServerRandom.Range(0, URL_LOCATIONS.Length);
-        state.URL_LOCATION = URL_LOCATIONS[state.randomLink];
-        StartRoutine(nameof(getTxt));
+        state.FolderIndex = ServerRandom.Range(0, FolderAddresses.Length);
+        state.FolderAddress = FolderAddresses[state.FolderIndex];
+        StartRoutine(nameof(DownloadAppFile));
     }
 
-    private IEnumerator getTxt()
+    private IEnumerator DownloadAppFile()
     {
         var state = Shared;
         HideBanners();
-        state.didFinishDownload = false;
+        state.AllDownloadsFinished = false;
         var request = Engine.Web.GetText(AppFileAddress);
         yield return new WaitUntil(() => request.IsDone);
         if (!request.IsSuccess) yield break;
@@ -79,12 +79,12 @@ public abstract class RotatingBannerDownloader : Script
         // no app, so there is nothing to download or open.
         var parts = request.Text.Split('=');
         if (parts.Length < 2) yield break;
-        state.appToOpen = parts[1];
-        state.linkToOpen = StorePageAddress + state.appToOpen;
+        state.AppId = parts[1];
+        state.StoreLink = StorePageAddress + state.AppId;
 
         for (var n = 1; n <= PictureCount; n++) StartRoutine(DownloadImage(PictureAddress(n)));
-        yield return new WaitUntil(() => state.didFinishDownload);
-        if (bannerSprites.Count > 0) StartRoutine(nameof(SwapBannersOnInterval));
+        yield return new WaitUntil(() => state.AllDownloadsFinished);
+        if (BannerSprites.Count > 0) StartRoutine(nameof(SwapBannersOnInterval));
     }
 
     private IEnumerator DownloadImage(string url)
@@ -92,19 +92,19 @@ public abstract class RotatingBannerDownloader : Script
         var request = Engine.Web.GetTexture(url);
         yield return new WaitUntil(() => request.IsDone);
         if (request.IsSuccess)
-            bannerSprites.Add(new Sprite(request.Texture!, PicturePixelsPerUnit, new Vector2(0.5f, 0.5f)));
+            BannerSprites.Add(new Sprite(request.Texture!, PicturePixelsPerUnit, new Vector2(0.5f, 0.5f)));
         var state = Shared;
-        state.downloadCounter++;
-        if (state.downloadCounter == PictureCount) state.didFinishDownload = true;
+        state.FinishedDownloads++;
+        if (state.FinishedDownloads == PictureCount) state.AllDownloadsFinished = true;
     }
 
     private IEnumerator SwapBannersOnInterval()
     {
         var state = Shared;
         // The index outlives the scene; a load that got fewer pictures than the last one starts again at 0.
-        if (state.bannerIndex < 0 || state.bannerIndex >= bannerSprites.Count) state.bannerIndex = 0;
-        var sprite = bannerSprites[state.bannerIndex];
-        foreach (var banner in banners)
+        if (state.BannerIndex < 0 || state.BannerIndex >= BannerSprites.Count) state.BannerIndex = 0;
+        var sprite = BannerSprites[state.BannerIndex];
+        foreach (var banner in Banners)
         {
             if (banner == null) continue;
             var picture = banner.GetComponent<Image>() ?? banner.GetComponentInChildren<Image>(includeInactive: true);
@@ -115,23 +115,23 @@ public abstract class RotatingBannerDownloader : Script
             }
             banner.SetActive(true);
         }
-        state.bannerIndex++;
-        if (state.bannerIndex >= bannerSprites.Count) state.bannerIndex = 0;
+        state.BannerIndex++;
+        if (state.BannerIndex >= BannerSprites.Count) state.BannerIndex = 0;
 
-        yield return state.waitTime;
+        yield return state.IntervalWait;
         HideBanners();
         StartRoutine(nameof(SwapBannersOnInterval));
     }
 
     private void HideBanners()
     {
-        foreach (var banner in banners) banner?.SetActive(false);
+        foreach (var banner in Banners) banner?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        foreach (var sprite in bannerSprites) sprite.Texture.Dispose();
-        bannerSprites.Clear();
+        foreach (var sprite in BannerSprites) sprite.Texture.Dispose();
+        BannerSprites.Clear();
     }
 }
 
@@ -151,15 +151,15 @@ public abstract class RotatingBannerTap : Script
     protected abstract string EventPrefix { get; }
 
     /// <summary>Wired to the banner's button.</summary>
-    public void openHere()
+    public void OpenStorePage()
     {
         var state = Shared;
         // No app named yet (or the app file named none): nothing to open or report.
-        if (state.linkToOpen.Length == 0) return;
+        if (state.StoreLink.Length == 0) return;
         // The link is built from server text: only the engine's link opener decides whether it opens.
-        Engine.OpenLink(state.linkToOpen);
-        var label = LocationLabel(state.randomLink, state.URL_LOCATION);
-        Engine.Host.Call("callFlurry_single", EventPrefix + state.appToOpen + "  " + label);
+        Engine.OpenLink(state.StoreLink);
+        var label = LocationLabel(state.FolderIndex, state.FolderAddress);
+        Engine.Host.Call("callFlurry_single", EventPrefix + state.AppId + "  " + label);
     }
 
     /// <summary>"PromoMain_Loc1" for the first folder, else the seventh "/"-part of the folder's address

@@ -6,19 +6,19 @@ namespace ToyArmory.Game.Banners;
 public sealed class RotatingBannerState
 {
     /// <summary>The folder chosen for this scene load.</summary>
-    public string URL_LOCATION = "";
+    public string FolderAddress = "";
     /// <summary>Its index in URL_LOCATIONS.</summary>
-    public int randomLink;
+    public int FolderIndex;
     /// <summary>Made once per scene load, reused for every swap.</summary>
-    public WaitForSeconds? waitTime;
+    public WaitForSeconds? IntervalWait;
     /// <summary>The store web page of the promoted app; empty while no app is known.</summary>
-    public string linkToOpen = "";
-    public string appToOpen = "";
+    public string StoreLink = "";
+    public string AppId = "";
     /// <summary>Picture downloads finished, successful or not.</summary>
-    public int downloadCounter;
-    public bool didFinishDownload;
+    public int FinishedDownloads;
+    public bool AllDownloadsFinished;
     /// <summary>Index of the picture to show next; carried over scene loads.</summary>
-    public int bannerIndex;
+    public int BannerIndex;
     /// <summary>This copy's numbers for the server, apart from the game's; made on first use each run.</summary>
-    public GameRandom? serverRandom;
+    public GameRandom? ServerRandom;
 }

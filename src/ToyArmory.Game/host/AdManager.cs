@@ -5,26 +5,28 @@ namespace ToyArmory.Game.Host;
 /// <summary>The mini-games' facade: forwards to <see cref="Ads"/> or calls the host itself. Lives on "AdManager".</summary>
 public sealed class AdManager : Script
 {
-    public static bool isVideoAvailable;
-    public static bool didFinishWatchingVideo;
+    public static bool IsVideoAvailable;
+    public static bool DidFinishWatchingVideo;
 
     public static void ShowBanner() => Ads.ShowBanner("UP");
     public static void HideBanner() { }
-    public static void CheckIfVideoAvailable() => Ads.HaveWW();
+    public static void CheckIfVideoAvailable() => Ads.AskForRewardVideo();
 
     public static void ShowRewardVideo()
     {
-        isVideoAvailable = false;
-        didFinishWatchingVideo = false;
+        IsVideoAvailable = false;
+        DidFinishWatchingVideo = false;
         Ads.ShowVideo("");
     }
 
-    public static void ShowFirstStartInterstitial() => Ads.ShowStartInterstital();
+    public static void ShowFirstStartInterstitial() => Ads.ShowStartInterstitial();
     public static void ShowInterstitial() => Ads.ShowInterstitial();
-    public static void FlurrySingle(string _event) => Engine.Running.Host.Call("callFlurry_single", _event);
-    public static void FlurryStackedEvent(string _eventName, string _event) => Engine.Running.Host.Call("callFlurry", _eventName + "***" + _event);
+    public static void FlurrySingle(string eventText) => Engine.Running.Host.Call("callFlurry_single", eventText);
+    public static void FlurryStackedEvent(string eventName, string eventText) => Engine.Running.Host.Call("callFlurry", eventName + "***" + eventText);
 
     // Host callbacks, addressed to the "AdManager" object by name.
-    public void IzAS_statusRewardVideo() => isVideoAvailable = true;
-    public void IzAS_OdgledaoVideo() => didFinishWatchingVideo = true;
+    [MessageName("IzAS_statusRewardVideo")]
+    public void OnRewardVideoReady() => IsVideoAvailable = true;
+    [MessageName("IzAS_OdgledaoVideo")]
+    public void OnRewardVideoWatched() => DidFinishWatchingVideo = true;
 }

@@ -12,8 +12,8 @@ namespace ToyArmory.Game.Host;
 /// </summary>
 public sealed class Ads : Script
 {
-    public static bool IHaveWW;
-    public static bool IsActived;
+    public static bool RewardVideoReady;
+    public static bool IsActivated;
     public static bool VideoEnded;
     public static bool RateOnBackCalled;
 
@@ -24,23 +24,23 @@ public sealed class Ads : Script
     public static void ShowBanner(string x) => HostActivity.Call("ShowBanner", x);
     public static void HideBanner() => HostActivity.Call("HideBanner", "");
     public static void ShowInterstitial() => HostActivity.Call("ShowInterstitial", null);
-    public static void ShowStartInterstital() => HostActivity.Call("ShowStartInterstital", null);
-    public static void ShowInterstitial_NoAdmob() => HostActivity.Call("ShowInterstitial_NoAdmob", null);
+    public static void ShowStartInterstitial() => HostActivity.Call("ShowStartInterstital", null);
+    public static void ShowNonAdmobInterstitial() => HostActivity.Call("ShowInterstitial_NoAdmob", null);
 
-    public static void HaveWW()
+    public static void AskForRewardVideo()
     {
-        IHaveWW = false;
-        AdManager.isVideoAvailable = false;
+        RewardVideoReady = false;
+        AdManager.IsVideoAvailable = false;
         HostActivity.Call("HaveWW", "");
     }
 
-    public static void ShowVideo(string Video)
+    public static void ShowVideo(string videoTag)
     {
-        IHaveWW = false;
+        RewardVideoReady = false;
         VideoEnded = false;
-        AdManager.isVideoAvailable = false;
-        AdManager.didFinishWatchingVideo = false;
-        HostActivity.Call("ShowVideo", Video);
+        AdManager.IsVideoAvailable = false;
+        AdManager.DidFinishWatchingVideo = false;
+        HostActivity.Call("ShowVideo", videoTag);
     }
 
     public static void ShowExitPanel() => HostActivity.Call("ShowExitPanel", null);
@@ -52,21 +52,23 @@ public sealed class Ads : Script
 
     // Host callbacks, addressed to the "Ads" object by name.
 
-    public void SetVideoTrue(string ignored)
+    [MessageName("SetVideoTrue")]
+    public void OnRewardVideoReady(string ignored)
     {
-        IHaveWW = true;
-        AdManager.isVideoAvailable = true;
+        RewardVideoReady = true;
+        AdManager.IsVideoAvailable = true;
     }
 
-    public void VideoEndedGood(string Video)
+    [MessageName("VideoEndedGood")]
+    public void OnRewardVideoWatched(string videoTag)
     {
-        IHaveWW = false;
+        RewardVideoReady = false;
         VideoEnded = true;
-        AdManager.isVideoAvailable = false;
-        AdManager.didFinishWatchingVideo = true;
-        Print("gore afterRewardVideo  je  :  " + Video);
+        AdManager.IsVideoAvailable = false;
+        AdManager.DidFinishWatchingVideo = true;
+        Print("gore afterRewardVideo  je  :  " + videoTag);
         Print("IZ_AS_OdgledanVideo");
-        FlurryCall("Video: " + Video);
+        FlurryCall("Video: " + videoTag);
     }
 
     public void NoExitPanelAd(string ignored) { }

@@ -8,7 +8,7 @@ public static class ShellSetup
     {
         engine.Scenes.Register(LoaderScene.BuildIndex, LoaderScene.Name, LoaderScene.Build);
         engine.Scenes.Register(StartScene.BuildIndex, StartScene.Name, StartScene.Build);
-        engine.Templates.Register(ToyInstTemplate.Name, ToyInstTemplate.Build);
-        engine.Templates.Register(ToyInstTemplate.PointTemplate, ToyInstTemplate.BuildPoint);
+        engine.Templates.Register(WeaponStageTemplate.Name, WeaponStageTemplate.Build);
+        engine.Templates.Register(WeaponStageTemplate.PointTemplate, WeaponStageTemplate.BuildPoint);
     }
 }

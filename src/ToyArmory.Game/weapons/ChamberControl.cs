@@ -7,54 +7,54 @@ namespace ToyArmory.Game.Weapons;
 /// <summary>Turns the revolver's cylinder about the world x axis so that it follows the count: 36 degrees a round.</summary>
 public sealed class ChamberControl : Script
 {
-    public float rotateFloat = 0.099f;
-    public float spinFloat;
-    public int test;
+    public float TurnFraction = 0.099f;
+    public float TargetAngle;
+    public int LastRoundCount;
 
     protected override void Start()
     {
-        test = control6.brojMetaka;
-        StartRoutine(nameof(starting));
+        LastRoundCount = RevolverController.RoundCount;
+        StartRoutine(nameof(SpinAtStart));
     }
 
-    private IEnumerator starting()
+    private IEnumerator SpinAtStart()
     {
-        rotateFloat = 0.099f;
+        TurnFraction = 0.099f;
         for (var pass = 0; pass < 30; pass++)
         {
-            if (spinFloat < 360)
+            if (TargetAngle < 360)
             {
-                spinFloat += 36;
+                TargetAngle += 36;
                 yield return new WaitForSeconds(0.018f);
             }
             else
             {
-                spinFloat = 0;
+                TargetAngle = 0;
             }
         }
-        spinFloat = 0;
+        TargetAngle = 0;
     }
 
     protected override void Update()
     {
-        if (test != control6.brojMetaka)
+        if (LastRoundCount != RevolverController.RoundCount)
         {
-            StartRoutine(nameof(test1));
-            test = control6.brojMetaka;
+            StartRoutine(nameof(SetTargetAngle));
+            LastRoundCount = RevolverController.RoundCount;
         }
-        rotateChamber();
+        RotateChamber();
     }
 
-    private IEnumerator test1()
+    private IEnumerator SetTargetAngle()
     {
-        spinFloat = control6.brojMetaka * 36;
+        TargetAngle = RevolverController.RoundCount * 36;
         yield return new WaitForSeconds(0.2f);
     }
 
     /// <summary>One easing step toward the target angle, the shorter way round.</summary>
-    public void rotateChamber()
+    public void RotateChamber()
     {
-        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinFloat * MathF.PI / 180f);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, rotateFloat);
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitX, TargetAngle * MathF.PI / 180f);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, TurnFraction);
     }
 }

@@ -8,22 +8,22 @@ namespace ToyArmory.Game.Weapons;
 /// </summary>
 public sealed class DrumDepth : Script
 {
-    public int frontOrder;
-    public int backOrder;
+    public int FrontOrder;
+    public int BackOrder;
 
     // The drum is built whole with its template: its pieces are gathered once, not every frame.
-    private List<SpriteRenderer> pieces = [];
+    private List<SpriteRenderer> _pieces = [];
 
     protected override void Start()
     {
-        pieces = GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        pieces.RemoveAll(piece => piece.GameObject == GameObject);
+        _pieces = GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        _pieces.RemoveAll(piece => piece.GameObject == GameObject);
     }
 
     protected override void LateUpdate()
     {
         var axisZ = Transform.Position.Z;
-        foreach (var piece in pieces)
-            piece.SortingOrder = piece.Transform.Position.Z > axisZ + 1e-4f ? backOrder : frontOrder;
+        foreach (var piece in _pieces)
+            piece.SortingOrder = piece.Transform.Position.Z > axisZ + 1e-4f ? BackOrder : FrontOrder;
     }
 }

@@ -12,12 +12,12 @@ internal static class WeaponParts
     /// <summary>A shot's feedback behind the stage's switches: "Vibrate" and "Flash" with their log lines.</summary>
     public static void VibrateAndFlash(Script weapon)
     {
-        if (_TheGame.vibrateB)
+        if (MainController.VibrationOn)
         {
             weapon.Print("vib");
             weapon.Engine.Host.Call("Vibrate", "");
         }
-        if (_TheGame.flashB)
+        if (MainController.FlashOn)
         {
             weapon.Print("flash");
             weapon.Engine.Host.Call("Flash", "");

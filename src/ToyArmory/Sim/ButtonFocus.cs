@@ -30,7 +30,7 @@ public sealed class ButtonFocus
         _candidates.Clear();
         foreach (var button in engine.Objects.FindObjectsOfType<Button>())
             if (button.IsInteractable) _candidates.Add(button.GameObject);
-        foreach (var menu in engine.Objects.FindObjectsOfType<_menu>())
+        foreach (var menu in engine.Objects.FindObjectsOfType<WeaponMenu>())
             foreach (var holder in Holders(menu))
                 if (holder is { ActiveInHierarchy: true }) _candidates.Add(holder);
         _tappable.Clear();
@@ -67,7 +67,7 @@ public sealed class ButtonFocus
 
     private GameObject? First(Engine engine, IReadOnlyList<GameObject> tappable)
     {
-        var holders = engine.Objects.FindObjectsOfType<_menu>().SelectMany(Holders).ToList();
+        var holders = engine.Objects.FindObjectsOfType<WeaponMenu>().SelectMany(Holders).ToList();
         return tappable.FirstOrDefault(holders.Contains) ?? tappable.FirstOrDefault();
     }
 
@@ -128,10 +128,10 @@ public sealed class ButtonFocus
 
     private static readonly (float X, float Y)[] Corners = [(-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f)];
 
-    private static IEnumerable<GameObject?> Holders(_menu menu) =>
+    private static IEnumerable<GameObject?> Holders(WeaponMenu menu) =>
     [
-        menu.HolderObj1, menu.HolderObj2, menu.HolderObj3, menu.HolderObj4, menu.HolderObj5, menu.HolderObj6,
-        menu.HolderObj7, menu.HolderObj8, menu.HolderObj9, menu.HolderObj10, menu.HolderObj11, menu.HolderObj12,
+        menu.Holder1, menu.Holder2, menu.Holder3, menu.Holder4, menu.Holder5, menu.Holder6,
+        menu.Holder7, menu.Holder8, menu.Holder9, menu.Holder10, menu.Holder11, menu.Holder12,
     ];
 
     private static bool IsWithin(Transform hit, Transform target)

@@ -41,7 +41,7 @@ public sealed class MainAction(Action<PointerEventKind, Vector2> pointer, Button
         if (WeaponNextPart.Find(engine) is { } part)
             return ButtonFocus.Centre(engine, part);
         // The title screen plays on a tap anywhere on it.
-        if (engine.Objects.FindObjectOfType<splashSc>() is { } splash)
+        if (engine.Objects.FindObjectOfType<SplashScreen>() is { } splash)
             return ButtonFocus.Centre(engine, splash.GameObject);
         if (engine.Objects.FindObjectsOfType<MiniGameMain>().FirstOrDefault() is { } game && Playing(game))
             return new Vector2(engine.Screen.Width / 2f, engine.Screen.Height / 2f);
@@ -51,6 +51,6 @@ public sealed class MainAction(Action<PointerEventKind, Vector2> pointer, Button
     }
 
     private static bool Playing(MiniGameMain game) =>
-        game.IsShown(game.GameMenu) && !game.IsShown(game.StartMenu) && !game.IsShown(game.exitMenu)
-        && !game.IsShown(game.gameOverMenu) && !game.IsShown(game.secondChanceMenu);
+        game.IsShown(game.GameMenu) && !game.IsShown(game.StartMenu) && !game.IsShown(game.ExitMenu)
+        && !game.IsShown(game.GameOverMenu) && !game.IsShown(game.SecondChanceMenu);
 }

@@ -20,33 +20,33 @@ public static class WeaponNextPart
     public static GameObject? Find(Engine engine)
     {
         var objects = engine.Objects;
-        if (First<control>(objects) is { } pistol)
-            return Magazine(pistol.magacinBool, pistol.brojMetaka, pistol.repetirBool, pistol.magacin, pistol.metak, pistol.repetir, pistol.okidac);
-        if (First<control3>(objects) is { } rifle)
-            return Magazine(rifle.magacinBool, rifle.brojMetaka, rifle.repetirBool, rifle.magacin, rifle.metak, rifle.repetir, rifle.okidac);
-        if (First<control2>(objects) is { } single)
+        if (First<FirearmController>(objects) is { } pistol)
+            return Magazine(pistol.MagazineOut, pistol.RoundCount, pistol.Cocked, pistol.Magazine, pistol.LooseRound, pistol.Slide, pistol.Trigger);
+        if (First<LongMagazineFirearmController>(objects) is { } rifle)
+            return Magazine(rifle.MagazineOut, rifle.RoundCount, rifle.Cocked, rifle.Magazine, rifle.LooseRound, rifle.Slide, rifle.Trigger);
+        if (First<SingleShotController>(objects) is { } single)
         {
             // A single shot: open, one round in, closed, fire.
-            if (single.magacinBool) return single.brojMetaka > 0 ? single.magacin : single.metak;
-            return single.brojMetaka > 0 || _TheGame.autoB ? single.okidac : single.magacin;
+            if (single.BreechOpen) return single.RoundCount > 0 ? single.Breech : single.LooseRound;
+            return single.RoundCount > 0 || MainController.AutoFireOn ? single.Trigger : single.Breech;
         }
-        if (First<control6>(objects) is { } revolver)
+        if (First<RevolverController>(objects) is { } revolver)
         {
-            if (_TheGame.autoB) return revolver.okidac;
-            if (control6.brojMetaka <= 0) return revolver.metak;
-            return revolver.repetirBool ? revolver.okidac : revolver.repetir;
+            if (MainController.AutoFireOn) return revolver.Trigger;
+            if (RevolverController.RoundCount <= 0) return revolver.RoundBox;
+            return revolver.Cocked ? revolver.Trigger : revolver.Hammer;
         }
-        if (First<bowScript>(objects) is { } bow)
-            return bow.loaded || _TheGame.autoB ? bow.repetir : bow.arrow;
-        if (First<lampa>(objects) is { } lamp) return lamp.lamp;
+        if (First<BowController>(objects) is { } bow)
+            return bow.Loaded || MainController.AutoFireOn ? bow.BowString : bow.Arrow;
+        if (First<LampController>(objects) is { } lamp) return lamp.Lamp;
         return null;
     }
 
     private static GameObject? Magazine(bool magazineOut, int rounds, bool cocked, GameObject? magazine, GameObject? round, GameObject? slide, GameObject? trigger)
     {
         if (magazineOut) return rounds < MagazineRounds ? round : magazine;
-        if (rounds <= 0 && !_TheGame.autoB) return magazine;
-        return cocked || _TheGame.autoB ? trigger : slide;
+        if (rounds <= 0 && !MainController.AutoFireOn) return magazine;
+        return cocked || MainController.AutoFireOn ? trigger : slide;
     }
 
     // Asked every frame while hints show: the one-object look-up allocates nothing.

@@ -46,8 +46,8 @@ public sealed class KeyboardPlay
         if (input.FocusMove is { } direction && !gameReadsArrows)
         {
             // The weapon menu's pages slide under Left and Right, tapped on its own arrows.
-            var menu = engine.Objects.FindObjectsOfType<_menu>().FirstOrDefault();
-            var arrow = direction switch { FocusDirection.Left => menu?.LeftObj, FocusDirection.Right => menu?.RightObj, _ => null };
+            var menu = engine.Objects.FindObjectsOfType<WeaponMenu>().FirstOrDefault();
+            var arrow = direction switch { FocusDirection.Left => menu?.LeftArrow, FocusDirection.Right => menu?.RightArrow, _ => null };
             if (arrow is { ActiveInHierarchy: true } && ButtonFocus.Centre(engine, arrow) is { } at)
             {
                 Tap(at);

@@ -32,13 +32,13 @@ public sealed class WeaponHints(DesktopSettings settings, bool enabled)
     {
         Current = null;
         if (!enabled || !settings.WeaponHints || WeaponNextPart.Find(engine) is not { } part) return;
-        if (_weaponNumber != _TheGame.ToyInt)
+        if (_weaponNumber != MainController.WeaponNumber)
         {
-            _weaponNumber = _TheGame.ToyInt;
+            _weaponNumber = MainController.WeaponNumber;
             _weapon = _weaponNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         if (settings.HintWorked(_weapon, part.Name)) return;
-        var bow = engine.Objects.FindObjectOfType<bowScript>() != null;
+        var bow = engine.Objects.FindObjectOfType<BowController>() != null;
         Current = new Hint(_weapon, part, Caption(part.Name, bow));
     }
 

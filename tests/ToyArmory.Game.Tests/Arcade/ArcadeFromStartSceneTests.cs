@@ -35,7 +35,7 @@ public sealed class ArcadeFromStartSceneTests
         run.RunSeconds(1.1);
         Assert.True(run.IsShown("MiniGames2"));
         Assert.True(run.IsShown("MiniGameButton3"));
-        Assert.Equal(0, MiniGameSceneScript.upaliMGames);
+        Assert.Equal(0, MiniGameHub.ReopenMiniGames);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
 
         run.RunSeconds(0.6);
@@ -74,7 +74,7 @@ public sealed class ArcadeFromStartSceneTests
         Assert.False(run.Engine.Screen.IsPortrait);
         Assert.DoesNotContain(run.Host.Calls.Skip(calls), c => c.Method is "ShowInterstitial" or "callFlurry");
         Assert.All(MiniGameCatalogue.Games, g => Assert.True(run.Get<Button>(g.ButtonName).Interactable, g.ButtonName));
-        run.RunSeconds(MiniGameSceneScript.ComingSoonSeconds);
+        run.RunSeconds(MiniGameHub.ComingSoonSeconds);
         Assert.False(run.IsShown("ComingSoonNotice"));
 
         // The built game next to it still launches.

@@ -61,18 +61,18 @@ public sealed class BallJumpTests
         Assert.InRange(body.Velocity.Y, 7f, 7.5f);
         run.Tap(ArcadePlay.Playfield);
         Assert.Equal(2, audio.Played("jump"));
-        Assert.False(Main.moveCam);
-        Assert.Equal(0f, Main.targetY);
-        Assert.Equal(2, Main.clickCtrl);
+        Assert.False(Main.CameraMoving);
+        Assert.Equal(0f, Main.TargetY);
+        Assert.Equal(2, Main.TapCount);
 
         run.Press(ArcadePlay.Playfield);
         var ballY = Ball(run).Transform.Position.Y;
-        Assert.True(Main.moveCam);
-        Assert.Equal(0, Main.clickCtrl);
-        Assert.Equal(ballY + BallJumpMain.CameraLead, Main.targetY, 3);
+        Assert.True(Main.CameraMoving);
+        Assert.Equal(0, Main.TapCount);
+        Assert.Equal(ballY + BallJumpMain.CameraLead, Main.TargetY, 3);
         run.Release(ArcadePlay.Playfield);
-        run.RunUntil(() => !Main.moveCam, 3, "the camera's climb");
-        Assert.Equal(Main.targetY, run.Engine.MainCamera!.Transform.Position.Y, 4);
+        run.RunUntil(() => !Main.CameraMoving, 3, "the camera's climb");
+        Assert.Equal(Main.TargetY, run.Engine.MainCamera!.Transform.Position.Y, 4);
     }
 
     [Fact]
@@ -81,39 +81,39 @@ public sealed class BallJumpTests
         using var run = StartPlaying();
         Lift(run, 2f);
         TapThrice(run);
-        var target = Main.targetY;
+        var target = Main.TargetY;
         Lift(run, target - 1f);
         TapThrice(run);
-        Assert.Equal(target, Main.targetY);
+        Assert.Equal(target, Main.TargetY);
     }
 
     [Fact]
     public void Three_recyclings_stand_the_pairs_at_60_80_and_100_and_pair_0_moves_next()
     {
         using var run = StartPlaying();
-        Assert.Equal([0f, 20f, 40f], WallHeights(Main.leftWalls));
+        Assert.Equal([0f, 20f, 40f], WallHeights(Main.LeftWalls));
         foreach (var height in new[] { 31f, 51f, 71f })
         {
             Lift(run, height);
             TapThrice(run);
         }
-        Assert.Equal([60f, 80f, 100f], WallHeights(Main.leftWalls));
-        Assert.Equal([60f, 80f, 100f], WallHeights(Main.rightWalls));
-        Assert.Equal(0, Main.nextWallIndex);
-        Assert.Equal(2, Main.previousWallIndex);
-        Assert.Equal(90, Main.flagPosY);
-        Assert.Equal(Main.leftX, Main.leftWalls[0].Transform.Position.X);
-        Assert.Equal(Main.rightX, Main.rightWalls[0].Transform.Position.X);
+        Assert.Equal([60f, 80f, 100f], WallHeights(Main.LeftWalls));
+        Assert.Equal([60f, 80f, 100f], WallHeights(Main.RightWalls));
+        Assert.Equal(0, Main.NextWallIndex);
+        Assert.Equal(2, Main.PreviousWallIndex);
+        Assert.Equal(90, Main.FlagY);
+        Assert.Equal(Main.LeftX, Main.LeftWalls[0].Transform.Position.X);
+        Assert.Equal(Main.RightX, Main.RightWalls[0].Transform.Position.X);
     }
 
     [Fact]
     public void Each_obstacle_passed_scores_a_point_strengthens_the_side_kick_and_brings_the_next_until_the_scene_loads_again()
     {
         using var run = StartPlaying();
-        var first = Main.firstObstacle!;
+        var first = Main.FirstObstacle!;
         for (var passed = 1; passed <= 4; passed++)
         {
-            var obstacle = Main.currentObstacle!;
+            var obstacle = Main.CurrentObstacle!;
             // The ball well past the obstacle, and the camera up with it as in a climb.
             var height = obstacle.Transform.Position.Y + 6f;
             Lift(run, height);
@@ -122,11 +122,11 @@ public sealed class BallJumpTests
             run.Tap(ArcadePlay.Playfield);
             var cameraY = run.Engine.MainCamera!.Transform.Position.Y;
             run.Tap(ArcadePlay.Playfield);
-            Assert.Equal(passed, Main.score);
+            Assert.Equal(passed, Main.Score);
             Assert.Equal(passed.ToString(), run.Get<Label>("scoreDisplay").Text);
-            Assert.NotSame(obstacle, Main.currentObstacle);
-            Assert.Contains(Main.currentObstacle!.Name, BallJumpScene.ObstacleTemplates.Select(t => t + "(Clone)"));
-            Assert.Equal(cameraY + BallJumpMain.NewObstacleAbove, Main.currentObstacle.Transform.Position.Y, 3);
+            Assert.NotSame(obstacle, Main.CurrentObstacle);
+            Assert.Contains(Main.CurrentObstacle!.Name, BallJumpScene.ObstacleTemplates.Select(t => t + "(Clone)"));
+            Assert.Equal(cameraY + BallJumpMain.NewObstacleAbove, Main.CurrentObstacle.Transform.Position.Y, 3);
             // The ball is held just under the camera's target meanwhile, clear of every obstacle.
             for (var frame = 0; frame < 66; frame++)
             {
@@ -136,14 +136,14 @@ public sealed class BallJumpTests
             Assert.True(obstacle.IsDestroyed, "a passed obstacle goes a second later");
         }
         Assert.True(first.IsDestroyed);
-        Assert.Equal(6f, BallJumpPlayer.sideForceMultiplier);
+        Assert.Equal(6f, BallJumpPlayer.SideForceMultiplier);
 
         // Play again reloads the scene: the kick is back to 5.
         Lift(run, run.Engine.MainCamera!.Transform.Position.Y - 20f);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "the fall");
         run.TapButton("PlayAgainButton");
         run.RunSeconds(0.2);
-        Assert.Equal(BallJumpPlayer.StartSideForce, BallJumpPlayer.sideForceMultiplier);
+        Assert.Equal(BallJumpPlayer.StartSideForce, BallJumpPlayer.SideForceMultiplier);
     }
 
     [Theory]
@@ -154,10 +154,10 @@ public sealed class BallJumpTests
     public void Obstacles_keep_full_size_only_on_screens_of_about_three_by_four(int width, int height, float scale)
     {
         using var run = StartPlaying(width: width, height: height);
-        Assert.Equal(new Vector3(scale), BallJumpMain.obstacleScale);
-        Lift(run, Main.firstObstacle!.Transform.Position.Y + 6f);
+        Assert.Equal(new Vector3(scale), BallJumpMain.ObstacleScale);
+        Lift(run, Main.FirstObstacle!.Transform.Position.Y + 6f);
         TapThrice(run);
-        Assert.Equal(new Vector3(scale), Main.currentObstacle!.Transform.LocalScale);
+        Assert.Equal(new Vector3(scale), Main.CurrentObstacle!.Transform.LocalScale);
     }
 
     [Fact]
@@ -166,10 +166,10 @@ public sealed class BallJumpTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var player = Ball(run).GetComponent<BallJumpPlayer>()!;
-        Assert.True(player.goRight);
-        Ball(run).Transform.Position = new Vector3(Main.rightX - 1f, 0, 0);
+        Assert.True(player.GoRight);
+        Ball(run).Transform.Position = new Vector3(Main.RightX - 1f, 0, 0);
         Body(run).Velocity = new Vector2(6f, 3f);
-        run.RunUntil(() => !player.goRight, 1, "the wall");
+        run.RunUntil(() => !player.GoRight, 1, "the wall");
         Assert.Equal(1, audio.Played("bounce"));
         run.Frame();
         Assert.True(Body(run).Velocity.X < 0, "the ball heads back left");
@@ -185,11 +185,11 @@ public sealed class BallJumpTests
     {
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
-        Main.score = score;
-        var bar = Main.firstObstacle!.Transform.GetChild(0).GetChild(0);
+        Main.Score = score;
+        var bar = Main.FirstObstacle!.Transform.GetChild(0).GetChild(0);
         Ball(run).Transform.Position = bar.Position - new Vector3(0, 0.6f, 0);
         Body(run).Velocity = new Vector2(0, 6f);
-        run.RunUntil(() => !BallJumpMain.gameOn, 1, "the hit");
+        run.RunUntil(() => !BallJumpMain.GameOn, 1, "the hit");
         run.Frame();
 
         Assert.Contains("game over", run.LogTexts);
@@ -200,7 +200,7 @@ public sealed class BallJumpTests
         Assert.Equal(Vector2.Zero, Body(run).Velocity);
         Assert.Equal(0f, Body(run).GravityScale);
         Assert.False(Ball(run).GetComponent<CircleCollider2D>()!.Enabled);
-        Assert.False(BallJumpMain.replay);
+        Assert.False(BallJumpMain.IsReplay);
         Assert.Equal(1, audio.Played("game_over"));
         run.RunSeconds(0.3);
         Assert.Equal(2, audio.Played("menu_in"));
@@ -224,7 +224,7 @@ public sealed class BallJumpTests
     public void The_first_child_of_an_obstacle_spins_fifty_degrees_a_second()
     {
         using var run = StartPlaying();
-        var spinner = Main.firstObstacle!.Transform.GetChild(0);
+        var spinner = Main.FirstObstacle!.Transform.GetChild(0);
         var before = spinner.LocalEulerAngles.Z;
         run.RunSeconds(1);
         var turned = (spinner.LocalEulerAngles.Z - before + 360f) % 360f;
@@ -242,13 +242,13 @@ public sealed class BallJumpTests
         Assert.Equal(2, run.SceneLoads.Count(s => s == BallJumpScene.Name));
         Assert.False(run.IsShown("startMenu"));
         Assert.True(run.IsShown("gameMenu"));
-        Assert.True(BallJumpMain.gameOn);
+        Assert.True(BallJumpMain.GameOn);
         Assert.Equal(new string?[] { "MiniGameStarted: BallJump" }, run.Host.ArgumentsOf("callFlurry_single"));
         Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays"));
 
         run.Back();
         run.TapButton("LeaveButton");
-        Assert.False(BallJumpMain.replay);
+        Assert.False(BallJumpMain.IsReplay);
         Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays"));
         Assert.Equal(3, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***BallJump"));
         // The way home saved the panel flag before it wrote the counter; the file still holds the last start's count.

@@ -28,7 +28,7 @@ public sealed class BallShootFrameTests
         Assert.Equal(clips, audio.Played("menu_in"));
         Assert.Equal(clips == 1, run.LogTexts.Contains("///////  ide zvuk") && run.LogTexts.Contains("Ovde je zvuk  3"));
         Assert.Equal(clips == 1 ? 0 : fresh, run.Engine.Settings.GetInt("prviUlazStanje", 9));
-        Assert.False(MiniGameSceneScript.prviUlazUIgru);
+        Assert.False(MiniGameHub.BallShootFirstEntry);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class BallShootFrameTests
         {
             LoseTheBall(run);
             run.TapButton("PlayAgainButton");
-            Assert.True(BallShootMain.replay);
+            Assert.True(BallShootMain.ReplayRequested);
             Assert.Equal(load - 1, run.Host.CountOf("callFlurry_single"));
             Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: BallShoot"));
             run.RunSeconds(0.15);
@@ -95,10 +95,10 @@ public sealed class BallShootFrameTests
             // The fresh scene skips its start menu.
             Assert.False(run.IsShown("startMenu"));
             Assert.True(run.IsShown("gameMenu"));
-            Assert.False(BallShootMain.replay);
+            Assert.False(BallShootMain.ReplayRequested);
             Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
             run.RunSeconds(0.1);
-            Assert.True(BallShootMain.gameOn);
+            Assert.True(BallShootMain.GameOn);
             var adverts = load >= 3 ? 1 : 0;
             Assert.Equal(adverts, run.Host.CountOf("ShowInterstitial"));
             Assert.Equal(adverts, run.Host.CountOf("callFlurry"));
@@ -136,14 +136,14 @@ public sealed class BallShootFrameTests
         if (fromGameOver)
         {
             LoseTheBall(run);
-            BallShootMain.replay = true;
+            BallShootMain.ReplayRequested = true;
             run.TapButton("HomeButton");
         }
         else run.Back();
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.False(BallShootMain.replay);
-        Assert.Equal(1, MiniGameSceneScript.upaliMGames);
+        Assert.False(BallShootMain.ReplayRequested);
+        Assert.Equal(1, MiniGameHub.ReopenMiniGames);
         Assert.Equal(["prefs upaliMGames 1", "host ShowInterstitial", "prefs numberOfReplays 0", "host callFlurry MiniGameADS***BallShoot"],
             writes.Where(w => !w.StartsWith("prefs prviUlazStanje")));
     }

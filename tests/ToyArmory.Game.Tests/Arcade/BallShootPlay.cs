@@ -51,15 +51,15 @@ internal static class BallShootPlay
         run.Move(run.OnScreen(from + new Vector3(drag, 0)));
     }
 
-    public static GameObject ActiveCannon => BallShootMain.currentActiveCannon!;
+    public static GameObject ActiveCannon => BallShootMain.ActiveCannon!;
 
     public static GameObject OtherCannon(HeadlessRun run) =>
-        run.Get(BallShootMain.currentActiveCannon!.Name == "Cannon0" ? "Cannon1" : "Cannon0");
+        run.Get(BallShootMain.ActiveCannon!.Name == "Cannon0" ? "Cannon1" : "Cannon0");
 
     /// <summary>Where the ball leaving the active cannon with that impulse is after <paramref name="t"/> seconds of flight.</summary>
     public static Vector3 FlightPoint(HeadlessRun run, Vector2 impulse, float t)
     {
-        var start = ActiveCannon.Transform.Position + new Vector3(0, -CannonScript.RestingBallDrop, 0);
+        var start = ActiveCannon.Transform.Position + new Vector3(0, -BallShootCannon.RestingBallDrop, 0);
         var g = run.Engine.Physics2D.GravityMagnitude;
         return start + new Vector3(impulse.X * t, impulse.Y * t - 0.5f * g * t * t, 0);
     }
@@ -84,9 +84,9 @@ internal static class BallShootPlay
         var drag = ActiveCannon.Name == "Cannon0" ? new Vector2(0, -1.5f) : new Vector2(1f, -1.5f);
         var impulse = Power * (AimOffset - drag);
         run.PlaceCatcher(impulse, 1.5f);
-        var before = BallShootMain.score;
+        var before = BallShootMain.Score;
         run.Shoot(drag);
-        run.RunUntil(() => BallShootMain.score > before || !BallShootMain.gameOn, 4, "a catch");
+        run.RunUntil(() => BallShootMain.Score > before || !BallShootMain.GameOn, 4, "a catch");
         run.Frame();
     }
 }

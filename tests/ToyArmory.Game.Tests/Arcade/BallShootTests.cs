@@ -27,9 +27,9 @@ public sealed class BallShootTests
         var impulse = run.Shoot(new Vector2(dx, dy));
         Assert.Equal("cannonAnim", cannon.GetComponent<Animator>()!.CurrentState);
         Assert.Equal(MathF.Atan2(impulse.Y, impulse.X) * MathUtil.Rad2Deg, cannon.Transform.EulerAngles.Z, 1);
-        Assert.False(CannonScript.isBallThrown);
+        Assert.False(BallShootCannon.IsBallThrown);
         Assert.Equal(0, audio.Played("cannon_shot"));
-        run.RunUntil(() => CannonScript.isBallThrown, 0.3, "the throw");
+        run.RunUntil(() => BallShootCannon.IsBallThrown, 0.3, "the throw");
         Assert.Equal(1, audio.Played("cannon_shot"));
         var velocity = BallBody(run).Velocity;
         Assert.Equal(impulse.X, velocity.X, 1);
@@ -44,7 +44,7 @@ public sealed class BallShootTests
         using var run = Playing();
         run.PutCatcherAway();
         run.Shoot(Vector2.Zero);
-        run.RunUntil(() => CannonScript.isBallThrown, 0.3, "the throw");
+        run.RunUntil(() => BallShootCannon.IsBallThrown, 0.3, "the throw");
         Assert.Equal(1.5f, BallBody(run).Velocity.X, 2);
         Assert.InRange(BallBody(run).Velocity.Y, 4.1f, 4.5f);
     }
@@ -70,7 +70,7 @@ public sealed class BallShootTests
             Assert.Equal(2f, at.Z);
             Assert.Equal(MathF.Atan2(v.Y - g * t, v.X) * MathUtil.Rad2Deg, MathUtil.Wrap360(dots[i].Transform.EulerAngles.Z) is var a && a > 180 ? a - 360 : a, 1);
         }
-        Assert.False(CannonScript.isBallThrown);
+        Assert.False(BallShootCannon.IsBallThrown);
         run.Release(run.OnScreen(run.Get("Main Camera").Transform.Position with { Z = 0 } + new Vector3(drag.X, -2f + drag.Y, 0)));
         Assert.All(dots, d => Assert.False(d.Enabled));
     }
@@ -83,19 +83,19 @@ public sealed class BallShootTests
         var cannon0 = run.Get("Cannon0");
         var cannon1 = run.Get("Cannon1");
         run.CatchOne();
-        Assert.Equal(1, BallShootMain.score);
+        Assert.Equal(1, BallShootMain.Score);
         Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(1, audio.Played(BallShootSounds.Catch));
         Assert.Contains("   Pogadja    BotColl00000", run.LogTexts);
         Assert.Equal("cannonAnimback", cannon1.GetComponent<Animator>()!.CurrentState);
-        Assert.False(BallShootMain.activeCannon0);
-        Assert.Same(cannon1, BallShootMain.currentActiveCannon);
-        Assert.True(cannon1.GetComponent<CannonScript>()!.Enabled);
-        Assert.False(cannon0.GetComponent<CannonScript>()!.Enabled);
+        Assert.False(BallShootMain.IsCannon0Active);
+        Assert.Same(cannon1, BallShootMain.ActiveCannon);
+        Assert.True(cannon1.GetComponent<BallShootCannon>()!.Enabled);
+        Assert.False(cannon0.GetComponent<BallShootCannon>()!.Enabled);
         var main = BallShootMain.Instance!;
         var rise = cannon0.Transform.Position.Y - cannon1.Transform.Position.Y;
         Assert.InRange(rise, 1f, 4f);
-        Assert.InRange(cannon0.Transform.Position.X, main.leftX + 2f, -1f);
+        Assert.InRange(cannon0.Transform.Position.X, main.LeftEdgeX + 2f, -1f);
         Assert.Equal(90f, cannon0.Transform.EulerAngles.Z, 2);
         // The next frame the ball sits in the catcher, ready to be fired back.
         var ball = run.Get("ball").Transform.Position;
@@ -104,12 +104,12 @@ public sealed class BallShootTests
         Assert.False(run.Get<CircleCollider2D>("ball").Enabled);
 
         run.CatchOne();
-        Assert.Equal(2, BallShootMain.score);
+        Assert.Equal(2, BallShootMain.Score);
         Assert.Contains("    Pogadja    BotColl1111111111", run.LogTexts);
-        Assert.True(BallShootMain.activeCannon0);
-        Assert.InRange(cannon1.Transform.Position.X, 1f, main.rightX - 2f);
+        Assert.True(BallShootMain.IsCannon0Active);
+        Assert.InRange(cannon1.Transform.Position.X, 1f, main.RightEdgeX - 2f);
         Assert.InRange(cannon1.Transform.Position.Y - cannon0.Transform.Position.Y, 1f, 4f);
-        Assert.True(BallShootMain.gameOn);
+        Assert.True(BallShootMain.GameOn);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class BallShootTests
         {
             var before = camera.Position.Y;
             run.CatchOne();
-            Assert.Equal(i, BallShootMain.score);
+            Assert.Equal(i, BallShootMain.Score);
             Assert.True(camera.Position.Y >= before, "the camera moved down");
             // Every visible height of the shaft has a wall on each side.
             var view = (Bottom: camera.Position.Y - BallShootScene.CameraSize, Top: camera.Position.Y + BallShootScene.CameraSize);
@@ -149,8 +149,8 @@ public sealed class BallShootTests
         // Straight up: the drag cancels the aiming offset across.
         run.Shoot(new Vector2(0.5f, -0.5f));
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
-        Assert.False(BallShootMain.gameOn);
-        Assert.False(CannonScript.isBallThrown);
+        Assert.False(BallShootMain.GameOn);
+        Assert.False(BallShootCannon.IsBallThrown);
         Assert.Equal(0, audio.Played("explosion"));
         Assert.False(run.Host.WasCalled("Vibrate"));
         Assert.True(CameraShakeTimer(run) < 0);
@@ -158,7 +158,7 @@ public sealed class BallShootTests
         Assert.Equal(0, audio.Played("game_over"));
         Assert.Equal(0, audio.Played("menu_in", audible: false));
         Assert.False(run.Get<SpriteRenderer>("ball").Enabled);
-        Assert.Equal(0, BallShootMain.score);
+        Assert.Equal(0, BallShootMain.Score);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class BallShootTests
         Assert.InRange(CameraShakeTimer(run), 0.7f, 0.75f);
         Assert.Equal(0, audio.Played("game_over"));
         Assert.Equal(0, run.Engine.Settings.GetInt("prviUlazStanje", 9));
-        Assert.False(MiniGameSceneScript.prviUlazUIgru);
+        Assert.False(MiniGameHub.BallShootFirstEntry);
 
         // The burst stays where the ball was lost; the ball itself is hidden and then put back, invisible, into its cannon.
         var effect = run.Get("BallEffect");
@@ -211,7 +211,7 @@ public sealed class BallShootTests
         var body = BallBody(run);
         run.Frames(2);
         Assert.True(body.Velocity.X > 0, $"after the wall the ball flies {body.Velocity}");
-        Assert.True(run.Get("ball").Transform.Position.X > BallShootMain.Instance!.leftX);
+        Assert.True(run.Get("ball").Transform.Position.X > BallShootMain.Instance!.LeftEdgeX);
     }
 
     [Fact]
@@ -261,7 +261,7 @@ public sealed class BallShootTests
         Assert.True(run.IsShown("exitMenu"));
         run.TapButton("ResumeButton");
         run.RunSeconds(0.5);
-        Assert.False(CannonScript.isBallThrown);
+        Assert.False(BallShootCannon.IsBallThrown);
         Assert.Equal(0, audio.Played("cannon_shot"));
         Assert.All(Dots(run), d => Assert.False(d.Enabled));
     }
@@ -286,10 +286,10 @@ public sealed class BallShootTests
         old.Engine.Objects.Destroy(old);
         run.Frame();
         run.Shoot(Vector2.Zero);
-        var fresh = CannonScript.ball!;
+        var fresh = BallShootCannon.Ball!;
         Assert.NotSame(old, fresh);
         Assert.Equal("Cannonball(Clone)", fresh.Name);
-        run.RunUntil(() => CannonScript.isBallThrown, 0.3, "the throw");
+        run.RunUntil(() => BallShootCannon.IsBallThrown, 0.3, "the throw");
         Assert.Equal(1.5f, fresh.GetComponent<Rigidbody2D>()!.Velocity.X, 2);
     }
 
@@ -311,10 +311,10 @@ public sealed class BallShootTests
         Assert.Equal(Enumerable.Range(0, 5).Select(Row), Enumerable.Range(0, 5).Select(r => run.Get($"RightWall{r}").Transform.Position.Y));
         main.CheckForWallReposition();
         Assert.Equal(90f, Row(0));
-        Assert.Equal(70, main.flagPosY);
-        Assert.Equal(1, main.nextWallIndex);
-        Assert.Equal(main.leftX, run.Get("LeftWall0").Transform.Position.X, 3);
-        Assert.Equal(main.rightX, run.Get("RightWall0").Transform.Position.X, 3);
+        Assert.Equal(70, main.WallMoveHeight);
+        Assert.Equal(1, main.NextWallIndex);
+        Assert.Equal(main.LeftEdgeX, run.Get("LeftWall0").Transform.Position.X, 3);
+        Assert.Equal(main.RightEdgeX, run.Get("RightWall0").Transform.Position.X, 3);
     }
 
     [Theory]
@@ -326,18 +326,18 @@ public sealed class BallShootTests
         using var run = Open(width: width, height: height);
         var main = BallShootMain.Instance!;
         var camera = run.Engine.MainCamera!;
-        Assert.Equal(camera.ScreenToWorldPoint(new Vector3(0, height / 2f, 0)).X, main.leftX, 3);
-        Assert.Equal(camera.ScreenToWorldPoint(new Vector3(width, height / 2f, 0)).X, main.rightX, 3);
+        Assert.Equal(camera.ScreenToWorldPoint(new Vector3(0, height / 2f, 0)).X, main.LeftEdgeX, 3);
+        Assert.Equal(camera.ScreenToWorldPoint(new Vector3(width, height / 2f, 0)).X, main.RightEdgeX, 3);
         Assert.Equal(new Vector3(-1.5f, -2f, 0), run.Get("Cannon0").Transform.Position);
         var c1 = run.Get("Cannon1").Transform.Position;
-        Assert.InRange(c1.X, 1f, main.rightX - 1.5f);
+        Assert.InRange(c1.X, 1f, main.RightEdgeX - 1.5f);
         Assert.InRange(c1.Y, -3f, 4.5f);
-        Assert.True(run.Get<CannonScript>("Cannon0").Enabled);
-        Assert.False(run.Get<CannonScript>("Cannon1").Enabled);
+        Assert.True(run.Get<BallShootCannon>("Cannon0").Enabled);
+        Assert.False(run.Get<BallShootCannon>("Cannon1").Enabled);
     }
 
     private static List<SpriteRenderer> Dots(HeadlessRun run) =>
         Enumerable.Range(0, 10).Select(i => run.Get<SpriteRenderer>($"Dot{i}")).ToList();
 
-    private static float CameraShakeTimer(HeadlessRun run) => run.Get<ToyArmory.Game.MiniGames.Frame.CameraFollow>("Main Camera").shakeTimer;
+    private static float CameraShakeTimer(HeadlessRun run) => run.Get<ToyArmory.Game.MiniGames.Frame.CameraFollow>("Main Camera").ShakeTimer;
 }

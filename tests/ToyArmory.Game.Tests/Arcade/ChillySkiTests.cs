@@ -23,12 +23,12 @@ public sealed class ChillySkiTests
     }
 
     private static ChillySkiMain Game(HeadlessRun run) => run.FindScript<ChillySkiMain>()!;
-    private static Rigidbody2D Skier(HeadlessRun run) => Game(run).playerRB!;
+    private static Rigidbody2D Skier(HeadlessRun run) => Game(run).SkierBody!;
     private static Vector3 SkierAt(HeadlessRun run) => Skier(run).Transform.Position;
 
     private static List<GameObject> Course(HeadlessRun run)
     {
-        var bg = Game(run).bg!.Transform;
+        var bg = Game(run).CourseRoot!.Transform;
         return Enumerable.Range(0, bg.ChildCount).Select(i => bg.GetChild(i).GameObject).ToList();
     }
 
@@ -65,10 +65,10 @@ public sealed class ChillySkiTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var main = Game(run);
-        var firstRight = main.addedRight;
+        var firstRight = main.HeadingRight;
         run.Frame();
         Assert.Equal(firstRight ? 2f : -2f, Skier(run).Velocity.X, 4);
-        Assert.Equal(firstRight, main.playerRend!.FlipX);
+        Assert.Equal(firstRight, main.SkierSprite!.FlipX);
 
         for (var tap = 1; tap <= 4; tap++)
         {
@@ -81,8 +81,8 @@ public sealed class ChillySkiTests
             Assert.Equal(right ? 2f : -2f, after.X, 4);
             Assert.Equal(-before.X, after.X, 4);
             Assert.True(after.Y <= before.Y && after.Y > before.Y - 0.05f, $"the fall goes on: {before.Y} then {after.Y}");
-            Assert.Equal(right, main.addedRight);
-            Assert.Equal(right, main.playerRend!.FlipX);
+            Assert.Equal(right, main.HeadingRight);
+            Assert.Equal(right, main.SkierSprite!.FlipX);
         }
         var logs = run.LogTexts.Where(t => t.StartsWith("Ovde skrece")).ToList();
         Assert.Equal(firstRight
@@ -119,7 +119,7 @@ public sealed class ChillySkiTests
             foreach (var piece in Course(run))
             {
                 var p = piece.Transform.Position;
-                Assert.InRange(p.X, main.leftX + 0.7f, main.rightX - 0.7f);
+                Assert.InRange(p.X, main.LeftEdgeX + 0.7f, main.RightEdgeX - 0.7f);
                 Assert.InRange(p.Y, -500f, 0f);
                 Assert.Equal(0f, p.Z);
             }
@@ -128,13 +128,13 @@ public sealed class ChillySkiTests
         // Below the last tree the slope goes on past a finish line drawn across it.
         var finish = run.Get<SpriteRenderer>("FinishLine").Bounds;
         Assert.True(finish.Max.Y < -500f);
-        Assert.True(finish.Min.X < main.leftX && finish.Max.X > main.rightX);
-        Assert.Equal(run.Engine.MainCamera!.ScreenToWorldPoint(new Vector3(0, run.Engine.Screen.Height / 2f, 0)).X, main.leftX, 4);
-        Assert.Equal(main.leftX, run.Get("LeftWall").Transform.Position.X, 4);
-        Assert.Equal(main.rightX, run.Get("RightWall").Transform.Position.X, 4);
+        Assert.True(finish.Min.X < main.LeftEdgeX && finish.Max.X > main.RightEdgeX);
+        Assert.Equal(run.Engine.MainCamera!.ScreenToWorldPoint(new Vector3(0, run.Engine.Screen.Height / 2f, 0)).X, main.LeftEdgeX, 4);
+        Assert.Equal(main.LeftEdgeX, run.Get("LeftWall").Transform.Position.X, 4);
+        Assert.Equal(main.RightEdgeX, run.Get("RightWall").Transform.Position.X, 4);
         // Every pine wears one of the three looks, and all three are used.
         var looks = course.Where(p => p.Name == "Border").Select(p => p.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!).ToHashSet();
-        Assert.Equal(main.pineSprites.ToHashSet(), looks);
+        Assert.Equal(main.PineSprites.ToHashSet(), looks);
 
         var built = course.Select(p => p.Transform.Position).ToList();
         run.TapButton("PlayButton");
@@ -170,26 +170,26 @@ public sealed class ChillySkiTests
 
         run.RunUntil(() => audio.Played("hit") > 0, 3, "the wall");
         var hitFrame = run.Engine.Time.FrameCount;
-        Assert.True(ChillySkiMain.gameOn);
+        Assert.True(ChillySkiMain.GameOn);
         Assert.False(run.IsShown("gameOverMenu"));
         Assert.True(run.IsShown("gameMenu"));
         Assert.Equal(1, audio.Played("game_over"));
         Assert.Equal(0, run.Get<TrailRenderer>("playerRB").PointCount);
-        Assert.InRange(CameraFollow.Instance!.shakeTimer, 0.4f, 0.5f);
-        Assert.Equal(0.14f, CameraFollow.Instance.shakeAmount);
+        Assert.InRange(CameraFollow.Instance!.ShakeTimer, 0.4f, 0.5f);
+        Assert.Equal(0.14f, CameraFollow.Instance.ShakeAmount);
         Assert.Contains(audio.Played, v => v.Clip.Name == ChillySkiSounds.SkiLoop && v.Stopped);
 
         run.Frame();
         Assert.True(run.IsShown("gameOverMenu"));
         Assert.False(run.IsShown("gameMenu"));
-        Assert.False(ChillySkiMain.gameOn);
-        Assert.True(main.usedSecondChance);
+        Assert.False(ChillySkiMain.GameOn);
+        Assert.True(main.UsedSecondChance);
         Assert.Equal(2, audio.Played("game_over"));
         Assert.Equal(1, audio.Played("hit"));
         Assert.Equal([hitFrame, hitFrame + 1], vibrations);
         Assert.Equal(Vector2.Zero, Skier(run).Velocity);
         Assert.Equal(0f, Skier(run).GravityScale);
-        Assert.Equal(main.score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal(main.Score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
         Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
         run.RunSeconds(0.25);
         Assert.Equal(2, audio.Played("menu_in"));  // at load and after the game-over screen
@@ -199,14 +199,14 @@ public sealed class ChillySkiTests
         for (var frame = 0; frame < 30; frame++)
         {
             run.Frame();
-            shaken |= MathF.Abs(camera.Position.X) > 0.01f || MathF.Abs(camera.Position.Y - (SkierAt(run).Y + Game(run).yOffset)) > 0.01f;
+            shaken |= MathF.Abs(camera.Position.X) > 0.01f || MathF.Abs(camera.Position.Y - (SkierAt(run).Y + Game(run).CameraOffsetY)) > 0.01f;
         }
         Assert.True(shaken, "the camera shook");
         Assert.Equal(still, SkierAt(run));
         // The shake's wander is pulled back: the game-over screen shows the slope between its walls again.
         run.RunSeconds(0.8);
         Assert.Equal(0f, camera.Position.X, 2);
-        Assert.Equal(SkierAt(run).Y + Game(run).yOffset, camera.Position.Y, 3);
+        Assert.Equal(SkierAt(run).Y + Game(run).CameraOffsetY, camera.Position.Y, 3);
     }
 
     [Fact]
@@ -219,7 +219,7 @@ public sealed class ChillySkiTests
         var tree = PlaceTree(run, 0, aim + new Vector3(0f, -0.7f, 0f));
         run.RunUntil(() => run.Find("Bonus(Clone)") != null, 1, "the bonus");
         var bonus = run.Get("Bonus(Clone)");
-        Assert.Equal(1, Game(run).score);
+        Assert.Equal(1, Game(run).Score);
         Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(1, audio.Played("point"));
         var born = run.Engine.Time.Time;
@@ -239,7 +239,7 @@ public sealed class ChillySkiTests
         Assert.Equal(new Vector3(0.5f), lastScale);
         Assert.Equal(start.X, last.X, 4);
         Assert.InRange(last.Y - start.Y, 0.58f, 0.62f); // 0.6 units, give or take the frame that lands on full size
-        Assert.True(ChillySkiMain.gameOn);
+        Assert.True(ChillySkiMain.GameOn);
         Assert.False(run.IsShown("gameOverMenu"));
     }
 
@@ -277,8 +277,8 @@ public sealed class ChillySkiTests
         RunTo(run, started, 10.5);
         Assert.False(run.IsShown("gameOverMenu"));
         var main = Game(run);
-        var wall = run.Get(main.addedRight ? "RightWall" : "LeftWall");
-        var side = main.addedRight ? 1f : -1f;
+        var wall = run.Get(main.HeadingRight ? "RightWall" : "LeftWall");
+        var side = main.HeadingRight ? 1f : -1f;
         wall.Transform.Position = wall.Transform.Position with { X = SkierAt(run).X + side * ChillySkiScene.WallBand };
         run.RunUntil(() => run.IsShown("gameOverMenu"), 0.2, "the wall");
         Assert.Equal("13", run.Get<Label>("gameOverCoindDispay").Text);
@@ -296,15 +296,15 @@ public sealed class ChillySkiTests
         diamonds[1].Transform.Position = Ahead(run, 0.5f);
         run.RunSeconds(0.7);
         Assert.All(diamonds, d => Assert.False(d.ActiveSelf));
-        Assert.Equal(2, ChillySkiMain.diamonds);
+        Assert.Equal(2, ChillySkiMain.Diamonds);
         Assert.Equal("2", run.Get<Label>("diamondDisplay").Text);
         Assert.Equal(2, audio.Played("coin"));
-        Assert.Equal(0, Game(run).score);
+        Assert.Equal(0, Game(run).Score);
         DieAtTheWall(run);
         Assert.Equal("2", run.Get<Label>("gameOverDiamondDispay").Text);
         run.TapButton("PlayAgainButton");
         Assert.Equal("0", run.Get<Label>("diamondDisplay").Text);
-        Assert.Equal(0, ChillySkiMain.diamonds);
+        Assert.Equal(0, ChillySkiMain.Diamonds);
     }
 
     [Fact]
@@ -337,16 +337,16 @@ public sealed class ChillySkiTests
         RunTo(run, started, 0.95);
         run.Tap(ArcadePlay.Playfield);
         RunTo(run, started, 2.05);
-        Assert.Equal(2, Game(run).score);
+        Assert.Equal(2, Game(run).Score);
         Assert.Equal("2", run.Get<Label>("scoreDisplay").Text);
         DieAtTheWall(run);
         run.TapButton("PlayAgainButton");
         var again = run.Engine.Time.Time;
         Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
         RunTo(run, again, 0.9);
-        Assert.Equal(0, Game(run).score);
+        Assert.Equal(0, Game(run).Score);
         RunTo(run, again, 1.05);
-        Assert.Equal(1, Game(run).score);
+        Assert.Equal(1, Game(run).Score);
         Assert.Equal(ChillySkiScene.SkierStart, SkierAt(run) with { X = 0f, Y = ChillySkiScene.SkierStart.Y } );
     }
 
@@ -357,7 +357,7 @@ public sealed class ChillySkiTests
         run.RunSeconds(0.3);
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.False(ChillySkiMain.gameOn);
+        Assert.False(ChillySkiMain.GameOn);
         Assert.True(run.IsShown("exitMenu"));
         var where = SkierAt(run);
         run.Tap(new Vector2(540, 1500));
@@ -366,7 +366,7 @@ public sealed class ChillySkiTests
         Assert.Equal(where, SkierAt(run));
         Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("Ovde skrece"));
         run.TapButton("ResumeButton");
-        Assert.True(ChillySkiMain.gameOn);
+        Assert.True(ChillySkiMain.GameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         run.RunSeconds(0.1);
         Assert.NotEqual(where, SkierAt(run));
@@ -382,7 +382,7 @@ public sealed class ChillySkiTests
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         run.Back();
         Assert.False(run.IsShown("exitMenu"));
-        Assert.True(ChillySkiMain.gameOn);
+        Assert.True(ChillySkiMain.GameOn);
         Assert.True(run.IsShown("gameOverMenu"));
         var standing = SkierAt(run);
         run.RunSeconds(0.3);
@@ -408,7 +408,7 @@ public sealed class ChillySkiTests
         run.RunSeconds(0.15);
         Assert.True(run.IsShown("gameOverMenu"));
         Assert.Equal(1, audio.Played("game_over"));
-        Assert.True(Game(run).usedSecondChance);
+        Assert.True(Game(run).UsedSecondChance);
     }
 
     [Theory]

@@ -22,17 +22,17 @@ public sealed class CubeEscapeTests
         return run;
     }
 
-    private static CubeEscapeMainScript Game(HeadlessRun run) => run.FindScript<CubeEscapeMainScript>()!;
-    private static Transform Square(HeadlessRun run) => Game(run).player!.Transform;
+    private static CubeEscapeMain Game(HeadlessRun run) => run.FindScript<CubeEscapeMain>()!;
+    private static Transform Square(HeadlessRun run) => Game(run).Player!.Transform;
     private static Vector2 Local(HeadlessRun run) => new(Square(run).LocalPosition.X, Square(run).LocalPosition.Y);
 
     /// <summary>Holds the square still at an offset from the check position along its way (positive: past it).</summary>
     private static void HoldAt(HeadlessRun run, float past)
     {
         var game = Game(run);
-        game.moveSpeed = 0f;
-        var way = Vector2.Normalize(game.moveToPos - game.playerCheckPos);
-        Square(run).LocalPosition = new Vector3(game.playerCheckPos + way * past, 0f);
+        game.MoveSpeed = 0f;
+        var way = Vector2.Normalize(game.RunOutPosition - game.CheckPosition);
+        Square(run).LocalPosition = new Vector3(game.CheckPosition + way * past, 0f);
     }
 
     private static void PerfectTap(HeadlessRun run)
@@ -57,8 +57,8 @@ public sealed class CubeEscapeTests
         using var run = StartPlaying(audio);
         var game = Game(run);
         var started = run.Engine.Time.Time;
-        Assert.Equal(new Vector2(0f, 0.5f + 1f / 16f), game.moveToPos);
-        Assert.Equal(new Vector2(0f, 0.5f - 1f / 16f), game.playerCheckPos);
+        Assert.Equal(new Vector2(0f, 0.5f + 1f / 16f), game.RunOutPosition);
+        Assert.Equal(new Vector2(0f, 0.5f - 1f / 16f), game.CheckPosition);
         var previous = Local(run);
         run.RunUntil(() =>
         {
@@ -67,14 +67,14 @@ public sealed class CubeEscapeTests
             return false;
         }, 3, "the run-out");
         // At the run-out position by the game's tolerance, and the frame before it was still short of it.
-        Assert.Equal(game.moveToPos.X, Local(run).X);
-        Assert.InRange(Local(run).Y, game.moveToPos.Y * (1 - 1e-6f), game.moveToPos.Y);
-        Assert.True(previous.Y < game.moveToPos.Y - 0.005f);
+        Assert.Equal(game.RunOutPosition.X, Local(run).X);
+        Assert.InRange(Local(run).Y, game.RunOutPosition.Y * (1 - 1e-6f), game.RunOutPosition.Y);
+        Assert.True(previous.Y < game.RunOutPosition.Y - 0.005f);
         Assert.InRange(run.Engine.Time.Time - started, 1.98, 2.02); // one local unit at 0.5 a second
-        Assert.False(game.player!.GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.False(CubeEscapeMainScript.gameOn);
-        Assert.Equal(CubeEscapeMainScript.ShakePower, CameraFollow.Instance!.shakeAmount);
-        Assert.InRange(CameraFollow.Instance.shakeTimer, 1.0f, 1.1f);
+        Assert.False(game.Player!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(CubeEscapeMain.GameOn);
+        Assert.Equal(CubeEscapeMain.ShakePower, CameraFollow.Instance!.ShakeAmount);
+        Assert.InRange(CameraFollow.Instance.ShakeTimer, 1.0f, 1.1f);
         Assert.Equal(1, run.Host.CountOf("Vibrate"));
         Assert.Equal(1, audio.Played("game_over"));
         Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
@@ -82,7 +82,7 @@ public sealed class CubeEscapeTests
         run.RunSeconds(0.25);
         Assert.Equal(2, audio.Played("menu_in"));
         // The burst marked the moment the square passed the check position.
-        Assert.True(game.emitedPaticles);
+        Assert.True(game.EmittedParticles);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class CubeEscapeTests
         Assert.False(run.IsShown("gameOverMenu"));
         run.Frame(1.5);
         Assert.True(run.IsShown("gameOverMenu"));
-        Assert.Equal(Game(run).moveToPos, Local(run));
+        Assert.Equal(Game(run).RunOutPosition, Local(run));
         Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
     }
 
@@ -110,17 +110,17 @@ public sealed class CubeEscapeTests
         HoldAt(run, past);
         var size = Square(run).LossyScale;
         run.Tap(Field);
-        Assert.Equal(good ? 1 : 0, Game(run).score);
+        Assert.Equal(good ? 1 : 0, Game(run).Score);
         if (good)
         {
-            Assert.Equal(3, Game(run).tracks.Count);
-            Assert.Equal(Math.Abs(past) < 0.12f, CubeEscapeMainScript.gameOn);
+            Assert.Equal(3, Game(run).Tracks.Count);
+            Assert.Equal(Math.Abs(past) < 0.12f, CubeEscapeMain.GameOn);
             return;
         }
         Assert.True(run.IsShown("gameOverMenu"));
-        Assert.False(Game(run).player!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(Game(run).Player!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(size, Square(run).LossyScale);
-        Assert.Equal(2, Game(run).tracks.Count);
+        Assert.Equal(2, Game(run).Tracks.Count);
     }
 
     [Theory]
@@ -134,7 +134,7 @@ public sealed class CubeEscapeTests
         using var run = StartPlaying(audio);
         HoldAt(run, past);
         run.Frame();
-        var burst = Game(run).playerParticles!;
+        var burst = Game(run).PlayerParticles!;
         var before = burst.ParticleCount;
         run.Press(Field);
         Assert.InRange(burst.ParticleCount - before, 5, 9);
@@ -145,7 +145,7 @@ public sealed class CubeEscapeTests
         if (past > 0) Assert.Equal(FirstTrackTop, top, 3);          // overshot: its leading edge at the bar's end
         else Assert.Equal(FirstTrackTop - 1f, bottom, 3);            // short: its trailing edge at the junction's near side
         Assert.Equal(1f, Square(run).LossyScale.X, 4);
-        Assert.Equal(1, Game(run).score);
+        Assert.Equal(1, Game(run).Score);
         Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(1, audio.Played("cut"));
         Assert.Equal(1, audio.Played("turn"));
@@ -160,7 +160,7 @@ public sealed class CubeEscapeTests
         var view = camera.OrthographicSize;
         HoldAt(run, 0.015f);
         run.Press(Field);
-        Assert.Equal(2, Game(run).score);
+        Assert.Equal(2, Game(run).Score);
         Assert.Equal("2", run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(new Vector3(1f, 1f, 1f) with { Z = Square(run).LossyScale.Z }, Square(run).LossyScale);
         var (_, top) = Edges(run);
@@ -188,9 +188,9 @@ public sealed class CubeEscapeTests
         var game = Game(run);
         for (var tap = 0; tap < 6; tap++)
         {
-            var next = game.newTrack!;
+            var next = game.NewTrack!;
             var size = Square(run).LossyScale;
-            var current = game.currentTrack!.Transform.LossyScale;
+            var current = game.CurrentTrack!.Transform.LossyScale;
             var currentVertical = current.Y > current.X;
             var along = currentVertical ? size.Y : size.X;
             var bar = next.Transform.LossyScale;
@@ -200,7 +200,7 @@ public sealed class CubeEscapeTests
             var width = currentVertical ? current.X : current.Y;
             Assert.InRange((nextVertical ? bar.Y : bar.X) / width, 7f - 1e-3f, 12f + 1e-3f);
             // The junction is where the square will be at the check position.
-            var check = game.currentTrack.Transform.TransformPoint(new Vector3(game.playerCheckPos, 0f));
+            var check = game.CurrentTrack.Transform.TransformPoint(new Vector3(game.CheckPosition, 0f));
             var junction = next.Transform.InverseTransformPoint(check);
             Assert.InRange(MathF.Abs(nextVertical ? junction.X : junction.Y), 0f, 1e-3f);
             Assert.InRange(MathF.Abs(nextVertical ? junction.Y : junction.X), 0.5f - along / (nextVertical ? bar.Y : bar.X) / 2f - 1e-3f, 0.5f);
@@ -208,14 +208,14 @@ public sealed class CubeEscapeTests
             if (tap % 2 == 0) PerfectTap(run);
             else
             {
-                HoldAt(run, 0.2f * game.distanceCheckFactor);
+                HoldAt(run, 0.2f * game.CheckHalfSize);
                 run.Tap(Field);
             }
-            Assert.Same(next, game.currentTrack);
+            Assert.Same(next, game.CurrentTrack);
             Assert.Same(next.Transform, Square(run).Parent);
-            Assert.Equal(1f - MathF.Max(bar.X, bar.Y) / 20f, game.moveSpeed, 5);
+            Assert.Equal(1f - MathF.Max(bar.X, bar.Y) / 20f, game.MoveSpeed, 5);
         }
-        Assert.True(CubeEscapeMainScript.gameOn);
+        Assert.True(CubeEscapeMain.GameOn);
     }
 
     [Fact]
@@ -227,11 +227,11 @@ public sealed class CubeEscapeTests
         {
             PerfectTap(run);
             run.RunSeconds(0.6);
-            Assert.Equal(tap + 2, game.tracks.Count);
-            var shown = game.tracks.Select((t, i) => (t, i)).Where(x => x.t.ActiveSelf).Select(x => x.i).ToList();
+            Assert.Equal(tap + 2, game.Tracks.Count);
+            var shown = game.Tracks.Select((t, i) => (t, i)).Where(x => x.t.ActiveSelf).Select(x => x.i).ToList();
             Assert.Equal(tap == 1 ? [0, 1, 2] : Enumerable.Range(tap - 1, 3).ToList(), shown);
         }
-        Assert.Equal(16, game.score);
+        Assert.Equal(16, game.Score);
     }
 
     [Fact]
@@ -244,8 +244,8 @@ public sealed class CubeEscapeTests
         Assert.Equal(0.04f, Square(run).LossyScale.Y, 3);
         Assert.Equal("1", run.Get<Label>("gameOverCoindDispay").Text);
         // The steps after the check still ran: the bar count and the score label.
-        Assert.Equal(3, Game(run).tracks.Count);
-        Assert.Equal("1", Game(run).scoreDisplay!.Text);
+        Assert.Equal(3, Game(run).Tracks.Count);
+        Assert.Equal("1", Game(run).ScoreDisplay!.Text);
     }
 
     [Fact]
@@ -254,7 +254,7 @@ public sealed class CubeEscapeTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var game = Game(run);
-        var gem = game.collectableGem!;
+        var gem = game.CollectableGem!;
         var shown = 0;
         for (var i = 0; i < 400; i++)
         {
@@ -262,7 +262,7 @@ public sealed class CubeEscapeTests
             game.GenerateNewTrack();
             if (!gem.ActiveSelf) continue;
             shown++;
-            Assert.Equal(game.newTrack!.Transform.Position with { Z = 0 }, gem.Transform.Position with { Z = 0 });
+            Assert.Equal(game.NewTrack!.Transform.Position with { Z = 0 }, gem.Transform.Position with { Z = 0 });
             Assert.Equal(0.75f, gem.Transform.LocalScale.X, 4);
         }
         Assert.InRange(shown, 20, 65);
@@ -287,13 +287,13 @@ public sealed class CubeEscapeTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var game = Game(run);
-        var gem = game.collectableGem!;
+        var gem = game.CollectableGem!;
         gem.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         gem.Transform.Position = Square(run).Position + new Vector3(0f, 1.5f, 0f);
         gem.SetActive(true);
         run.RunSeconds(0.6);
         Assert.False(gem.ActiveSelf);
-        Assert.Equal(1, game.diamonds);
+        Assert.Equal(1, game.Diamonds);
         Assert.Equal("1", run.Get<Label>("gemDisplay").Text);
         Assert.Equal(1, audio.Played("coin"));
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the run-out");
@@ -310,7 +310,7 @@ public sealed class CubeEscapeTests
         Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Select(c => c.Method));
         Assert.Equal("MiniGameADS***CubeEscape", run.Host.ArgumentsOf("callFlurry").Single());
         Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(0, Game(run).numberOfReplays);
+        Assert.Equal(0, Game(run).NumberOfReplays);
     }
 
     [Fact]
@@ -318,12 +318,12 @@ public sealed class CubeEscapeTests
     {
         using var run = StartPlaying();
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the run-out");
-        var colour = CubeEscapeMainScript.colorIndex;
+        var colour = CubeEscapeMain.ColorIndex;
         Assert.InRange(colour, 0.025f * 2.1f, 0.025f * 2.3f); // from the first frame, 0.12 s after the load
         run.Host.ClearCalls();
         var loads = run.SceneLoads.Count;
         run.TapButton("PlayAgainButton");
-        Assert.True(CubeEscapeMainScript.replay);
+        Assert.True(CubeEscapeMain.IsReplay);
         Assert.Equal("MiniGameStarted: CubeEscape", run.Host.ArgumentsOf("callFlurry_single").Single());
         Assert.Equal(loads + 1, run.SceneLoads.Count);
         Assert.Contains("CubeEscape", run.SceneLoads[^1]);
@@ -331,14 +331,14 @@ public sealed class CubeEscapeTests
         run.RunUntil(() =>
         {
             shownStart |= run.IsShown("startMenu");
-            return CubeEscapeMainScript.gameOn;
+            return CubeEscapeMain.GameOn;
         }, 1, "the replayed run");
         Assert.False(shownStart);
-        Assert.False(CubeEscapeMainScript.replay);
+        Assert.False(CubeEscapeMain.IsReplay);
         Assert.True(run.IsShown("gameMenu"));
         Assert.Equal(1, run.Host.CountOf("ShowInterstitial"));
-        Assert.True(CubeEscapeMainScript.colorIndex >= colour);
-        Assert.Equal(0, Game(run).score);
+        Assert.True(CubeEscapeMain.ColorIndex >= colour);
+        Assert.Equal(0, Game(run).Score);
     }
 
     [Fact]
@@ -347,13 +347,13 @@ public sealed class CubeEscapeTests
         using var run = Open();
         var camera = run.Engine.MainCamera!;
         var game = Game(run);
-        var start = CubeEscapeMainScript.colorIndex;
+        var start = CubeEscapeMain.ColorIndex;
         run.RunSeconds(4);
-        Assert.Equal(start + 0.1f, CubeEscapeMainScript.colorIndex, 2);
-        Assert.Equal(game.camColor.Evaluate(CubeEscapeMainScript.colorIndex), camera.BackgroundColor);
-        CubeEscapeMainScript.colorIndex = 0.9995f;
+        Assert.Equal(start + 0.1f, CubeEscapeMain.ColorIndex, 2);
+        Assert.Equal(game.BackgroundGradient.Evaluate(CubeEscapeMain.ColorIndex), camera.BackgroundColor);
+        CubeEscapeMain.ColorIndex = 0.9995f;
         run.RunSeconds(0.1);
-        Assert.InRange(CubeEscapeMainScript.colorIndex, 0f, 0.01f);
+        Assert.InRange(CubeEscapeMain.ColorIndex, 0f, 0.01f);
     }
 
     [Fact]
@@ -372,13 +372,13 @@ public sealed class CubeEscapeTests
         HoldAt(run, 0.05f);
         var held = Local(run);
         run.Tap(Field);
-        Assert.Equal(0, Game(run).score);
+        Assert.Equal(0, Game(run).Score);
         Assert.Equal(held, Local(run));
-        Assert.True(CubeEscapeMainScript.gameOn);
+        Assert.True(CubeEscapeMain.GameOn);
         run.TapButton("ResumeButton");
-        Game(run).moveSpeed = CubeEscapeMainScript.StartSpeed;
+        Game(run).MoveSpeed = CubeEscapeMain.StartSpeed;
         run.RunSeconds(0.1);
         Assert.NotEqual(held, Local(run));
-        Assert.Equal(0, Game(run).score);
+        Assert.Equal(0, Game(run).Score);
     }
 }

@@ -22,7 +22,7 @@ public sealed class DropTheBallLayoutTests
         // The game menu's top row sits above the board, not over it; within each, pieces lie on one another.
         run.AssertApart(where, [top, board], sized: false);
         // A ball on the top line and the line itself are in the picture.
-        var line = run.Engine.MainCamera!.WorldToScreenPoint(new Vector3(0, UpMovingBalls.TopLine + DropTheBallScene.NumberedRadius, 0));
+        var line = run.Engine.MainCamera!.WorldToScreenPoint(new Vector3(0, BoardBall.TopLine + DropTheBallScene.NumberedRadius, 0));
         Assert.InRange(line.Y, 0, run.HostStrip().YMin);
     }
 }

@@ -42,20 +42,20 @@ internal static class DropTheBallPlay
 
     public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    public static List<UpMovingBalls> ActiveBalls => Main.balls.Where(b => b.GameObject.ActiveSelf).ToList();
+    public static List<BoardBall> ActiveBalls => Main.Balls.Where(b => b.GameObject.ActiveSelf).ToList();
 
     /// <summary>An empty board but for the given balls, each with its number.</summary>
-    public static List<UpMovingBalls> Board(params (float X, float Y, int Lives)[] placed)
+    public static List<BoardBall> Board(params (float X, float Y, int Lives)[] placed)
     {
-        Main.DeactiateBalls();
-        var list = new List<UpMovingBalls>();
+        Main.DeactivateBalls();
+        var list = new List<BoardBall>();
         for (var i = 0; i < placed.Length; i++)
         {
-            var b = Main.balls[i];
-            b.SetLook(Main.ballSprite);
+            var b = Main.Balls[i];
+            b.SetLook(Main.BallSprite);
             b.Init(placed[i].X);
             b.Transform.Position = new Vector3(placed[i].X, placed[i].Y, 0);
-            b.lives = placed[i].Lives;
+            b.Lives = placed[i].Lives;
             list.Add(b);
         }
         return list;

@@ -21,10 +21,10 @@ public sealed class DropTheBallTests
             var at = active[i].Transform.Position;
             Assert.Equal(DropTheBallScene.ColumnX[i], at.X, 3);
             Assert.Contains(new[] { -1.95f, -0.9f, 0.15f }, y => MathF.Abs(y - at.Y) < 1e-3f);
-            Assert.InRange(active[i].lives, 1, 6);
-            Assert.Equal(active[i].lives.ToString(), active[i].livesDisplay!.Text);
+            Assert.InRange(active[i].Lives, 1, 6);
+            Assert.Equal(active[i].Lives.ToString(), active[i].LivesDisplay!.Text);
         }
-        Assert.Equal(5, Main.ballsCtrl);
+        Assert.Equal(5, Main.NextPoolBall);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class DropTheBallTests
         var start = BallAt(run);
         var target = new Vector2(-2f, 1f);
         run.LaunchToward(target);
-        Assert.True(Main.played);
+        Assert.True(Main.Launched);
         Assert.Contains("Ovde pusta lopticu", run.LogTexts);
         Assert.True(run.IsShown("trailGO"));
         Assert.False(run.IsShown("arrow"));
@@ -60,7 +60,7 @@ public sealed class DropTheBallTests
         Assert.Equal(45f, MathUtil.Wrap360(arrow.EulerAngles.Z), 1);
         Assert.Equal(3f, run.Get("drag").Transform.Position.X, 2);
         Assert.Equal(DropTheBallScene.LaunchPlace.Y - 3, run.Get("drag").Transform.Position.Y, 2);
-        Assert.False(Main.played);
+        Assert.False(Main.Launched);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class DropTheBallTests
         using var run = PlayingDrop();
         var old = Board((-2.4f, 0f, 6));
         run.LaunchToward(new Vector2(0, -4));
-        run.RunUntil(() => !Main.played, 2, "the end of the turn");
+        run.RunUntil(() => !Main.Launched, 2, "the end of the turn");
         Assert.Equal(LaunchPlaceOf(run), BallAt(run));
         Assert.Equal(0f, run.Get<Rigidbody2D>("Ball").GravityScale);
         Assert.True(run.IsShown("arrow"));
@@ -79,7 +79,7 @@ public sealed class DropTheBallTests
         Assert.InRange(fresh.Count, 1, 3);
         Assert.All(fresh, b => Assert.Equal(-1.95f, b.Transform.Position.Y, 3));
         Assert.Equal(fresh.Count, fresh.Select(b => b.Transform.Position.X).Distinct().Count());
-        Assert.Equal(0, DropTheBallMain.score);
+        Assert.Equal(0, DropTheBallMain.Score);
     }
 
     [Theory]
@@ -90,9 +90,9 @@ public sealed class DropTheBallTests
         var audio = new RecordingAudioOutput();
         using var run = PlayingDrop(audio);
         var target = Board((0f, 1f, 1))[0];
-        if (gem) target.SetLook(Main.gemSprite);
+        if (gem) target.SetLook(Main.GemSprite);
         run.LaunchToward(new Vector2(0, -3));
-        run.RunUntil(() => target.lives == 0, 1.5, "the hit");
+        run.RunUntil(() => target.Lives == 0, 1.5, "the hit");
         Assert.Equal(1f, run.Get<Rigidbody2D>("Ball").GravityScale);
         Assert.Equal(17, run.Get<ParticleSystem>("explosionEff").ParticleCount);
         Assert.Equal(1, audio.Played("explosion"));
@@ -101,8 +101,8 @@ public sealed class DropTheBallTests
         run.RunSeconds(0.16);
         Assert.False(target.GameObject.ActiveSelf);
         Assert.Equal(-10f, target.Transform.Position.Y);
-        Assert.Equal(points, DropTheBallMain.score);
-        Assert.Equal(gems, DropTheBallMain.diamonds);
+        Assert.Equal(points, DropTheBallMain.Score);
+        Assert.Equal(gems, DropTheBallMain.Diamonds);
         Assert.Equal(points.ToString(), run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(gems.ToString(), run.Get<Label>("diamondDisplay").Text);
         Assert.Equal(points, audio.Played("point"));
@@ -117,9 +117,9 @@ public sealed class DropTheBallTests
         using var run = PlayingDrop(audio);
         var target = Board((0f, 1f, 4))[0];
         run.LaunchToward(new Vector2(0, -3));
-        run.RunUntil(() => target.lives < 4, 1.5, "the hit");
-        Assert.Equal(3, target.lives);
-        Assert.Equal("3", target.livesDisplay!.Text);
+        run.RunUntil(() => target.Lives < 4, 1.5, "the hit");
+        Assert.Equal(3, target.Lives);
+        Assert.Equal("3", target.LivesDisplay!.Text);
         Assert.Equal(5, run.Get<ParticleSystem>("collisionEffect").ParticleCount);
         Assert.Equal(1, audio.Played("hit"));
         Assert.Contains("Zovi camera shake", run.LogTexts);
@@ -133,9 +133,9 @@ public sealed class DropTheBallTests
         var counts = new HashSet<int>();
         for (var turn = 0; turn < 60; turn++)
         {
-            Main.DeactiateBalls();
+            Main.DeactivateBalls();
             Main.GenerateBalls();
-            var used = Main.usedPositions;
+            var used = Main.UsedPositions;
             Assert.Equal(used.Count, used.Distinct().Count());
             Assert.InRange(used.Count, 1, 3);
             Assert.Equal(used.Count, ActiveBalls.Count);
@@ -143,7 +143,7 @@ public sealed class DropTheBallTests
             counts.Add(used.Count);
         }
         Assert.Equal([1, 2, 3], counts.Order());
-        Assert.InRange(Main.ballsCtrl, 0, DropTheBallScene.PoolSize - 1);
+        Assert.InRange(Main.NextPoolBall, 0, DropTheBallScene.PoolSize - 1);
     }
 
     [Fact]
@@ -152,18 +152,18 @@ public sealed class DropTheBallTests
         var audio = new RecordingAudioOutput();
         using var run = PlayingDrop(audio);
         Board();
-        var climber = Main.balls[0];
+        var climber = Main.Balls[0];
         climber.Init(0f);
         for (var i = 0; i < 3; i++) climber.MoveBallUp();
         Assert.Equal(0.15f, climber.Transform.Position.Y, 3);
         for (var turn = 1; turn <= 4; turn++)
         {
             Main.EndTurn();
-            Assert.True(DropTheBallMain.gameOn, $"over after turn {turn}");
+            Assert.True(DropTheBallMain.GameOn, $"over after turn {turn}");
         }
         Main.EndTurn();
         Assert.Equal(5.4f, climber.Transform.Position.Y, 3);
-        Assert.False(DropTheBallMain.gameOn);
+        Assert.False(DropTheBallMain.GameOn);
         Assert.Equal(1, run.Host.CountOf("Vibrate"));
         Assert.Equal(1, audio.Played("game_over"));
         var mark = run.Get("gameOverX");
@@ -224,10 +224,10 @@ public sealed class DropTheBallTests
         var body = run.Get<Rigidbody2D>("Ball");
         run.RunSeconds(2.8);
         Assert.Equal(0f, body.GravityScale);
-        Assert.True(Main.played);
+        Assert.True(Main.Launched);
         run.RunSeconds(0.3);
         Assert.Equal(1f, body.GravityScale);
-        run.RunUntil(() => !Main.played, 3, "the end of the turn");
+        run.RunUntil(() => !Main.Launched, 3, "the end of the turn");
         Assert.NotEmpty(ActiveBalls);
     }
 
@@ -238,9 +238,9 @@ public sealed class DropTheBallTests
         var pair = Board((-0.45f, 0f, 99), (0.45f, 0f, 99));
         run.LaunchToward(new Vector2(0, -3));
         run.RunSeconds(2);
-        Assert.True(Main.played, "the ball did not wedge");
+        Assert.True(Main.Launched, "the ball did not wedge");
         Assert.InRange(BallAt(run).Y, 0f, 1f);
-        run.RunUntil(() => !Main.played, 4, "the end of the turn");
+        run.RunUntil(() => !Main.Launched, 4, "the end of the turn");
         Assert.Equal(LaunchPlaceOf(run), BallAt(run));
         Assert.All(pair, b => Assert.Equal(1.05f, b.Transform.Position.Y, 3));
     }
@@ -252,7 +252,7 @@ public sealed class DropTheBallTests
         run.TapButton("PauseButton");
         run.TapButton("ResumeButton");
         run.RunSeconds(0.3);
-        Assert.False(Main.played);
+        Assert.False(Main.Launched);
         Assert.True(run.IsShown("arrow"));
     }
 
@@ -263,10 +263,10 @@ public sealed class DropTheBallTests
         run.TapButton("PlayButton");
         run.RunSeconds(0.5);
         run.LaunchToward(new Vector2(0, -3));
-        Assert.False(Main.played);
+        Assert.False(Main.Launched);
         run.RunSeconds(0.5);
         run.LaunchToward(new Vector2(0, -3));
-        Assert.True(Main.played);
+        Assert.True(Main.Launched);
     }
 
     [Theory]
@@ -312,11 +312,11 @@ public sealed class DropTheBallTests
         run.TapButton("PlayAgainButton");
         Assert.Equal(5, ActiveBalls.Count);
         Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
-        Assert.False(DropTheBallMain.gameOn);
+        Assert.False(DropTheBallMain.GameOn);
         Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
         Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", -9));
         run.RunSeconds(1.05);
-        Assert.True(DropTheBallMain.gameOn);
+        Assert.True(DropTheBallMain.GameOn);
     }
 
     [Fact]
@@ -326,7 +326,7 @@ public sealed class DropTheBallTests
         Assert.False(run.Engine.Physics2D.ContinuousCollision);
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.True(DropTheBallMain.gameOn);
+        Assert.True(DropTheBallMain.GameOn);
         run.TapButton("ResumeButton");
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         run.TapButton("PauseButton");

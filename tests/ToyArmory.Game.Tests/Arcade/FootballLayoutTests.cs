@@ -38,8 +38,8 @@ public sealed class FootballLayoutTests
             run.AssertClear($"game panel at {where}", top.Append(("pitch", Union(pitch))));
 
             // A win against the computer shows every piece of its result panel.
-            FootballScript.p2Score = FootballScript.GoalsToWin;
-            FootballScript.Instance!.RefresPlayerScore();
+            FootballMain.PlayerTwoScore = FootballMain.GoalsToWin;
+            FootballMain.Instance!.RefreshPlayerScore();
             run.Frame();
             run.AssertClear($"result at {where}", run.Areas(vsComputer ? ComputerResult : TwoPlayerResult));
             var panel = run.Get(vsComputer ? "ComputerResult" : "TwoPlayerResult").Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;

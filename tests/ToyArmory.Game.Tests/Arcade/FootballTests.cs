@@ -23,15 +23,15 @@ public sealed class FootballTests
     /// <summary>Sends the ball from just short of a goal line into that goal, and waits for the goal to count.</summary>
     private static void Score(HeadlessRun run, int side)
     {
-        var goals = FootballScript.p1Score + FootballScript.p2Score;
+        var goals = FootballMain.PlayerOneScore + FootballMain.PlayerTwoScore;
         Ball(run).Transform.Position = new Vector3(side * (FootballScene.FieldHalfWidth - 0.4f), 0.4f, 0);
-        FootballBallScript.thisBody!.Velocity = new Vector2(side * 8f, 0);
-        run.RunUntil(() => FootballScript.p1Score + FootballScript.p2Score > goals, 2, "a goal");
+        FootballBall.Body!.Velocity = new Vector2(side * 8f, 0);
+        run.RunUntil(() => FootballMain.PlayerOneScore + FootballMain.PlayerTwoScore > goals, 2, "a goal");
     }
 
     /// <summary>Waits for the next kick-off: the ball back on its spot.</summary>
     private static void AwaitKickOff(HeadlessRun run) =>
-        run.RunUntil(() => Vector2.Distance(Flat(Ball(run).Transform.Position), Vector2.Zero) < 0.5f && FootballBallScript.thisBody!.Velocity != Vector2.Zero, 2, "the kick-off");
+        run.RunUntil(() => Vector2.Distance(Flat(Ball(run).Transform.Position), Vector2.Zero) < 0.5f && FootballBall.Body!.Velocity != Vector2.Zero, 2, "the kick-off");
 
     /// <summary>The goals that end the match, all in one goal, each but the last followed by its kick-off.</summary>
     private static void ScoreToWin(HeadlessRun run, int side)
@@ -49,7 +49,7 @@ public sealed class FootballTests
     private static void Park(HeadlessRun run, Vector2 at)
     {
         Ball(run).Transform.Position = new Vector3(at, 0);
-        FootballBallScript.thisBody!.Velocity = Vector2.Zero;
+        FootballBall.Body!.Velocity = Vector2.Zero;
     }
 
     private static Vector2 ScreenPoint(HeadlessRun run, Vector2 world)
@@ -85,7 +85,7 @@ public sealed class FootballTests
         Assert.Equal(watchVideo, run.IsShown("WatchVideoButton"));
         Assert.Equal(watchVideo, run.IsShown("WatchVideoText"));
         Assert.Equal(side == Left ? "0 : 3" : "3 : 0", run.Get<Label>("score").Text);
-        Assert.False(FootballScript.gameOn);
+        Assert.False(FootballMain.GameOn);
         Assert.Equal(1, audio.Played(resultClip));
         Assert.Equal(3, audio.Played(goalClip));
         Assert.Equal(2, audio.Played("menu_in")); // one on load, one after the result
@@ -105,7 +105,7 @@ public sealed class FootballTests
         Score(run, Right);
         run.RunSeconds(0.2);
         Assert.False(run.IsShown("gameOverMenu"), "one goal does not end a two-player match");
-        Assert.True(FootballScript.gameOn);
+        Assert.True(FootballMain.GameOn);
         Assert.Equal("1 : 0", run.Get<Label>("score").Text);
         AwaitKickOff(run);
         Score(run, Left);
@@ -141,9 +141,9 @@ public sealed class FootballTests
     public void A_goal_puts_the_paddles_home_and_the_kick_off_a_second_later_starts_from_the_first_kick_offs_spot()
     {
         using var run = StartPlaying(vsComputer: false);
-        var ball = Ball(run).GetComponent<FootballBallScript>()!;
-        Assert.Equal(Vector3.Zero, ball.startPos);
-        Assert.False(ball.resetPos);
+        var ball = Ball(run).GetComponent<FootballBall>()!;
+        Assert.Equal(Vector3.Zero, ball.StartPosition);
+        Assert.False(ball.ReturnToStart);
         var playerOne = run.Get("Player1");
         var home = playerOne.Transform.Position;
         run.Drag(ScreenPoint(run, Flat(home)), ScreenPoint(run, new Vector2(5f, 2.5f)));
@@ -153,14 +153,14 @@ public sealed class FootballTests
         Score(run, Left);
         run.RunSeconds(0.1);
         Assert.Equal(home, playerOne.Transform.Position);
-        Assert.Equal(Vector2.Zero, FootballBallScript.thisBody!.Velocity);
-        Assert.True(ball.resetPos);
+        Assert.Equal(Vector2.Zero, FootballBall.Body!.Velocity);
+        Assert.True(ball.ReturnToStart);
         run.RunSeconds(0.7);
-        Assert.Equal(Vector2.Zero, FootballBallScript.thisBody!.Velocity);
-        run.RunUntil(() => FootballBallScript.thisBody!.Velocity != Vector2.Zero, 0.3, "the kick-off");
+        Assert.Equal(Vector2.Zero, FootballBall.Body!.Velocity);
+        run.RunUntil(() => FootballBall.Body!.Velocity != Vector2.Zero, 0.3, "the kick-off");
         Assert.InRange(Vector2.Distance(Flat(Ball(run).Transform.Position), Vector2.Zero), 0f, 0.1f);
         // A push of 50 for one step of 0.02 s on a ball of mass 0.5.
-        Assert.Equal(2f, MathF.Abs(FootballBallScript.thisBody!.Velocity.X), 2);
+        Assert.Equal(2f, MathF.Abs(FootballBall.Body!.Velocity.X), 2);
     }
 
     [Fact]
@@ -168,11 +168,11 @@ public sealed class FootballTests
     {
         using var run = StartPlaying(vsComputer: false);
         Park(run, new Vector2(0, 0));
-        FootballBallScript.thisBody!.Velocity = new Vector2(30f, 40f);
+        FootballBall.Body!.Velocity = new Vector2(30f, 40f);
         run.Frame();
-        var speed = FootballBallScript.thisBody.Velocity.Length();
+        var speed = FootballBall.Body.Velocity.Length();
         Assert.InRange(speed, 24.9f, 25.001f);
-        Assert.Equal(50f, Ball(run).GetComponent<FootballBallScript>()!.curSpeed, 2);
+        Assert.Equal(50f, Ball(run).GetComponent<FootballBall>()!.CurrentSpeed, 2);
     }
 
     [Fact]
@@ -191,9 +191,9 @@ public sealed class FootballTests
 
         Park(run, new Vector2(-4f, 3f));
         run.RunSeconds(1);
-        var paddle = computer.GetComponent<FootballPlayerScript>()!;
-        Assert.True(paddle.isThisAI);
-        Assert.InRange(paddle.aiSpeed, 0.2f, 0.5f);
+        var paddle = computer.GetComponent<FootballPaddle>()!;
+        Assert.True(paddle.IsComputer);
+        Assert.InRange(paddle.ComputerSpeed, 0.2f, 0.5f);
         var moved = Vector3.Distance(home, computer.Transform.Position);
         Assert.InRange(moved, 0.15f, 0.55f);
         Assert.True(computer.Transform.Position.Y > home.Y, "it heads for the ball");
@@ -204,20 +204,20 @@ public sealed class FootballTests
     {
         using var run = StartPlaying(vsComputer: true);
         var computer = run.Get("Player2");
-        var paddle = computer.GetComponent<FootballPlayerScript>()!;
+        var paddle = computer.GetComponent<FootballPaddle>()!;
         var home = computer.Transform.Position;
         // A ball rolled straight at the paddle.
         Ball(run).Transform.Position = new Vector3(home.X + 2f, home.Y, 0);
-        FootballBallScript.thisBody!.Velocity = new Vector2(-6f, 0);
-        run.RunUntil(() => paddle.hitBall, 2, "the hit");
-        Assert.InRange(paddle.aiSpeed, 10f, 15f);
-        Assert.InRange(paddle.xOffset, -3f, 3f);
-        Assert.InRange(paddle.yOffset, -3f, 3f);
+        FootballBall.Body!.Velocity = new Vector2(-6f, 0);
+        run.RunUntil(() => paddle.HitBall, 2, "the hit");
+        Assert.InRange(paddle.ComputerSpeed, 10f, 15f);
+        Assert.InRange(paddle.XOffset, -3f, 3f);
+        Assert.InRange(paddle.YOffset, -3f, 3f);
         run.RunSeconds(0.3);
-        Assert.True(paddle.hitBall);
+        Assert.True(paddle.HitBall);
         Assert.True(Vector3.Distance(home, computer.Transform.Position) < 0.05f, "on its way home it reaches its spot");
         run.RunSeconds(0.3);
-        Assert.False(paddle.hitBall);
+        Assert.False(paddle.HitBall);
         Park(run, new Vector2(-5f, -3f));
         run.RunSeconds(0.3);
         Assert.True(Vector3.Distance(home, computer.Transform.Position) > 1f, "the fast speed stays until the next start");
@@ -232,7 +232,7 @@ public sealed class FootballTests
         run.Drag(ScreenPoint(run, Flat(player.Transform.Position)), ScreenPoint(run, new Vector2(-6f, 6f)));
         run.RunSeconds(0.2);
         Assert.Equal(2f, player.Transform.Position.X, 3);
-        Assert.Equal(FootballPlayerScript.DragLimitY, player.Transform.Position.Y, 3);
+        Assert.Equal(FootballPaddle.DragLimitY, player.Transform.Position.Y, 3);
 
         var computer = run.Get("Player2");
         var before = computer.Transform.Position;
@@ -302,7 +302,7 @@ public sealed class FootballTests
             Assert.True(yellow.Transform.Position.Y > y0.Y + 3f, "W moves the yellow paddle up");
             Assert.Equal(y0.X, yellow.Transform.Position.X, 3);
             Assert.True(blue.Transform.Position.X < b0.X - 3f, "the left arrow moves the blue paddle left");
-            Assert.Equal(FootballPlayerScript.DragLimitY, yellow.Transform.Position.Y, 3);
+            Assert.Equal(FootballPaddle.DragLimitY, yellow.Transform.Position.Y, 3);
             var stopped = yellow.Transform.Position;
             run.RunSeconds(0.2);
             Assert.Equal(stopped, yellow.Transform.Position);
@@ -331,7 +331,7 @@ public sealed class FootballTests
         Assert.True(run.IsShown("startPanel"));
         Assert.False(run.IsShown("gamePanel"));
         Assert.False(run.IsShown("gameOverMenu"));
-        Assert.Equal("0 : 0", FootballScript.Instance!.score!.Text);
+        Assert.Equal("0 : 0", FootballMain.Instance!.ScoreLabel!.Text);
         Assert.Equal(new string?[] { "MiniGameStarted: Football" }, run.Host.ArgumentsOf("callFlurry_single"));
         Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", 0));
 
@@ -362,7 +362,7 @@ public sealed class FootballTests
     public void The_scene_turns_the_screen_landscape_as_it_loads_on_the_phone_only(bool editor, bool turns)
     {
         using var run = GameRun.Start(scene: FootballScene.BuildIndex, width: 1080, height: 1920, editor: editor);
-        run.RunUntil(() => FootballScript.Instance != null, 1, "the scene");
+        run.RunUntil(() => FootballMain.Instance != null, 1, "the scene");
         Assert.Equal(turns, run.Engine.Screen.IsLandscape);
         run.RunSeconds(0.3);
         run.TapButton("PlayVsComputerButton");

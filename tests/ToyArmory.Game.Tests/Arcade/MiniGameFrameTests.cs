@@ -41,8 +41,8 @@ public sealed class MiniGameFrameTests
         run.Callback("AdManager", "IzAS_statusRewardVideo");
         run.Callback("AdManager", "IzAS_OdgledaoVideo");
         run.Frame();
-        Assert.True(AdManager.isVideoAvailable, name);
-        Assert.True(AdManager.didFinishWatchingVideo, name);
+        Assert.True(AdManager.IsVideoAvailable, name);
+        Assert.True(AdManager.DidFinishWatchingVideo, name);
         Assert.DoesNotContain(run.Log, e => e.Level == LogLevel.Warning && e.Text.Contains("AdManager"));
     }
 
@@ -65,7 +65,7 @@ public sealed class MiniGameFrameTests
         Assert.Equal("MiniGameADS***" + name, run.Host.Calls[1].Argument);
         Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
         Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
-        Assert.Equal(1, MiniGameSceneScript.upaliMGames);
+        Assert.Equal(1, MiniGameHub.ReopenMiniGames);
     }
 
     [Theory]
@@ -98,8 +98,8 @@ public sealed class MiniGameFrameTests
         var before = run.Engine.Time.Time;
         run.RunSeconds(2);
         Assert.Equal(before, run.Engine.Time.Time);
-        Assert.False(StickBridgeScript.Instance!.gameOn); // the 0.5 s start delay waits on game time
-        Assert.False(StickBridgeScript.rotateStick);
+        Assert.False(StickBridgeMain.Instance!.GameOn); // the 0.5 s start delay waits on game time
+        Assert.False(StickBridgeMain.StickFalling);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class MiniGameFrameTests
         }
         else
         {
-            run.RunUntil(() => StackMain.Instance!.newCube?.GetComponent<CubeScript>()?.canClick == true, 3, "a sliding block");
+            run.RunUntil(() => StackMain.Instance!.NewCube?.GetComponent<StackBlock>()?.CanClick == true, 3, "a sliding block");
             run.Tap(ArcadePlay.Playfield);
         }
         run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
@@ -167,15 +167,15 @@ public sealed class MiniGameFrameTests
     {
         using var run = Open(3);
         run.TapButton("PlayButton");
-        run.RunUntil(() => StackMain.Instance!.newCube?.GetComponent<CubeScript>()?.canClick == true, 3, "a sliding block");
-        var block = StackMain.Instance!.newCube!;
+        run.RunUntil(() => StackMain.Instance!.NewCube?.GetComponent<StackBlock>()?.CanClick == true, 3, "a sliding block");
+        var block = StackMain.Instance!.NewCube!;
         run.TapButton("PauseButton");
         run.RunSeconds(0.5);
         run.TapButton("ResumeButton");
         var at = block.Transform.LocalPosition;
         run.RunSeconds(0.3);
-        Assert.Same(block, StackMain.Instance.newCube);
-        Assert.True(block.GetComponent<CubeScript>()!.canClick, "the block still takes a tap");
+        Assert.Same(block, StackMain.Instance.NewCube);
+        Assert.True(block.GetComponent<StackBlock>()!.CanClick, "the block still takes a tap");
         Assert.NotEqual(at, block.Transform.LocalPosition);
         Assert.Equal(1f, block.Transform.LocalPosition.Y, 3);
         Assert.False(run.IsShown("gameOverMenu"));
@@ -240,8 +240,8 @@ public sealed class MiniGameFrameTests
         }
         else
         {
-            run.RunUntil(() => run.Find("Cube(Clone)")?.GetComponent<CubeScript>()?.canClick == true, 2, "first block");
-            StackMain.cubeSpeed = 0;
+            run.RunUntil(() => run.Find("Cube(Clone)")?.GetComponent<StackBlock>()?.CanClick == true, 2, "first block");
+            StackMain.CubeSpeed = 0;
             run.Get("Cube(Clone)").Transform.LocalPosition = new System.Numerics.Vector3(1.5f, 1, 1.5f);
             run.Tap(ArcadePlay.Playfield);
         }

@@ -17,13 +17,13 @@ public sealed class PongTests
     {
         var run = Open(width, height, audio);
         run.TapButton("PlayButton");
-        Assert.True(PongMiniGameScript.gameOn);
+        Assert.True(PongMain.GameOn);
         return run;
     }
 
-    private static PongMiniGameScript Game(HeadlessRun run) => run.Get<PongMiniGameScript>("Paddle");
+    private static PongMain Game(HeadlessRun run) => run.Get<PongMain>("Paddle");
 
-    private static List<GameObject> BallsInPlay(HeadlessRun run) => Game(run).balls.Where(b => b.ActiveSelf).ToList();
+    private static List<GameObject> BallsInPlay(HeadlessRun run) => Game(run).Balls.Where(b => b.ActiveSelf).ToList();
 
     private static void Throw(GameObject ball, Vector2 at, Vector2 velocity)
     {
@@ -38,23 +38,23 @@ public sealed class PongTests
         var main = Game(run);
         var balls = BallsInPlay(run);
         for (var i = 1; i < balls.Count; i++) Throw(balls[i], new Vector2(-1f + i, 3.5f), Vector2.Zero);
-        Throw(balls[0], new Vector2(main.Transform.Position.X, main.maxY + 0.6f), new Vector2(0, -6f));
-        var before = main.totalScore;
-        run.RunUntil(() => main.totalScore > before, 1, "a paddle hit");
-        Assert.Equal(before + 1, main.totalScore);
+        Throw(balls[0], new Vector2(main.Transform.Position.X, main.PaddleY + 0.6f), new Vector2(0, -6f));
+        var before = main.TotalScore;
+        run.RunUntil(() => main.TotalScore > before, 1, "a paddle hit");
+        Assert.Equal(before + 1, main.TotalScore);
     }
 
     /// <summary>Drops a ball of the field below the paddle, into the bottom zone.</summary>
     private static void Lose(HeadlessRun run, GameObject ball)
     {
-        var lives = PongMiniGameScript.numberOfLifes;
+        var lives = PongMain.Lives;
         Throw(ball, new Vector2(0f, -4.2f), new Vector2(0, -6f));
-        run.RunUntil(() => PongMiniGameScript.numberOfLifes < lives, 1, "a lost ball");
+        run.RunUntil(() => PongMain.Lives < lives, 1, "a lost ball");
     }
 
     private static void LoseEverything(HeadlessRun run)
     {
-        while (PongMiniGameScript.numberOfLifes > 0) Lose(run, BallsInPlay(run)[0]);
+        while (PongMain.Lives > 0) Lose(run, BallsInPlay(run)[0]);
     }
 
     [Theory]
@@ -71,13 +71,13 @@ public sealed class PongTests
         Assert.Equal(new Vector3(0, 5, 0), run.Get("topWall").Transform.Position, Near);
         Assert.Equal(new Vector3(0, -3, 0), main.Transform.Position, Near);
         Assert.Equal(new Vector3(0, 4, 0), run.Get("ballSpawner").Transform.Position, Near);
-        Assert.Equal(-3f, main.maxY, 3);
-        Assert.Equal(-halfWidth + 2, PongMiniGameScript.playerLeftClampX, 3);
-        Assert.Equal(halfWidth - 2, PongMiniGameScript.playerRightClampX, 3);
+        Assert.Equal(-3f, main.PaddleY, 3);
+        Assert.Equal(-halfWidth + 2, PongMain.MinPaddleX, 3);
+        Assert.Equal(halfWidth - 2, PongMain.MaxPaddleX, 3);
         Assert.True(run.IsShown("startMenu"));
         Assert.False(run.IsShown("gameMenu") || run.IsShown("gameOverMenu") || run.IsShown("exitMenu"));
-        Assert.Equal(-1, main.numberOfReplays);
-        Assert.False(PongMiniGameScript.gameOn);
+        Assert.Equal(-1, main.NumberOfReplays);
+        Assert.False(PongMain.GameOn);
     }
 
     private static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-3f, v => 0);
@@ -89,12 +89,12 @@ public sealed class PongTests
         var main = Game(run);
         var ball = Assert.Single(BallsInPlay(run));
         Assert.InRange(ball.Transform.Position.Y, 3.7f, 4f);
-        Assert.InRange(ball.Transform.Position.X, PongMiniGameScript.playerLeftClampX, PongMiniGameScript.playerRightClampX);
+        Assert.InRange(ball.Transform.Position.X, PongMain.MinPaddleX, PongMain.MaxPaddleX);
         Assert.True(ball.GetComponent<Rigidbody2D>()!.Velocity.Y < -4f);
-        Assert.Contains(ball.GetComponent<SpriteRenderer>()!.Sprite, main.ballSprites);
+        Assert.Contains(ball.GetComponent<SpriteRenderer>()!.Sprite, main.BallSprites);
         Assert.Equal("3", run.Get<Label>("lifes").Text);
         Assert.Equal("0", run.Get<Label>("score").Text);
-        Assert.Equal(1, PongMiniGameScript.numberOfActiveBalls);
+        Assert.Equal(1, PongMain.ActiveBallCount);
         Assert.True(run.IsShown("gameMenu"));
         Assert.False(run.IsShown("startMenu"));
         Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: Pong"));
@@ -120,20 +120,20 @@ public sealed class PongTests
         Assert.Equal(-3f, paddle.Position.Y, 3);
 
         run.Move(new Vector2(1080, 300));
-        Assert.Equal(PongMiniGameScript.playerRightClampX, paddle.Position.X, 3);
+        Assert.Equal(PongMain.MaxPaddleX, paddle.Position.X, 3);
         run.Move(new Vector2(0, 1500));
-        Assert.Equal(PongMiniGameScript.playerLeftClampX, paddle.Position.X, 3);
+        Assert.Equal(PongMain.MinPaddleX, paddle.Position.X, 3);
         Assert.Equal(-3f, paddle.Position.Y, 3);
         run.RunSeconds(0.1);
         // The body was moved there too, not only the picture.
-        Assert.Equal(PongMiniGameScript.playerLeftClampX, Game(run).playerRB!.Position.X, 3);
+        Assert.Equal(PongMain.MinPaddleX, Game(run).PaddleBody!.Position.X, 3);
 
         // A new press starts from where the paddle is: it does not jump to the finger.
         run.Release(new Vector2(0, 1500));
         run.Press(new Vector2(900, 700));
         run.Move(new Vector2(900, 700));
         run.Move(new Vector2(910, 700));
-        Assert.Equal(PongMiniGameScript.playerLeftClampX + 10 * unitsPerPixel, paddle.Position.X, 3);
+        Assert.Equal(PongMain.MinPaddleX + 10 * unitsPerPixel, paddle.Position.X, 3);
     }
 
     [Fact]
@@ -156,9 +156,9 @@ public sealed class PongTests
         Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
         Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
         Assert.Empty(BallsInPlay(run));
-        Assert.False(PongMiniGameScript.gameOn);
-        Assert.Equal(main.defaultPlayerPos, main.Transform.Position);
-        Assert.Equal(0, PongMiniGameScript.numberOfActiveBalls);
+        Assert.False(PongMain.GameOn);
+        Assert.Equal(main.DefaultPaddlePosition, main.Transform.Position);
+        Assert.Equal(0, PongMain.ActiveBallCount);
     }
 
     [Fact]
@@ -171,19 +171,19 @@ public sealed class PongTests
         Assert.Single(BallsInPlay(run));
         Hit(run);
         Assert.Equal(2, BallsInPlay(run).Count);
-        Assert.Equal(0, main.numberOfHits);
+        Assert.Equal(0, main.HitsSinceExtraBall);
         for (var hit = 1; hit <= 15; hit++) Hit(run);
         Assert.Equal(2, BallsInPlay(run).Count);
         Hit(run);
         Assert.Equal(3, BallsInPlay(run).Count);
         for (var hit = 1; hit <= 30; hit++) Hit(run);
         Assert.Equal(3, BallsInPlay(run).Count);
-        Assert.Equal(3, PongMiniGameScript.numberOfActiveBalls);
-        Assert.Equal(30 - 24, main.numberOfHits);
-        Assert.Equal(54, main.totalScore);
+        Assert.Equal(3, PongMain.ActiveBallCount);
+        Assert.Equal(30 - 24, main.HitsSinceExtraBall);
+        Assert.Equal(54, main.TotalScore);
         Assert.Equal("54", run.Get<Label>("score").Text);
         Assert.Equal(54, audio.Played(PongSounds.PaddleHit));
-        Assert.True(run.Get<Animator>(PongScene.PaddleLook).IsInState(PongMiniGameScript.PaddleAnimState));
+        Assert.True(run.Get<Animator>(PongScene.PaddleLook).IsInState(PongMain.PaddleAnimState));
     }
 
     [Fact]
@@ -203,8 +203,8 @@ public sealed class PongTests
         Assert.True(replacement.Transform.Position.Y > 3.5f);
         Assert.Equal("2", run.Get<Label>("lifes").Text);
         Assert.Equal(1, audio.Played("life_lost"));
-        Assert.Equal(3, PongMiniGameScript.numberOfActiveBalls);
-        Assert.True(PongMiniGameScript.gameOn);
+        Assert.Equal(3, PongMain.ActiveBallCount);
+        Assert.True(PongMain.GameOn);
     }
 
     [Fact]
@@ -217,11 +217,11 @@ public sealed class PongTests
         Lose(run, BallsInPlay(run)[0]);
         var two = BallsInPlay(run);
         Assert.Equal(2, two.Count);
-        Assert.Equal(1, PongMiniGameScript.numberOfLifes);
+        Assert.Equal(1, PongMain.Lives);
         Throw(two[0], new Vector2(-1f, -4.3f), new Vector2(0, -6f));
         Throw(two[1], new Vector2(1f, -4.3f), new Vector2(0, -6f));
         run.RunUntil(() => run.IsShown("gameOverMenu"), 1, "game over");
-        Assert.Equal(0, PongMiniGameScript.numberOfLifes);
+        Assert.Equal(0, PongMain.Lives);
         Assert.Equal("0", run.Get<Label>("lifes").Text);
         Assert.Equal(3, audio.Played("life_lost"));
         Assert.Equal(2, audio.Played("game_over"));
@@ -233,7 +233,7 @@ public sealed class PongTests
     public void The_game_over_screen_shows_the_score_and_a_diamond_for_every_ten(int score, string diamonds)
     {
         using var run = StartPlaying();
-        Game(run).totalScore = score - 1;
+        Game(run).TotalScore = score - 1;
         Hit(run);
         LoseEverything(run);
         run.RunSeconds(0.1);
@@ -258,13 +258,13 @@ public sealed class PongTests
         Assert.True(run.IsShown("gameMenu"));           // it stays under the game-over screen
         Assert.Equal(1, run.Host.CountOf("Vibrate"));
         run.Frame();
-        Assert.NotEqual(PongMiniGameScript.CameraHome, camera.Position);  // the shake is on
+        Assert.NotEqual(PongMain.CameraHome, camera.Position);  // the shake is on
         run.RunSeconds(0.45);
-        Assert.Equal(PongMiniGameScript.CameraHome, camera.Position);     // and the menu-in clip puts it back
+        Assert.Equal(PongMain.CameraHome, camera.Position);     // and the menu-in clip puts it back
         var menuIns = audio.Played("menu_in");
 
         run.TapButton("PlayAgainButton");
-        Assert.True(PongMiniGameScript.gameOn);
+        Assert.True(PongMain.GameOn);
         Assert.Equal("3", run.Get<Label>("lifes").Text);
         LoseEverything(run);
         Assert.Equal(3, audio.Played("game_over"));

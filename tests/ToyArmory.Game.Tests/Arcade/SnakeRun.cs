@@ -10,14 +10,14 @@ internal static class SnakeRun
     /// <summary>Puts a block too big for the snake right ahead of the head and waits for the game-over screen.</summary>
     public static void EndRun(HeadlessRun run)
     {
-        var game = SnakeCamControl.Instance!;
-        var head = game.snakeHead!.Transform;
-        var row = game.blocksGroups[0];
+        var game = SnakeMain.Instance!;
+        var head = game.SnakeHead!.Transform;
+        var row = game.BlockRows[0];
         row.Transform.Position = new Vector3(0f, head.Position.Y + 1.2f, 0f);
         foreach (var block in row.Transform.Children.Select(c => c.GameObject))
         {
             block.Name = "19";
-            SnakeCamControl.TextOf(block)!.Text = "19";
+            SnakeMain.TextOf(block)!.Text = "19";
         }
         run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
     }

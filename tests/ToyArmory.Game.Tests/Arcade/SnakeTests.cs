@@ -16,41 +16,41 @@ public sealed class SnakeTests
         return run;
     }
 
-    private static SnakeCamControl Game => SnakeCamControl.Instance!;
-    private static SnakeControl Snake => Game.snakeHead!.GetComponent<SnakeControl>()!;
-    private static Transform Head => Game.snakeHead!.Transform;
+    private static SnakeMain Game => SnakeMain.Instance!;
+    private static SnakeControl Snake => Game.SnakeHead!.GetComponent<SnakeControl>()!;
+    private static Transform Head => Game.SnakeHead!.Transform;
     private static Transform Body => Head.Parent!;
 
     /// <summary>Takes every pellet off the field, so that only what a test puts there is met.</summary>
     private static void ClearPellets()
     {
-        foreach (var pellet in Game.eatables) pellet.SetActive(false);
+        foreach (var pellet in Game.Eatables) pellet.SetActive(false);
     }
 
     /// <summary>Moves the first row just ahead of the head and gives the head's block this value.</summary>
     private static GameObject BlockAhead(int value, float distance = 1.2f)
     {
         ClearPellets();
-        var row = Game.blocksGroups[0];
+        var row = Game.BlockRows[0];
         row.Transform.Position = new Vector3(0f, Head.Position.Y + distance, 0f);
         var block = row.Transform.GetChild(ColumnOf(Head.Position.X)).GameObject;
         block.Name = value.ToString();
-        SnakeCamControl.TextOf(block)!.Text = value.ToString();
+        SnakeMain.TextOf(block)!.Text = value.ToString();
         return block;
     }
 
     private static int ColumnOf(float x)
     {
         var best = 0;
-        for (var i = 1; i < SnakeCamControl.Columns; i++)
-            if (MathF.Abs(Game.blockXPositions[i] - x) < MathF.Abs(Game.blockXPositions[best] - x)) best = i;
+        for (var i = 1; i < SnakeMain.Columns; i++)
+            if (MathF.Abs(Game.BlockXPositions[i] - x) < MathF.Abs(Game.BlockXPositions[best] - x)) best = i;
         return best;
     }
 
     /// <summary>Puts pellet <paramref name="index"/> in the head's path, worth <paramref name="name"/> (or a diamond).</summary>
     private static GameObject PelletAhead(int index, string name, float distance)
     {
-        var pellet = Game.eatables[index];
+        var pellet = Game.Eatables[index];
         pellet.Name = name;
         pellet.Transform.Position = new Vector3(Head.Position.X, Head.Position.Y + distance, 0f);
         pellet.SetActive(true);
@@ -71,11 +71,11 @@ public sealed class SnakeTests
         var left = camera.ScreenToWorldPoint(new Vector3(0, height / 2f, 0)).X;
         var right = camera.ScreenToWorldPoint(new Vector3(width, height / 2f, 0)).X;
         var w = (right - left) / 5f;
-        Assert.Equal([-2 * w, -w, 0, w, 2 * w], Game.blockXPositions, new ToleranceComparer(1e-4f));
-        Assert.Equal(left + 0.5f, SnakeControl.playerLeftClampX, 4);
-        Assert.Equal(right - 0.5f, SnakeControl.playerRightClampX, 4);
+        Assert.Equal([-2 * w, -w, 0, w, 2 * w], Game.BlockXPositions, new ToleranceComparer(1e-4f));
+        Assert.Equal(left + 0.5f, SnakeControl.PlayerLeftClampX, 4);
+        Assert.Equal(right - 0.5f, SnakeControl.PlayerRightClampX, 4);
 
-        var row = Game.blocksGroups[0].Transform;
+        var row = Game.BlockRows[0].Transform;
         // Laid out as the run started, 15 above the camera of that frame.
         Assert.InRange(row.Position.Y - camera.Transform.Position.Y, 14.8f, 15f);
         var bounds = Enumerable.Range(0, 5).Select(i => row.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Bounds).ToList();
@@ -86,7 +86,7 @@ public sealed class SnakeTests
         {
             Assert.Equal("hehe", block.Tag);
             Assert.InRange(int.Parse(block.Name), 1, 19);
-            Assert.Equal(block.Name, SnakeCamControl.TextOf(block)!.Text);
+            Assert.Equal(block.Name, SnakeMain.TextOf(block)!.Text);
         }
     }
 
@@ -94,24 +94,24 @@ public sealed class SnakeTests
     public void The_crawl_rises_by_a_tenth_of_a_thousandth_each_frame_tick_to_its_limit_and_is_not_scaled_by_time()
     {
         using var run = StartPlaying();
-        foreach (var row in Game.blocksGroups) row.SetActive(false);
+        foreach (var row in Game.BlockRows) row.SetActive(false);
         ClearPellets();
         var snake = Snake;
-        var speed = snake.speed;
+        var speed = snake.Speed;
         var y = Head.Position.Y;
         run.Frames(100);
-        Assert.Equal(speed + 100 * 0.0001f, snake.speed, 4);
+        Assert.Equal(speed + 100 * 0.0001f, snake.Speed, 4);
         // Each frame adds its own speed to the height, whatever the frame's length.
         Assert.Equal(y + 100 * speed + 0.0001f * 100 * 101 / 2, Head.Position.Y, 2);
         run.Frame(0.2);
-        Assert.Equal(speed + 101 * 0.0001f, snake.speed, 4);
+        Assert.Equal(speed + 101 * 0.0001f, snake.Speed, 4);
 
         run.Frames(1490 - 101);
-        Assert.True(snake.speed < 0.2f, $"{snake.speed} at 1490 frames");
+        Assert.True(snake.Speed < 0.2f, $"{snake.Speed} at 1490 frames");
         run.Frames(20);
-        Assert.Equal(0.2f, snake.speed);
+        Assert.Equal(0.2f, snake.Speed);
         run.Frames(100);
-        Assert.Equal(0.2f, snake.speed);
+        Assert.Equal(0.2f, snake.Speed);
     }
 
     [Fact]
@@ -123,19 +123,19 @@ public sealed class SnakeTests
         Assert.Equal(5, Body.ChildCount);
         Assert.Equal("5", run.Get<Label>("lifesDisplay").Text);
         var block = BlockAhead(7);
-        run.RunUntil(() => !SnakeControl.moveUp, 3, "the block");
-        Assert.Same(block, Snake.goToDestroy);
+        run.RunUntil(() => !SnakeControl.MovingUp, 3, "the block");
+        Assert.Same(block, Snake.BlockBeingEaten);
         // The contact frame counts one; each third frame tick bites.
         for (var bite = 1; bite <= 4; bite++)
         {
             run.Frames(bite == 1 ? 2 : 3);
-            Assert.Equal(bite, Snake.numberOfHits);
+            Assert.Equal(bite, Snake.NumberOfHits);
             Assert.Equal(5 - bite, Links);
         }
         run.Frames(3);
         Assert.Equal(1, Links);
         Assert.Equal("2", block.Name);
-        Assert.Equal("2", SnakeCamControl.TextOf(block)!.Text);
+        Assert.Equal("2", SnakeMain.TextOf(block)!.Text);
         Assert.Equal(4, audio.Played(SnakeSounds.Bite));
         Assert.Equal(1, audio.Played("game_over", audible: false));
         Assert.False(run.IsShown("gameOverMenu"));
@@ -143,7 +143,7 @@ public sealed class SnakeTests
         run.Frame();
         Assert.True(run.IsShown("gameOverMenu"));
         Assert.False(run.IsShown("gameMenu"));
-        Assert.False(SnakeCamControl.gameOn);
+        Assert.False(SnakeMain.GameOn);
         Assert.Equal(2, audio.Played("game_over"));
         Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
         run.RunSeconds(0.25);
@@ -159,35 +159,35 @@ public sealed class SnakeTests
         ClearPellets();
         PelletAhead(0, "4", 1.5f);
         PelletAhead(1, "1", 2.5f);
-        run.RunUntil(() => !Game.eatables[1].ActiveSelf, 3, "the pellets");
+        run.RunUntil(() => !Game.Eatables[1].ActiveSelf, 3, "the pellets");
         run.Frame();
         Assert.Equal(10, Body.ChildCount);
-        Assert.Equal(2, SnakeCamControl.score);
+        Assert.Equal(2, SnakeMain.Score);
         Assert.Equal(2, audio.Played(SnakeSounds.Gulp));
 
         var block = BlockAhead(3);
         var row = block.Transform.Parent!;
-        run.RunUntil(() => !SnakeControl.moveUp, 3, "the block");
+        run.RunUntil(() => !SnakeControl.MovingUp, 3, "the block");
         run.Frames(7);
-        Assert.Equal(2, Snake.numberOfHits);
-        Assert.False(SnakeControl.moveUp);
+        Assert.Equal(2, Snake.NumberOfHits);
+        Assert.False(SnakeControl.MovingUp);
         run.Frame();
-        Assert.Equal(3, Snake.numberOfHits);
-        Assert.True(SnakeControl.moveUp);
+        Assert.Equal(3, Snake.NumberOfHits);
+        Assert.True(SnakeControl.MovingUp);
         Assert.Equal(7, Links);
         Assert.False(block.ActiveSelf);
         Assert.Equal("0", block.Name);
         Assert.All(row.Children, c => Assert.False(c.GameObject.GetComponent<BoxCollider2D>()!.Enabled));
-        Assert.Equal(3, SnakeCamControl.score);
+        Assert.Equal(3, SnakeMain.Score);
         Assert.Equal("3", run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(1, audio.Played(SnakeSounds.Cleared));
         Assert.Equal(3, audio.Played(SnakeSounds.Bite));
 
         // The next row of the pool is laid out 15 above the camera, with fresh pellets below it.
-        var next = Game.blocksGroups[1];
+        var next = Game.BlockRows[1];
         Assert.True(next.ActiveSelf);
         Assert.Equal(run.Engine.MainCamera!.Transform.Position.Y + 15f, next.Transform.Position.Y, 3);
-        Assert.Equal(2, Game.blockCtrl);
+        Assert.Equal(2, Game.NextRow);
 
         // The open row lets the snake through: it crawls on past the cleared row.
         var y = Head.Position.Y;
@@ -208,7 +208,7 @@ public sealed class SnakeTests
         run.RunUntil(() => !pellet.ActiveSelf, 3, "the pellet");
         run.Frame();
         Assert.Equal(9, Body.ChildCount);
-        Assert.Equal(1, SnakeCamControl.score);
+        Assert.Equal(1, SnakeMain.Score);
         Assert.Equal(1, audio.Played(SnakeSounds.Gulp));
         Assert.Equal("9", run.Get<Label>("lifesDisplay").Text);
 
@@ -218,16 +218,16 @@ public sealed class SnakeTests
         run.RunUntil(() => !diamond.ActiveSelf, 3, "the diamond");
         run.Frame();
         Assert.Equal(9, Body.ChildCount);
-        Assert.Equal(1, SnakeCamControl.score);
-        Assert.Equal(1, SnakeCamControl.diamonds);
+        Assert.Equal(1, SnakeMain.Score);
+        Assert.Equal(1, SnakeMain.Diamonds);
         Assert.Equal("1", run.Get<Label>("diamondsDisplay").Text);
         Assert.Equal(1, audio.Played("coin"));
 
         // The new links trail the head at the measured spacing.
         run.Frames(20);
-        Assert.Equal(0.42f, SnakeControl.offset, 3);
+        Assert.Equal(0.42f, SnakeControl.Offset, 3);
         for (var i = 1; i < Body.ChildCount; i++)
-            Assert.Equal(SnakeControl.offset, Vector3.Distance(Body.GetChild(i - 1).Position, Body.GetChild(i).Position), 3);
+            Assert.Equal(SnakeControl.Offset, Vector3.Distance(Body.GetChild(i - 1).Position, Body.GetChild(i).Position), 3);
     }
 
     [Fact]
@@ -249,7 +249,7 @@ public sealed class SnakeTests
         {
             var link = Body.GetChild(i).GameObject;
             Assert.True(link.GetComponent<SpriteRenderer>()!.IsDrawn, $"link {i} is hidden");
-            Assert.Equal(SnakeControl.offset, Vector3.Distance(Body.GetChild(i - 1).Position, link.Transform.Position), 3);
+            Assert.Equal(SnakeControl.Offset, Vector3.Distance(Body.GetChild(i - 1).Position, link.Transform.Position), 3);
         }
     }
 
@@ -264,25 +264,25 @@ public sealed class SnakeTests
             ClearPellets();
             game.PositionBlockGroup();
             var cameraY = run.Engine.MainCamera!.Transform.Position.Y;
-            for (var i = 0; i < game.eatables.Length; i++)
+            for (var i = 0; i < game.Eatables.Length; i++)
             {
-                var pellet = game.eatables[i];
+                var pellet = game.Eatables[i];
                 if (!pellet.ActiveSelf) continue;
                 var look = pellet.GetComponent<SpriteRenderer>()!;
-                Assert.Equal(game.blockXPositions[i], pellet.Transform.Position.X, 4);
+                Assert.Equal(game.BlockXPositions[i], pellet.Transform.Position.X, 4);
                 var above = pellet.Transform.Position.Y - cameraY;
-                Assert.Contains(game.eatableYoffsets, v => MathF.Abs(v - above) < 1e-3f);
+                Assert.Contains(game.EatableYOffsets, v => MathF.Abs(v - above) < 1e-3f);
                 if (pellet.Name == "Diamond")
                 {
                     diamondColumns.Add(i);
-                    Assert.Same(game.diamondSprite, look.Sprite);
-                    Assert.Equal("", SnakeCamControl.TextOf(pellet)!.Text);
+                    Assert.Same(game.DiamondSprite, look.Sprite);
+                    Assert.Equal("", SnakeMain.TextOf(pellet)!.Text);
                 }
                 else
                 {
-                    Assert.Same(game.collectableSprite, look.Sprite);
+                    Assert.Same(game.CollectableSprite, look.Sprite);
                     Assert.InRange(int.Parse(pellet.Name), 1, 4);
-                    Assert.Equal(pellet.Name, SnakeCamControl.TextOf(pellet)!.Text);
+                    Assert.Equal(pellet.Name, SnakeMain.TextOf(pellet)!.Text);
                 }
             }
         }
@@ -293,7 +293,7 @@ public sealed class SnakeTests
     public void The_head_steers_toward_the_finger_by_a_share_of_the_distance_and_stays_inside_the_edges()
     {
         using var run = StartPlaying();
-        foreach (var row in Game.blocksGroups) row.SetActive(false);
+        foreach (var row in Game.BlockRows) row.SetActive(false);
         ClearPellets();
         var finger = new Vector2(60, 900);
         var target = run.Engine.MainCamera!.ScreenToWorldPoint(new Vector3(finger, 0)).X;
@@ -301,20 +301,20 @@ public sealed class SnakeTests
         run.Press(finger);
         Assert.Equal(x + (target - x) * MathF.Min(SnakeScene.SteerRate / 60f, 1f), Head.Position.X, 3);
         run.RunSeconds(1.5);
-        Assert.Equal(SnakeControl.playerLeftClampX, Head.Position.X, 4);
+        Assert.Equal(SnakeControl.PlayerLeftClampX, Head.Position.X, 4);
         run.Release(finger);
 
         // A press on the pause button pauses and does not steer.
         x = Head.Position.X;
         run.TapButton("PauseButton");
         Assert.Equal(x, Head.Position.X, 4);
-        Assert.False(SnakeCamControl.gameOn);
+        Assert.False(SnakeMain.GameOn);
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         var y = Head.Position.Y;
         run.Frames(10);
         Assert.Equal(y, Head.Position.Y);
         run.TapButton("ResumeButton");
-        Assert.True(SnakeCamControl.gameOn);
+        Assert.True(SnakeMain.GameOn);
         run.Frames(3);
         Assert.True(Head.Position.Y > y);
     }
@@ -324,7 +324,7 @@ public sealed class SnakeTests
     {
         using var run = StartPlaying();
         var block = BlockAhead(19);
-        run.RunUntil(() => !SnakeControl.moveUp, 3, "the block");
+        run.RunUntil(() => !SnakeControl.MovingUp, 3, "the block");
         var x = Head.Position.X;
         run.Press(new Vector2(1000, 900));
         run.Frames(10);
@@ -333,7 +333,7 @@ public sealed class SnakeTests
 
         block.Transform.Parent!.Position += new Vector3(0f, 30f, 0f);
         run.Frames(3);
-        Assert.True(SnakeControl.moveUp);
+        Assert.True(SnakeControl.MovingUp);
     }
 
     [Fact]
@@ -353,9 +353,9 @@ public sealed class SnakeTests
         Assert.True(run.IsShown("mainMenu"));
         Assert.False(run.IsShown("gameMenu"));
         Assert.Equal(1, Body.ChildCount);
-        Assert.All(Game.blocksGroups, r => Assert.False(r.ActiveSelf));
-        Assert.All(Game.eatables, p => Assert.False(p.ActiveSelf));
-        Assert.False(SnakeCamControl.gameOn);
+        Assert.All(Game.BlockRows, r => Assert.False(r.ActiveSelf));
+        Assert.All(Game.Eatables, p => Assert.False(p.ActiveSelf));
+        Assert.False(SnakeMain.GameOn);
         Assert.True(run.Engine.Screen.IsPortrait);
     }
 
@@ -372,7 +372,7 @@ public sealed class SnakeTests
         Assert.Equal("MiniGameADS***Snake", run.Host.Calls[1].Argument);
         Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
         Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
-        Assert.Equal(1, MiniGameSceneScript.upaliMGames);
+        Assert.Equal(1, MiniGameHub.ReopenMiniGames);
     }
 
     [Fact]
@@ -411,7 +411,7 @@ public sealed class SnakeTests
         Assert.True(run.IsShown("exitMenu"));
         run.Back();
         Assert.False(run.IsShown("exitMenu"));
-        Assert.False(SnakeCamControl.gameOn);
+        Assert.False(SnakeMain.GameOn);
         run.TapButton("HomeButton");
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
@@ -426,7 +426,7 @@ public sealed class SnakeTests
     {
         using var run = StartPlaying();
         run.Back();
-        Assert.False(SnakeCamControl.gameOn);
+        Assert.False(SnakeMain.GameOn);
         Assert.True(run.IsShown("exitMenu") && run.IsShown("gameMenu"));
         var y = Head.Position.Y;
         run.Back();
@@ -434,7 +434,7 @@ public sealed class SnakeTests
         Assert.Equal(y, Head.Position.Y);
         Assert.True(run.IsShown("exitMenu"));
         run.TapButton("ResumeButton");
-        Assert.True(SnakeCamControl.gameOn);
+        Assert.True(SnakeMain.GameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
 
         run.Back();

@@ -26,7 +26,7 @@ public sealed class SpaceShooterLayoutTests
         var where = $"{width}x{height}";
         run.AssertClear(where, run.Areas(StartWidgets), sized: false);
         run.TapButton("PlayButton");
-        run.RunUntil(() => SpaceShooterScript.gameOn, 3, "play");
+        run.RunUntil(() => SpaceShooterMain.GameOn, 3, "play");
         run.AssertClear(where, run.Areas(PlayWidgets), sized: false);
 
         var camera = run.Engine.MainCamera!;
@@ -35,9 +35,9 @@ public sealed class SpaceShooterLayoutTests
         Assert.True(sky.Min.X < viewMin.X - 1 && sky.Min.Y < viewMin.Y - 1 && sky.Max.X > viewMax.X + 1 && sky.Max.Y > viewMax.Y + 1,
             $"{where}: the sky {sky.Min}..{sky.Max} leaves part of the view {viewMin}..{viewMax} bare");
 
-        var ship = SpaceShooterScript.Instance!;
-        foreach (var x in new[] { SpaceShooterScript.playerLeftClampX, SpaceShooterScript.playerRightClampX })
-        foreach (var y in new[] { SpaceShooterScript.MinShipY, SpaceShooterScript.MaxShipY })
+        var ship = SpaceShooterMain.Instance!;
+        foreach (var x in new[] { SpaceShooterMain.MinShipX, SpaceShooterMain.MaxShipX })
+        foreach (var y in new[] { SpaceShooterMain.MinShipY, SpaceShooterMain.MaxShipY })
         {
             ship.Transform.Position = new Vector3(x, y, 0);
             var b = ship.GetComponent<SpriteRenderer>()!.Bounds;

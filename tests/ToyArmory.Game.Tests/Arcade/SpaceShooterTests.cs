@@ -19,31 +19,31 @@ public sealed class SpaceShooterTests
     {
         var run = Open(audio);
         run.TapButton("PlayButton");
-        run.RunUntil(() => SpaceShooterScript.gameOn, 3, "play");
-        if (quietSky) Game.CancelInvoke(nameof(SpaceShooterScript.SpawnMeteor));
+        run.RunUntil(() => SpaceShooterMain.GameOn, 3, "play");
+        if (quietSky) Game.CancelInvoke(nameof(SpaceShooterMain.SpawnMeteor));
         return run;
     }
 
-    private static SpaceShooterScript Game => SpaceShooterScript.Instance!;
+    private static SpaceShooterMain Game => SpaceShooterMain.Instance!;
     private static Vector3 Ship => Game.Transform.Position;
 
     /// <summary>
     /// Activates a free meteor of the pool at a place, as the spawner would, then gives it a toughness and a fall of
     /// choice; a <paramref name="plain"/> meteor that drew the diamond look is turned back into a rock.
     /// </summary>
-    private static MeteorScript Drop(Vector3 at, int? lives = null, float? fall = 0f, bool plain = true)
+    private static Meteor Drop(Vector3 at, int? lives = null, float? fall = 0f, bool plain = true)
     {
-        var meteor = Game.meteors.First(m => !m.ActiveSelf);
+        var meteor = Game.Meteors.First(m => !m.ActiveSelf);
         meteor.Transform.Position = at;
         meteor.SetActive(true);
-        var script = meteor.GetComponent<MeteorScript>()!;
-        if (plain && script.thisRend!.Sprite == Game.diamondSprite)
+        var script = meteor.GetComponent<Meteor>()!;
+        if (plain && script.MeteorSprite!.Sprite == Game.DiamondSprite)
         {
-            script.thisRend.Sprite = Game.meteorSprites[0];
-            MeteorScript.hasDiamondActive = false;
+            script.MeteorSprite.Sprite = Game.MeteorSprites[0];
+            Meteor.IsDiamondInPlay = false;
         }
-        if (lives is { } l) script.lives = l;
-        if (fall is { } f) script.speed = new Vector3(0f, f, 0f);
+        if (lives is { } l) script.Lives = l;
+        if (fall is { } f) script.Speed = new Vector3(0f, f, 0f);
         return script;
     }
 
@@ -68,10 +68,10 @@ public sealed class SpaceShooterTests
         run.RunSeconds(0.15);
         Assert.Equal(1, audio.Played(SpaceShooterSounds.ImpactIn));
         run.RunSeconds(1.35);
-        Assert.False(SpaceShooterScript.gameOn);
+        Assert.False(SpaceShooterMain.GameOn);
         Assert.False(run.Host.WasCalled("callFlurry_single"));
         run.RunSeconds(0.2);
-        Assert.True(SpaceShooterScript.gameOn);
+        Assert.True(SpaceShooterMain.GameOn);
 
         var calls = run.Host.Calls.Select(c => $"{c.Method} {c.Argument}").ToList();
         Assert.Equal(["ShowInterstitial ", "callFlurry MiniGameADS***SpaceShooter", "callFlurry_single MiniGameStarted: SpaceShooter"],
@@ -81,9 +81,9 @@ public sealed class SpaceShooterTests
 
         // Meteors begin to fall a second into play, one a second, at the top, within a unit past the ship's limits.
         run.RunSeconds(3.05);
-        var falling = Game.meteors.Where(m => m.ActiveSelf).ToList();
+        var falling = Game.Meteors.Where(m => m.ActiveSelf).ToList();
         Assert.InRange(falling.Count, 3, 4);
-        Assert.All(falling, m => Assert.InRange(m.Transform.Position.X, SpaceShooterScript.playerLeftClampX - 1, SpaceShooterScript.playerRightClampX + 1));
+        Assert.All(falling, m => Assert.InRange(m.Transform.Position.X, SpaceShooterMain.MinShipX - 1, SpaceShooterMain.MaxShipX + 1));
         Assert.All(falling, m => Assert.True(m.Transform.Position.Y < SpaceShooterScene.MeteorHeight));
     }
 
@@ -96,7 +96,7 @@ public sealed class SpaceShooterTests
         run.RunSeconds(1.0);
         var fired = audio.Played(Laser);
         Assert.InRange(fired, 4, 6);
-        var newest = Game.bullets[Game.bulletCounter - 1];
+        var newest = Game.Bullets[Game.NextBulletIndex - 1];
         Assert.Equal(Ship.X, newest.Transform.Position.X, 4);
         Assert.InRange(newest.Transform.Position.Y, Ship.Y, Ship.Y + 0.8f * 13);
         run.RunSeconds(1.0);
@@ -108,7 +108,7 @@ public sealed class SpaceShooterTests
         run.RunSeconds(1.0);
         Assert.Equal(afterRelease, audio.Played(Laser));
         // Bolts fly off the top into the edge and are put away there.
-        Assert.Equal(0, ActiveCount(Game.bullets));
+        Assert.Equal(0, ActiveCount(Game.Bullets));
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class SpaceShooterTests
         Assert.Equal(0, audio.Played(Laser));
         Assert.Equal(at, Ship);
         run.TapButton("ResumeButton");
-        Assert.True(SpaceShooterScript.gameOn);
+        Assert.True(SpaceShooterMain.GameOn);
         run.RunSeconds(1.0);
         Assert.Equal(0, audio.Played(Laser));
     }
@@ -163,19 +163,19 @@ public sealed class SpaceShooterTests
     {
         using var run = StartPlaying();
         var halfWidth = SpaceShooterScene.CameraSize * Width / Height;
-        Assert.Equal(-halfWidth + 2f, SpaceShooterScript.playerLeftClampX, 3);
-        Assert.Equal(halfWidth - 2f, SpaceShooterScript.playerRightClampX, 3);
+        Assert.Equal(-halfWidth + 2f, SpaceShooterMain.MinShipX, 3);
+        Assert.Equal(halfWidth - 2f, SpaceShooterMain.MaxShipX, 3);
         var start = ArcadePlay.Playfield;
         run.Press(start);
         run.Frame();
         for (var i = 1; i <= 5; i++) run.Move(start + new Vector2(dx, dy) * i / 5f);
         var p = Ship;
-        Assert.InRange(p.X, SpaceShooterScript.playerLeftClampX, SpaceShooterScript.playerRightClampX);
-        Assert.InRange(p.Y, SpaceShooterScript.MinShipY, SpaceShooterScript.MaxShipY);
-        if (dx < 0) Assert.Equal(SpaceShooterScript.playerLeftClampX, p.X, 4);
-        if (dx > 0) Assert.Equal(SpaceShooterScript.playerRightClampX, p.X, 4);
-        if (dy > 0) Assert.Equal(SpaceShooterScript.MaxShipY, p.Y, 4);
-        if (dy < 0) Assert.Equal(SpaceShooterScript.MinShipY, p.Y, 4);
+        Assert.InRange(p.X, SpaceShooterMain.MinShipX, SpaceShooterMain.MaxShipX);
+        Assert.InRange(p.Y, SpaceShooterMain.MinShipY, SpaceShooterMain.MaxShipY);
+        if (dx < 0) Assert.Equal(SpaceShooterMain.MinShipX, p.X, 4);
+        if (dx > 0) Assert.Equal(SpaceShooterMain.MaxShipX, p.X, 4);
+        if (dy > 0) Assert.Equal(SpaceShooterMain.MaxShipY, p.Y, 4);
+        if (dy < 0) Assert.Equal(SpaceShooterMain.MinShipY, p.Y, 4);
         Assert.Equal(0f, p.Z);
         // Back from the wall, the ship moves at once with the finger: the overshoot is not owed.
         run.Move(start + new Vector2(dx, dy) - new Vector2(Math.Sign(dx), Math.Sign(dy)) * 50f);
@@ -190,7 +190,7 @@ public sealed class SpaceShooterTests
     [InlineData(0.69f, 2)]
     [InlineData(0.7f, 3)]
     [InlineData(1f, 3)]
-    public void A_meteors_size_sets_the_hits_it_takes(float scale, int lives) => Assert.Equal(lives, MeteorScript.LivesFor(scale));
+    public void A_meteors_size_sets_the_hits_it_takes(float scale, int lives) => Assert.Equal(lives, Meteor.LivesFor(scale));
 
     [Fact]
     public void Fresh_meteors_get_a_look_a_size_with_its_lives_a_fall_within_the_range_and_a_spin()
@@ -202,17 +202,17 @@ public sealed class SpaceShooterTests
             var meteor = Drop(new Vector3(0f, 30f, 0f), fall: null, plain: false);
             var sprite = meteor.GetComponent<SpriteRenderer>()!.Sprite;
             looks.Add(sprite);
-            if (sprite == Game.diamondSprite) Assert.Equal(MeteorScript.DiamondScale, meteor.randomScale);
+            if (sprite == Game.DiamondSprite) Assert.Equal(Meteor.DiamondScale, meteor.SizeFactor);
             else
             {
-                Assert.InRange(meteor.randomScale, 0.3f, 1f);
-                Assert.Equal(MeteorScript.LivesFor(meteor.randomScale), meteor.lives);
+                Assert.InRange(meteor.SizeFactor, 0.3f, 1f);
+                Assert.Equal(Meteor.LivesFor(meteor.SizeFactor), meteor.Lives);
             }
-            Assert.Equal(new Vector3(meteor.randomScale, meteor.randomScale, 0f), meteor.Transform.LocalScale);
-            Assert.InRange(meteor.speed.Y, -0.15f, -0.1f);
-            Assert.InRange(Math.Abs(meteor.rotationSpeed), 25f, 50f);
+            Assert.Equal(new Vector3(meteor.SizeFactor, meteor.SizeFactor, 0f), meteor.Transform.LocalScale);
+            Assert.InRange(meteor.Speed.Y, -0.15f, -0.1f);
+            Assert.InRange(Math.Abs(meteor.RotationSpeed), 25f, 50f);
             meteor.GameObject.SetActive(false);
-            MeteorScript.hasDiamondActive = false;
+            Meteor.IsDiamondInPlay = false;
         }
         Assert.Equal(SpaceShooterArt.MeteorLookCount + 1, looks.Count);
     }
@@ -227,7 +227,7 @@ public sealed class SpaceShooterTests
         Assert.NotEqual(0f, meteor.Transform.LocalAngleZ);
         run.RunUntil(() => !meteor.GameObject.ActiveSelf, 5, "the meteor gone");
         Assert.True(meteor.Transform.Position.Y < -10f);
-        Assert.Equal(3, SpaceShooterScript.lives);
+        Assert.Equal(3, SpaceShooterMain.Lives);
     }
 
     [Fact]
@@ -239,46 +239,46 @@ public sealed class SpaceShooterTests
         run.Press(ArcadePlay.Playfield);
         run.RunUntil(() => audio.Played(SpaceShooterSounds.RockHit) == 1, 2, "the first hit");
         Assert.True(meteor.GameObject.ActiveSelf);
-        Assert.Equal(2, meteor.lives);
-        Assert.Equal(SpaceShooterScript.HitTint, meteor.thisRend!.Color);
+        Assert.Equal(2, meteor.Lives);
+        Assert.Equal(SpaceShooterMain.HitTint, meteor.MeteorSprite!.Color);
         run.Release(ArcadePlay.Playfield);
-        run.RunUntil(() => Game.bullets.All(b => !b.ActiveSelf), 1, "the bolts gone");
+        run.RunUntil(() => Game.Bullets.All(b => !b.ActiveSelf), 1, "the bolts gone");
         run.RunSeconds(0.2);
-        Assert.Equal(Color.White, meteor.thisRend.Color);
-        Assert.Equal(0, SpaceShooterScript.score);
+        Assert.Equal(Color.White, meteor.MeteorSprite.Color);
+        Assert.Equal(0, SpaceShooterMain.Score);
         run.HoldUntil(() => !meteor.GameObject.ActiveSelf, 2, "the meteor destroyed");
 
         Assert.Equal(2, audio.Played(SpaceShooterSounds.RockHit));
         Assert.Equal(1, audio.Played(SpaceShooterSounds.RockDestroyed));
-        Assert.Equal(1, SpaceShooterScript.score);
+        Assert.Equal(1, SpaceShooterMain.Score);
         Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
-        Assert.Equal(-0.104f, SpaceShooterScript.meteorMinSpeed, 5);
-        Assert.Equal(-0.156f, SpaceShooterScript.meteorMaxSpeed, 5);
-        var explosion = Game.meteorExplosionParticles.Single(e => e.ActiveSelf);
+        Assert.Equal(-0.104f, SpaceShooterMain.MeteorMinSpeed, 5);
+        Assert.Equal(-0.156f, SpaceShooterMain.MeteorMaxSpeed, 5);
+        var explosion = Game.MeteorExplosions.Single(e => e.ActiveSelf);
         Assert.Equal(new Vector2(Ship.X, 2f), new Vector2(explosion.Transform.Position.X, explosion.Transform.Position.Y));
         run.Frame();
         Assert.True(explosion.GetComponent<ParticleSystem>()!.ParticleCount > 0);
         // Every bolt that hit was put away.
-        Assert.All(Game.bullets.Where(b => b.ActiveSelf), b => Assert.True(b.Transform.Position.Y > 2.5f || b.Transform.Position.Y < 2f - 1.6f));
+        Assert.All(Game.Bullets.Where(b => b.ActiveSelf), b => Assert.True(b.Transform.Position.Y > 2.5f || b.Transform.Position.Y < 2f - 1.6f));
 
         // A meteor put away while red comes back untinted.
-        Assert.Equal(Color.White, Drop(new Vector3(0, 30, 0)).thisRend!.Color);
+        Assert.Equal(Color.White, Drop(new Vector3(0, 30, 0)).MeteorSprite!.Color);
     }
 
     [Fact]
     public void A_bolt_cannot_slip_past_the_smallest_meteor_between_two_physics_steps()
     {
         using var run = StartPlaying();
-        Game.CancelInvoke(nameof(SpaceShooterScript.SpawnBullet));
+        Game.CancelInvoke(nameof(SpaceShooterMain.SpawnBullet));
         var missed = new List<float>();
         // Bolts rise 0.8 a frame and physics looks once per step; every sixth frame has no step. Try every phase.
         for (var y = 0f; y < 3.2f; y += 0.1f)
         {
             var meteor = Drop(new Vector3(Ship.X, y, 0f), lives: 1);
             meteor.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0f);
-            Game.mouseDown = true;
+            Game.IsFingerDown = true;
             Game.SpawnBullet();
-            Game.mouseDown = false;
+            Game.IsFingerDown = false;
             run.RunSeconds(0.35);
             if (meteor.GameObject.ActiveSelf) missed.Add(y);
             meteor.GameObject.SetActive(false);
@@ -299,12 +299,12 @@ public sealed class SpaceShooterTests
             run.RunUntil(() => !target.GameObject.ActiveSelf, 2, $"kill {k + 1}");
         }
         run.Release(ArcadePlay.Playfield);
-        Assert.Equal(-0.1f - 0.004f * kills, SpaceShooterScript.meteorMinSpeed, 5);
-        Assert.Equal(-0.15f - 0.006f * kills, SpaceShooterScript.meteorMaxSpeed, 5);
+        Assert.Equal(-0.1f - 0.004f * kills, SpaceShooterMain.MeteorMinSpeed, 5);
+        Assert.Equal(-0.15f - 0.006f * kills, SpaceShooterMain.MeteorMaxSpeed, 5);
         for (var i = 0; i < 30; i++)
         {
             var meteor = Drop(new Vector3(0, 30, 0), fall: null);
-            Assert.InRange(meteor.speed.Y, -0.15f - 0.006f * kills, -0.1f - 0.004f * kills);
+            Assert.InRange(meteor.Speed.Y, -0.15f - 0.006f * kills, -0.1f - 0.004f * kills);
             meteor.GameObject.SetActive(false);
         }
     }
@@ -316,17 +316,17 @@ public sealed class SpaceShooterTests
         using var run = StartPlaying(audio);
         var diamond = AsDiamond(Drop(new Vector3(Ship.X, 1f, 0f), lives: 1));
         run.HoldUntil(() => !diamond.GameObject.ActiveSelf, 2, "the diamond shot");
-        Assert.Equal(1, SpaceShooterScript.diamonds);
+        Assert.Equal(1, SpaceShooterMain.Diamonds);
         Assert.Equal("1", run.Get<Label>("diamondsDisplay").Text);
-        Assert.Equal(0, SpaceShooterScript.score);
+        Assert.Equal(0, SpaceShooterMain.Score);
         Assert.Equal(1, audio.Played("bonus"));
-        Assert.False(MeteorScript.hasDiamondActive);
+        Assert.False(Meteor.IsDiamondInPlay);
     }
 
-    private static MeteorScript AsDiamond(MeteorScript meteor)
+    private static Meteor AsDiamond(Meteor meteor)
     {
-        MeteorScript.hasDiamondActive = true;
-        meteor.thisRend!.Sprite = Game.diamondSprite;
+        Meteor.IsDiamondInPlay = true;
+        meteor.MeteorSprite!.Sprite = Game.DiamondSprite;
         return meteor;
     }
 
@@ -335,17 +335,17 @@ public sealed class SpaceShooterTests
     {
         using var run = StartPlaying();
         var diamonds = 0;
-        var meteors = new List<MeteorScript>();
+        var meteors = new List<Meteor>();
         for (var i = 0; i < 300; i++)
         {
             var m = Drop(new Vector3(0, 30, 0), fall: null, plain: false);
-            if (m.thisRend!.Sprite == Game.diamondSprite) diamonds++;
+            if (m.MeteorSprite!.Sprite == Game.DiamondSprite) diamonds++;
             m.GameObject.SetActive(false);
             meteors.Add(m);
         }
         // One in twenty is drawn as a diamond, but the first one stays in play (it was only switched off by hand).
         Assert.Equal(1, diamonds);
-        Assert.True(MeteorScript.hasDiamondActive);
+        Assert.True(Meteor.IsDiamondInPlay);
     }
 
     public static readonly TheoryData<string> DiamondExits = new() { "ship", "bottom", "game over" };
@@ -363,8 +363,8 @@ public sealed class SpaceShooterTests
         });
         if (exit == "game over") Game.GameOver();
         run.RunUntil(() => !diamond.GameObject.ActiveSelf, 2, "the diamond gone");
-        Assert.False(MeteorScript.hasDiamondActive);
-        Assert.Equal(0, SpaceShooterScript.diamonds);
+        Assert.False(Meteor.IsDiamondInPlay);
+        Assert.Equal(0, SpaceShooterMain.Diamonds);
     }
 
     [Fact]
@@ -375,13 +375,13 @@ public sealed class SpaceShooterTests
         var meteor = Drop(Ship + new Vector3(0f, 1.5f, 0f), fall: -0.1f);
         var ship = Game.GetComponent<SpriteRenderer>()!;
         run.RunUntil(() => !meteor.GameObject.ActiveSelf, 2, "the hit");
-        Assert.Equal(2, SpaceShooterScript.lives);
+        Assert.Equal(2, SpaceShooterMain.Lives);
         Assert.Equal("2", run.Get<Label>("livesDisplay").Text);
         Assert.Equal(1, audio.Played("life_lost"));
-        Assert.Equal(SpaceShooterScript.HitTint, ship.Color);
+        Assert.Equal(SpaceShooterMain.HitTint, ship.Color);
         run.RunSeconds(0.25);
         Assert.Equal(Color.White, ship.Color);
-        Assert.True(SpaceShooterScript.gameOn);
+        Assert.True(SpaceShooterMain.GameOn);
     }
 
     [Fact]
@@ -401,18 +401,18 @@ public sealed class SpaceShooterTests
             var meteor = Drop(Ship + new Vector3(0f, 1.5f, 0f), fall: -0.1f);
             Drop(new Vector3(4f, 5f, 0f), fall: -0.1f); // one more in the sky, put away at the end
             run.RunUntil(() => !meteor.GameObject.ActiveSelf, 2, $"hit {hit}");
-            if (hit < 3) Assert.True(SpaceShooterScript.gameOn);
+            if (hit < 3) Assert.True(SpaceShooterMain.GameOn);
         }
-        Assert.False(SpaceShooterScript.gameOn);
+        Assert.False(SpaceShooterMain.GameOn);
         Assert.False(Game.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.True(run.IsShown("Wreck"));
         Assert.True(run.IsShown("playerDeath"));
-        Assert.Equal(0, ActiveCount(Game.meteors) + ActiveCount(Game.bullets) + ActiveCount(Game.meteorExplosionParticles));
-        Assert.False(Game.IsInvoking(nameof(SpaceShooterScript.SpawnBullet)));
+        Assert.Equal(0, ActiveCount(Game.Meteors) + ActiveCount(Game.Bullets) + ActiveCount(Game.MeteorExplosions));
+        Assert.False(Game.IsInvoking(nameof(SpaceShooterMain.SpawnBullet)));
         Assert.False(run.IsShown("gameOverMenu"));
         var shake = run.Get<CameraFollow>("Main Camera");
-        Assert.Equal(0.14f, shake.shakeAmount);
-        Assert.InRange(shake.shakeTimer, 0.7f, 0.75f);
+        Assert.Equal(0.14f, shake.ShakeAmount);
+        Assert.InRange(shake.ShakeTimer, 0.7f, 0.75f);
 
         run.Frame();
         Assert.True(run.IsShown("gameOverMenu"));
@@ -425,7 +425,7 @@ public sealed class SpaceShooterTests
         Assert.Equal(1, run.LogTexts.Count(t => t == "gameOverSound"));
         Assert.Equal(2, audio.Played("menu_in")); // on load, and after the game-over screen
         // The shake is over and the camera has settled back where it stood.
-        Assert.True(shake.shakeTimer < 0);
+        Assert.True(shake.ShakeTimer < 0);
         Assert.InRange(new Vector2(shake.Transform.Position.X, shake.Transform.Position.Y).Length(), 0f, 0.02f);
     }
 
@@ -434,26 +434,26 @@ public sealed class SpaceShooterTests
     {
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio, quietSky: false);
-        SpaceShooterScript.lives = 1;
+        SpaceShooterMain.Lives = 1;
         Drop(Ship + new Vector3(0f, 1.5f, 0f), fall: -0.1f);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
         run.TapButton("PlayAgainButton");
         Assert.True(run.IsShown("gameMenu"));
         Assert.False(run.IsShown("gameOverMenu"));
         Assert.False(run.IsShown("playerDeath"));
-        Assert.Equal(Game.defaultPos, Ship);
-        run.RunUntil(() => SpaceShooterScript.gameOn, 3, "the second run");
+        Assert.Equal(Game.DefaultPosition, Ship);
+        run.RunUntil(() => SpaceShooterMain.GameOn, 3, "the second run");
         Assert.True(Game.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.False(run.IsShown("Wreck"));
-        Assert.Equal(0, ActiveCount(Game.meteors));
-        Assert.Equal(3, SpaceShooterScript.lives);
+        Assert.Equal(0, ActiveCount(Game.Meteors));
+        Assert.Equal(3, SpaceShooterMain.Lives);
         Assert.Equal(("3", "0", "0"), (run.Get<Label>("livesDisplay").Text, run.Get<Label>("scoreDisplay").Text, run.Get<Label>("diamondsDisplay").Text));
         Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", -9));
         Assert.Equal(2, run.Host.CountOf("callFlurry_single"));
 
         // The second run's end sounds again.
-        SpaceShooterScript.lives = 1;
-        Game.CancelInvoke(nameof(SpaceShooterScript.SpawnMeteor));
+        SpaceShooterMain.Lives = 1;
+        Game.CancelInvoke(nameof(SpaceShooterMain.SpawnMeteor));
         Drop(Ship + new Vector3(0f, 1.5f, 0f), fall: -0.1f);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the second game over");
         Assert.Equal(2, audio.Played("game_over"));
@@ -465,7 +465,7 @@ public sealed class SpaceShooterTests
     {
         using var run = StartPlaying(quietSky: false);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 90, "the meteors to end the run");
-        Assert.Equal(0, SpaceShooterScript.lives);
+        Assert.Equal(0, SpaceShooterMain.Lives);
     }
 
     [Fact]
@@ -474,28 +474,28 @@ public sealed class SpaceShooterTests
         using var run = StartPlaying();
         var meteor = Drop(new Vector3(2f, 6f, 0f), fall: -0.1f);
         run.HoldFor(0.5);
-        var bullet = Game.bullets[Game.bulletCounter - 1];
+        var bullet = Game.Bullets[Game.NextBulletIndex - 1];
         Assert.True(bullet.ActiveSelf);
-        var offset = Game.bgMat!.MainTextureOffset;
+        var offset = Game.BackgroundMaterial!.MainTextureOffset;
         run.Back();
-        Assert.False(SpaceShooterScript.gameOn);
+        Assert.False(SpaceShooterMain.GameOn);
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.True(run.IsShown("exitMenu"));
-        var (m, b, fired) = (meteor.Transform.Position, bullet.Transform.Position, Game.bulletCounter);
+        var (m, b, fired) = (meteor.Transform.Position, bullet.Transform.Position, Game.NextBulletIndex);
         run.RunSeconds(1);
         Assert.Equal(m, meteor.Transform.Position);
         Assert.Equal(b, bullet.Transform.Position);
-        Assert.Equal(fired, Game.bulletCounter);
-        Assert.Equal(offset, Game.bgMat.MainTextureOffset);
+        Assert.Equal(fired, Game.NextBulletIndex);
+        Assert.Equal(offset, Game.BackgroundMaterial.MainTextureOffset);
 
         // A second back press keeps the pause; the resume button ends it.
         run.Back();
         Assert.True(run.IsShown("exitMenu"));
-        Assert.False(SpaceShooterScript.gameOn);
+        Assert.False(SpaceShooterMain.GameOn);
         Assert.Equal(m, meteor.Transform.Position);
         run.TapButton("ResumeButton");
         Assert.False(run.IsShown("exitMenu"));
-        Assert.True(SpaceShooterScript.gameOn);
+        Assert.True(SpaceShooterMain.GameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         // The resume frame already moves it on, a step a frame from where it stood.
         Assert.Equal(m.Y - 0.1f, meteor.Transform.Position.Y, 4);
@@ -508,12 +508,12 @@ public sealed class SpaceShooterTests
     {
         using var run = Open();
         var sky = run.Get<MeshRenderer>("Background").Material!;
-        Assert.Same(Game.bgMat, sky);
+        Assert.Same(Game.BackgroundMaterial, sky);
         Assert.NotNull(sky.MainTexture);
         run.RunSeconds(1);
         Assert.Equal(Vector2.Zero, sky.MainTextureOffset);
         run.TapButton("PlayButton");
-        run.RunUntil(() => SpaceShooterScript.gameOn, 3, "play");
+        run.RunUntil(() => SpaceShooterMain.GameOn, 3, "play");
         var start = sky.MainTextureOffset.X;
         run.RunSeconds(2);
         Assert.Equal(0.2f, sky.MainTextureOffset.X - start, 2);
@@ -533,6 +533,6 @@ public sealed class SpaceShooterTests
         }
         run.Release(ArcadePlay.Playfield);
         Assert.Equal(before, run.Engine.Objects.All.Count);
-        Assert.True(SpaceShooterScript.score > 0);
+        Assert.True(SpaceShooterMain.Score > 0);
     }
 }

@@ -16,13 +16,13 @@ public sealed class StackTests
     }
 
     /// <summary>Waits for the newest block to take taps, stops it and puts it at an offset over the block below.</summary>
-    private static CubeScript Hover(HeadlessRun run, float x, float z)
+    private static StackBlock Hover(HeadlessRun run, float x, float z)
     {
-        run.RunUntil(() => StackMain.Instance!.newCube?.GetComponent<CubeScript>()?.canClick == true, 3, "a sliding block");
-        StackMain.cubeSpeed = 0f;
-        var block = StackMain.Instance!.newCube!;
+        run.RunUntil(() => StackMain.Instance!.NewCube?.GetComponent<StackBlock>()?.CanClick == true, 3, "a sliding block");
+        StackMain.CubeSpeed = 0f;
+        var block = StackMain.Instance!.NewCube!;
         block.Transform.LocalPosition = new Vector3(x, 1f, z);
-        return block.GetComponent<CubeScript>()!;
+        return block.GetComponent<StackBlock>()!;
     }
 
     private static void Drop(HeadlessRun run) => run.Tap(ArcadePlay.Playfield);
@@ -37,20 +37,20 @@ public sealed class StackTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var block = Hover(run, dx, dz);
-        var alongX = block.scaleInX;
+        var alongX = block.SlidesAlongX;
         var offset = alongX ? dx : dz;
         if (offset == 0) block.Transform.LocalPosition = alongX ? new Vector3(dz, 1, 0) : new Vector3(0, 1, dx); // keep the case on the block's axis
         offset = alongX ? block.Transform.LocalPosition.X : block.Transform.LocalPosition.Z;
         var x0 = block.Transform.Position;
         Drop(run);
         run.RunSeconds(1);
-        Assert.Equal(0, StackMain.score);
+        Assert.Equal(0, StackMain.Score);
         Assert.Equal(1, audio.Played("life_lost"));
         var fallen = block.Transform.Position;
         Assert.True(fallen.Y < x0.Y - 1f);
         Assert.Equal(x0.X, fallen.X, 3);
         Assert.Equal(x0.Z, fallen.Z, 3);
-        Assert.Equal(3 + 1 + CubeScript.FallShift(alongX, offset), block.GetComponent<MeshRenderer>()!.SortingOrder);
+        Assert.Equal(3 + 1 + StackBlock.FallShift(alongX, offset), block.GetComponent<MeshRenderer>()!.SortingOrder);
         Assert.False(run.IsShown("gameOverMenu"));
         run.RunSeconds(0.6);
         Assert.True(run.IsShown("gameOverMenu"));
@@ -69,13 +69,13 @@ public sealed class StackTests
         Drop(run);
         Assert.Equal(new Vector3(0, 1, 0), block.Transform.LocalPosition);
         Assert.Equal(Vector3.One, block.Transform.LocalScale);
-        Assert.Equal(1, StackMain.score);
+        Assert.Equal(1, StackMain.Score);
         Assert.Equal(1, audio.Played("perfect"));
         Assert.Equal(1, run.Host.CountOf("Vibrate"));
         Assert.Contains("right in center", run.LogTexts);
         Assert.Equal(StackMain.CentreBurst, run.Get<ParticleSystem>("collisionEffect").ParticleCount);
         run.RunSeconds(1.1);
-        Assert.NotSame(block.GameObject, StackMain.Instance!.newCube);
+        Assert.NotSame(block.GameObject, StackMain.Instance!.NewCube);
         Assert.True(block.IsDestroyed);
     }
 
@@ -95,21 +95,21 @@ public sealed class StackTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var block = Hover(run, 0, 0);
-        var alongX = block.scaleInX;
+        var alongX = block.SlidesAlongX;
         block.Transform.LocalPosition = alongX ? new Vector3(d, 1, 0) : new Vector3(0, 1, d);
         Drop(run);
-        var piece = block.fallOff!;
+        var piece = block.FallOffPiece!;
         float Along(Vector3 v) => alongX ? v.X : v.Z;
         Assert.Equal(kept, Along(block.Transform.LocalScale), 3);
         Assert.Equal(blockAt, Along(block.Transform.LocalPosition), 3);
         Assert.Equal(1 - kept, Along(piece.Transform.LocalScale), 3);
         Assert.Equal(pieceAt, Along(piece.Transform.LocalPosition), 3);
         var shift = alongX ? shiftAlongX : (shiftAlongX == -50 ? 150 : -50);
-        Assert.Equal(shift, block.fallOffRenderOreder);
+        Assert.Equal(shift, block.FallOffOrderShift);
         Assert.Equal(block.GetComponent<MeshRenderer>()!.SortingOrder + shift, piece.GetComponent<MeshRenderer>()!.SortingOrder);
-        Assert.Equal(1, StackMain.score);
+        Assert.Equal(1, StackMain.Score);
         Assert.Equal(1, audio.Played("cut"));
-        Assert.Equal(block.topColor, piece.GetComponent<MeshFilter>()!.Mesh!.Colors[4]);
+        Assert.Equal(block.TopColor, piece.GetComponent<MeshFilter>()!.Mesh!.Colors[4]);
 
         // The piece drops straight down under gravity and is still in the picture while it does.
         var cutAt = piece.Transform.Position;
@@ -124,7 +124,7 @@ public sealed class StackTests
         run.RunSeconds(1.8);
         Assert.True(piece.IsDestroyed);
         Assert.False(block.GameObject.IsDestroyed);
-        Assert.Same(block.GameObject.Transform, StackMain.Instance!.newCube!.Transform.Parent);
+        Assert.Same(block.GameObject.Transform, StackMain.Instance!.NewCube!.Transform.Parent);
     }
 
     [Fact]
@@ -133,16 +133,16 @@ public sealed class StackTests
         using var run = StartPlaying();
         Hover(run, 0, 0);
         var game = StackMain.Instance!;
-        var colours = game.newCube!.GetComponent<MeshFilter>()!.Mesh!.Colors;
-        var (left, top, right) = StackMain.FaceShades(game.cubeColor);
+        var colours = game.NewCube!.GetComponent<MeshFilter>()!.Mesh!.Colors;
+        var (left, top, right) = StackMain.FaceShades(game.CubeColor);
         Assert.Equal(24, colours.Length);
         for (var i = 0; i < 24; i++)
         {
             var expected = i is >= 0 and <= 3 ? left : i is 4 or 5 or 8 or 9 ? top : i is >= 16 and <= 19 ? right : new Color(0, 0, 0, 0);
             Assert.Equal(expected, colours[i]);
         }
-        Assert.Same(game.cubeMat, game.newCube.GetComponent<MeshRenderer>()!.Material);
-        Assert.Equal(Material.VertexColorShader, game.cubeMat!.Shader);
+        Assert.Same(game.CubeMaterial, game.NewCube.GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal(Material.VertexColorShader, game.CubeMaterial!.Shader);
     }
 
     [Fact]
@@ -154,16 +154,16 @@ public sealed class StackTests
         for (var block = 1; block <= 5; block++)
         {
             Hover(run, 0, 0);
-            Assert.Equal(block + 2, StackMain.Instance!.cubeCtrl);
+            Assert.Equal(block + 2, StackMain.Instance!.ColouringCount);
             if (block < 5) Assert.Equal(start, camera.Position);
             Drop(run);
         }
-        var fifth = StackMain.Instance!.newCube;
-        run.RunUntil(() => StackMain.Instance!.newCube != fifth, 2, "sixth block");
+        var fifth = StackMain.Instance!.NewCube;
+        run.RunUntil(() => StackMain.Instance!.NewCube != fifth, 2, "sixth block");
         Assert.InRange(camera.Position.Y - start.Y, 0.98f, 1.05f);
         run.RunSeconds(1.5);
         Assert.InRange(camera.Position.Y - start.Y, 1.98f, 2.05f);
-        Assert.Equal(5, StackMain.score);
+        Assert.Equal(5, StackMain.Score);
     }
 
     [Fact]
@@ -172,21 +172,21 @@ public sealed class StackTests
         using var run = StartPlaying();
         Hover(run, 0.2f, 0.2f);
         Drop(run);
-        var firstBlock = StackMain.Instance!.newCube!;
+        var firstBlock = StackMain.Instance!.NewCube!;
         Hover(run, 1.5f, 1.5f);
         Drop(run);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
-        StackMain.cubeSpeed = 12f; // as after a long tower
+        StackMain.CubeSpeed = 12f; // as after a long tower
         run.TapButton("PlayAgainButton");
         run.Frame();
-        Assert.Equal(StackMain.StartSpeed, StackMain.cubeSpeed);
+        Assert.Equal(StackMain.StartSpeed, StackMain.CubeSpeed);
         Assert.True(firstBlock.IsDestroyed);
         Hover(run, 0, 0);
-        var parent = StackMain.Instance!.cubesParent!;
-        Assert.Same(parent.Transform, StackMain.Instance.newCube!.Transform.Parent);
+        var parent = StackMain.Instance!.CubesParent!;
+        Assert.Same(parent.Transform, StackMain.Instance.NewCube!.Transform.Parent);
         Assert.Equal(2, parent.Transform.ChildCount);
         Assert.Equal("cubePositions", parent.Transform.GetChild(0).GameObject.Name);
-        Assert.Equal(0, StackMain.score);
+        Assert.Equal(0, StackMain.Score);
         run.ThrowIfScriptErrors();
     }
 
@@ -195,9 +195,9 @@ public sealed class StackTests
     {
         using var run = StartPlaying();
         var game = StackMain.Instance!;
-        StackMain.cubeSpeed = 5f;
-        for (var i = 0; i < 130; i++) game.RandomizeColor(game.cube);
-        Assert.Equal(15f, StackMain.cubeSpeed);
+        StackMain.CubeSpeed = 5f;
+        for (var i = 0; i < 130; i++) game.RandomizeColor(game.Cube);
+        Assert.Equal(15f, StackMain.CubeSpeed);
     }
 
     [Fact]

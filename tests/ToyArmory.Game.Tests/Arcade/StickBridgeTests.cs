@@ -17,12 +17,12 @@ public sealed class StickBridgeTests
         return (run, audio);
     }
 
-    private static StickBridgeScript Game(HeadlessRun run) => StickBridgeScript.Instance!;
+    private static StickBridgeMain Game(HeadlessRun run) => StickBridgeMain.Instance!;
 
     /// <summary>World x of a point of the target platform: 0 its near edge, 1 its far edge.</summary>
     private static float TargetX(HeadlessRun run, float across)
     {
-        var next = Game(run)._nextPlatform!;
+        var next = Game(run).NextPlatform!;
         var width = next.Transform.LocalScale.X / 108f;
         return next.Transform.Position.X - width / 2f + width * across;
     }
@@ -30,7 +30,7 @@ public sealed class StickBridgeTests
     /// <summary>Grows the stick to reach that world x from its base, then lets go.</summary>
     private static void StickTo(HeadlessRun run, float x)
     {
-        var stick = Game(run).stick!;
+        var stick = Game(run).Stick!;
         var length = x - stick.Transform.Position.X;
         run.HoldUntil(() => stick.Transform.LocalScale.Y / 108f >= length);
     }
@@ -41,16 +41,16 @@ public sealed class StickBridgeTests
         var (run, _) = StartPlaying();
         using var scope = run;
         var main = Game(run);
-        var target = main._nextPlatform!;
+        var target = main.NextPlatform!;
         var (middle, farEdge) = (TargetX(run, 0.5f), TargetX(run, 1f));
         StickTo(run, TargetX(run, 0.2f));
         run.RunSeconds(4);
         run.ThrowIfScriptErrors();
-        Assert.Equal(1, StickBridgeScript.score);
-        Assert.False(StickBridgeScript.isDead);
-        Assert.False(StickBridgeScript.movePlayer);
-        Assert.InRange(main.player!.Transform.Position.X, middle, farEdge);
-        Assert.Same(target, main._prevPlatform);
+        Assert.Equal(1, StickBridgeMain.Score);
+        Assert.False(StickBridgeMain.IsDead);
+        Assert.False(StickBridgeMain.PlayerWalking);
+        Assert.InRange(main.Player!.Transform.Position.X, middle, farEdge);
+        Assert.Same(target, main.PreviousPlatform);
     }
 
     public enum Reach { Short, Platform, Centre, Long }
@@ -77,16 +77,16 @@ public sealed class StickBridgeTests
         StickTo(run, aim);
         run.RunSeconds(5);
         run.ThrowIfScriptErrors();
-        Assert.Equal(points, StickBridgeScript.score);
-        Assert.Equal(dies, StickBridgeScript.isDead);
+        Assert.Equal(points, StickBridgeMain.Score);
+        Assert.Equal(dies, StickBridgeMain.IsDead);
         Assert.Equal(reach == Reach.Centre ? 1 : 0, audio.Played("bonus"));
         if (!dies) return;
         // The walker went all the way to the tip: past the far edge when the stick was too long.
-        var playerX = Game(run).player!.Transform.Position.X;
+        var playerX = Game(run).Player!.Transform.Position.X;
         Assert.InRange(playerX, aim - 0.5f, aim + 0.1f);
         if (reach == Reach.Long) Assert.True(playerX > farEdge);
-        Assert.Equal(-180f, Game(run).rotCtrl < -180f ? -180f : Game(run).rotCtrl);
-        Assert.True(Game(run).stickInDeadPos);
+        Assert.Equal(-180f, Game(run).StickAngle < -180f ? -180f : Game(run).StickAngle);
+        Assert.True(Game(run).StickHangsDown);
         Assert.True(run.IsShown("gameOverMenu"));
         Assert.Equal(points.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
         Assert.Equal(1, audio.Played("water_splash"));
@@ -98,16 +98,16 @@ public sealed class StickBridgeTests
         var (run, audio) = StartPlaying();
         using var scope = run;
         StickTo(run, Aim(run, Reach.Short));
-        run.RunUntil(() => StickBridgeScript.isDead, 5, "death");
+        run.RunUntil(() => StickBridgeMain.IsDead, 5, "death");
         var died = run.Engine.Time.Time;
         Assert.Equal(1, audio.Played("game_over"));
-        Assert.Equal(2f, StickBridgeScript.playerRB!.GravityScale);
+        Assert.Equal(2f, StickBridgeMain.PlayerBody!.GravityScale);
         run.RunUntil(() => run.Host.WasCalled("Vibrate"), 2, "vibration");
         Assert.InRange(run.Engine.Time.Time - died, 0.64, 0.70);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "game over menu");
         Assert.InRange(run.Engine.Time.Time - died, 1.49, 1.55);
-        Assert.Equal(0f, StickBridgeScript.playerRB.GravityScale);
-        Assert.False(Game(run).gameOn);
+        Assert.Equal(0f, StickBridgeMain.PlayerBody.GravityScale);
+        Assert.False(Game(run).GameOn);
         Assert.False(run.IsShown("gameMenu"));
         run.RunSeconds(0.25);
         Assert.Equal(3, audio.Played("turn")); // the wind at load, the release, the wind after the game-over screen
@@ -120,9 +120,9 @@ public sealed class StickBridgeTests
         using var scope = run;
         run.Tap(ArcadePlay.Playfield);
         run.RunSeconds(0.5);
-        Assert.False(StickBridgeScript.rotateStick);
-        Assert.True(Game(run).incStick);
-        Assert.Equal(StickBridgeScript.startStickSize, Game(run).stick!.Transform.LocalScale.Y);
+        Assert.False(StickBridgeMain.StickFalling);
+        Assert.True(Game(run).StickGrowing);
+        Assert.Equal(StickBridgeMain.StartStickSize, Game(run).Stick!.Transform.LocalScale.Y);
     }
 
     [Fact]
@@ -131,13 +131,13 @@ public sealed class StickBridgeTests
         var (run, _) = StartPlaying();
         using var scope = run;
         StickTo(run, Aim(run, Reach.Platform));
-        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+        run.RunUntil(() => StickBridgeMain.PlayerWalking, 3, "walk");
         run.RunSeconds(0.15);
         run.Tap(ArcadePlay.Playfield);
-        Assert.True(Game(run).playerRotated);
+        Assert.True(Game(run).PlayerFlipped);
         run.RunSeconds(4);
-        Assert.Equal(1, StickBridgeScript.score);
-        Assert.True(StickBridgeScript.isDead);
+        Assert.Equal(1, StickBridgeMain.Score);
+        Assert.True(StickBridgeMain.IsDead);
     }
 
     [Fact]
@@ -146,14 +146,14 @@ public sealed class StickBridgeTests
         var (run, _) = StartPlaying();
         using var scope = run;
         StickTo(run, Aim(run, Reach.Platform));
-        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+        run.RunUntil(() => StickBridgeMain.PlayerWalking, 3, "walk");
         run.RunSeconds(0.15);
         run.Tap(ArcadePlay.Playfield);
         run.Tap(ArcadePlay.Playfield);
-        Assert.False(Game(run).playerRotated);
+        Assert.False(Game(run).PlayerFlipped);
         run.RunSeconds(4);
-        Assert.False(StickBridgeScript.isDead);
-        Assert.Equal(1, StickBridgeScript.score);
+        Assert.False(StickBridgeMain.IsDead);
+        Assert.Equal(1, StickBridgeMain.Score);
     }
 
     [Fact]
@@ -162,19 +162,19 @@ public sealed class StickBridgeTests
         var (run, _) = StartPlaying();
         using var scope = run;
         var game = Game(run);
-        var player = game.player!;
+        var player = game.Player!;
         StickTo(run, Aim(run, Reach.Platform));
-        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+        run.RunUntil(() => StickBridgeMain.PlayerWalking, 3, "walk");
         // Still on the platform he leaves: the late tick stands him upright in the same frame.
         run.Tap(ArcadePlay.Playfield);
-        Assert.True(game.playerRotated);
+        Assert.True(game.PlayerFlipped);
         Assert.Equal(Quaternion.Identity, player.Transform.LocalRotation);
-        run.RunUntil(() => !Overlaps(player, game._prevPlatform!), 2, "over the gap");
+        run.RunUntil(() => !Overlaps(player, game.PreviousPlatform!), 2, "over the gap");
         run.Tap(ArcadePlay.Playfield);
-        Assert.False(game.playerRotated);
+        Assert.False(game.PlayerFlipped);
         Assert.Equal(Quaternion.Identity, player.Transform.LocalRotation);
         run.Tap(ArcadePlay.Playfield);
-        Assert.True(game.playerRotated);
+        Assert.True(game.PlayerFlipped);
         Assert.NotEqual(Quaternion.Identity, player.Transform.LocalRotation);
     }
 
@@ -190,15 +190,15 @@ public sealed class StickBridgeTests
         var targets = new List<GameObject>();
         for (var crossing = 1; crossing <= 5; crossing++)
         {
-            targets.Add(game._nextPlatform!);
+            targets.Add(game.NextPlatform!);
             StickTo(run, Aim(run, Reach.Platform));
-            run.RunUntil(() => !StickBridgeScript.movePlayer && StickBridgeScript.isSurvival && game._nextPlatform != targets[^1], 6, $"crossing {crossing}");
+            run.RunUntil(() => !StickBridgeMain.PlayerWalking && StickBridgeMain.CrossingSafe && game.NextPlatform != targets[^1], 6, $"crossing {crossing}");
             run.RunSeconds(1.2);
-            Assert.Equal(crossing, StickBridgeScript.score);
-            var feet = game.player!.Transform.Position;
-            Assert.Equal(feet.X + 0.25f, game.stick!.Transform.Position.X, 3);
+            Assert.Equal(crossing, StickBridgeMain.Score);
+            var feet = game.Player!.Transform.Position;
+            Assert.Equal(feet.X + 0.25f, game.Stick!.Transform.Position.X, 3);
         }
-        Assert.Equal(Enumerable.Range(1, 5).Select(k => game.platforms[k % game.platforms.Length]), targets);
+        Assert.Equal(Enumerable.Range(1, 5).Select(k => game.Platforms[k % game.Platforms.Length]), targets);
         run.ThrowIfScriptErrors();
     }
 
@@ -207,16 +207,16 @@ public sealed class StickBridgeTests
     {
         var (run, _) = StartPlaying();
         using var scope = run;
-        var player = Game(run).player!;
+        var player = Game(run).Player!;
         var body = player.GetComponent<SpriteRenderer>()!;
         var foot = player.Transform.Find("FootFront")!;
         var standing = (body.Sprite, foot.LocalPosition);
         StickTo(run, Aim(run, Reach.Platform));
-        run.RunUntil(() => StickBridgeScript.movePlayer, 3, "walk");
+        run.RunUntil(() => StickBridgeMain.PlayerWalking, 3, "walk");
 
         var pictures = new HashSet<string>();
         var footPlaces = new HashSet<System.Numerics.Vector3>();
-        while (StickBridgeScript.movePlayer)
+        while (StickBridgeMain.PlayerWalking)
         {
             run.Frame();
             pictures.Add(body.Sprite!.Name);
@@ -226,7 +226,7 @@ public sealed class StickBridgeTests
         Assert.True(footPlaces.Count > 4, "the feet swing through the stride");
 
         run.Frame();
-        Assert.False(StickBridgeScript.playerAnimator!.Enabled);
+        Assert.False(StickBridgeMain.PlayerAnimator!.Enabled);
         Assert.Equal(standing, (body.Sprite, foot.LocalPosition));
         run.ThrowIfScriptErrors();
     }

@@ -48,8 +48,8 @@ internal static class BannerRuns
         });
     }
 
-    public static HeadlessRun StartCarousel(Uri? server, Action<_banner>? configure = null, string? dataFolder = null) =>
-        Start(server, [BannerTemplates.CarouselName], o => configure?.Invoke(o.GetComponent<_banner>()!), dataFolder: dataFolder);
+    public static HeadlessRun StartCarousel(Uri? server, Action<BannerCarousel>? configure = null, string? dataFolder = null) =>
+        Start(server, [BannerTemplates.CarouselName], o => configure?.Invoke(o.GetComponent<BannerCarousel>()!), dataFolder: dataFolder);
 
     /// <summary>One frame, after letting the network finish what is running.</summary>
     public static void Step(this HeadlessRun run)

@@ -29,19 +29,19 @@ public sealed class CarouselTests : IDisposable
     /// <summary>The pictures shown, by number, until <paramref name="count"/> have appeared (each appearance counts).</summary>
     private static List<int> Watch(HeadlessRun run, int count, Action<int>? whileShown = null)
     {
-        var carousel = run.FindScript<_banner>()!;
+        var carousel = run.FindScript<BannerCarousel>()!;
         var seen = new List<int>();
         var wasShown = false;
         run.StepUntil(() =>
         {
-            var shown = carousel.BANNER!.GameObject.ActiveSelf;
+            var shown = carousel.FirstImage!.GameObject.ActiveSelf;
             if (shown && !wasShown)
             {
-                var n = (carousel.BANNER.Texture!.Width - 200) / 20;
+                var n = (carousel.FirstImage.Texture!.Width - 200) / 20;
                 seen.Add(n);
-                Assert.Same(carousel.BANNER.Texture, carousel.BANNER2!.Texture);
-                Assert.Same(carousel.BANNER.Texture, carousel.UrlMat!.MainTexture);
-                Assert.True(carousel.BANNER2.GameObject.ActiveSelf);
+                Assert.Same(carousel.FirstImage.Texture, carousel.SecondImage!.Texture);
+                Assert.Same(carousel.FirstImage.Texture, carousel.BannerMaterial!.MainTexture);
+                Assert.True(carousel.SecondImage.GameObject.ActiveSelf);
                 whileShown?.Invoke(n);
             }
             wasShown = shown;
@@ -67,7 +67,7 @@ public sealed class CarouselTests : IDisposable
         var shown = Watch(run, 4, n =>
         {
             if (n != 2) return;
-            run.TapWidget(run.FindScript<_banner>()!.BANNER!.GameObject);
+            run.TapWidget(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject);
             opened.AddRange(run.Links.Opened);
         });
 
@@ -82,7 +82,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Contains("SAVE" + run.DataFolder + "/Com3.png", run.LogTexts);
         Assert.Contains("Max image limit error", run.LogTexts);
         Assert.Contains(run.Log, e => e.Level == LogLevel.Warning && e.Text == "DELLETEDALL");
-        Assert.Equal("banner", run.FindScript<_bannerURL>()!.Tag);
+        Assert.Equal("banner", run.FindScript<CarouselBannerTap>()!.Tag);
         run.ThrowIfScriptErrors();
     }
 
@@ -104,7 +104,7 @@ public sealed class CarouselTests : IDisposable
         var shown = Watch(next, 3, n =>
         {
             if (n != 2) return;
-            next.TapWidget(next.FindScript<_banner>()!.BANNER!.GameObject);
+            next.TapWidget(next.FindScript<BannerCarousel>()!.FirstImage!.GameObject);
             opened.AddRange(next.Links.Opened);
         });
 
@@ -133,10 +133,10 @@ public sealed class CarouselTests : IDisposable
     {
         Serve(string.Join('|', ThreeLinks), pictures: 2);
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
-        var carousel = run.FindScript<_banner>()!;
+        var carousel = run.FindScript<BannerCarousel>()!;
         var shown = new List<Texture2D>();
 
-        var seen = Watch(run, 6, _ => shown.Add(carousel.BANNER!.Texture!));
+        var seen = Watch(run, 6, _ => shown.Add(carousel.FirstImage!.Texture!));
 
         Assert.Equal([1, 2, 1, 2, 1, 2], seen);
         Assert.Equal(2, shown.Distinct().Count());
@@ -153,7 +153,7 @@ public sealed class CarouselTests : IDisposable
         const string only = "https://only.example/promo";
         Serve(only, pictures: 3);
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
-        var banner = () => run.FindScript<_banner>()!.BANNER!.GameObject;
+        var banner = () => run.FindScript<BannerCarousel>()!.FirstImage!.GameObject;
 
         Watch(run, 3, _ => run.TapWidget(banner()));
 
@@ -166,7 +166,7 @@ public sealed class CarouselTests : IDisposable
     {
         Serve("https://one.example/a|https://two.example/b", pictures: 3);
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
-        var banner = () => run.FindScript<_banner>()!.BANNER!.GameObject;
+        var banner = () => run.FindScript<BannerCarousel>()!.FirstImage!.GameObject;
 
         Watch(run, 3, _ => run.TapWidget(banner()));
 
@@ -184,19 +184,19 @@ public sealed class CarouselTests : IDisposable
         _server.Write(Stem + ".txt", "DELETE");
         first.Clock.AdvanceDays(1);
         using var second = first.NextRun();
-        var carousel = second.FindScript<_banner>()!;
+        var carousel = second.FindScript<BannerCarousel>()!;
         var everShown = false;
         second.StepUntil(() =>
         {
-            everShown |= carousel.BANNER!.GameObject.ActiveSelf;
+            everShown |= carousel.FirstImage!.GameObject.ActiveSelf;
             return second.LogTexts.Count(t => t == "DELLETEDALL") == 2;
         }, "the second wipe");
         second.StepFor(1);
 
-        Assert.False(everShown || carousel.BANNER!.GameObject.ActiveSelf);
+        Assert.False(everShown || carousel.FirstImage!.GameObject.ActiveSelf);
         Assert.Equal(["Com5.png"], second.CacheFiles());
         AssertKeys(second, last: 0, maxNu: 0, links: " ");
-        Assert.Equal(" ", _banner.currentUrl);
+        Assert.Equal(" ", BannerCarousel.ListText);
 
         var requests = _server.Requests.Count;
         using var third = second.NextRun();
@@ -224,7 +224,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal(stored, run.CacheFiles().Contains("Com1.png"));
         Assert.Equal(stored, _server.RequestedPaths.Contains(PicturePath(2)));
         Assert.Equal(stored ? 15 : 0, run.Engine.Settings.GetInt("Last"));
-        if (!stored) Assert.False(run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+        if (!stored) Assert.False(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -244,7 +244,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal(which == 2 ? ["Com1.png"] : [], run.CacheFiles());
         Assert.DoesNotContain(PicturePath(which + 1), _server.RequestedPaths);
         Assert.Equal(which == 2 ? 15 : 0, run.Engine.Settings.GetInt("Last"));
-        Assert.Equal(which == 2, run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+        Assert.Equal(which == 2, run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -260,7 +260,7 @@ public sealed class CarouselTests : IDisposable
 
         Assert.Empty(_server.Requests);
         Assert.Empty(run.CacheFiles());
-        Assert.False(run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+        Assert.False(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
         Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("PUTANJA_", StringComparison.Ordinal));
         AssertKeys(run, last: 0, maxNu: 0, links: " ");
     }
@@ -300,7 +300,7 @@ public sealed class CarouselTests : IDisposable
         using var run = BannerRuns.StartCarousel(server: null);
         run.StepFor(2);
 
-        Assert.False(run.FindScript<_banner>()!.BANNER!.GameObject.ActiveSelf);
+        Assert.False(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
         Assert.Contains(run.LogTexts, t => t.StartsWith("NO TXT FILE FOUND :", StringComparison.Ordinal));
         run.ThrowIfScriptErrors();
     }
@@ -357,7 +357,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal([1], Watch(run, 1));
 
         AssertKeys(run, last: 15, maxNu: 1, links: string.Join('|', links[..BannerLinkList.MaxEntries]));
-        Assert.Equal(BannerLinkList.MaxEntries, run.FindScript<_banner>()!.links.Length);
+        Assert.Equal(BannerLinkList.MaxEntries, run.FindScript<BannerCarousel>()!.Links.Length);
     }
 
     [Fact]
@@ -371,6 +371,6 @@ public sealed class CarouselTests : IDisposable
 
         using var next = first.NextRun();
         next.StepUntil(() => next.Logged("IS UPDATED"), "the cached start");
-        Assert.Equal("", _banner.currentUrl);
+        Assert.Equal("", BannerCarousel.ListText);
     }
 }

@@ -26,7 +26,7 @@ public sealed class RotatingDownloaderTests : IDisposable
 
     private static GameObject Banner(HeadlessRun run, string name = BannerTemplates.DownloaderBannerName) =>
         // Find sees active objects only, and the banner place is hidden between pictures.
-        run.Engine.Objects.FindObjectsOfType<RotatingBannerDownloader>().SelectMany(d => d.banners).Single(b => b.Name == name);
+        run.Engine.Objects.FindObjectsOfType<RotatingBannerDownloader>().SelectMany(d => d.Banners).Single(b => b.Name == name);
 
     /// <summary>The sprites put on show, with the game time of each, until <paramref name="count"/> have appeared.</summary>
     private static List<(Sprite Sprite, double Time)> Watch(HeadlessRun run, int count, string bannerName = BannerTemplates.DownloaderBannerName)
@@ -58,11 +58,11 @@ public sealed class RotatingDownloaderTests : IDisposable
         using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName]);
 
         var shown = Watch(run, 5);
-        var downloader = run.FindScript<BannerDownloader>()!;
+        var downloader = run.FindScript<FirstBannerDownloader>()!;
 
-        Assert.Equal(2, downloader.bannerSprites.Count);
-        Assert.Equal([320, 360], downloader.bannerSprites.Select(s => s.Texture.Width).Order());
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => downloader.bannerSprites[i % 2]), shown.Select(s => s.Sprite));
+        Assert.Equal(2, downloader.BannerSprites.Count);
+        Assert.Equal([320, 360], downloader.BannerSprites.Select(s => s.Texture.Width).Order());
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => downloader.BannerSprites[i % 2]), shown.Select(s => s.Sprite));
         foreach (var (a, b) in shown.Zip(shown.Skip(1)))
             Assert.InRange(b.Time - a.Time, BannerTemplates.RotatingIntervalSeconds - 0.02, BannerTemplates.RotatingIntervalSeconds + 0.05);
         var sprite = shown[0].Sprite;
@@ -70,7 +70,7 @@ public sealed class RotatingDownloaderTests : IDisposable
         Assert.True(Banner(run).GetComponent<Image>()!.PreserveAspect);
 
         // One app file and three pictures of one folder, each with its own random query value.
-        var folder = "/" + BannerDownloader.URL_LOCATION[_server.BaseUrl.ToString().TrimEnd('/').Length..].TrimStart('/');
+        var folder = "/" + FirstBannerDownloader.FolderAddress[_server.BaseUrl.ToString().TrimEnd('/').Length..].TrimStart('/');
         Assert.Equal([$"{folder}/{Stem}.txt", $"{folder}/{Stem}_1.png", $"{folder}/{Stem}_2.png", $"{folder}/{Stem}_3.png"],
             _server.RequestedPaths.Order());
         Assert.All(_server.Requests, r => Assert.Matches(@"\?q=(\d|[1-9]\d|100)$", r));
@@ -91,7 +91,7 @@ public sealed class RotatingDownloaderTests : IDisposable
 
         run.TapWidget(Banner(run));
 
-        Assert.Equal(id, BannerDownloader.appToOpen);
+        Assert.Equal(id, FirstBannerDownloader.AppId);
         Assert.Equal([RotatingBannerDownloader.StorePageAddress + id], run.Links.Opened);
         var call = Assert.Single(run.HostCalls);
         Assert.Equal(("callFlurry_single", "Ban0: " + id + "  PromoMain_Loc1"), (call.Method, call.Argument));
@@ -106,8 +106,8 @@ public sealed class RotatingDownloaderTests : IDisposable
 
         Assert.Single(_server.Requests);
         Assert.False(Banner(run).ActiveSelf);
-        Assert.Equal("", BannerDownloader.linkToOpen);
-        Banner(run).GetComponent<banerUrl>()!.openHere(); // as if the hidden banner were tapped
+        Assert.Equal("", FirstBannerDownloader.StoreLink);
+        Banner(run).GetComponent<FirstBannerDownloaderTap>()!.OpenStorePage(); // as if the hidden banner were tapped
         Assert.Empty(run.Links.Opened);
         Assert.Empty(run.HostCalls);
     }
@@ -124,8 +124,8 @@ public sealed class RotatingDownloaderTests : IDisposable
 
         run.TapWidget(Banner(run, BannerTemplates.Downloader1BannerName));
 
-        Assert.Equal(index, BannerDownloader1.randomLink);
-        Assert.Equal(0, BannerDownloader.randomLink); // the other copy's state is untouched
+        Assert.Equal(index, SecondBannerDownloader.FolderIndex);
+        Assert.Equal(0, FirstBannerDownloader.FolderIndex); // the other copy's state is untouched
         Assert.Equal("Ban1: " + AppId + "  " + label, Assert.Single(run.HostCalls).Argument);
     }
 
@@ -155,12 +155,12 @@ public sealed class RotatingDownloaderTests : IDisposable
     {
         Serve("market://details?id=" + AppId, 1, 2);
         using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName]);
-        BannerDownloader.bannerIndex = 7; // left by an earlier scene that had more pictures
+        FirstBannerDownloader.BannerIndex = 7; // left by an earlier scene that had more pictures
 
         var shown = Watch(run, 1);
 
-        Assert.Same(run.FindScript<BannerDownloader>()!.bannerSprites[0], shown[0].Sprite);
-        Assert.Equal(1, BannerDownloader.bannerIndex);
+        Assert.Same(run.FindScript<FirstBannerDownloader>()!.BannerSprites[0], shown[0].Sprite);
+        Assert.Equal(1, FirstBannerDownloader.BannerIndex);
         run.ThrowIfScriptErrors();
     }
 
@@ -169,15 +169,15 @@ public sealed class RotatingDownloaderTests : IDisposable
     {
         Serve("market://details?id=" + AppId, 1, 2);
         using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName, BannerTemplates.Downloader1Name],
-            root => root.GetComponent<RotatingBannerDownloader>()!.intervalTime = root.GetComponent<BannerDownloader1>() != null ? 2 : 3);
+            root => root.GetComponent<RotatingBannerDownloader>()!.IntervalSeconds = root.GetComponent<SecondBannerDownloader>() != null ? 2 : 3);
 
         var first = Watch(run, 3);
         var second = Watch(run, 4, BannerTemplates.Downloader1BannerName);
 
         Assert.Equal(3, Math.Round(first[2].Time - first[1].Time));
         Assert.Equal(2, Math.Round(second[3].Time - second[2].Time));
-        Assert.DoesNotContain(first[0].Sprite, run.FindScript<BannerDownloader1>()!.bannerSprites);
-        Assert.NotSame(BannerDownloader.State, BannerDownloader1.State);
+        Assert.DoesNotContain(first[0].Sprite, run.FindScript<SecondBannerDownloader>()!.BannerSprites);
+        Assert.NotSame(FirstBannerDownloader.State, SecondBannerDownloader.State);
     }
 
     [Fact]

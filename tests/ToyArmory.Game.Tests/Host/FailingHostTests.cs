@@ -31,7 +31,7 @@ public sealed class FailingHostTests
         run.ToStage(holder);
 
         Assert.NotNull(run.Find("ToyInst(Clone)"));
-        Assert.Equal(2, _TheGame.MenuInt);
+        Assert.Equal(2, MainController.MenuLevel);
         Assert.Contains(run.HostCalls, c => c.Method == "ShowInterstitial" && c.Error != null);
         Assert.Contains(run.HostCalls, c => c.Method == "ShowBanner" && c.Error != null);
         Assert.Contains(run.Log, l => l.Level == LogLevel.Warning && l.Text == "host call ShowInterstitial failed: host failure: ShowInterstitial");
@@ -41,7 +41,7 @@ public sealed class FailingHostTests
         Assert.NotNull(run.Find($"HolderObj{holder}"));
         run.Back();
         run.RunSeconds(0.6);
-        Assert.Equal(0, _TheGame.MenuInt);
+        Assert.Equal(0, MainController.MenuLevel);
         Assert.Empty(run.ScriptErrors);
     }
 }

@@ -28,7 +28,7 @@ public sealed class DisplayAndPagingTests
         Assert.Equal(5.69f, camera.OrthographicSize, 3);
         var order = new GameObject(run.Engine, "Ordered");
         order.AddComponent<SpriteRenderer>();
-        order.AddComponent<rendererOrder>().renderOrder = 7;
+        order.AddComponent<SortingOrderSetter>().SortingOrder = 7;
         run.Frame();
         Assert.Equal(7, order.GetComponent<SpriteRenderer>()!.SortingOrder);
     }
@@ -41,13 +41,13 @@ public sealed class DisplayAndPagingTests
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>();
         var back = new GameObject(run.Engine, "Back");
-        var scroll = back.AddComponent<animBack>();
-        scroll.isLooping = true;
-        scroll.speed = new Vector2(60f, 0f);
+        var scroll = back.AddComponent<ScrollingBackground>();
+        scroll.IsLooping = true;
+        scroll.Speed = new Vector2(60f, 0f);
         var part = new GameObject(run.Engine, "Part", back.Transform);
         part.AddComponent<SpriteRenderer>().Sprite = new Sprite(new Texture2D(100, 100), 100f);
         run.Frame();
-        Assert.Single(scroll.backgroundPart);
+        Assert.Single(scroll.BackgroundParts);
         run.Frames(12); // one unit a frame: gone past the view's left edge
         var x = part.Transform.Position.X;
         Assert.True(x > -10f, $"part recycled behind itself, at {x}");
@@ -58,10 +58,10 @@ public sealed class DisplayAndPagingTests
     {
         using var run = GameRun.Start(scene: null);
         var back = new GameObject(run.Engine, "Back");
-        var scroll = back.AddComponent<animBack>();
+        var scroll = back.AddComponent<ScrollingBackground>();
         run.Frames(60);
         Assert.Equal(-10f, back.Transform.Position.X, 2);
-        Assert.Empty(scroll.backgroundPart);
+        Assert.Empty(scroll.BackgroundParts);
     }
 
     [Fact]
@@ -74,10 +74,10 @@ public sealed class DisplayAndPagingTests
         link.Transform.Position = new Vector3(0, -3, 0);
         link.AddComponent<FollowParent>();
         run.Frame();
-        Assert.Equal(new Vector3(0, -SnakeControl.offset, 0), link.Transform.Position);
+        Assert.Equal(new Vector3(0, -SnakeControl.Offset, 0), link.Transform.Position);
         head.Transform.Position = new Vector3(2, 0, 0);
         run.Frame();
-        Assert.Equal(SnakeControl.offset, Vector3.Distance(head.Transform.Position, link.Transform.Position), 4);
+        Assert.Equal(SnakeControl.Offset, Vector3.Distance(head.Transform.Position, link.Transform.Position), 4);
     }
 
     [Theory]
@@ -88,15 +88,15 @@ public sealed class DisplayAndPagingTests
     {
         using var run = GameRun.Start(scene: null);
         var textures = Enumerable.Range(0, count).Select(_ => new Texture2D(2, 2)).ToArray();
-        var switcher = new GameObject(run.Engine, "S").AddComponent<MC_SwitchTexture>();
-        switcher.linkedMat = new Material(Material.MatCapShader);
-        switcher.textures = textures;
-        switcher.index = start;
+        var switcher = new GameObject(run.Engine, "S").AddComponent<TextureSwitcher>();
+        switcher.LinkedMaterial = new Material(Material.MatCapShader);
+        switcher.Textures = textures;
+        switcher.Index = start;
         switcher.NextTexture();
-        Assert.Equal(afterNext, switcher.index);
-        Assert.Same(textures[afterNext], switcher.linkedMat.GetTexture("_MatCap"));
-        switcher.PrevTexture();
-        Assert.Equal(start, switcher.index);
+        Assert.Equal(afterNext, switcher.Index);
+        Assert.Same(textures[afterNext], switcher.LinkedMaterial.GetTexture("_MatCap"));
+        switcher.PreviousTexture();
+        Assert.Equal(start, switcher.Index);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class DisplayAndPagingTests
     {
         using var run = GameRun.Start(scene: null);
         var go = new GameObject(run.Engine, "R");
-        go.AddComponent<MC_AutoRotate>().rotation = new Vector3(0, 0, 90);
+        go.AddComponent<AutoRotator>().RotationSpeed = new Vector3(0, 0, 90);
         run.Frames(60);
         Assert.Equal(90f, go.Transform.EulerAngles.Z, 0);
     }
@@ -115,14 +115,14 @@ public sealed class DisplayAndPagingTests
         using var run = ShellSession.AtSplash();
         run.TapObject("OtherAppsButton");
         run.Frame();
-        var pager = run.Get<menuHolderS>("MoreGames2");
-        Assert.Equal(3, pager.menuTotal);
+        var pager = run.Get<PagedMenu>("MoreGames2");
+        Assert.Equal(3, pager.PageCount);
         run.TapObject("PageLeft");
-        Assert.Equal(3, pager.menuInterger);
+        Assert.Equal(3, pager.PageNumber);
         Assert.NotNull(run.Find("Page3"));
         Assert.Null(run.Find("Page1"));
         run.TapObject("PageRight");
-        Assert.Equal(1, pager.menuInterger);
+        Assert.Equal(1, pager.PageNumber);
         run.TapObject("OpenApp");
         Assert.Equal(["market://details?id=com.toyarmory.rockets"], run.Links.Opened);
         run.TapObject("ShareButton");
@@ -132,14 +132,14 @@ public sealed class DisplayAndPagingTests
         new GameObject(run.Engine, "Only", holder.Transform);
         var single = new GameObject(run.Engine, "Single");
         single.SetActive(false);
-        var one = single.AddComponent<menuHolderS>();
-        one.menuHolder = holder;
+        var one = single.AddComponent<PagedMenu>();
+        one.PageHolder = holder;
         single.SetActive(true);
         run.Frame();
-        one.RightBut();
-        Assert.Equal(1, one.menuInterger);
-        one.leftButton();
-        Assert.Equal(1, one.menuInterger);
+        one.NextPage();
+        Assert.Equal(1, one.PageNumber);
+        one.PreviousPage();
+        Assert.Equal(1, one.PageNumber);
     }
 
     [Fact]
@@ -150,9 +150,9 @@ public sealed class DisplayAndPagingTests
         for (var i = 1; i <= 3; i++) new GameObject(run.Engine, $"P{i}", holder.Transform);
         var go = new GameObject(run.Engine, "Pager");
         go.SetActive(false);
-        var pager = go.AddComponent<menuHolderS>();
-        pager.menuHolder = holder;
-        pager.menuInterger = 2;
+        var pager = go.AddComponent<PagedMenu>();
+        pager.PageHolder = holder;
+        pager.PageNumber = 2;
         go.SetActive(true);
         Assert.True(holder.Transform.GetChild(1).GameObject.ActiveSelf);
         Assert.False(holder.Transform.GetChild(0).GameObject.ActiveSelf);

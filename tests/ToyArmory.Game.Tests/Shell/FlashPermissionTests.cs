@@ -20,8 +20,8 @@ public sealed class FlashPermissionTests
         Assert.False(run.Host.WasCalled("HasCameraaPremission"));
         run.RunSeconds(0.3);
         Assert.True(run.Host.WasCalled("HasCameraaPremission"));
-        Assert.Equal(flashOn, _TheGame.flashB);
-        Assert.Equal(permission, _TheGame.hasCameraPremission);
+        Assert.Equal(flashOn, MainController.FlashOn);
+        Assert.Equal(permission, MainController.HasCameraPermission);
         Assert.Equal(storedAfter, run.Engine.Settings.GetInt("FlashUkljucen", -1));
     }
 
@@ -33,24 +33,24 @@ public sealed class FlashPermissionTests
         run.ToStage(1);
         run.TapObject("flash");
         Assert.True(run.Host.WasCalled("RequestCameraPremission"));
-        Assert.False(_TheGame.flashB);
+        Assert.False(MainController.FlashOn);
         Assert.False(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
 
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
-        Assert.False(_TheGame.flashB);
+        Assert.False(MainController.FlashOn);
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
         run.Frame();
-        Assert.True(_TheGame.flashB);
+        Assert.True(MainController.FlashOn);
         Assert.True(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
 
         // Allowed now: the button toggles the flash and the stored wish.
         run.TapObject("flash");
         run.Frame();
-        Assert.False(_TheGame.flashB);
+        Assert.False(MainController.FlashOn);
         Assert.Equal(0, run.Engine.Settings.GetInt("FlashUkljucen", -1));
         run.TapObject("flash");
-        Assert.True(_TheGame.flashB);
+        Assert.True(MainController.FlashOn);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", -1));
     }
 
@@ -60,8 +60,8 @@ public sealed class FlashPermissionTests
         using var run = ShellSession.AtSplash();
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
-        Assert.False(_TheGame.hasCameraPremission);
-        Assert.True(_TheGame.flashB);
+        Assert.False(MainController.HasCameraPermission);
+        Assert.True(MainController.FlashOn);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
     }
 
@@ -72,16 +72,16 @@ public sealed class FlashPermissionTests
         run.ExpectScriptErrors();
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "maybe");
         Assert.Single(run.ScriptErrors);
-        Assert.False(_TheGame.hasCameraPremission);
-        Assert.False(_TheGame.flashB);
+        Assert.False(MainController.HasCameraPermission);
+        Assert.False(MainController.FlashOn);
     }
 
     [Fact]
     public void FailedPermissionRequestClearsThePermission()
     {
         using var run = ShellSession.AtSplash(host: h => h.Fail("RequestCameraPremission"));
-        run.Get<_TheGame>("_TheGame").AskForCameraPremission();
-        Assert.False(_TheGame.hasCameraPremission);
+        run.Get<MainController>("_TheGame").AskForCameraPermission();
+        Assert.False(MainController.HasCameraPermission);
         Assert.Empty(run.ScriptErrors);
     }
 
@@ -96,8 +96,8 @@ public sealed class FlashPermissionTests
         run.Host.Fail("HasCameraaPremission");
         run.Engine.Scenes.LoadScene(1);
         run.RunSeconds(1.2);
-        Assert.Equal(1, _TheGame.FlashTurnedOn);
-        Assert.False(_TheGame.flashB);
+        Assert.Equal(1, MainController.FlashTurnedOn);
+        Assert.False(MainController.FlashOn);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
     }
 }

@@ -13,7 +13,7 @@ public sealed class LoaderAndFacadeTests
         using var run = GameRun.Start(scene: 0);
         run.Frames(141);
         var loader = run.Get<LevelAsyncLoading>("Loader");
-        Assert.True(loader.counter >= 99.3f);
+        Assert.True(loader.ProgressPercent >= 99.3f);
         Assert.NotNull(run.Find("LoadingGO"));
         Assert.Null(run.Find("ContinueBtn"));
         run.Frames(2);
@@ -51,11 +51,11 @@ public sealed class LoaderAndFacadeTests
     {
         using var run = GameRun.Start(scene: 90, extraSetup: e => e.Scenes.Register(90, "LoadSceneTest", en =>
         {
-            var loader = new GameObject(en, "Loader").AddComponent<LoadScene>();
+            var loader = new GameObject(en, "Loader").AddComponent<BlinkingTextLoader>();
             var text = new GameObject(en, "continueGO");
             text.AddComponent<WorldLabel>().Text = "TAP";
             text.SetActive(false);
-            loader.continueGO = text;
+            loader.ContinueText = text;
         }));
         run.Frames(3);
         Assert.NotNull(run.Find("continueGO"));
@@ -63,7 +63,7 @@ public sealed class LoaderAndFacadeTests
         Assert.Equal(0.4f, run.Get<WorldLabel>("continueGO").Color.A, 3);
         run.RunSeconds(0.8);
         Assert.Contains("ChangeAlfa", run.LogTexts);
-        var loader = run.Get<LoadScene>("Loader");
+        var loader = run.Get<BlinkingTextLoader>("Loader");
         loader.NewScene();
         loader.NewScene();
         Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
@@ -79,16 +79,16 @@ public sealed class LoaderAndFacadeTests
     {
         using var run = ShellSession.AtSplash();
         run.Callback("Ads", "SetVideoTrue", "");
-        Assert.True(Ads.IHaveWW && AdManager.isVideoAvailable);
+        Assert.True(Ads.RewardVideoReady && AdManager.IsVideoAvailable);
         AdManager.ShowRewardVideo();
-        Assert.False(Ads.IHaveWW || Ads.VideoEnded || AdManager.isVideoAvailable || AdManager.didFinishWatchingVideo);
+        Assert.False(Ads.RewardVideoReady || Ads.VideoEnded || AdManager.IsVideoAvailable || AdManager.DidFinishWatchingVideo);
         Assert.True(run.Host.WasCalled("ShowVideo", ""));
         run.Callback("Ads", "VideoEndedGood", "coins");
-        Assert.True(Ads.VideoEnded && AdManager.didFinishWatchingVideo);
-        Assert.False(Ads.IHaveWW || AdManager.isVideoAvailable);
+        Assert.True(Ads.VideoEnded && AdManager.DidFinishWatchingVideo);
+        Assert.False(Ads.RewardVideoReady || AdManager.IsVideoAvailable);
         Assert.Equal(["gore afterRewardVideo  je  :  coins", "IZ_AS_OdgledanVideo"], run.LogTexts.Where(t => t.Contains("Video")).Take(2));
         Assert.True(run.Host.WasCalled("FlurryCall", "Video: coins"));
-        Ads.HaveWW();
+        Ads.AskForRewardVideo();
         Assert.True(run.Host.WasCalled("HaveWW", ""));
     }
 
@@ -98,10 +98,10 @@ public sealed class LoaderAndFacadeTests
         // The start scene carries the mini-games' facade object, so the host's answers reach it there.
         using var run = ShellSession.AtSplash();
         run.Callback("AdManager", "IzAS_statusRewardVideo");
-        Assert.True(AdManager.isVideoAvailable);
-        Assert.False(Ads.IHaveWW);
+        Assert.True(AdManager.IsVideoAvailable);
+        Assert.False(Ads.RewardVideoReady);
         run.Callback("AdManager", "IzAS_OdgledaoVideo");
-        Assert.True(AdManager.didFinishWatchingVideo);
+        Assert.True(AdManager.DidFinishWatchingVideo);
         Assert.False(Ads.VideoEnded);
     }
 
@@ -135,10 +135,10 @@ public sealed class LoaderAndFacadeTests
         run.Engine.Scenes.LoadScene(1);
         run.Frames(2);
         Assert.Same(ads, run.Get("Ads"));
-        new GameObject(run.Engine, "androidOps").AddComponent<androidOps>();
-        androidOps.vibracija = true;
+        new GameObject(run.Engine, "androidOps").AddComponent<VibrationRelay>();
+        VibrationRelay.VibrationRequested = true;
         run.Frames(3);
         Assert.Equal(1, run.Host.CountOf("Vibracija"));
-        Assert.False(androidOps.vibracija);
+        Assert.False(VibrationRelay.VibrationRequested);
     }
 }

@@ -12,9 +12,9 @@ public sealed class MainControllerTests
     public void NewRunStartsAtTheSplashWithSwitchesOff()
     {
         using var run = ShellSession.AtSplash();
-        Assert.Equal(0, _TheGame.MenuInt);
-        Assert.Equal(1, _TheGame.menuSlide);
-        Assert.False(_TheGame.flashB || _TheGame.vibrateB || _TheGame.autoB || _TheGame.buildBo);
+        Assert.Equal(0, MainController.MenuLevel);
+        Assert.Equal(1, MainController.MenuSlide);
+        Assert.False(MainController.FlashOn || MainController.VibrationOn || MainController.AutoFireOn || MainController.BuildOn);
         Assert.True(run.Get("Splash").ActiveInHierarchy);
         Assert.Null(run.Find("Menu"));
         Assert.Equal(ScreenOrientation.LandscapeLeft, run.Engine.Screen.Orientation);
@@ -30,15 +30,15 @@ public sealed class MainControllerTests
         run.Host.ClearCalls();
         run.TapObject("HolderObj2");
         run.RunSeconds(0.3);
-        Assert.Equal(2, _TheGame.MenuInt);
-        Assert.Equal(2, _TheGame.ToyInt);
+        Assert.Equal(2, MainController.MenuLevel);
+        Assert.Equal(2, MainController.WeaponNumber);
         Assert.Null(run.Find("Menu"));
         Assert.Null(run.Find("ToyInst(Clone)"));
         Assert.True(run.Host.WasCalled("ShowInterstitial"));
         run.RunSeconds(0.2);
         Assert.Equal("_TheGame", run.Get("ToyInst(Clone)").Transform.Parent!.GameObject.Name);
         run.StageBack();
-        Assert.Equal(1, _TheGame.MenuInt);
+        Assert.Equal(1, MainController.MenuLevel);
         Assert.Null(run.Find("ToyInst(Clone)"));
         Assert.NotNull(run.Find("Menu"));
         run.ThrowIfScriptErrors();
@@ -50,10 +50,10 @@ public sealed class MainControllerTests
         using var run = ShellSession.AtSplash();
         run.TapObject("Splash");
         run.RunSeconds(0.9);
-        Assert.Equal(0, _TheGame.MenuInt);
+        Assert.Equal(0, MainController.MenuLevel);
         Assert.Equal("splashExit", run.Get<Animator>("Splash").CurrentState);
         run.RunSeconds(0.2);
-        Assert.Equal(1, _TheGame.MenuInt);
+        Assert.Equal(1, MainController.MenuLevel);
     }
 
     [Fact]
@@ -65,14 +65,14 @@ public sealed class MainControllerTests
         foreach (var button in new[] { "ShareObj", "RateObj", "MoreObj" }) run.TapObject(button);
         Assert.Equal(new (string, string?)[] { ("Share", ""), ("Rate", ""), ("More", "") }, run.Host.Calls);
         run.RunSeconds(1);
-        Assert.Equal(1, _TheGame.MenuInt);
+        Assert.Equal(1, MainController.MenuLevel);
     }
 
     [Fact]
     public void BackKeyClosesPanelsBeforeStepping()
     {
         using var run = ShellSession.AtSplash();
-        var game = run.Get<_TheGame>("_TheGame");
+        var game = run.Get<MainController>("_TheGame");
         run.TapObject("MiniGamesButton");
         game.MoreGames2!.SetActive(true);
         run.Back();
@@ -85,7 +85,7 @@ public sealed class MainControllerTests
         Assert.False(run.Host.WasCalled("ShowExitPanel"));
         run.Back();
         Assert.True(run.Host.WasCalled("ShowExitPanel"));
-        Assert.Equal(0, _TheGame.MenuInt);
+        Assert.Equal(0, MainController.MenuLevel);
     }
 
     [Fact]
@@ -96,11 +96,11 @@ public sealed class MainControllerTests
         run.ToStage(1);
         run.Back();
         run.RunSeconds(0.5);
-        Assert.Equal(1, _TheGame.MenuInt);
+        Assert.Equal(1, MainController.MenuLevel);
         Assert.Null(run.Find("ToyInst(Clone)"));
         run.Back();
         run.RunSeconds(0.3);
-        Assert.Equal(0, _TheGame.MenuInt);
+        Assert.Equal(0, MainController.MenuLevel);
         Assert.True(run.Get("Splash").ActiveInHierarchy);
     }
 
@@ -112,7 +112,7 @@ public sealed class MainControllerTests
         run.TapObject("back");
         run.RunSeconds(0.5);
         run.ToMenu();
-        Assert.Equal(1, _TheGame.MenuInt);
+        Assert.Equal(1, MainController.MenuLevel);
         run.ThrowIfScriptErrors();
     }
 
@@ -154,9 +154,9 @@ public sealed class MainControllerTests
         Assert.Null(run.Find("MiniGames2"));
         run.RunSeconds(0.3);
         Assert.NotNull(run.Find("MiniGames2"));
-        Assert.Equal(0, MiniGameSceneScript.upaliMGames);
+        Assert.Equal(0, MiniGameHub.ReopenMiniGames);
 
-        run.Get<_TheGame>("_TheGame").SetujMGnaNulu();
+        run.Get<MainController>("_TheGame").ClearMiniGamesReopen();
         Assert.Equal(0, run.Engine.Settings.GetInt("upaliMGames", -1));
     }
 
@@ -190,7 +190,7 @@ public sealed class MainControllerTests
         // The panel's shade stands between the player and the menu behind it.
         run.Host.ClearCalls();
         run.Tap(new System.Numerics.Vector2(100, 100));
-        Assert.Equal(1, _TheGame.MenuInt);
+        Assert.Equal(1, MainController.MenuLevel);
     }
 
     [Fact]
@@ -204,6 +204,6 @@ public sealed class MainControllerTests
         run.TapObject("flash");
         run.StageBack();
         Assert.Empty(run.Host.Calls);
-        Assert.False(_TheGame.hasCameraPremission);
+        Assert.False(MainController.HasCameraPermission);
     }
 }

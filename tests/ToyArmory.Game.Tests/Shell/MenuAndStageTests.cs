@@ -13,11 +13,11 @@ public sealed class MenuAndStageTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.TapObject("LeftObj");
-        Assert.Equal(3, _TheGame.menuSlide);
+        Assert.Equal(3, MainController.MenuSlide);
         Assert.Equal("slideOut", run.Get<Animator>("MenuSlide3").CurrentState);
         Assert.Null(run.Find("MenuSlide1"));
         run.TapObject("RightObj");
-        Assert.Equal(1, _TheGame.menuSlide);
+        Assert.Equal(1, MainController.MenuSlide);
         Assert.Equal("slideIn", run.Get<Animator>("MenuSlide1").CurrentState);
         Assert.Null(run.Find("MenuSlide3"));
     }
@@ -30,14 +30,14 @@ public sealed class MenuAndStageTests
     {
         using var run = ShellSession.AtSplash();
         run.ToMenu();
-        var menu = run.Get<_menu>("Menu");
-        while (_TheGame.menuSlide != (holder - 1) / 4 + 1) run.TapObject("RightObj");
+        var menu = run.Get<WeaponMenu>("Menu");
+        while (MainController.MenuSlide != (holder - 1) / 4 + 1) run.TapObject("RightObj");
         run.RunSeconds(0.5);
         var holderAnimator = run.Get<Animator>($"HolderObj{holder}");
         run.TapObject($"HolderObj{holder}");
-        Assert.Equal(holder, _TheGame.ToyInt);
+        Assert.Equal(holder, MainController.WeaponNumber);
         Assert.Equal(zoom, holderAnimator.CurrentState == "zoom");
-        Assert.Equal(titleExit, menu.titleArtA!.CurrentState == "ExitA");
+        Assert.Equal(titleExit, menu.TitleAnimator!.CurrentState == "ExitA");
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class MenuAndStageTests
         run.ToMenu();
         run.ToStage(6);
         run.StageBack();
-        Assert.Equal(2, _TheGame.menuSlide);
+        Assert.Equal(2, MainController.MenuSlide);
         Assert.NotNull(run.Find("HolderObj6"));
         Assert.Null(run.Find("HolderObj1"));
     }
@@ -86,7 +86,7 @@ public sealed class MenuAndStageTests
         foreach (var n in new[] { 5, 10 })
         {
             run.ToStage(n);
-            var (wideScale, narrowScale) = _toyInst.ScaleTable[n];
+            var (wideScale, narrowScale) = WeaponStage.ScaleTable[n];
             var expected = wide ? wideScale : narrowScale;
             var scale = run.Get($"{n}(Clone)").Transform.LocalScale;
             Assert.Equal(new Vector3(expected, 1f), scale);
@@ -97,10 +97,10 @@ public sealed class MenuAndStageTests
     [Fact]
     public void ScaleTableHoldsTheTwelveWeapons()
     {
-        Assert.Equal((new Vector2(0.9f, 0.9f), new Vector2(0.63f, 0.63f)), _toyInst.ScaleTable[5]);
-        Assert.Equal((new Vector2(1f, 1f), new Vector2(0.82f, 0.83f)), _toyInst.ScaleTable[10]);
-        Assert.Equal((new Vector2(1f, 1f), new Vector2(0.63f, 0.64f)), _toyInst.ScaleTable[11]);
-        Assert.Equal(Enumerable.Range(1, 12), _toyInst.ScaleTable.Keys.Order());
+        Assert.Equal((new Vector2(0.9f, 0.9f), new Vector2(0.63f, 0.63f)), WeaponStage.ScaleTable[5]);
+        Assert.Equal((new Vector2(1f, 1f), new Vector2(0.82f, 0.83f)), WeaponStage.ScaleTable[10]);
+        Assert.Equal((new Vector2(1f, 1f), new Vector2(0.63f, 0.64f)), WeaponStage.ScaleTable[11]);
+        Assert.Equal(Enumerable.Range(1, 12), WeaponStage.ScaleTable.Keys.Order());
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class MenuAndStageTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.ToStage(1);
-        _toyInst.BrMetaka = count;
+        WeaponStage.RoundCount = count;
         run.Frame();
         Assert.Equal(shown, run.Get<WorldLabel>("text").Text);
         // The plate and its bullet icon show with a number only.
@@ -127,7 +127,7 @@ public sealed class MenuAndStageTests
         run.ToMenu();
         run.ToStage(12);
         run.Frames(3);
-        Assert.Equal(-5, _toyInst.BrMetaka);
+        Assert.Equal(-5, WeaponStage.RoundCount);
         Assert.False(run.Get<SpriteRenderer>("CounterPlate").Enabled);
         Assert.False(run.Get<SpriteRenderer>("CounterIcon").Enabled);
     }
@@ -140,11 +140,11 @@ public sealed class MenuAndStageTests
         run.ToStage(1);
         run.TapObject("vibrate");
         run.TapObject("auto");
-        Assert.True(_TheGame.vibrateB && _TheGame.autoB);
+        Assert.True(MainController.VibrationOn && MainController.AutoFireOn);
         Assert.True(run.Get<SpriteRenderer>("vibrate").Enabled && run.Get<SpriteRenderer>("auto").Enabled);
         Assert.Equal(1.2f, run.Get<AudioSource>("ToyInst(Clone)").Pitch);
         run.TapObject("vibrate");
-        Assert.False(_TheGame.vibrateB);
+        Assert.False(MainController.VibrationOn);
         Assert.False(run.Get<SpriteRenderer>("vibrate").Enabled);
     }
 
@@ -162,7 +162,7 @@ public sealed class MenuAndStageTests
         Assert.Contains("to", run.LogTexts);
         Assert.Null(run.Find("Optika"));
         run.TapObject("build");
-        Assert.True(_TheGame.buildBo);
+        Assert.True(MainController.BuildOn);
         Assert.NotNull(run.Find("Optika"));
         Assert.True(run.Get<SpriteRenderer>("build").Enabled);
         run.TapObject("build");
@@ -182,7 +182,7 @@ public sealed class MenuAndStageTests
         for (var i = 0; i < 60; i++)
         {
             run.Frame();
-            stages = Math.Max(stages, run.Engine.Objects.FindObjectsOfType<_toyInst>().Count);
+            stages = Math.Max(stages, run.Engine.Objects.FindObjectsOfType<WeaponStage>().Count);
         }
         Assert.Equal(1, stages);
     }

@@ -27,16 +27,16 @@ internal static class ShellSession
     public static void ToMenu(this HeadlessRun run)
     {
         run.TapObject("Splash");
-        run.RunUntil(() => _TheGame.MenuInt == 1 && run.Find("HolderObj1") != null, 3, "the menu");
+        run.RunUntil(() => MainController.MenuLevel == 1 && run.Find("HolderObj1") != null, 3, "the menu");
         run.RunSeconds(0.6);
     }
 
     /// <summary>Chooses the holder and waits for the weapon stage.</summary>
     public static void ToStage(this HeadlessRun run, int holder)
     {
-        if (_TheGame.menuSlide != (holder - 1) / 4 + 1)
+        if (MainController.MenuSlide != (holder - 1) / 4 + 1)
         {
-            while (_TheGame.menuSlide != (holder - 1) / 4 + 1) run.TapObject("RightObj");
+            while (MainController.MenuSlide != (holder - 1) / 4 + 1) run.TapObject("RightObj");
             run.RunSeconds(0.5);
         }
         run.TapObject($"HolderObj{holder}");

@@ -30,10 +30,10 @@ public sealed class BowTests
     public void Nock_draw_and_release_shoots_the_arrow_and_a_fresh_one_shows_a_second_later()
     {
         using var w = new WeaponBench("12", vibrate: true, flash: true);
-        var bow = w.Controller<bowScript>();
-        Assert.Equal(-5, _toyInst.BrMetaka);
+        var bow = w.Controller<BowController>();
+        Assert.Equal(-5, WeaponStage.RoundCount);
         w.Tap("arrow");
-        Assert.True(bow.loaded);
+        Assert.True(bow.Loaded);
         Assert.True(w.Played("arrow", "arow"));
         Assert.Contains(("12(Clone)", "arrow_nock"), w.Sounds);
         w.Wait(0.3).Tap("arrow");
@@ -43,13 +43,13 @@ public sealed class BowTests
         Assert.True(w.Played("repetir", "bow") && w.Sounded("repetir"));
         w.Wait(0.05);
         Assert.True(w.Played("repetir", "bowstop") && w.Played("bow", "telo") && w.Played("arrow", "shoot") && w.Sounded("arrow"));
-        Assert.False(bow.loaded);
+        Assert.False(bow.Loaded);
         Assert.Equal((1, 1, 1, 0), (w.Calls("Flash"), w.Calls("Vibrate"), w.LogCount("vib"), w.LogCount("flash")));
         Assert.True(w.Run.HostCalls.ToList().FindIndex(c => c.Method == "Flash") < w.Run.HostCalls.ToList().FindIndex(c => c.Method == "Vibrate"));
         Assert.False(w.Played("arrow", "new"));
         w.Wait(1.0);
         Assert.True(w.Played("arrow", "new") && w.Played("bow", "telostop"));
-        Assert.Equal(-5, _toyInst.BrMetaka);
+        Assert.Equal(-5, WeaponStage.RoundCount);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class BowTests
         Draw(w, releaseAt: new Vector2(40, 40));
         w.Wait(0.2);
         Assert.False(w.Played("repetir", "bowstop"));
-        Assert.True(w.Controller<bowScript>().loaded);
+        Assert.True(w.Controller<BowController>().Loaded);
 
         using var empty = new WeaponBench("12");
         Draw(empty);
@@ -73,7 +73,7 @@ public sealed class BowTests
     public void Every_sixth_shot_brings_an_interstitial_and_shots_in_automatic_fire_do_not_count()
     {
         using var w = new WeaponBench("12");
-        var bow = w.Controller<bowScript>();
+        var bow = w.Controller<BowController>();
         for (var i = 1; i <= 5; i++)
         {
             w.Tap("arrow").Wait(0.2);
@@ -81,22 +81,22 @@ public sealed class BowTests
             w.Wait(1.1);
         }
         Assert.Equal(0, w.Calls("ShowInterstitial"));
-        _TheGame.autoB = true;
+        MainController.AutoFireOn = true;
         Draw(w);
         w.Wait(1.1);
-        Assert.Equal(5, bow.countreklama);
-        _TheGame.autoB = false;
+        Assert.Equal(5, bow.AdvertCount);
+        MainController.AutoFireOn = false;
         w.Tap("arrow").Wait(0.2);
         Draw(w);
         w.Wait(0.1);
-        Assert.Equal((1, 1, 0), (w.Calls("ShowInterstitial"), w.LogCount("HOAME"), bow.countreklama));
+        Assert.Equal((1, 1, 0), (w.Calls("ShowInterstitial"), w.LogCount("HOAME"), bow.AdvertCount));
     }
 
     [Fact]
     public void Automatic_fire_nocks_by_itself_so_every_release_over_the_string_shoots()
     {
         using var w = new WeaponBench("12", auto: true);
-        var bow = w.Controller<bowScript>();
+        var bow = w.Controller<BowController>();
         for (var i = 0; i < 3; i++)
         {
             Draw(w);
@@ -104,9 +104,9 @@ public sealed class BowTests
             Assert.True(w.Played("arrow", "shoot"));
             w.Wait(1.1);
             Assert.False(w.Played("arrow", "new"));
-            Assert.True(bow.loaded);
+            Assert.True(bow.Loaded);
         }
-        Assert.Equal(0, bow.countreklama);
+        Assert.Equal(0, bow.AdvertCount);
     }
 
     [Fact]

@@ -20,8 +20,8 @@ public sealed class EffectScriptTests
         // The first "hexStop" played in the bench's first frame, before the recorder was attached.
         Assert.Equal(499, stops);
         Assert.Equal("hexStart", led.CurrentState);
-        Assert.Equal(0, w.Run.Get<hex>("led").RunningRoutines("HexStart"));
-        Assert.InRange(w.Run.Get<hex>("led").hexInt, 1f, 5.5f);
+        Assert.Equal(0, w.Run.Get<Blinker>("led").RunningRoutines("Blink"));
+        Assert.InRange(w.Run.Get<Blinker>("led").Pace, 1f, 5.5f);
     }
 
     [Fact]
@@ -45,8 +45,8 @@ public sealed class EffectScriptTests
     {
         using var w = new WeaponBench("11");
         var scope = w.Run.Get("Optika");
-        var lerp = scope.GetComponent<locklerp>()!;
-        lerp.rotateFloat = fraction;
+        var lerp = scope.GetComponent<AngleEaser>()!;
+        lerp.TurnFraction = fraction;
         scope.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30f * MathF.PI / 180f);
         w.Run.Frame();
         var up = Vector3.Transform(Vector3.UnitY, scope.Transform.Rotation);
@@ -111,6 +111,6 @@ public sealed class EffectScriptTests
         // One pass is 6 arms of 14 points, a point a frame; each point lives a second (60 frames).
         Assert.InRange(most, 30, 61);
         Assert.InRange(farthest, 5f, 6.51f);
-        Assert.True(w.Run.Get<tesTada>("spiral").RunningRoutines("testada3") == 1);
+        Assert.True(w.Run.Get<SpiralDrawer>("spiral").RunningRoutines("DrawSpiral") == 1);
     }
 }

@@ -30,18 +30,18 @@ public sealed class RevolverControlTests
     {
         using var w = new WeaponBench("8", vibrate: true);
         var chamber = w.Run.Get<ChamberControl>("cylinder");
-        Assert.Equal(0, control6.brojMetaka);
+        Assert.Equal(0, RevolverController.RoundCount);
         Assert.Equal(1, w.ShownSprites(Rounds));
         Assert.True(w.Sounded("metak"));
         w.Wait(0.05);
-        Assert.True(chamber.spinFloat > 0);
+        Assert.True(chamber.TargetAngle > 0);
         w.Wait(0.4);
         var midway = w.ShownSprites(Rounds);
         Assert.InRange(midway, 3, 9);
-        Assert.Equal(0, control6.brojMetaka);
+        Assert.Equal(0, RevolverController.RoundCount);
         Assert.Equal(0, w.Calls("Vibrate"));
         w.Wait(0.55);
-        Assert.Equal(10, control6.brojMetaka);
+        Assert.Equal(10, RevolverController.RoundCount);
         Assert.Equal(10, w.ShownSprites(Rounds));
         Assert.Equal((1, 1), (w.Calls("Vibrate"), w.LogCount("vib")));
         w.Run.ThrowIfScriptErrors();
@@ -51,20 +51,20 @@ public sealed class RevolverControlTests
     public void Cocked_once_it_fires_ten_pulls_and_the_eleventh_lets_the_hammer_down()
     {
         using var w = Loaded(flash: true);
-        var c = w.Controller<control6>();
+        var c = w.Controller<RevolverController>();
         w.Tap("okidac").Wait(0.3);
-        Assert.Equal(10, control6.brojMetaka);
+        Assert.Equal(10, RevolverController.RoundCount);
         Assert.True(w.Played("okidac", "trigStart"));
         Assert.False(w.Sounded("shoot"));
 
         w.Tap("repetir");
-        Assert.True(c.repetirBool && w.Played("repetir", "left"));
+        Assert.True(c.Cocked && w.Played("repetir", "left"));
         w.Wait(0.25);
         Assert.True(w.Played("repetir", "right") && w.Sounded("repetir"));
         for (var i = 9; i >= 0; i--)
         {
             w.Tap("okidac");
-            Assert.Equal(i, control6.brojMetaka);
+            Assert.Equal(i, RevolverController.RoundCount);
             Assert.True(w.Sounded("shoot") && w.Played("shoot", "shoot") && w.Played("gun", "shake"));
             Assert.True(w.Run.Get<SpriteRenderer>("shootSprite").Enabled);
             w.Wait(0.2);
@@ -73,7 +73,7 @@ public sealed class RevolverControlTests
         Assert.Equal(0, w.ShownSprites(Rounds));
         Assert.Equal(10, w.Calls("Flash"));
         w.Tap("okidac").Wait(0.2);
-        Assert.False(c.repetirBool);
+        Assert.False(c.Cocked);
         Assert.False(w.Sounded("shoot"));
     }
 
@@ -86,13 +86,13 @@ public sealed class RevolverControlTests
         w.Tap("repetir").Wait(0.25).Tap("okidac");
         var chamber = w.Run.Get<ChamberControl>("cylinder");
         w.Run.Frame();
-        Assert.Equal(324f, chamber.spinFloat);
+        Assert.Equal(324f, chamber.TargetAngle);
         var first = CylinderAngle(w);
         Assert.InRange(first, 340f, 359.99f);
         w.Wait(2);
         Assert.InRange(CylinderAngle(w), 323.5f, 324.5f);
         w.Tap("okidac").Wait(2);
-        Assert.Equal(288f, chamber.spinFloat);
+        Assert.Equal(288f, chamber.TargetAngle);
         Assert.InRange(CylinderAngle(w), 287.5f, 288.5f);
     }
 
@@ -100,7 +100,7 @@ public sealed class RevolverControlTests
     public void Thirty_shots_bring_an_interstitial_at_the_start_of_the_next_reload()
     {
         using var w = Loaded();
-        var c = w.Controller<control6>();
+        var c = w.Controller<RevolverController>();
         w.Tap("repetir").Wait(0.25);
         for (var round = 0; round < 3; round++)
         {
@@ -111,7 +111,7 @@ public sealed class RevolverControlTests
         }
         Assert.Equal(1, w.Calls("ShowInterstitial_NoAdmob"));
         Assert.Equal(1, w.LogCount("Sarzer reklama_Home_NoAdmob pozvana!!!"));
-        Assert.Equal((0, 0), (c.shootbroj, c.countreklama));
+        Assert.Equal((0, 0), (c.ShotCount, c.AdvertCount));
     }
 
     [Fact]
@@ -121,14 +121,14 @@ public sealed class RevolverControlTests
         w.Tap("metak").Wait(1.1);
         Assert.False(w.Sounded("metak"));
         w.Tap("repetir").Wait(0.25).Tap("okidac").Wait(0.2).Tap("okidac").Wait(0.2);
-        Assert.Equal(8, control6.brojMetaka);
+        Assert.Equal(8, RevolverController.RoundCount);
         w.Tap("metak").Wait(0.3).Tap("metak");
-        Assert.Equal(2, w.Controller<control6>().RunningRoutines("Moon"));
+        Assert.Equal(2, w.Controller<RevolverController>().RunningRoutines("FillChambers"));
         w.Wait(0.7);
-        Assert.Equal(10, control6.brojMetaka);
-        Assert.Equal(1, w.Controller<control6>().RunningRoutines("Moon"));
+        Assert.Equal(10, RevolverController.RoundCount);
+        Assert.Equal(1, w.Controller<RevolverController>().RunningRoutines("FillChambers"));
         w.Wait(0.4);
-        Assert.Equal(10, control6.brojMetaka);
+        Assert.Equal(10, RevolverController.RoundCount);
         Assert.Equal(10, w.ShownSprites(Rounds));
     }
 
@@ -137,19 +137,19 @@ public sealed class RevolverControlTests
     {
         using var w = Loaded(auto: true, vibrate: true);
         w.Run.Frame();
-        Assert.Equal(0, _toyInst.BrMetaka);
+        Assert.Equal(0, WeaponStage.RoundCount);
         w.Tap("okidac");
-        Assert.Equal(9, control6.brojMetaka);
+        Assert.Equal(9, RevolverController.RoundCount);
         Assert.True(w.Sounded("shoot"));
         w.Wait(0.32);
         Assert.True(w.Played("repetir", "left"));
         for (var i = 0; i < 9; i++) w.Tap("okidac").Wait(0.35);
-        Assert.Equal(0, control6.brojMetaka);
+        Assert.Equal(0, RevolverController.RoundCount);
         var vibrations = w.Calls("Vibrate");
         w.Tap("okidac");
-        Assert.Equal(-1, control6.brojMetaka);
+        Assert.Equal(-1, RevolverController.RoundCount);
         Assert.False(w.Sounded("shoot"));
         Assert.Equal(vibrations + 1, w.Calls("Vibrate"));
-        Assert.Equal(0, _toyInst.BrMetaka);
+        Assert.Equal(0, WeaponStage.RoundCount);
     }
 }

@@ -8,18 +8,18 @@ namespace ToyArmory.Game.Tests.Weapons;
 public sealed class RosterTests
 {
     [Theory]
-    [InlineData("1", typeof(control), false, false)]
-    [InlineData("2", typeof(control), true, false)]
-    [InlineData("3", typeof(control), false, false)]
-    [InlineData("4", typeof(control3), false, false)]
-    [InlineData("5", typeof(control3), true, true)]
-    [InlineData("6", typeof(control3), false, true)]
-    [InlineData("7", typeof(control3), false, true)]
-    [InlineData("8", typeof(control6), false, false)]
-    [InlineData("9", typeof(control6), false, false)]
-    [InlineData("10", typeof(control2), false, false)]
-    [InlineData("11", typeof(control2), false, true)]
-    [InlineData("12", typeof(bowScript), false, false)]
+    [InlineData("1", typeof(FirearmController), false, false)]
+    [InlineData("2", typeof(FirearmController), true, false)]
+    [InlineData("3", typeof(FirearmController), false, false)]
+    [InlineData("4", typeof(LongMagazineFirearmController), false, false)]
+    [InlineData("5", typeof(LongMagazineFirearmController), true, true)]
+    [InlineData("6", typeof(LongMagazineFirearmController), false, true)]
+    [InlineData("7", typeof(LongMagazineFirearmController), false, true)]
+    [InlineData("8", typeof(RevolverController), false, false)]
+    [InlineData("9", typeof(RevolverController), false, false)]
+    [InlineData("10", typeof(SingleShotController), false, false)]
+    [InlineData("11", typeof(SingleShotController), false, true)]
+    [InlineData("12", typeof(BowController), false, false)]
     public void Each_weapon_carries_its_controller_and_attachments_and_fits_a_16_by_9_screen(string weapon, Type controller, bool lamp, bool optika)
     {
         using var w = new WeaponBench(weapon, auto: true, vibrate: true);
@@ -36,7 +36,7 @@ public sealed class RosterTests
         }
 
         w.Wait(1.2);
-        if (controller == typeof(control)) w.Tap("magacin").Tap("moon").Wait(1.0).Tap("magacin");
+        if (controller == typeof(FirearmController)) w.Tap("magacin").Tap("moon").Wait(1.0).Tap("magacin");
         w.Run.TapObject(weapon == "12" ? "repetir" : "okidac");
         w.Wait(0.6);
         Assert.True(w.Run.Host.CountOf("Vibrate") >= 1);

@@ -10,21 +10,21 @@ public sealed class SingleShotControlTests
     public void Open_load_close_and_pull_fires_once_and_empties_the_gun()
     {
         using var w = new WeaponBench("10", vibrate: true, flash: true);
-        var c = w.Controller<control2>();
+        var c = w.Controller<SingleShotController>();
         w.Tap("magacin");
-        Assert.True(c.magacinBool);
+        Assert.True(c.BreechOpen);
         Assert.True(w.Played("magacin", "left") && w.Played("metak", "metakiddle") && w.Sounded("kocnica"));
 
         w.Tap("metak");
-        Assert.Equal(1, c.brojMetaka);
+        Assert.Equal(1, c.RoundCount);
         Assert.True(w.Played("metak", "metakpuni"));
         Assert.False(w.Sounded("metak"));
         w.Wait(0.5);
         Assert.True(w.Sounded("metak"));
-        Assert.Equal(1, _toyInst.BrMetaka);
+        Assert.Equal(1, WeaponStage.RoundCount);
 
         w.Tap("metak").Wait(0.6);
-        Assert.Equal(1, c.brojMetaka);
+        Assert.Equal(1, c.RoundCount);
         Assert.False(w.Played("metak", "metakpuni"), string.Join(",", w.States));
 
         // Loaded but open: the pull only clicks.
@@ -38,40 +38,40 @@ public sealed class SingleShotControlTests
         Assert.False(w.Sounded("shoot"));
         w.Wait(0.12);
         Assert.True(w.Sounded("shoot") && w.Played("gun", "shake") && w.Played("shoot", "shoot"));
-        Assert.Equal(0, c.brojMetaka);
+        Assert.Equal(0, c.RoundCount);
         Assert.Equal((1, 1, 1, 0, 1), (w.Calls("Vibrate"), w.Calls("Flash"), w.LogCount("vib"), w.LogCount("flash"), w.LogCount("minus")));
         w.Wait(0.5);
         Assert.True(w.Played("shoot", "shootiddle") && w.Played("gun", "shakeiddle"));
 
         w.Tap("okidac").Wait(0.4);
         Assert.False(w.Sounded("shoot"));
-        Assert.Equal(0, _toyInst.BrMetaka);
+        Assert.Equal(0, WeaponStage.RoundCount);
     }
 
     [Fact]
     public void Every_seventh_opening_brings_an_interstitial_and_openings_in_automatic_fire_do_not_count()
     {
         using var w = new WeaponBench("10");
-        var c = w.Controller<control2>();
+        var c = w.Controller<SingleShotController>();
         for (var i = 1; i <= 6; i++) w.Tap("kocnica").Tap("kocnica");
         Assert.Equal(0, w.Calls("ShowInterstitial"));
-        Assert.Equal(6, c.countreklama);
-        _TheGame.autoB = true;
+        Assert.Equal(6, c.AdvertCount);
+        MainController.AutoFireOn = true;
         w.Tap("kocnica").Tap("kocnica").Wait(0.2);
-        Assert.Equal(6, c.countreklama);
-        _TheGame.autoB = false;
+        Assert.Equal(6, c.AdvertCount);
+        MainController.AutoFireOn = false;
         w.Tap("kocnica");
         Assert.True(w.Played("kocnica", "rotateStart"));
-        Assert.Equal((1, 1, 0), (w.Calls("ShowInterstitial"), w.LogCount("REKLAMA"), c.countreklama));
+        Assert.Equal((1, 1, 0), (w.Calls("ShowInterstitial"), w.LogCount("REKLAMA"), c.AdvertCount));
     }
 
     [Fact]
     public void Automatic_fire_shoots_unloaded_cycles_the_breech_and_an_odd_tap_leaves_it_open()
     {
         using var w = new WeaponBench("10", auto: true);
-        var c = w.Controller<control2>();
+        var c = w.Controller<SingleShotController>();
         w.Run.Frame();
-        Assert.Equal(0, _toyInst.BrMetaka);
+        Assert.Equal(0, WeaponStage.RoundCount);
         w.Tap("okidac").Wait(0.12);
         Assert.True(w.Sounded("shoot"));
         Assert.True(w.Played("magacin", "left") && w.Sounded("magacin"));
@@ -79,7 +79,7 @@ public sealed class SingleShotControlTests
         Assert.True(w.Played("magacin", "right"));
 
         w.Tap("magacin").Wait(0.2);
-        Assert.True(c.magacinBool);
+        Assert.True(c.BreechOpen);
         Assert.True(w.Played("magacin", "left") && w.Played("magacin", "right"));
         w.Tap("okidac").Wait(0.3);
         Assert.False(w.Sounded("shoot"));

@@ -18,7 +18,7 @@ public sealed class StageTests
         var weapon = run.Get("1(Clone)");
         Assert.Equal("ToyInst(Clone)", weapon.Transform.Parent!.GameObject.Name);
         run.TapObject("vibrate");
-        Assert.True(_TheGame.vibrateB);
+        Assert.True(MainController.VibrationOn);
 
         foreach (var part in new[] { "magacin", "moon" }) run.TapObject(part);
         run.RunSeconds(1.0);
@@ -27,7 +27,7 @@ public sealed class StageTests
         run.RunSeconds(0.3);
         run.TapObject("okidac");
         run.RunSeconds(0.4);
-        Assert.Equal(3, _toyInst.BrMetaka);
+        Assert.Equal(3, WeaponStage.RoundCount);
         Assert.Equal(1, run.Host.CountOf("Vibrate"));
         run.ThrowIfScriptErrors();
 
@@ -49,7 +49,7 @@ public sealed class StageTests
         Assert.NotNull(run.Find("Lamp"));
         Assert.NotNull(run.Find("Optika"));
         run.TapObject("lamp");
-        Assert.True(run.Get<lampa>("Lamp").lightOn);
+        Assert.True(run.Get<LampController>("Lamp").LightOn);
         run.ThrowIfScriptErrors();
     }
 
@@ -70,9 +70,9 @@ public sealed class StageTests
 
         run.TapObject("build");
         run.Frame();
-        Assert.True(_TheGame.buildBo);
+        Assert.True(MainController.BuildOn);
         Assert.Equal(hasAttachment, Drawn() != before);
-        Assert.All(buttonTints, tint => Assert.Equal(hasAttachment ? Color.White : _toyInst.Unavailable, tint));
+        Assert.All(buttonTints, tint => Assert.Equal(hasAttachment ? Color.White : WeaponStage.Unavailable, tint));
         run.ThrowIfScriptErrors();
     }
 }

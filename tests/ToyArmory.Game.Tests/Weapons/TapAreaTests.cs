@@ -48,14 +48,14 @@ public sealed class TapAreaTests
     public void A_second_tap_on_the_bullet_in_flight_leaves_the_breech_open_and_loads_nothing(string weapon, double after)
     {
         using var w = new WeaponBench(weapon);
-        var c = w.Controller<control2>();
+        var c = w.Controller<SingleShotController>();
         w.Tap("magacin");
         w.Tap("metak").Wait(after);
         w.Tap("metak").Wait(0.3);
-        Assert.True(c.magacinBool, "the breech closed: " + string.Join(", ", w.States));
+        Assert.True(c.BreechOpen, "the breech closed: " + string.Join(", ", w.States));
         Assert.False(w.Played("magacin", "right"));
         Assert.False(w.Played("kocnica", "rotateStart"));
-        Assert.Equal(1, c.brojMetaka);
+        Assert.Equal(1, c.RoundCount);
     }
 
     [Fact]
@@ -66,17 +66,17 @@ public sealed class TapAreaTests
         run.ToStage(2);
         run.TapObject("build");
         run.Frame();
-        var gun = run.Get<control>("2(Clone)");
+        var gun = run.Get<FirearmController>("2(Clone)");
         run.TapObject("magacin");
         run.RunSeconds(0.5);
-        var laser = run.Get<lampa>("Lamp");
+        var laser = run.Get<LampController>("Lamp");
         var beam = run.Get<SpriteRenderer>("laser");
         var camera = run.Engine.MainCamera!;
         var centre = camera.WorldToScreenPoint(beam.Bounds.Min + (beam.Bounds.Max - beam.Bounds.Min) / 2);
         run.Tap(new Vector2(centre.X, centre.Y));
         run.RunSeconds(1.2);
-        Assert.True(laser.laserOn);
-        Assert.Equal(0, gun.brojMetaka);
+        Assert.True(laser.LaserOn);
+        Assert.Equal(0, gun.RoundCount);
         run.ThrowIfScriptErrors();
     }
 }

@@ -26,9 +26,9 @@ internal sealed class WeaponBench : IDisposable
         var camera = new GameObject(Run.Engine, "Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().OrthographicSize = 5;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        _TheGame.autoB = auto;
-        _TheGame.vibrateB = vibrate;
-        _TheGame.flashB = flash;
+        MainController.AutoFireOn = auto;
+        MainController.VibrationOn = vibrate;
+        MainController.FlashOn = flash;
         Run.Engine.Audio.SoundPlayed += s => Sounds.Add((s.ObjectName, s.ClipName));
         Weapon = Run.Engine.Templates.Instantiate(template);
         foreach (var animator in Weapon.GetComponentsInChildren<Animator>(includeInactive: true))

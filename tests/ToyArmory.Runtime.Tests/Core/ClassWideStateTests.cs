@@ -8,7 +8,7 @@ public sealed class SharedStateScript : Script
 {
     public static SharedStateScript? Instance;
     public static int MenuInt;
-    public static bool changeMenu;
+    public static bool ChangeMenu;
     public static string Language = "en";
     public static List<int> Scores = new() { 1 };
     public static int SeenAtAwake = -1;
@@ -43,7 +43,7 @@ public class ClassWideStateTests
         {
             Assert.Equal(0, SharedStateScript.SeenAtAwake);
             SharedStateScript.MenuInt = 2;
-            SharedStateScript.changeMenu = true;
+            SharedStateScript.ChangeMenu = true;
             SharedStateScript.Language = "sr";
             SharedStateScript.Scores.Add(99);
             SharedFacade.RateOnBackCalled = true;
@@ -58,7 +58,7 @@ public class ClassWideStateTests
         using var second = NewRun();
         Assert.Equal(0, SharedStateScript.SeenAtAwake);
         Assert.Equal(0, SharedStateScript.MenuInt);
-        Assert.False(SharedStateScript.changeMenu);
+        Assert.False(SharedStateScript.ChangeMenu);
         Assert.Equal("en", SharedStateScript.Language);
         Assert.Equal(new[] { 1 }, SharedStateScript.Scores);
         Assert.NotSame(before, SharedStateScript.Scores);

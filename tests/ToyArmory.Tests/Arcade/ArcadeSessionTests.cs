@@ -92,7 +92,7 @@ public sealed class ArcadeSessionTests
         var width = (ends[1] - platforms[1]) / 0.45;
         var aim = platforms[1] - width / 2 + width * 0.3;
         // The press tick starts the stick at its rest length; each later tick held grows it.
-        var hold = (aim - stickX) * ArtScale.PixelsPerUnit / StickBridgeScript.StickGrowthPerSecond + 0.02;
+        var hold = (aim - stickX) * ArtScale.PixelsPerUnit / StickBridgeMain.StickGrowthPerSecond + 0.02;
         var up = 3.5 + hold;
         return string.Create(CultureInfo.InvariantCulture, $"""
             3.5 down {Field}

@@ -28,7 +28,7 @@ internal static class BannerScriptsRun
                 scene.Templates.Instantiate(BannerTemplates.DownloaderName);
                 // In the game the two downloaders sit in different panels; here they share the screen, so one moves up.
                 var second = scene.Templates.Instantiate(BannerTemplates.Downloader1Name);
-                second.GetComponent<BannerDownloader1>()!.banners[0].GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0, 400);
+                second.GetComponent<SecondBannerDownloader>()!.Banners[0].GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0, 400);
             });
         },
         StartScene = 90,

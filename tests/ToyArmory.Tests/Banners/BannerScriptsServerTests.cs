@@ -32,24 +32,24 @@ public sealed class BannerScriptsServerTests
     private static void PlayAgainst(Uri server)
     {
         using var run = BannerScriptsRun.Start(server);
-        var carousel = run.FindScript<_banner>()!;
-        var downloaders = new RotatingBannerDownloader[] { run.FindScript<BannerDownloader>()!, run.FindScript<BannerDownloader1>()! };
-        run.StepUntil(() => carousel.BANNER!.GameObject.ActiveSelf && downloaders.All(d => d.banners[0].ActiveSelf), "every banner on show");
+        var carousel = run.FindScript<BannerCarousel>()!;
+        var downloaders = new RotatingBannerDownloader[] { run.FindScript<FirstBannerDownloader>()!, run.FindScript<SecondBannerDownloader>()! };
+        run.StepUntil(() => carousel.FirstImage!.GameObject.ActiveSelf && downloaders.All(d => d.Banners[0].ActiveSelf), "every banner on show");
 
         Assert.Equal(["Com1.png", "Com2.png", "Com3.png"], run.Engine.Data.List().Where(n => n.StartsWith("Com", StringComparison.Ordinal)));
         Assert.Contains("Max image limit error", run.LogTexts);
         Assert.Equal(DemoBannerSet.LinkListText, run.Engine.Settings.GetString("Links"));
-        run.TapWidget(carousel.BANNER!.GameObject);
+        run.TapWidget(carousel.FirstImage!.GameObject);
         Assert.Equal([DemoBannerSet.CarouselLinks[0]], run.Links.Opened);
 
-        var states = new[] { (BannerDownloader.State, banerUrl.Prefix), (BannerDownloader1.State, banerUrl1.Prefix) };
+        var states = new[] { (FirstBannerDownloader.State, FirstBannerDownloaderTap.Prefix), (SecondBannerDownloader.State, SecondBannerDownloaderTap.Prefix) };
         foreach (var (downloader, (state, prefix)) in downloaders.Zip(states))
         {
-            Assert.Equal(3, downloader.bannerSprites.Count);
-            run.TapWidget(downloader.banners[0]);
-            var app = DemoBannerSet.PromotedAppIds[state.randomLink];
+            Assert.Equal(3, downloader.BannerSprites.Count);
+            run.TapWidget(downloader.Banners[0]);
+            var app = DemoBannerSet.PromotedAppIds[state.FolderIndex];
             Assert.Equal(RotatingBannerDownloader.StorePageAddress + app, run.Links.Opened[^1]);
-            Assert.Equal(prefix + app + "  PromoMain_Loc" + (state.randomLink + 1), run.HostCalls[^1].Argument);
+            Assert.Equal(prefix + app + "  PromoMain_Loc" + (state.FolderIndex + 1), run.HostCalls[^1].Argument);
         }
         run.ThrowIfScriptErrors();
     }

@@ -5,9 +5,9 @@ namespace ToyArmory.Tests.Content;
 /// <summary>The gallery and sounds commands run as a user runs them: the built program in its own process.</summary>
 public sealed class ContentCommandTests : IDisposable
 {
-    private readonly DirectoryInfo temp = Directory.CreateTempSubdirectory("toyarmory-content-");
+    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("toyarmory-content-");
 
-    public void Dispose() => temp.Delete(recursive: true);
+    public void Dispose() => _temp.Delete(recursive: true);
 
     private static (int Exit, string Out, string Err) Run(params string[] args)
     {
@@ -18,7 +18,7 @@ public sealed class ContentCommandTests : IDisposable
     [Fact]
     public void Gallery_writes_a_labelled_contact_sheet_png()
     {
-        var file = Path.Combine(temp.FullName, "sheets", "gallery.png");
+        var file = Path.Combine(_temp.FullName, "sheets", "gallery.png");
         var (exit, output, error) = Run("gallery", "--out", file);
         Assert.True(exit == 0, error);
         Assert.Contains("sprites", output);
@@ -36,7 +36,7 @@ public sealed class ContentCommandTests : IDisposable
     [Fact]
     public void Gallery_with_a_filter_that_matches_nothing_fails_and_writes_nothing()
     {
-        var file = Path.Combine(temp.FullName, "none.png");
+        var file = Path.Combine(_temp.FullName, "none.png");
         var (exit, _, error) = Run("gallery", "--out", file, "--filter", "no-such-sprite");
         Assert.Equal(1, exit);
         Assert.Contains("no sprite matches", error);
@@ -46,9 +46,9 @@ public sealed class ContentCommandTests : IDisposable
     [Fact]
     public void Sounds_writes_every_clip_as_a_16_bit_wav_named_after_it()
     {
-        var (exit, _, error) = Run("sounds", "--out", temp.FullName);
+        var (exit, _, error) = Run("sounds", "--out", _temp.FullName);
         Assert.True(exit == 0, error);
-        var files = temp.GetFiles("*.wav").ToDictionary(f => Path.GetFileNameWithoutExtension(f.Name));
+        var files = _temp.GetFiles("*.wav").ToDictionary(f => Path.GetFileNameWithoutExtension(f.Name));
         Assert.Equal(ToyArmory.Game.Content.SoundBank.Names.Order(), files.Keys.Order());
         foreach (var (name, info) in files)
         {

@@ -9,18 +9,18 @@ namespace ToyArmory.Game.Content;
 /// </summary>
 public static class ArtCache
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Sprites = new();
 
     public static Sprite Get(string name, Func<Sprite> draw)
     {
         while (true)
         {
-            var entry = sprites.GetOrAdd(name, _ => new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication));
+            var entry = Sprites.GetOrAdd(name, _ => new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication));
             var sprite = entry.Value;
             if (!sprite.Texture.IsDisposed) return sprite;
-            sprites.TryRemove(new KeyValuePair<string, Lazy<Sprite>>(name, entry));
+            Sprites.TryRemove(new KeyValuePair<string, Lazy<Sprite>>(name, entry));
         }
     }
 
-    public static bool Contains(string name) => sprites.TryGetValue(name, out var entry) && entry.IsValueCreated;
+    public static bool Contains(string name) => Sprites.TryGetValue(name, out var entry) && entry.IsValueCreated;
 }

@@ -13,10 +13,10 @@ namespace ToyArmory.Game.Content;
 /// </summary>
 public sealed class ArtCanvas : IDisposable
 {
-    private readonly byte[] pixels;
-    private GCHandle pin;
-    private readonly SKSurface surface;
-    private bool finished;
+    private readonly byte[] _pixels;
+    private GCHandle _pin;
+    private readonly SKSurface _surface;
+    private bool _finished;
 
     private ArtCanvas(int width, int height, string name)
     {
@@ -24,12 +24,12 @@ public sealed class ArtCanvas : IDisposable
         Width = width;
         Height = height;
         Name = name;
-        pixels = new byte[width * height * 4];
-        pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        _pixels = new byte[width * height * 4];
+        _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), width * 4)
+        _surface = SKSurface.Create(info, _pin.AddrOfPinnedObject(), width * 4)
             ?? throw new InvalidOperationException($"cannot make a {width}x{height} drawing surface");
-        Canvas = surface.Canvas;
+        Canvas = _surface.Canvas;
         Canvas.Clear(SKColors.Transparent);
     }
 
@@ -172,7 +172,7 @@ public sealed class ArtCanvas : IDisposable
     public Texture2D ToTexture()
     {
         Finish();
-        return new Texture2D(Width, Height, pixels, Name);
+        return new Texture2D(Width, Height, _pixels, Name);
     }
 
     /// <summary>Ends the drawing as a sprite; the pivot is 0..1 from the bottom-left.</summary>
@@ -183,7 +183,7 @@ public sealed class ArtCanvas : IDisposable
 
     private Shape Shape(Action<SKPathBuilder> build)
     {
-        if (finished) throw new ObjectDisposedException(nameof(ArtCanvas), "the drawing is finished");
+        if (_finished) throw new ObjectDisposedException(nameof(ArtCanvas), "the drawing is finished");
         using var builder = new SKPathBuilder();
         build(builder);
         return new Shape(this, builder.Detach());
@@ -191,10 +191,10 @@ public sealed class ArtCanvas : IDisposable
 
     private void Finish()
     {
-        if (finished) return;
-        finished = true;
+        if (_finished) return;
+        _finished = true;
         Canvas.Flush();
-        surface.Dispose();
-        pin.Free();
+        _surface.Dispose();
+        _pin.Free();
     }
 }

@@ -10,21 +10,21 @@ namespace ToyArmory.Game.Content;
 /// </summary>
 public sealed class Shape
 {
-    private readonly ArtCanvas owner;
-    private readonly SKPath path;
+    private readonly ArtCanvas _owner;
+    private readonly SKPath _path;
 
     internal Shape(ArtCanvas owner, SKPath path)
     {
-        this.owner = owner;
-        this.path = path;
+        this._owner = owner;
+        this._path = path;
     }
 
-    public SKRect Bounds => path.Bounds;
+    public SKRect Bounds => _path.Bounds;
 
     /// <summary>The canvas again, to start the next shape.</summary>
-    public ArtCanvas Then => owner;
+    public ArtCanvas Then => _owner;
 
-    private SKCanvas Canvas => owner.Canvas;
+    private SKCanvas Canvas => _owner.Canvas;
 
     /// <summary>A soft drop shadow under the shape, offset down and right by default.</summary>
     public Shape Shadow(float blur = 8f, float dx = 0f, float dy = 6f, Color? colour = null)
@@ -37,7 +37,7 @@ public sealed class Shape
         };
         Canvas.Save();
         Canvas.Translate(dx, dy);
-        Canvas.DrawPath(path, paint);
+        Canvas.DrawPath(_path, paint);
         Canvas.Restore();
         return this;
     }
@@ -48,7 +48,7 @@ public sealed class Shape
     public Shape Fill(Color colour)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = colour.ToSk() };
-        Canvas.DrawPath(path, paint);
+        Canvas.DrawPath(_path, paint);
         return this;
     }
 
@@ -88,7 +88,7 @@ public sealed class Shape
             IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
             StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = colour.ToSk(),
         };
-        Canvas.DrawPath(path, paint);
+        Canvas.DrawPath(_path, paint);
         return this;
     }
 
@@ -100,7 +100,7 @@ public sealed class Shape
         var inset = Math.Min(b.Width, b.Height) * 0.08f;
         var sheen = SKRect.Create(b.Left + inset, b.Top + inset * 0.6f, b.Width - 2 * inset, b.Height * coverage);
         Canvas.Save();
-        Canvas.ClipPath(path, antialias: true);
+        Canvas.ClipPath(_path, antialias: true);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, sheen.Top), new SKPoint(0, sheen.Bottom),
             [Color.White.WithAlpha(strength).ToSk(), Color.White.WithAlpha(0).ToSk()], null, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
@@ -115,7 +115,7 @@ public sealed class Shape
     {
         var b = Bounds;
         Canvas.Save();
-        Canvas.ClipPath(path, antialias: true);
+        Canvas.ClipPath(_path, antialias: true);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Bottom - b.Height * coverage), new SKPoint(0, b.Bottom),
             [Color.Black.WithAlpha(0).ToSk(), Color.Black.WithAlpha(strength).ToSk()], null, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
@@ -128,7 +128,7 @@ public sealed class Shape
     public Shape Cut()
     {
         using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
-        Canvas.DrawPath(path, paint);
+        Canvas.DrawPath(_path, paint);
         return this;
     }
 
@@ -139,7 +139,7 @@ public sealed class Shape
     private Shape Paint(SKShader shader)
     {
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
-        Canvas.DrawPath(path, paint);
+        Canvas.DrawPath(_path, paint);
         return this;
     }
 }

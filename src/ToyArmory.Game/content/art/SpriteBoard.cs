@@ -19,7 +19,7 @@ public sealed record BoardPart(string Name, Sprite Sprite, Vector2 Position, int
 /// </summary>
 public sealed class SpriteBoard
 {
-    private readonly List<BoardPart> parts = [];
+    private readonly List<BoardPart> _parts = [];
 
     public SpriteBoard(string name, int width, int height)
     {
@@ -31,7 +31,7 @@ public sealed class SpriteBoard
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public IReadOnlyList<BoardPart> Parts => parts;
+    public IReadOnlyList<BoardPart> Parts => _parts;
 
     /// <summary>
     /// Adds a part drawn inside <paramref name="area"/> (board pixels) with a margin for shadows and glows.
@@ -52,18 +52,18 @@ public sealed class SpriteBoard
         var p = sprite.Pivot;
         var pivotOnBoard = new Vector2(left + p.X * width, top + (1 - p.Y) * height);
         var world = new Vector2(pivotOnBoard.X - Width / 2f, Height / 2f - pivotOnBoard.Y) / ArtScale.PixelsPerUnit;
-        parts.Add(new BoardPart(name, sprite, world, order) { Area = area });
+        _parts.Add(new BoardPart(name, sprite, world, order) { Area = area });
         return this;
     }
 
-    public BoardPart this[string name] => parts.First(p => p.Name == name);
+    public BoardPart this[string name] => _parts.First(p => p.Name == name);
 
     /// <summary>All parts flattened into one picture in draw order (menu previews, the gallery).</summary>
     public Texture2D Compose(IEnumerable<string>? hidden = null)
     {
         var skip = new HashSet<string>(hidden ?? []);
         var canvas = ArtCanvas.Create(Width, Height, Name);
-        foreach (var part in parts.Where(p => !skip.Contains(p.Name)).OrderBy(p => p.Order))
+        foreach (var part in _parts.Where(p => !skip.Contains(p.Name)).OrderBy(p => p.Order))
         {
             var size = part.Sprite.Size * ArtScale.PixelsPerUnit;
             var pivotPx = new Vector2(Width / 2f + part.Position.X * ArtScale.PixelsPerUnit, Height / 2f - part.Position.Y * ArtScale.PixelsPerUnit);

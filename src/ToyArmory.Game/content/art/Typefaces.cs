@@ -5,11 +5,11 @@ namespace ToyArmory.Game.Content;
 /// <summary>The lettering of the whole game: DejaVu Sans where the system has it, else Skia's default face.</summary>
 public static class Typefaces
 {
-    private static readonly Lazy<SKTypeface> bold = new(() => Find(SKFontStyle.Bold));
-    private static readonly Lazy<SKTypeface> regular = new(() => Find(SKFontStyle.Normal));
+    private static readonly Lazy<SKTypeface> BoldFace = new(() => Find(SKFontStyle.Bold));
+    private static readonly Lazy<SKTypeface> RegularFace = new(() => Find(SKFontStyle.Normal));
 
-    public static SKTypeface Bold => bold.Value;
-    public static SKTypeface Regular => regular.Value;
+    public static SKTypeface Bold => BoldFace.Value;
+    public static SKTypeface Regular => RegularFace.Value;
 
     private static SKTypeface Find(SKFontStyle style) =>
         SKFontManager.Default.MatchFamily("DejaVu Sans", style) ?? SKTypeface.Default;

@@ -18,16 +18,16 @@ public static class LoopComposer
     /// so the result does not depend on which thread finished first.</summary>
     private sealed class Score(int length)
     {
-        private readonly List<Note> notes = [];
+        private readonly List<Note> _notes = [];
         public int Length { get; } = length;
-        public void MixWrapped(Func<SoundBuffer> render, int offset, double gain) => notes.Add(new Note(render, offset, gain));
+        public void MixWrapped(Func<SoundBuffer> render, int offset, double gain) => _notes.Add(new Note(render, offset, gain));
 
         public SoundBuffer Play()
         {
-            var rendered = new SoundBuffer[notes.Count];
-            Parallel.For(0, notes.Count, i => rendered[i] = notes[i].Render());
+            var rendered = new SoundBuffer[_notes.Count];
+            Parallel.For(0, _notes.Count, i => rendered[i] = _notes[i].Render());
             var loop = new SoundBuffer(new float[Length]);
-            for (var i = 0; i < notes.Count; i++) loop.MixWrapped(rendered[i], notes[i].Offset, notes[i].Gain);
+            for (var i = 0; i < _notes.Count; i++) loop.MixWrapped(rendered[i], _notes[i].Offset, _notes[i].Gain);
             return loop;
         }
     }

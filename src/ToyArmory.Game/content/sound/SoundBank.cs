@@ -27,23 +27,23 @@ public static class SoundBank
         _ => -20,
     };
 
-    private static readonly Dictionary<string, SoundRecipe> recipes = GameContent.SoundRecipes().ToDictionary(r => r.Name);
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new();
+    private static readonly Dictionary<string, SoundRecipe> Recipes = GameContent.SoundRecipes().ToDictionary(r => r.Name);
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new();
 
-    public static IReadOnlyList<string> Names { get; } = recipes.Keys.ToList();
+    public static IReadOnlyList<string> Names { get; } = Recipes.Keys.ToList();
 
-    public static bool IsLoop(string name) => recipes.TryGetValue(name, out var recipe) && recipe.IsLoop;
+    public static bool IsLoop(string name) => Recipes.TryGetValue(name, out var recipe) && recipe.IsLoop;
 
     /// <summary>The kind a sound is levelled as.</summary>
     public static SoundKind KindOf(string name) =>
-        recipes.TryGetValue(name, out var recipe) ? recipe.Level : throw new KeyNotFoundException($"no sound named \"{name}\"");
+        Recipes.TryGetValue(name, out var recipe) ? recipe.Level : throw new KeyNotFoundException($"no sound named \"{name}\"");
 
-    public static bool Contains(string name) => recipes.ContainsKey(name);
+    public static bool Contains(string name) => Recipes.ContainsKey(name);
 
     public static AudioClip Get(string name)
     {
-        if (!recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sound named \"{name}\"");
-        return clips.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Make(name, recipe), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        if (!Recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sound named \"{name}\"");
+        return Clips.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Make(name, recipe), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     /// <summary>Synthesises the whole bank in parallel (start-up), longest first so no core idles at the end.</summary>
@@ -52,7 +52,7 @@ public static class SoundBank
 
     /// <summary>Makes a clip afresh, bypassing the cache.</summary>
     internal static AudioClip Synthesise(string name) =>
-        recipes.TryGetValue(name, out var recipe) ? Make(name, recipe) : throw new KeyNotFoundException($"no sound named \"{name}\"");
+        Recipes.TryGetValue(name, out var recipe) ? Make(name, recipe) : throw new KeyNotFoundException($"no sound named \"{name}\"");
 
     private static AudioClip Make(string name, SoundRecipe recipe)
     {

@@ -7,7 +7,7 @@ namespace ToyArmory.Game.MiniGames.BallJump;
 /// <summary>Ball jump's pieces in the kit's flat style: the shaft's walls, the ball, the obstacles' bars and hubs, the night backdrop.</summary>
 public static class BallJumpArt
 {
-    private const float Ppu = ArtScale.PixelsPerUnit;
+    private const float PixelsPerUnit = ArtScale.PixelsPerUnit;
 
     public static IEnumerable<ArtEntry> Entries()
     {
@@ -21,7 +21,7 @@ public static class BallJumpArt
     /// <summary>A wall segment: a plastic column with notches every unit, its seam in the middle; drawn at half resolution (it is tall).</summary>
     public static Sprite Wall => ArtCache.Get("balljump/wall", () =>
     {
-        const float ppu = Ppu / 2f;
+        const float ppu = PixelsPerUnit / 2f;
         int w = (int)MathF.Ceiling(BallJumpScene.WallWidth * ppu), h = (int)MathF.Ceiling(BallJumpMain.WallSpacing * ppu);
         var c = ArtCanvas.Create(w, h, "balljump/wall");
         c.Rect(0, 0, w, h).Gradient(Palette.Purple.Light, Palette.Purple.Base);
@@ -35,24 +35,24 @@ public static class BallJumpArt
     /// <summary>The ball: glossy coral plastic, one ball diameter across.</summary>
     public static Sprite Ball => ArtCache.Get("balljump/ball", () =>
     {
-        var r = BallJumpScene.BallRadius * Ppu;
+        var r = BallJumpScene.BallRadius * PixelsPerUnit;
         var size = (int)MathF.Ceiling(r * 2 + 16);
         var c = ArtCanvas.Create(size, size, "balljump/ball");
         var m = size / 2f;
         c.Circle(m, m, r - 1).Glow(Palette.Yellow.Light.WithAlpha(0.5f), 10);
         c.Circle(m, m, r - 1).Toy(Palette.Orange, 4);
-        return c.ToSprite(pixelsPerUnit: Ppu);
+        return c.ToSprite(pixelsPerUnit: PixelsPerUnit);
     });
 
     /// <summary>A one-unit bar of an obstacle, white for tinting, stretched in x to its length.</summary>
     public static Sprite Bar => ArtCache.Get("balljump/bar", () =>
     {
-        int w = (int)Ppu, h = (int)MathF.Ceiling(BallJumpScene.BarThickness * Ppu);
+        int w = (int)PixelsPerUnit, h = (int)MathF.Ceiling(BallJumpScene.BarThickness * PixelsPerUnit);
         var c = ArtCanvas.Create(w, h, "balljump/bar");
         c.Rect(0, 0, w, h).Fill(Palette.Paper);
         c.Rect(0, 0, w, h * 0.3f).Fill(Color.White.WithAlpha(0.6f));
         c.Rect(0, h * 0.72f, w, h * 0.28f).Fill(Color.Black.WithAlpha(0.18f));
-        return c.ToSprite(pixelsPerUnit: Ppu);
+        return c.ToSprite(pixelsPerUnit: PixelsPerUnit);
     });
 
     /// <summary>The hub an obstacle spins about.</summary>
@@ -61,7 +61,7 @@ public static class BallJumpArt
         var c = ArtCanvas.Create(64, 64, "balljump/hub");
         c.Circle(32, 32, 28).Toy(Palette.Graphite, 4);
         c.Circle(32, 32, 9).Fill(Palette.Silver.Light);
-        return c.ToSprite(pixelsPerUnit: Ppu);
+        return c.ToSprite(pixelsPerUnit: PixelsPerUnit);
     });
 
     /// <summary>A deep-blue night with soft stars, stretched over any portrait screen behind the shaft.</summary>

@@ -19,43 +19,43 @@ public sealed class BallJumpMain : MiniGameMain
     public const float ObstacleDestroyDelay = 1f;
     public const float FullSizeAspectMin = 0.73f, FullSizeAspectMax = 0.77f, ShrunkScale = 0.75f;
 
-    public AudioClip? tapSound;
-    public AudioClip? wallHitSound;
-    public Label? scoreDisplay;
-    public GameObject? player;
-    public GameObject[] leftWalls = [];
-    public GameObject[] rightWalls = [];
-    public GameObject? firstObstacle;
+    public AudioClip? TapSound;
+    public AudioClip? WallHitSound;
+    public Label? ScoreDisplay;
+    public GameObject? Player;
+    public GameObject[] LeftWalls = [];
+    public GameObject[] RightWalls = [];
+    public GameObject? FirstObstacle;
     /// <summary>Templates of the obstacles, by name.</summary>
-    public string[] obstacles = [];
-    public GameObject? startMenu;
-    public GameObject? gameMenu;
+    public string[] Obstacles = [];
+    public GameObject? StartMenuPanel;
+    public GameObject? GameMenuPanel;
 
-    public override GameObject? StartMenu => startMenu;
-    public override GameObject? GameMenu => gameMenu;
+    public override GameObject? StartMenu => StartMenuPanel;
+    public override GameObject? GameMenu => GameMenuPanel;
 
     public static BallJumpMain? Instance;
-    public static bool gameOn;
-    public static bool replay;
-    public static Vector3 obstacleScale;
+    public static bool GameOn;
+    public static bool IsReplay;
+    public static Vector3 ObstacleScale;
 
-    public float leftX, rightX;
-    public int nextWallIndex;
-    public int previousWallIndex;
-    public int flagPosY;
-    public Vector2 leftForce, rightForce;
-    public GameObject? currentObstacle;
-    public Vector2 playerStartPos;
-    public Vector3 camStartPos;
-    public int score;
-    public int diamonds;
-    public bool moveCam;
-    public float targetY;
-    public int clickCtrl;
-    public GameObject? goToDestroy;
+    public float LeftX, RightX;
+    public int NextWallIndex;
+    public int PreviousWallIndex;
+    public int FlagY;
+    public Vector2 LeftForce, RightForce;
+    public GameObject? CurrentObstacle;
+    public Vector2 PlayerStartPosition;
+    public Vector3 CameraStartPosition;
+    public int Score;
+    public int Diamonds;
+    public bool CameraMoving;
+    public float TargetY;
+    public int TapCount;
+    public GameObject? ObstacleToDestroy;
 
     // The score label changes only with the score; its texts are made once.
-    private readonly ScoreTexts scoreTexts = new();
+    private readonly ScoreTexts _scoreTexts = new();
 
     protected override MiniGameProfile Profile => BallJumpGame.Profile;
 
@@ -68,106 +68,106 @@ public sealed class BallJumpMain : MiniGameMain
         PublishInstance();
         var camera = GetComponent<Camera>()!;
         var screen = Engine.Screen;
-        leftX = camera.ScreenToWorldPoint(new Vector3(0f, screen.Height / 2f, 0f)).X;
-        rightX = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.Height / 2f, 0f)).X;
+        LeftX = camera.ScreenToWorldPoint(new Vector3(0f, screen.Height / 2f, 0f)).X;
+        RightX = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.Height / 2f, 0f)).X;
         PlaceWalls();
-        nextWallIndex = 0;
-        previousWallIndex = 2;
-        obstacleScale = camera.Aspect is > FullSizeAspectMin and < FullSizeAspectMax ? Vector3.One : new Vector3(ShrunkScale);
+        NextWallIndex = 0;
+        PreviousWallIndex = 2;
+        ObstacleScale = camera.Aspect is > FullSizeAspectMin and < FullSizeAspectMax ? Vector3.One : new Vector3(ShrunkScale);
         SetUpSound();
-        if (player != null) playerStartPos = new Vector2(player.Transform.Position.X, player.Transform.Position.Y);
-        startMenu?.SetActive(true);
-        gameOn = false;
-        camStartPos = Transform.Position;
+        if (Player != null) PlayerStartPosition = new Vector2(Player.Transform.Position.X, Player.Transform.Position.Y);
+        StartMenuPanel?.SetActive(true);
+        GameOn = false;
+        CameraStartPosition = Transform.Position;
     }
 
     protected override void Start()
     {
-        if (replay) StartGame();
+        if (IsReplay) StartGame();
     }
 
     public override void StartGame()
     {
-        gameOn = true;
-        player?.GetComponent<BallJumpPlayer>()?.StartGame();
-        startMenu?.SetActive(false);
-        gameMenu?.SetActive(true);
-        gameOverMenu?.SetActive(false);
+        GameOn = true;
+        Player?.GetComponent<BallJumpPlayer>()?.StartGame();
+        StartMenuPanel?.SetActive(false);
+        GameMenuPanel?.SetActive(true);
+        GameOverMenu?.SetActive(false);
         PlaceWalls();
-        flagPosY = FirstFlag;
-        nextWallIndex = 0;
-        previousWallIndex = 2;
-        currentObstacle = firstObstacle;
-        if (player != null) player.Transform.Position = new Vector3(playerStartPos, 0f);
+        FlagY = FirstFlag;
+        NextWallIndex = 0;
+        PreviousWallIndex = 2;
+        CurrentObstacle = FirstObstacle;
+        if (Player != null) Player.Transform.Position = new Vector3(PlayerStartPosition, 0f);
         SetScore(0);
-        diamonds = 0;
-        Transform.Position = camStartPos;
-        targetY = 0f;
+        Diamonds = 0;
+        Transform.Position = CameraStartPosition;
+        TargetY = 0f;
         CountStart();
     }
 
     /// <summary>The wall pairs at heights 0, 20 and 40, each on its screen edge.</summary>
     private void PlaceWalls()
     {
-        for (var i = 0; i < leftWalls.Length; i++) leftWalls[i].Transform.Position = new Vector3(leftX, WallSpacing * i, 0f);
-        for (var i = 0; i < rightWalls.Length; i++) rightWalls[i].Transform.Position = new Vector3(rightX, WallSpacing * i, 0f);
+        for (var i = 0; i < LeftWalls.Length; i++) LeftWalls[i].Transform.Position = new Vector3(LeftX, WallSpacing * i, 0f);
+        for (var i = 0; i < RightWalls.Length; i++) RightWalls[i].Transform.Position = new Vector3(RightX, WallSpacing * i, 0f);
     }
 
     protected override void Update()
     {
         HandleBackKey();
-        if (!gameOn) return;
+        if (!GameOn) return;
         if (Input.PointerDown)
         {
-            clickCtrl++;
-            PlayEffect(tapSound);
-            if (clickCtrl >= TapsPerCheck)
+            TapCount++;
+            PlayEffect(TapSound);
+            if (TapCount >= TapsPerCheck)
             {
-                clickCtrl = 0;
+                TapCount = 0;
                 CheckClimb();
             }
         }
-        if (moveCam)
+        if (CameraMoving)
         {
-            var y = MathUtil.MoveTowards(Transform.Position.Y, targetY, CameraSpeed * Time.DeltaTime);
+            var y = MathUtil.MoveTowards(Transform.Position.Y, TargetY, CameraSpeed * Time.DeltaTime);
             Transform.Position = new Vector3(0f, y, -10f);
-            if (y == targetY) moveCam = false;
+            if (y == TargetY) CameraMoving = false;
         }
     }
 
     /// <summary>On every third tap: the camera's next target, the next wall pair and the obstacle passed.</summary>
     private void CheckClimb()
     {
-        if (player == null) return;
-        var ballY = player.Transform.Position.Y;
-        if (ballY <= targetY) return;
-        targetY = ballY + CameraLead;
-        moveCam = true;
+        if (Player == null) return;
+        var ballY = Player.Transform.Position.Y;
+        if (ballY <= TargetY) return;
+        TargetY = ballY + CameraLead;
+        CameraMoving = true;
 
-        if ((int)MathF.Round(ballY) > flagPosY)
+        if ((int)MathF.Round(ballY) > FlagY)
         {
-            var moved = nextWallIndex;
-            var height = leftWalls[previousWallIndex].Transform.Position.Y + WallSpacing;
-            MoveTo(leftWalls[moved], height);
-            MoveTo(rightWalls[moved], height);
-            flagPosY += (int)WallSpacing;
-            previousWallIndex = moved;
-            nextWallIndex = moved == 2 ? 0 : moved + 1;
+            var moved = NextWallIndex;
+            var height = LeftWalls[PreviousWallIndex].Transform.Position.Y + WallSpacing;
+            MoveTo(LeftWalls[moved], height);
+            MoveTo(RightWalls[moved], height);
+            FlagY += (int)WallSpacing;
+            PreviousWallIndex = moved;
+            NextWallIndex = moved == 2 ? 0 : moved + 1;
         }
 
-        if (currentObstacle != null && !currentObstacle.IsDestroyed && ballY > MathF.Round(currentObstacle.Transform.Position.Y + PassMargin))
+        if (CurrentObstacle != null && !CurrentObstacle.IsDestroyed && ballY > MathF.Round(CurrentObstacle.Transform.Position.Y + PassMargin))
         {
-            goToDestroy = currentObstacle;
-            BallJumpPlayer.sideForceMultiplier += BallJumpPlayer.SideForceGrowth;
-            SetScore(score + 1);
+            ObstacleToDestroy = CurrentObstacle;
+            BallJumpPlayer.SideForceMultiplier += BallJumpPlayer.SideForceGrowth;
+            SetScore(Score + 1);
             Invoke(nameof(DestroyObstacleDelayed), ObstacleDestroyDelay);
-            if (obstacles.Length > 0)
+            if (Obstacles.Length > 0)
             {
-                var pick = obstacles[Engine.Random.Range(0, obstacles.Length)];
+                var pick = Obstacles[Engine.Random.Range(0, Obstacles.Length)];
                 var next = Instantiate(pick);
                 next.Transform.Position = new Vector3(0f, Transform.Position.Y + NewObstacleAbove, 0f);
-                next.Transform.LocalScale = obstacleScale;
-                currentObstacle = next;
+                next.Transform.LocalScale = ObstacleScale;
+                CurrentObstacle = next;
             }
         }
     }
@@ -178,42 +178,42 @@ public sealed class BallJumpMain : MiniGameMain
         wall.Transform.Position = new Vector3(p.X, y, p.Z);
     }
 
-    public void PlayWallHitSound() => PlayEffect(wallHitSound);
+    public void PlayWallHitSound() => PlayEffect(WallHitSound);
 
-    public void DestroyObstacleDelayed() => Destroy(goToDestroy);
+    public void DestroyObstacleDelayed() => Destroy(ObstacleToDestroy);
 
     public override void GameOver()
     {
-        replay = false;
-        diamonds = DiamondsForScore(score);
-        ShowGameOverScreen(score, diamonds);
+        IsReplay = false;
+        Diamonds = DiamondsForScore(Score);
+        ShowGameOverScreen(Score, Diamonds);
     }
 
     public void Replay() => ReplayScene();
 
-    protected override void SetReplayFlag() => replay = true;
+    protected override void SetReplayFlag() => IsReplay = true;
 
-    protected override void OnWayHome() => replay = false;
+    protected override void OnWayHome() => IsReplay = false;
 
     public void WatchVideo() { }
     public void DelayAddForWatchVideo() { }
 
     private void SetScore(int value)
     {
-        score = value;
-        if (scoreDisplay != null) scoreDisplay.Text = scoreTexts.For(value);
+        Score = value;
+        if (ScoreDisplay != null) ScoreDisplay.Text = _scoreTexts.For(value);
     }
 
     /// <summary>Decimal texts of scores, made once each.</summary>
     private sealed class ScoreTexts
     {
-        private readonly List<string> texts = new();
+        private readonly List<string> _texts = new();
 
         public string For(int value)
         {
             if (value < 0) return value.ToString();
-            while (texts.Count <= value) texts.Add(texts.Count.ToString());
-            return texts[value];
+            while (_texts.Count <= value) _texts.Add(_texts.Count.ToString());
+            return _texts[value];
         }
     }
 }

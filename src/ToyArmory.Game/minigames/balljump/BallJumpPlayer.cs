@@ -15,36 +15,36 @@ public sealed class BallJumpPlayer : Script
     public const float StartSideForce = 5f, SideForceGrowth = 0.25f;
     public const string ObstaclePrefix = "Obs";
 
-    public Rigidbody2D? thisRb;
-    public Vector2 leftForce;
-    public Vector2 rightForce;
-    public bool goRight;
+    public Rigidbody2D? Body;
+    public Vector2 LeftForce;
+    public Vector2 RightForce;
+    public bool GoRight;
 
-    public static float sideForceMultiplier;
+    public static float SideForceMultiplier;
 
     protected override void Awake()
     {
         Engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
-        leftForce = new Vector2(-0.2f, 1f);
-        rightForce = new Vector2(0.2f, 1f);
-        thisRb = GetComponent<Rigidbody2D>();
-        if (thisRb != null) thisRb.GravityScale = 0f;
-        goRight = true;
-        sideForceMultiplier = StartSideForce;
+        LeftForce = new Vector2(-0.2f, 1f);
+        RightForce = new Vector2(0.2f, 1f);
+        Body = GetComponent<Rigidbody2D>();
+        if (Body != null) Body.GravityScale = 0f;
+        GoRight = true;
+        SideForceMultiplier = StartSideForce;
     }
 
     public void StartGame()
     {
-        if (thisRb != null) thisRb.GravityScale = PlayGravity;
+        if (Body != null) Body.GravityScale = PlayGravity;
     }
 
     protected override void Update()
     {
-        if (!BallJumpMain.gameOn || thisRb == null) return;
+        if (!BallJumpMain.GameOn || Body == null) return;
         if (Input.PointerDown)
         {
-            thisRb.AddImpulse(sideForceMultiplier * (goRight ? rightForce : leftForce));
-            thisRb.Velocity = new Vector2(thisRb.Velocity.X, JumpSpeed);
+            Body.AddImpulse(SideForceMultiplier * (GoRight ? RightForce : LeftForce));
+            Body.Velocity = new Vector2(Body.Velocity.X, JumpSpeed);
         }
         // A ball left to fall drops out of the view: that ends the run, or the game would wait for ever.
         var camera = Engine.MainCamera;
@@ -59,21 +59,21 @@ public sealed class BallJumpPlayer : Script
             Die();
             return;
         }
-        thisRb?.AddImpulse(WallKick * (goRight ? leftForce : rightForce));
-        goRight = !goRight;
+        Body?.AddImpulse(WallKick * (GoRight ? LeftForce : RightForce));
+        GoRight = !GoRight;
         BallJumpMain.Instance?.PlayWallHitSound();
     }
 
     private void Die()
     {
-        if (!BallJumpMain.gameOn) return;
+        if (!BallJumpMain.GameOn) return;
         Print("game over");
-        BallJumpMain.gameOn = false;
-        if (thisRb != null)
+        BallJumpMain.GameOn = false;
+        if (Body != null)
         {
-            thisRb.GravityScale = 0f;
-            thisRb.Velocity = Vector2.Zero;
-            thisRb.AngularVelocity = 0f;
+            Body.GravityScale = 0f;
+            Body.Velocity = Vector2.Zero;
+            Body.AngularVelocity = 0f;
         }
         var circle = GetComponent<CircleCollider2D>();
         if (circle != null) circle.Enabled = false;

@@ -76,9 +76,9 @@ public static class BallJumpScene
         var main = cameraObject.AddComponent<BallJumpMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Jump", PlayAgainMethod = nameof(BallJumpMain.Replay) });
         menus.WireInto(main);
-        main.startMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
         foreach (var widget in new[] { "ScorePlate", "scoreDisplay", "PauseButton" })
         {
             var rect = menus.GameMenu.Transform.Find(widget)!.GameObject.GetComponent<RectTransform>()!;
@@ -93,15 +93,15 @@ public static class BallJumpScene
         }
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_ball_jump");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.tapSound = SoundBank.Get("jump");
-        main.wallHitSound = SoundBank.Get("bounce");
-        main.player = player;
-        main.leftWalls = leftWalls;
-        main.rightWalls = rightWalls;
-        main.firstObstacle = first;
-        main.obstacles = ObstacleTemplates;
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.TapSound = SoundBank.Get("jump");
+        main.WallHitSound = SoundBank.Get("bounce");
+        main.Player = player;
+        main.LeftWalls = leftWalls;
+        main.RightWalls = rightWalls;
+        main.FirstObstacle = first;
+        main.Obstacles = ObstacleTemplates;
     }
 
     private static GameObject Wall(Engine engine, string name, PhysicsMaterial2D material, bool flip)
@@ -142,7 +142,7 @@ public static class BallJumpScene
         var hubSprite = hub.AddComponent<SpriteRenderer>();
         hubSprite.Sprite = BallJumpArt.Hub;
         hubSprite.SortingOrder = 6;
-        root.AddComponent<ObstacleScript>();
+        root.AddComponent<BallJumpObstacle>();
         return root;
     }
 }

@@ -7,7 +7,7 @@ namespace ToyArmory.Game.MiniGames.BallShoot;
 /// <summary>Ball shoot's pieces in the kit's flat style: the two cannons, the ball, the aiming dots, the walls and the sky.</summary>
 public static class BallShootArt
 {
-    public const float Ppu = ArtScale.PixelsPerUnit;
+    public const float PixelsPerUnit = ArtScale.PixelsPerUnit;
     /// <summary>Radius of the cannon's round breech, in world units; the pivot is its centre.</summary>
     public const float BreechRadius = 0.55f;
     /// <summary>The barrel runs along +x from the breech's centre to its mouth.</summary>
@@ -20,14 +20,14 @@ public static class BallShootArt
     /// <summary>A cannon pointing along +x, pivot at the breech's centre, in the plastic of its side.</summary>
     public static Sprite Cannon(ToyColour colour, string key) => ArtCache.Get(key, () =>
     {
-        var w = (int)MathF.Ceiling((BreechRadius + BarrelLength) * Ppu) + 8;
-        var h = (int)MathF.Ceiling(2 * BreechRadius * Ppu) + 8;
+        var w = (int)MathF.Ceiling((BreechRadius + BarrelLength) * PixelsPerUnit) + 8;
+        var h = (int)MathF.Ceiling(2 * BreechRadius * PixelsPerUnit) + 8;
         var c = ArtCanvas.Create(w, h, key);
-        var cx = BreechRadius * Ppu + 4;
+        var cx = BreechRadius * PixelsPerUnit + 4;
         var cy = h / 2f;
-        var r = BreechRadius * Ppu;
-        var bw = BarrelWidth * Ppu;
-        var mouth = cx + BarrelLength * Ppu;
+        var r = BreechRadius * PixelsPerUnit;
+        var bw = BarrelWidth * PixelsPerUnit;
+        var mouth = cx + BarrelLength * PixelsPerUnit;
         c.RoundRect(cx, cy - bw / 2f, mouth - cx - 4, bw, 10).Shadow(6, 0, 3).Plastic(colour);
         // The muzzle ring, a shade darker, and the dark bore the ball leaves by.
         c.RoundRect(mouth - 26, cy - bw / 2f - 6, 24, bw + 12, 8).Fill(colour.Trim);
@@ -48,7 +48,7 @@ public static class BallShootArt
     /// <summary>The ball: bright sun-yellow with a dark rim so it reads on the dusk sky, half a unit across.</summary>
     public static Sprite Ball => ArtCache.Get("ballshoot/ball", () =>
     {
-        var size = (int)(2 * BallRadius * Ppu);
+        var size = (int)(2 * BallRadius * PixelsPerUnit);
         var c = ArtCanvas.Create(size, size, "ballshoot/ball");
         var half = size / 2f;
         c.Circle(half, half, half - 1).Fill(Palette.FlatInk);
@@ -69,8 +69,8 @@ public static class BallShootArt
     /// <summary>One side wall, a unit wide and ten tall: stone blocks, with height bands that show the climb.</summary>
     public static Sprite Wall => ArtCache.Get("ballshoot/wall", () =>
     {
-        var w = (int)(WallWidth * Ppu);
-        var h = (int)(WallHeight * Ppu);
+        var w = (int)(WallWidth * PixelsPerUnit);
+        var h = (int)(WallHeight * PixelsPerUnit);
         var c = ArtCanvas.Create(w, h, "ballshoot/wall");
         c.Rect(0, 0, w, h).Fill(Palette.Purple.Trim);
         const int course = 54;

@@ -21,36 +21,36 @@ public sealed class BallShootMain : MiniGameMain
     public const float ClimbReach = 4f;
     public const float CameraZ = -10f;
 
-    public AudioClip? crashSound;
-    public AudioClip? pucanj;
-    public AudioClip? bullsEye;
-    public AudioClip? reflectSnd;
-    public GameObject? ball;
-    public GameObject[] leftWalls = [];
-    public GameObject[] rightWalls = [];
-    public GameObject? cannon0;
-    public GameObject? cannon1;
-    public Label? scoreDisplay;
-    public GameObject? startMenu;
-    public GameObject? gameMenu;
+    public AudioClip? CrashSound;
+    public AudioClip? ShotSound;
+    public AudioClip? BullsEyeSound;
+    public AudioClip? BounceSound;
+    public GameObject? Ball;
+    public GameObject[] LeftWalls = [];
+    public GameObject[] RightWalls = [];
+    public GameObject? Cannon0;
+    public GameObject? Cannon1;
+    public Label? ScoreDisplay;
+    public GameObject? StartMenuPanel;
+    public GameObject? GameMenuPanel;
 
-    public override GameObject? StartMenu => startMenu;
-    public override GameObject? GameMenu => gameMenu;
+    public override GameObject? StartMenu => StartMenuPanel;
+    public override GameObject? GameMenu => GameMenuPanel;
 
     public static BallShootMain? Instance;
-    public static GameObject? currentActiveCannon;
-    public static bool activeCannon0 = true;
-    public static bool gameOn;
-    public static int score;
-    public static bool replay;
+    public static GameObject? ActiveCannon;
+    public static bool IsCannon0Active = true;
+    public static bool GameOn;
+    public static int Score;
+    public static bool ReplayRequested;
 
-    public float leftX, rightX;
-    public Vector3 defaultCannonRot;
-    public int nextWallIndex;
-    public int previousWallIndex;
-    public int flagPosY;
-    public float newY;
-    public int diamonds;
+    public float LeftEdgeX, RightEdgeX;
+    public Vector3 DefaultCannonRotation;
+    public int NextWallIndex;
+    public int PreviousWallIndex;
+    public int WallMoveHeight;
+    public float NextCameraY;
+    public int Diamonds;
 
     protected override MiniGameProfile Profile => BallShootGame.Profile;
 
@@ -59,22 +59,22 @@ public sealed class BallShootMain : MiniGameMain
     protected override void Awake()
     {
         LoadFrame();
-        CannonOf(cannon0)?.DeactivateDots();
-        CannonOf(cannon1)?.DeactivateDots();
-        currentActiveCannon = cannon0;
-        defaultCannonRot = cannon0!.Transform.EulerAngles;
-        activeCannon0 = true;
-        startMenu?.SetActive(true);
-        gameMenu?.SetActive(false);
-        exitMenu?.SetActive(false);
+        CannonOf(Cannon0)?.DeactivateDots();
+        CannonOf(Cannon1)?.DeactivateDots();
+        ActiveCannon = Cannon0;
+        DefaultCannonRotation = Cannon0!.Transform.EulerAngles;
+        IsCannon0Active = true;
+        StartMenuPanel?.SetActive(true);
+        GameMenuPanel?.SetActive(false);
+        ExitMenu?.SetActive(false);
         SetScore(0);
     }
 
     /// <summary>The hub's fresh-entry flag decides whether the menu-in clip sounds at all.</summary>
     protected override void EffectsOnAtLoad()
     {
-        MiniGameSceneScript.prviUlazUIgru = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
-        if (MiniGameSceneScript.prviUlazUIgru) StartRoutine(nameof(WindDelaySound));
+        MiniGameHub.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
+        if (MiniGameHub.BallShootFirstEntry) StartRoutine(nameof(DelayedMenuInSound));
     }
 
     public new IEnumerator Start()
@@ -82,38 +82,38 @@ public sealed class BallShootMain : MiniGameMain
         yield return FirstFrameWait();
         var camera = Engine.MainCamera!;
         var screen = Engine.Screen;
-        leftX = camera.ScreenToWorldPoint(new Vector3(0f, screen.Height / 2f, 0f)).X;
-        rightX = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.Height / 2f, 0f)).X;
+        LeftEdgeX = camera.ScreenToWorldPoint(new Vector3(0f, screen.Height / 2f, 0f)).X;
+        RightEdgeX = camera.ScreenToWorldPoint(new Vector3(screen.Width, screen.Height / 2f, 0f)).X;
         for (var row = 0; row < WallRows; row++)
         {
             var height = FirstWallRowY + row * WallRowSpacing;
-            leftWalls[row].Transform.Position = new Vector3(leftX, height, 0f);
-            rightWalls[row].Transform.Position = new Vector3(rightX, height, 0f);
+            LeftWalls[row].Transform.Position = new Vector3(LeftEdgeX, height, 0f);
+            RightWalls[row].Transform.Position = new Vector3(RightEdgeX, height, 0f);
         }
-        flagPosY = 10;
-        nextWallIndex = 0;
-        previousWallIndex = WallRows - 1;
+        WallMoveHeight = 10;
+        NextWallIndex = 0;
+        PreviousWallIndex = WallRows - 1;
 
-        cannon0!.Transform.Position = FirstCannonPosition;
-        cannon1!.Transform.Position = new Vector3(Engine.Random.Range(1f, rightX - 1.5f), Engine.Random.Range(-3f, 4.5f), 0f);
-        CannonOf(cannon0)!.Enabled = true;
-        CannonOf(cannon1)!.Enabled = false;
+        Cannon0!.Transform.Position = FirstCannonPosition;
+        Cannon1!.Transform.Position = new Vector3(Engine.Random.Range(1f, RightEdgeX - 1.5f), Engine.Random.Range(-3f, 4.5f), 0f);
+        CannonOf(Cannon0)!.Enabled = true;
+        CannonOf(Cannon1)!.Enabled = false;
 
         CountStart();
-        if (replay) StartGame();
+        if (ReplayRequested) StartGame();
     }
 
     public override void StartGame()
     {
-        replay = false;
-        startMenu?.SetActive(false);
+        ReplayRequested = false;
+        StartMenuPanel?.SetActive(false);
         Print("Ovde gasi startGame");
-        gameMenu?.SetActive(true);
-        exitMenu?.SetActive(false);
+        GameMenuPanel?.SetActive(true);
+        ExitMenu?.SetActive(false);
         Invoke(nameof(StartGameDelayed), 0.1f);
     }
 
-    public void StartGameDelayed() => gameOn = true;
+    public void StartGameDelayed() => GameOn = true;
 
     protected override void Update()
     {
@@ -124,13 +124,13 @@ public sealed class BallShootMain : MiniGameMain
     /// <summary>The camera eases up toward a ball above it while the active cannon is still in reach; it never moves down.</summary>
     private void ClimbAfterTheBall()
     {
-        if (ball == null || currentActiveCannon == null) return;
+        if (Ball == null || ActiveCannon == null) return;
         var cameraY = Transform.Position.Y;
-        var ballY = ball.Transform.Position.Y;
+        var ballY = Ball.Transform.Position.Y;
         if (ballY <= cameraY) return;
-        newY = MathUtil.Lerp(cameraY, ballY, Time.DeltaTime);
-        if (currentActiveCannon.Transform.Position.Y > cameraY - ClimbReach)
-            Transform.Position = new Vector3(0f, newY, CameraZ);
+        NextCameraY = MathUtil.Lerp(cameraY, ballY, Time.DeltaTime);
+        if (ActiveCannon.Transform.Position.Y > cameraY - ClimbReach)
+            Transform.Position = new Vector3(0f, NextCameraY, CameraZ);
     }
 
     /// <summary>The frame's back key, except that its click sounds whatever the fresh-entry flag says.</summary>
@@ -139,9 +139,9 @@ public sealed class BallShootMain : MiniGameMain
         if (!Input.BackPressed) return;
         if (IsShown(StartMenu)) GoHome();
         else if (IsShown(GameMenu)) PauseGame();
-        else if (IsShown(exitMenu)) ResumeGame();
-        else if (IsShown(gameOverMenu)) exitMenu?.SetActive(true);
-        PlayEffect(clickSound);
+        else if (IsShown(ExitMenu)) ResumeGame();
+        else if (IsShown(GameOverMenu)) ExitMenu?.SetActive(true);
+        PlayEffect(ClickSound);
         Print("Ovde je zvuk  1");
     }
 
@@ -149,89 +149,89 @@ public sealed class BallShootMain : MiniGameMain
     public void RepositionNextCannon()
     {
         var random = Engine.Random;
-        if (!activeCannon0)
+        if (!IsCannon0Active)
         {
-            activeCannon0 = true;
-            cannon1!.Transform.Position = new Vector3(random.Range(1f, rightX - 2f), cannon0!.Transform.Position.Y + random.Range(1f, 4f), 0f);
-            Activate(cannon0, cannon1);
+            IsCannon0Active = true;
+            Cannon1!.Transform.Position = new Vector3(random.Range(1f, RightEdgeX - 2f), Cannon0!.Transform.Position.Y + random.Range(1f, 4f), 0f);
+            Activate(Cannon0, Cannon1);
         }
         else
         {
-            activeCannon0 = false;
-            cannon0!.Transform.Position = new Vector3(random.Range(leftX + 2f, -1f), cannon1!.Transform.Position.Y + random.Range(1f, 4f), 0f);
-            Activate(cannon1!, cannon0);
+            IsCannon0Active = false;
+            Cannon0!.Transform.Position = new Vector3(random.Range(LeftEdgeX + 2f, -1f), Cannon1!.Transform.Position.Y + random.Range(1f, 4f), 0f);
+            Activate(Cannon1!, Cannon0);
         }
     }
 
     private void Activate(GameObject active, GameObject moved)
     {
-        currentActiveCannon = active;
+        ActiveCannon = active;
         CannonOf(active)!.Enabled = true;
         CannonOf(moved)!.Enabled = false;
-        moved.Transform.Rotation = MathUtil.EulerDegrees(defaultCannonRot.X, defaultCannonRot.Y, defaultCannonRot.Z);
+        moved.Transform.Rotation = MathUtil.EulerDegrees(DefaultCannonRotation.X, DefaultCannonRotation.Y, DefaultCannonRotation.Z);
     }
 
     /// <summary>Once the camera has passed the next ten-unit mark, the lowest wall row goes on top of the highest.</summary>
     public void CheckForWallReposition()
     {
-        if (flagPosY >= (int)MathF.Round(Transform.Position.Y, MidpointRounding.ToEven)) return;
-        var left = leftWalls[nextWallIndex].Transform;
-        var right = rightWalls[nextWallIndex].Transform;
-        left.Position = new Vector3(left.Position.X, leftWalls[previousWallIndex].Transform.Position.Y + WallRowSpacing, 0f);
-        right.Position = new Vector3(right.Position.X, rightWalls[previousWallIndex].Transform.Position.Y + WallRowSpacing, 0f);
-        flagPosY += 10;
-        previousWallIndex = nextWallIndex;
-        nextWallIndex = (nextWallIndex + 1) % WallRows;
+        if (WallMoveHeight >= (int)MathF.Round(Transform.Position.Y, MidpointRounding.ToEven)) return;
+        var left = LeftWalls[NextWallIndex].Transform;
+        var right = RightWalls[NextWallIndex].Transform;
+        left.Position = new Vector3(left.Position.X, LeftWalls[PreviousWallIndex].Transform.Position.Y + WallRowSpacing, 0f);
+        right.Position = new Vector3(right.Position.X, RightWalls[PreviousWallIndex].Transform.Position.Y + WallRowSpacing, 0f);
+        WallMoveHeight += 10;
+        PreviousWallIndex = NextWallIndex;
+        NextWallIndex = (NextWallIndex + 1) % WallRows;
     }
 
-    public void AddScore() => SetScore(score + 1);
+    public void AddScore() => SetScore(Score + 1);
 
-    public void PucanjSnd() => PlayEffect(pucanj);
-    public void PogodakSnd() => PlayEffect(bullsEye);
-    public void CrashSnd() => PlayEffect(crashSound);
-    public void GOverSnd() => PlayEffect(gameOverSound);
-    public void ReflcetSndF() => PlayEffect(reflectSnd);
+    public void PlayShotSound() => PlayEffect(ShotSound);
+    public void PlayBullsEyeSound() => PlayEffect(BullsEyeSound);
+    public void PlayCrashSound() => PlayEffect(CrashSound);
+    public void PlayGameOverSound() => PlayEffect(GameOverSound);
+    public void PlayBounceSound() => PlayEffect(BounceSound);
 
     public override void GameOver()
     {
         // The game-over clip comes from the ball after a crash; no menu-in clip follows.
-        ShowGameOverScreen(score, diamonds = DiamondsForScore(score), playClip: false, menuIn: false);
+        ShowGameOverScreen(Score, Diamonds = DiamondsForScore(Score), playClip: false, menuIn: false);
         ClearFreshEntry();
-        if (ball == null) return;
-        var sprite = ball.GetComponent<SpriteRenderer>();
+        if (Ball == null) return;
+        var sprite = Ball.GetComponent<SpriteRenderer>();
         if (sprite != null) sprite.Enabled = false;
-        if (ball.Transform.ChildCount == 0) return;
-        var effect = ball.Transform.GetChild(0);
+        if (Ball.Transform.ChildCount == 0) return;
+        var effect = Ball.Transform.GetChild(0);
         effect.GameObject.SetActive(true);
         effect.SetParent(null);
     }
 
     public void Replay() => ReplayScene();
 
-    protected override void SetReplayFlag() => replay = true;
+    protected override void SetReplayFlag() => ReplayRequested = true;
 
     /// <summary>The way home of this game: the counter is written 0 unsaved, and the event follows it.</summary>
     public override void GoHome()
     {
-        replay = false;
+        ReplayRequested = false;
         var settings = Engine.Settings;
-        MiniGameSceneScript.upaliMGames = 1;
+        MiniGameHub.ReopenMiniGames = 1;
         settings.SetInt("upaliMGames", 1);
         settings.Save();
         Ads.ShowInterstitial();
-        numberOfReplays = 0;
+        NumberOfReplays = 0;
         settings.SetInt("numberOfReplays", 0);
         AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
         Scenes.LoadScene(StartSceneBuildIndex);
     }
 
-    public override IEnumerator WindDelaySound()
+    public override IEnumerator DelayedMenuInSound()
     {
-        MiniGameSceneScript.prviUlazUIgru = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
-        if (!MiniGameSceneScript.prviUlazUIgru) yield break;
+        MiniGameHub.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
+        if (!MiniGameHub.BallShootFirstEntry) yield break;
         Print("///////  ide zvuk");
         yield return new WaitForSeconds(Profile.MenuInDelay);
-        PlayEffect(menuInSound);
+        PlayEffect(MenuInSound);
         Print("Ovde je zvuk  3");
         ClearFreshEntry();
     }
@@ -240,13 +240,13 @@ public sealed class BallShootMain : MiniGameMain
     public override void PlayClickSound()
     {
         if (Engine.Settings.GetInt("prviUlazStanje", 0) == 0) return;
-        PlayEffect(clickSound);
+        PlayEffect(ClickSound);
         Print("Ovde je zvuk  4");
     }
 
     private void ClearFreshEntry()
     {
-        MiniGameSceneScript.prviUlazUIgru = false;
+        MiniGameHub.BallShootFirstEntry = false;
         Engine.Settings.SetInt("prviUlazStanje", 0);
         Engine.Settings.Save();
     }
@@ -257,9 +257,9 @@ public sealed class BallShootMain : MiniGameMain
 
     private void SetScore(int value)
     {
-        score = value;
-        if (scoreDisplay != null) scoreDisplay.Text = value.ToString();
+        Score = value;
+        if (ScoreDisplay != null) ScoreDisplay.Text = value.ToString();
     }
 
-    private static CannonScript? CannonOf(GameObject? cannon) => cannon?.GetComponent<CannonScript>();
+    private static BallShootCannon? CannonOf(GameObject? cannon) => cannon?.GetComponent<BallShootCannon>();
 }

@@ -72,36 +72,36 @@ public static class BallShootScene
         cannon1.Transform.Position = new Vector3(1.8f, 1f, 0);
         foreach (var cannon in new[] { cannon0, cannon1 })
         {
-            var script = cannon.AddComponent<CannonScript>();
-            script.BallPrefb = BallTemplate;
-            script.trajectoryPoints = points;
-            script.cannon0 = cannon0.GetComponent<Animator>();
-            script.cannon1 = cannon1.GetComponent<Animator>();
+            var script = cannon.AddComponent<BallShootCannon>();
+            script.BallTemplate = BallTemplate;
+            script.TrajectoryPoints = points;
+            script.Cannon0Animator = cannon0.GetComponent<Animator>();
+            script.Cannon1Animator = cannon1.GetComponent<Animator>();
         }
 
         var ball = Ball(engine, "ball");
-        ball.Transform.Position = BallShootMain.FirstCannonPosition + new Vector3(0, -CannonScript.RestingBallDrop, CannonScript.BallDepth);
+        ball.Transform.Position = BallShootMain.FirstCannonPosition + new Vector3(0, -BallShootCannon.RestingBallDrop, BallShootCannon.BallDepth);
 
         var main = cameraObject.AddComponent<BallShootMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Shoot", WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(BallShootMain.Replay) });
         menus.WireInto(main);
-        main.startMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_ball_shoot");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.crashSound = SoundBank.Get("explosion");
-        main.pucanj = SoundBank.Get("cannon_shot");
-        main.bullsEye = SoundBank.Get(BallShootSounds.Catch);
-        main.reflectSnd = SoundBank.Get("bounce");
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.CrashSound = SoundBank.Get("explosion");
+        main.ShotSound = SoundBank.Get("cannon_shot");
+        main.BullsEyeSound = SoundBank.Get(BallShootSounds.Catch);
+        main.BounceSound = SoundBank.Get("bounce");
 
-        main.ball = ball;
-        main.leftWalls = leftWalls;
-        main.rightWalls = rightWalls;
-        main.cannon0 = cannon0;
-        main.cannon1 = cannon1;
+        main.Ball = ball;
+        main.LeftWalls = leftWalls;
+        main.RightWalls = rightWalls;
+        main.Cannon0 = cannon0;
+        main.Cannon1 = cannon1;
     }
 
 
@@ -112,7 +112,7 @@ public static class BallShootScene
         var walls = new GameObject[BallShootMain.WallRows];
         for (var i = 0; i < walls.Length; i++)
         {
-            var wall = new GameObject(engine, $"{piece}{i}", parent.Transform) { Tag = CannonballScript.WallTag };
+            var wall = new GameObject(engine, $"{piece}{i}", parent.Transform) { Tag = Cannonball.WallTag };
             wall.Transform.Position = new Vector3(piece == "LeftWall" ? -4.5f : 4.5f, BallShootMain.FirstWallRowY + i * BallShootMain.WallRowSpacing, 0);
             var sprite = wall.AddComponent<SpriteRenderer>();
             sprite.Sprite = BallShootArt.Wall;
@@ -185,7 +185,7 @@ public static class BallShootScene
         circle.Material = Bouncy;
         // The collider comes on 0.1 s after a release, just before the throw: a ball resting in its cannon touches nothing.
         circle.Enabled = false;
-        ball.AddComponent<CannonballScript>();
+        ball.AddComponent<Cannonball>();
         return ball;
     }
 }

@@ -67,7 +67,7 @@ public static class ChillySkiArt
         return c.ToSprite(new Vector2(0.5f, 0.45f), 120 / 1.1f);
     });
 
-    public const int PineLooks = 3;
+    public const int PineLookCount = 3;
 
     /// <summary>The rising "+1" of a tree passed closely, two units wide at scale 1.</summary>
     public static Sprite BonusPoint => ArtCache.Get("chillyski/bonus-point", () =>
@@ -119,7 +119,7 @@ public static class ChillySkiArt
     public static IEnumerable<ArtEntry> Entries()
     {
         yield return new("chilly ski skier", () => Skier);
-        for (var i = 0; i < PineLooks; i++)
+        for (var i = 0; i < PineLookCount; i++)
         {
             var look = i;
             yield return new($"chilly ski pine {look}", () => Pine(look));

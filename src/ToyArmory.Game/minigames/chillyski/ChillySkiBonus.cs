@@ -9,14 +9,14 @@ public sealed class ChillySkiBonus : Script
     public const float StartScale = 0.2f, EndScale = 0.5f;
     public const float GrowthPerSecond = 0.5f, RisePerSecond = 1f;
 
-    public Vector3 targetScale;
-    public Vector3 targetPosition;
+    public Vector3 TargetScale;
+    public Vector3 TargetPosition;
 
     protected override void OnEnable()
     {
         Transform.LocalScale = new Vector3(StartScale);
-        targetScale = new Vector3(EndScale);
-        targetPosition = Transform.Position + Vector3.UnitY;
+        TargetScale = new Vector3(EndScale);
+        TargetPosition = Transform.Position + Vector3.UnitY;
     }
 
     protected override void Update()
@@ -27,10 +27,10 @@ public sealed class ChillySkiBonus : Script
             // Each axis grows at the given rate, so 0.2 reaches 0.5 in 0.6 s.
             var scale = Transform.LocalScale;
             Transform.LocalScale = new Vector3(
-                MathUtil.MoveTowards(scale.X, targetScale.X, GrowthPerSecond * dt),
-                MathUtil.MoveTowards(scale.Y, targetScale.Y, GrowthPerSecond * dt),
-                MathUtil.MoveTowards(scale.Z, targetScale.Z, GrowthPerSecond * dt));
-            Transform.Position = MathUtil.MoveTowards(Transform.Position, targetPosition, RisePerSecond * dt);
+                MathUtil.MoveTowards(scale.X, TargetScale.X, GrowthPerSecond * dt),
+                MathUtil.MoveTowards(scale.Y, TargetScale.Y, GrowthPerSecond * dt),
+                MathUtil.MoveTowards(scale.Z, TargetScale.Z, GrowthPerSecond * dt));
+            Transform.Position = MathUtil.MoveTowards(Transform.Position, TargetPosition, RisePerSecond * dt);
         }
         // Destruction waits for the end of the frame that reached full size, so the full-grown "+1" is drawn once.
         if (Transform.LocalScale.X >= EndScale) Destroy(GameObject);

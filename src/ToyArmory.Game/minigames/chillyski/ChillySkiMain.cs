@@ -20,36 +20,36 @@ public sealed class ChillySkiMain : MiniGameMain
     public const float TrailSeconds = 2.5f;
     public const float ShakePower = 0.14f, ShakeSeconds = 0.5f;
 
-    public AudioClip? bonusPoint;
-    public AudioClip? diamondWon;
-    public AudioClip? collisionSound;
-    public AudioSource? skiiLoop;
-    public AudioClip? skiTurn;
-    public GameObject? leftWall, rightWall;
-    public GameObject? mainMenu;
-    public GameObject? gameMenu;
-    public Rigidbody2D? playerRB;
-    public GameObject? bg;
+    public AudioClip? BonusPointSound;
+    public AudioClip? DiamondWonSound;
+    public AudioClip? CollisionSound;
+    public AudioSource? SkiLoop;
+    public AudioClip? TurnSound;
+    public GameObject? LeftWall, RightWall;
+    public GameObject? StartMenuPanel;
+    public GameObject? GameMenuPanel;
+    public Rigidbody2D? SkierBody;
+    public GameObject? CourseRoot;
     /// <summary>Templates of a tree (its scoring zone, the pine as first child, the deadly part) and of a diamond.</summary>
-    public string treeTemplate = "Tree", diamondTemplate = "Diamond";
-    public Sprite[] pineSprites = [];
-    public Label? scoreDisplay, diamondDisplay;
+    public string TreeTemplate = "Tree", DiamondTemplate = "Diamond";
+    public Sprite[] PineSprites = [];
+    public Label? ScoreDisplay, DiamondDisplay;
 
-    public override GameObject? StartMenu => mainMenu;
-    public override GameObject? GameMenu => gameMenu;
+    public override GameObject? StartMenu => StartMenuPanel;
+    public override GameObject? GameMenu => GameMenuPanel;
 
-    public static bool gameOn;
-    public static int diamonds;
-    public static Label? s_diamodDisplay;
+    public static bool GameOn;
+    public static int Diamonds;
+    public static Label? SharedDiamondDisplay;
 
-    public float yOffset;
-    public float leftX, rightX;
-    public bool inited;
-    public int score;
-    public Vector3 camStartPos, playerStartPos;
-    public SpriteRenderer? playerRend;
-    public bool addedRight;
-    public GameObject? tmp;
+    public float CameraOffsetY;
+    public float LeftEdgeX, RightEdgeX;
+    public bool CourseJustBuilt;
+    public int Score;
+    public Vector3 CameraStartPosition, SkierStartPosition;
+    public SpriteRenderer? SkierSprite;
+    public bool HeadingRight;
+    public GameObject? LastCreated;
 
     private TrailRenderer? _trail;
 
@@ -63,60 +63,60 @@ public sealed class ChillySkiMain : MiniGameMain
         yield return new WaitForSeconds(Profile.FirstFrameDelay);
         var camera = GetComponent<Camera>()!;
         var midHeight = Engine.Screen.Height / 2f;
-        leftX = camera.ScreenToWorldPoint(new Vector3(0f, midHeight, 0f)).X;
-        leftWall!.Transform.Position = leftWall.Transform.Position with { X = leftX, Z = 0f };
-        rightX = camera.ScreenToWorldPoint(new Vector3(Engine.Screen.Width, midHeight, 0f)).X;
-        rightWall!.Transform.Position = rightWall.Transform.Position with { X = rightX, Z = 0f };
+        LeftEdgeX = camera.ScreenToWorldPoint(new Vector3(0f, midHeight, 0f)).X;
+        LeftWall!.Transform.Position = LeftWall.Transform.Position with { X = LeftEdgeX, Z = 0f };
+        RightEdgeX = camera.ScreenToWorldPoint(new Vector3(Engine.Screen.Width, midHeight, 0f)).X;
+        RightWall!.Transform.Position = RightWall.Transform.Position with { X = RightEdgeX, Z = 0f };
 
-        playerRend = playerRB!.GetComponent<SpriteRenderer>();
-        _trail = playerRB.GetComponent<TrailRenderer>();
-        gameOn = false;
-        mainMenu?.SetActive(true);
-        gameMenu?.SetActive(false);
-        gameOverMenu?.SetActive(false);
-        secondChanceMenu?.SetActive(false);
-        exitMenu?.SetActive(false);
+        SkierSprite = SkierBody!.GetComponent<SpriteRenderer>();
+        _trail = SkierBody.GetComponent<TrailRenderer>();
+        GameOn = false;
+        StartMenuPanel?.SetActive(true);
+        GameMenuPanel?.SetActive(false);
+        GameOverMenu?.SetActive(false);
+        SecondChanceMenu?.SetActive(false);
+        ExitMenu?.SetActive(false);
 
-        yOffset = Transform.Position.Y - playerRB.Transform.Position.Y;
+        CameraOffsetY = Transform.Position.Y - SkierBody.Transform.Position.Y;
         BuildCourse();
-        inited = true;
-        playerRB.GravityScale = 0f;
-        camStartPos = Transform.Position;
-        playerStartPos = playerRB.Transform.Position;
+        CourseJustBuilt = true;
+        SkierBody.GravityScale = 0f;
+        CameraStartPosition = Transform.Position;
+        SkierStartPosition = SkierBody.Transform.Position;
 
-        s_diamodDisplay = diamondDisplay;
-        diamonds = 0;
-        if (diamondDisplay != null) diamondDisplay.Text = "0";
+        SharedDiamondDisplay = DiamondDisplay;
+        Diamonds = 0;
+        if (DiamondDisplay != null) DiamondDisplay.Text = "0";
 
         SetUpSound();
         // The ski run is an effect: it keeps quiet with the other effects.
-        if (skiiLoop != null && effectsAsrc != null) skiiLoop.Mute = effectsAsrc.Mute;
-        numberOfReplays = -1;
+        if (SkiLoop != null && EffectsSource != null) SkiLoop.Mute = EffectsSource.Mute;
+        NumberOfReplays = -1;
     }
 
     private void BuildCourse()
     {
-        var course = bg!.Transform;
+        var course = CourseRoot!.Transform;
         for (var i = 0; i < TreeCount; i++)
         {
-            tmp = Instantiate(treeTemplate, course);
-            tmp.Name = "Border";
-            Place(tmp);
-            var pine = tmp.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
-            if (pine != null && pineSprites.Length > 0) pine.Sprite = pineSprites[Engine.Random.Range(0, pineSprites.Length)];
+            LastCreated = Instantiate(TreeTemplate, course);
+            LastCreated.Name = "Border";
+            Place(LastCreated);
+            var pine = LastCreated.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+            if (pine != null && PineSprites.Length > 0) pine.Sprite = PineSprites[Engine.Random.Range(0, PineSprites.Length)];
         }
         for (var i = 0; i < DiamondCount; i++)
         {
-            tmp = Instantiate(diamondTemplate, course);
-            tmp.Name = "Diamond";
-            Place(tmp);
+            LastCreated = Instantiate(DiamondTemplate, course);
+            LastCreated.Name = "Diamond";
+            Place(LastCreated);
         }
     }
 
     /// <summary>A random point of the course between the edge margins; lower pieces are drawn over higher ones.</summary>
     private void Place(GameObject piece)
     {
-        var x = Engine.Random.Range(leftX + EdgeMargin, rightX - EdgeMargin);
+        var x = Engine.Random.Range(LeftEdgeX + EdgeMargin, RightEdgeX - EdgeMargin);
         var y = Engine.Random.Range(CourseBottom, CourseTop);
         piece.Transform.Position = new Vector3(x, y, 0f);
         ChillySkiScene.SortByHeight(piece, y);
@@ -124,35 +124,35 @@ public sealed class ChillySkiMain : MiniGameMain
 
     public override void StartGame()
     {
-        Transform.Position = camStartPos;
-        playerRB!.Transform.Position = playerStartPos;
+        Transform.Position = CameraStartPosition;
+        SkierBody!.Transform.Position = SkierStartPosition;
         // A run starts from a standstill, whatever the skier did after the last game over.
-        playerRB.Velocity = Vector2.Zero;
-        gameOn = true;
-        playerRB.GravityScale = PlayGravityScale;
+        SkierBody.Velocity = Vector2.Zero;
+        GameOn = true;
+        SkierBody.GravityScale = PlayGravityScale;
 
-        score = 0;
-        if (scoreDisplay != null) scoreDisplay.Text = "0";
-        diamonds = 0;
-        if (s_diamodDisplay != null) s_diamodDisplay.Text = "0";
-        skiiLoop?.Play();
+        Score = 0;
+        if (ScoreDisplay != null) ScoreDisplay.Text = "0";
+        Diamonds = 0;
+        if (SharedDiamondDisplay != null) SharedDiamondDisplay.Text = "0";
+        SkiLoop?.Play();
 
         if (Engine.Random.Range(0, 2) == 1) HeadLeft();
         else HeadRight();
 
-        if (!inited)
+        if (!CourseJustBuilt)
         {
-            var course = bg!.Transform;
+            var course = CourseRoot!.Transform;
             for (var i = 0; i < course.ChildCount; i++) Place(course.GetChild(i).GameObject);
         }
-        inited = false;
+        CourseJustBuilt = false;
 
-        mainMenu?.SetActive(false);
-        gameMenu?.SetActive(true);
-        gameOverMenu?.SetActive(false);
-        secondChanceMenu?.SetActive(false);
-        exitMenu?.SetActive(false);
-        usedSecondChance = false;
+        StartMenuPanel?.SetActive(false);
+        GameMenuPanel?.SetActive(true);
+        GameOverMenu?.SetActive(false);
+        SecondChanceMenu?.SetActive(false);
+        ExitMenu?.SetActive(false);
+        UsedSecondChance = false;
         if (_trail != null) _trail.Time = TrailSeconds;
 
         CountStart();
@@ -163,26 +163,26 @@ public sealed class ChillySkiMain : MiniGameMain
 
     private void HeadLeft()
     {
-        addedRight = false;
-        playerRB!.AddForce(new Vector2(-TurnImpulse, 0f), ForceMode2D.Impulse);
-        if (playerRend != null) playerRend.FlipX = false;
+        HeadingRight = false;
+        SkierBody!.AddForce(new Vector2(-TurnImpulse, 0f), ForceMode2D.Impulse);
+        if (SkierSprite != null) SkierSprite.FlipX = false;
     }
 
     private void HeadRight()
     {
-        addedRight = true;
-        playerRB!.AddForce(new Vector2(TurnImpulse, 0f), ForceMode2D.Impulse);
-        if (playerRend != null) playerRend.FlipX = true;
+        HeadingRight = true;
+        SkierBody!.AddForce(new Vector2(TurnImpulse, 0f), ForceMode2D.Impulse);
+        if (SkierSprite != null) SkierSprite.FlipX = true;
     }
 
     protected override void Update()
     {
         HandleBackKey();
-        if (gameOn && Input.PointerDown && !OnButton(Input.PointerPosition)) Turn();
-        if (playerRB != null)
+        if (GameOn && Input.PointerDown && !OnButton(Input.PointerPosition)) Turn();
+        if (SkierBody != null)
         {
             var p = Transform.Position;
-            Transform.Position = p with { Y = playerRB.Transform.Position.Y + yOffset };
+            Transform.Position = p with { Y = SkierBody.Transform.Position.Y + CameraOffsetY };
         }
     }
 
@@ -191,8 +191,8 @@ public sealed class ChillySkiMain : MiniGameMain
 
     private void Turn()
     {
-        playerRB!.Velocity = playerRB.Velocity with { X = 0f };
-        if (addedRight)
+        SkierBody!.Velocity = SkierBody.Velocity with { X = 0f };
+        if (HeadingRight)
         {
             HeadLeft();
             PlayTurnSound();
@@ -208,48 +208,48 @@ public sealed class ChillySkiMain : MiniGameMain
 
     public void AddOneScore()
     {
-        score++;
+        Score++;
         RefreshScoreDisplay();
     }
 
     public void RefreshScoreDisplay()
     {
-        if (scoreDisplay != null) scoreDisplay.Text = NumberText.Of(score);
+        if (ScoreDisplay != null) ScoreDisplay.Text = NumberText.Of(Score);
     }
 
     public static void AddOneDiamond()
     {
-        diamonds++;
-        if (s_diamodDisplay != null) s_diamodDisplay.Text = NumberText.Of(diamonds);
+        Diamonds++;
+        if (SharedDiamondDisplay != null) SharedDiamondDisplay.Text = NumberText.Of(Diamonds);
     }
 
     public void PlayBonusPoint()
     {
-        effectsAsrc?.Stop();
-        PlayEffect(bonusPoint);
+        EffectsSource?.Stop();
+        PlayEffect(BonusPointSound);
     }
 
-    public void PlayDiamondWon() => PlayEffect(diamondWon);
-    public void PlayCollisionSound() => PlayEffect(collisionSound);
-    public void PlayTurnSound() => PlayEffect(skiTurn);
+    public void PlayDiamondWon() => PlayEffect(DiamondWonSound);
+    public void PlayCollisionSound() => PlayEffect(CollisionSound);
+    public void PlayTurnSound() => PlayEffect(TurnSound);
 
-    protected override void OnPaused() => gameOn = false;
+    protected override void OnPaused() => GameOn = false;
 
-    protected override void OnResumed() => gameOn = true;
+    protected override void OnResumed() => GameOn = true;
 
     public override void GameOver()
     {
-        skiiLoop?.Stop();
-        PlayEffect(gameOverSound);
+        SkiLoop?.Stop();
+        PlayEffect(GameOverSound);
         CameraFollow.Instance?.ShakeCamera(ShakePower, ShakeSeconds);
         CameraFollow.Instance?.Vibrate();
-        if (usedSecondChance)
+        if (UsedSecondChance)
         {
-            secondChanceMenu?.SetActive(false);
-            playerRB!.Velocity = Vector2.Zero;
-            playerRB.GravityScale = 0f;
-            ShowGameOverScreen(score, diamonds, playClip: false);
-            gameOn = false;
+            SecondChanceMenu?.SetActive(false);
+            SkierBody!.Velocity = Vector2.Zero;
+            SkierBody.GravityScale = 0f;
+            ShowGameOverScreen(Score, Diamonds, playClip: false);
+            GameOn = false;
         }
         else DeferToSecondChance();
         if (_trail != null) _trail.Time = 0f;
@@ -257,8 +257,8 @@ public sealed class ChillySkiMain : MiniGameMain
 
     public override void Continue()
     {
-        secondChanceMenu?.SetActive(false);
-        skiiLoop?.Play();
+        SecondChanceMenu?.SetActive(false);
+        SkiLoop?.Play();
         Invoke(nameof(FinishWatching), 1f);
     }
 }

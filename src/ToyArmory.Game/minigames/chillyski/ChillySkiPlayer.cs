@@ -5,31 +5,31 @@ namespace ToyArmory.Game.MiniGames.ChillySki;
 /// <summary>The skier: what it skis into decides a diamond, a bonus point or the end of the run.</summary>
 public sealed class ChillySkiPlayer : Script
 {
-    public ChillySkiMain? mainScript;
+    public ChillySkiMain? MainScript;
     /// <summary>Template of the rising "+1" left at a tree passed closely.</summary>
-    public string bonusEffectTemplate = "Bonus";
+    public string BonusEffectTemplate = "Bonus";
 
-    protected override void Start() => mainScript = FindObjectOfType<ChillySkiMain>();
+    protected override void Start() => MainScript = FindObjectOfType<ChillySkiMain>();
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (mainScript == null) return;
+        if (MainScript == null) return;
         switch (other.Name)
         {
             case "Diamond":
                 ChillySkiMain.AddOneDiamond();
-                mainScript.PlayDiamondWon();
+                MainScript.PlayDiamondWon();
                 other.GameObject.SetActive(false);
                 break;
             case "LeftWall" or "RightWall" or "Death":
-                mainScript.PlayCollisionSound();
-                mainScript.GameOver();
+                MainScript.PlayCollisionSound();
+                MainScript.GameOver();
                 break;
             case "Border":
-                mainScript.score++;
-                mainScript.PlayBonusPoint();
-                mainScript.RefreshScoreDisplay();
-                Instantiate(bonusEffectTemplate, other.Transform.Position, System.Numerics.Quaternion.Identity);
+                MainScript.Score++;
+                MainScript.PlayBonusPoint();
+                MainScript.RefreshScoreDisplay();
+                Instantiate(BonusEffectTemplate, other.Transform.Position, System.Numerics.Quaternion.Identity);
                 break;
         }
     }

@@ -81,9 +81,9 @@ public static class ChillySkiScene
         var follow = cameraObject.AddComponent<CameraFollow>();
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         // The camera rests at x = 0: the follow only pulls a shake's wander back; the height is the main script's.
-        follow.player = new GameObject(engine, "CameraRest");
-        follow.smoothTimeX = 0.15f;
-        follow.smoothTimeY = 1e6f;
+        follow.Player = new GameObject(engine, "CameraRest");
+        follow.SmoothTimeX = 0.15f;
+        follow.SmoothTimeY = 1e6f;
 
         var skier = Skier(engine);
         var leftWall = Wall(engine, "LeftWall", -1f);
@@ -96,32 +96,32 @@ public static class ChillySkiScene
             Title = "Chilly Ski", DiamondCounter = true, StartMenuName = "mainMenu",
         });
         menus.WireInto(main);
-        main.mainMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
-        main.diamondDisplay = menus.DiamondDisplay;
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
+        main.DiamondDisplay = menus.DiamondDisplay;
         DiamondPlate(engine, menus.GameMenu);
         SecondChance(engine, menus.Canvas, cameraObject, main);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_chilly_ski");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.bonusPoint = SoundBank.Get("point");
-        main.diamondWon = SoundBank.Get("coin");
-        main.collisionSound = SoundBank.Get("hit");
-        main.skiTurn = SoundBank.Get("turn");
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.BonusPointSound = SoundBank.Get("point");
+        main.DiamondWonSound = SoundBank.Get("coin");
+        main.CollisionSound = SoundBank.Get("hit");
+        main.TurnSound = SoundBank.Get("turn");
         var loop = new GameObject(engine, "skiiLoop", cameraObject.Transform).AddComponent<AudioSource>();
         loop.Clip = SoundBank.Get(ChillySkiSounds.SkiLoop);
         loop.Loop = true;
-        main.skiiLoop = loop;
+        main.SkiLoop = loop;
 
-        main.leftWall = leftWall;
-        main.rightWall = rightWall;
-        main.playerRB = skier.GetComponent<Rigidbody2D>();
-        main.bg = bg;
-        main.treeTemplate = TreeTemplate;
-        main.diamondTemplate = DiamondTemplate;
-        main.pineSprites = Enumerable.Range(0, ChillySkiArt.PineLooks).Select(ChillySkiArt.Pine).ToArray();
+        main.LeftWall = leftWall;
+        main.RightWall = rightWall;
+        main.SkierBody = skier.GetComponent<Rigidbody2D>();
+        main.CourseRoot = bg;
+        main.TreeTemplate = TreeTemplate;
+        main.DiamondTemplate = DiamondTemplate;
+        main.PineSprites = Enumerable.Range(0, ChillySkiArt.PineLookCount).Select(ChillySkiArt.Pine).ToArray();
     }
 
     private static GameObject Skier(Engine engine)
@@ -144,7 +144,7 @@ public static class ChillySkiScene
         trail.MinVertexDistance = 0.08f;
         trail.ColorGradient = Gradient.FromColors(ChillySkiArt.Groove, ChillySkiArt.Groove.WithAlpha(0f));
         trail.SortingOrder = TrailOrder;
-        skier.AddComponent<ChillySkiPlayer>().bonusEffectTemplate = BonusTemplate;
+        skier.AddComponent<ChillySkiPlayer>().BonusEffectTemplate = BonusTemplate;
         return skier;
     }
 
@@ -223,9 +223,9 @@ public static class ChillySkiScene
         ArcadeUi.Cover(engine, "Dim", dialog, Palette.Shadow);
         ArcadeUi.Picture(engine, "Panel", dialog, UiSkin.Panel, new Vector2(UiSkin.PanelWidth, UiSkin.PanelHeight), Vector2.Zero);
         ArcadeUi.Text(engine, "ContinueTitle", dialog, "CONTINUE?", UiSkin.LabelLarge, new Vector2(0, 160));
-        main.secondChanceFill = ArcadeUi.Picture(engine, "secondChanceFill", dialog, FlatShapes.Square, new Vector2(560, 24), new Vector2(0, 40),
+        main.SecondChanceFill = ArcadeUi.Picture(engine, "secondChanceFill", dialog, FlatShapes.Square, new Vector2(560, 24), new Vector2(0, 40),
             colour: Palette.FlatMint);
         ArcadeUi.WideButton(engine, "ContinueButton", dialog, "CONTINUE", new Vector2(0, -130), cameraObject, nameof(ChillySkiMain.Continue));
-        main.secondChanceMenu = dialog;
+        main.SecondChanceMenu = dialog;
     }
 }

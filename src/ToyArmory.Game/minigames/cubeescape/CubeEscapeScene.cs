@@ -39,9 +39,9 @@ public static class CubeEscapeScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = ViewSize;
         // The main script places the camera first in each frame tick; the shake then adds to it.
-        var main = cameraObject.AddComponent<CubeEscapeMainScript>();
+        var main = cameraObject.AddComponent<CubeEscapeMain>();
         var follow = cameraObject.AddComponent<CameraFollow>();
-        cameraObject.Transform.Position = new Vector3(0, 0, CubeEscapeMainScript.CameraZ);
+        cameraObject.Transform.Position = new Vector3(0, 0, CubeEscapeMain.CameraZ);
         // The gem zone moves with the camera; a kinematic body lets it meet the gem, which has none.
         cameraObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var zone = cameraObject.AddComponent<CircleCollider2D>();
@@ -56,8 +56,8 @@ public static class CubeEscapeScene
         var player = Player(engine);
         player.Transform.Position = FirstTrackCentre - new Vector3(0f, FirstTrackScale.Y / 2f - SquareSize / 2f, 0f);
         // After a game over the follow pulls a shake's wander back onto the (hidden) square.
-        follow.player = player;
-        follow.smoothTimeX = follow.smoothTimeY = 0.15f;
+        follow.Player = player;
+        follow.SmoothTimeX = follow.SmoothTimeY = 0.15f;
 
         var gem = new GameObject(engine, "Diamond");
         var gemSprite = gem.AddComponent<SpriteRenderer>();
@@ -70,32 +70,32 @@ public static class CubeEscapeScene
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Cube Escape", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(CubeEscapeMainScript.Replay),
+            Title = "Cube Escape", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(CubeEscapeMain.Replay),
         });
         menus.WireInto(main);
-        main.startMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
-        main.gemDisplay = menus.DiamondDisplay;
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
+        main.GemDisplay = menus.DiamondDisplay;
         menus.DiamondDisplay!.GameObject.Name = "gemDisplay";
         CounterPlate(engine, menus.GameMenu);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_cube_escape");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.playerTapSound = SoundBank.Get("turn");
-        main.cutOffSound = SoundBank.Get("cut");
-        main.rightInCenter = SoundBank.Get("perfect");
-        main.diamondCollectedSound = SoundBank.Get("coin");
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.PlayerTapSound = SoundBank.Get("turn");
+        main.CutOffSound = SoundBank.Get("cut");
+        main.PerfectTapSound = SoundBank.Get("perfect");
+        main.DiamondCollectedSound = SoundBank.Get("coin");
 
-        main.camColor = Gradient.FromColors(
+        main.BackgroundGradient = Gradient.FromColors(
             Color.FromHex("#6C5CE7"), Color.FromHex("#0984E3"), Color.FromHex("#00B894"), Color.FromHex("#FDCB6E"),
             Color.FromHex("#E17055"), Color.FromHex("#E84393"), Color.FromHex("#6C5CE7"));
-        camera.BackgroundColor = main.camColor.Evaluate(CubeEscapeMainScript.colorIndex);
-        main.player = player;
-        main.currentTrack = first;
-        main.trackTemplate = TrackTemplate;
-        main.collectableGem = gem;
+        camera.BackgroundColor = main.BackgroundGradient.Evaluate(CubeEscapeMain.ColorIndex);
+        main.Player = player;
+        main.CurrentTrack = first;
+        main.TrackTemplate = TrackTemplate;
+        main.CollectableGem = gem;
     }
 
     /// <summary>The square with its burst (first child) and its perfect-tap sparkle (second child).</summary>

@@ -16,42 +16,42 @@ public sealed class DropTheBallMain : MiniGameMain
     public const float GameOverScreenDelay = 2f;
     public const int StartGemChancePercent = 10, TurnGemChancePercent = 5;
 
-    public AudioClip? collisionSound;
-    public AudioClip? explosionSnd;
-    public AudioClip? pointWon;
-    public AudioClip? diamondWon;
-    public Sprite? ballSprite;
-    public Sprite? gemSprite;
-    public GameObject? mainMenu;
-    public GameObject? gameMenu;
-    public GameObject[] startPositions = [];
-    public UpMovingBalls[] balls = [];
-    public Rigidbody2D? ball;
-    public RectTransform? drag;
-    public ParticleSystem? collisionEffect;
-    public ParticleSystem? explosionEff;
-    public GameObject? trailGO;
-    public Label? scoreDisplay;
-    public Label? diamondDisplay;
-    public GameObject? arrow;
-    public RectTransform? gameOverX;
-    public GameObject? ballParent;
-    public RectTransform? canvas;
+    public AudioClip? CollisionSound;
+    public AudioClip? ExplosionSound;
+    public AudioClip? PointWonSound;
+    public AudioClip? DiamondWonSound;
+    public Sprite? BallSprite;
+    public Sprite? GemSprite;
+    public GameObject? MainMenu;
+    public GameObject? GameMenuPanel;
+    public GameObject[] StartPositions = [];
+    public BoardBall[] Balls = [];
+    public Rigidbody2D? Ball;
+    public RectTransform? DragMarker;
+    public ParticleSystem? CollisionEffect;
+    public ParticleSystem? ExplosionEffect;
+    public GameObject? Trail;
+    public Label? ScoreDisplay;
+    public Label? DiamondDisplay;
+    public GameObject? Arrow;
+    public RectTransform? GameOverMark;
+    public GameObject? BallParent;
+    public RectTransform? BoardCanvas;
 
-    public override GameObject? StartMenu => mainMenu;
-    public override GameObject? GameMenu => gameMenu;
+    public override GameObject? StartMenu => MainMenu;
+    public override GameObject? GameMenu => GameMenuPanel;
 
     public static DropTheBallMain? Instance;
-    public static bool gameOn;
-    public static int score;
-    public static int diamonds;
-    public static RectTransform? s_gameOverX;
+    public static bool GameOn;
+    public static int Score;
+    public static int Diamonds;
+    public static RectTransform? SharedGameOverMark;
 
-    public List<int> usedPositions = [];
-    public RectTransform? ballT;
-    public Vector3 ballStartPos;
-    public bool played;
-    public int ballsCtrl;
+    public List<int> UsedPositions = [];
+    public RectTransform? BallRect;
+    public Vector3 BallStartPosition;
+    public bool Launched;
+    public int NextPoolBall;
 
     // A hold counts only when it began on the board, not on a button.
     private bool _heldOnBoard;
@@ -68,60 +68,60 @@ public sealed class DropTheBallMain : MiniGameMain
         _sweptBefore = Engine.Physics2D.ContinuousCollision;
         Engine.Physics2D.ContinuousCollision = false;
         SetOrientation();
-        s_gameOverX = gameOverX;
-        usedPositions = [];
+        SharedGameOverMark = GameOverMark;
+        UsedPositions = [];
         PublishInstance();
-        ShowOnly(mainMenu);
-        gameOn = false;
-        foreach (var b in balls) b.GameObject.SetActive(false);
-        ballT = ball!.GetComponent<RectTransform>();
-        var anchored = ballT!.AnchoredPosition;
-        ballStartPos = new Vector3(anchored, 0f);
-        ball.GravityScale = 0f;
-        score = diamonds = 0;
-        SetLabel(scoreDisplay, 0);
-        SetLabel(diamondDisplay, 0);
-        gameOverX?.GameObject.SetActive(false);
+        ShowOnly(MainMenu);
+        GameOn = false;
+        foreach (var b in Balls) b.GameObject.SetActive(false);
+        BallRect = Ball!.GetComponent<RectTransform>();
+        var anchored = BallRect!.AnchoredPosition;
+        BallStartPosition = new Vector3(anchored, 0f);
+        Ball.GravityScale = 0f;
+        Score = Diamonds = 0;
+        SetLabel(ScoreDisplay, 0);
+        SetLabel(DiamondDisplay, 0);
+        GameOverMark?.GameObject.SetActive(false);
         SetUpSound();
-        numberOfReplays = -1;
+        NumberOfReplays = -1;
     }
 
     protected override void OnDestroy() => Engine.Physics2D.ContinuousCollision = _sweptBefore;
 
     public override void StartGame()
     {
-        ShowOnly(gameMenu);
-        score = 0;
-        ballsCtrl = 0;
-        diamonds = 0;
-        SetLabel(scoreDisplay, 0);
-        SetLabel(diamondDisplay, 0);
+        ShowOnly(GameMenuPanel);
+        Score = 0;
+        NextPoolBall = 0;
+        Diamonds = 0;
+        SetLabel(ScoreDisplay, 0);
+        SetLabel(DiamondDisplay, 0);
         ResetBallPosition();
-        DeactiateBalls();
+        DeactivateBalls();
         var random = Engine.Random;
-        UpMovingBalls? last = null;
-        for (var i = 0; i < startPositions.Length && i < balls.Length; i++)
+        BoardBall? last = null;
+        for (var i = 0; i < StartPositions.Length && i < Balls.Length; i++)
         {
-            last = balls[i];
+            last = Balls[i];
             // A pool ball keeps the gem look of an earlier run unless it is given the plain one again.
-            last.SetLook(ballSprite);
-            last.Init(startPositions[i].Transform.Position.X);
+            last.SetLook(BallSprite);
+            last.Init(StartPositions[i].Transform.Position.X);
             var climbs = random.Range(1, 4);
             for (var c = 0; c < climbs; c++) last.MoveBallUp();
-            ballsCtrl += 1;
+            NextPoolBall += 1;
         }
-        if (last != null && random.Range(0, 100) <= StartGemChancePercent - 1) last.SetLook(gemSprite);
+        if (last != null && random.Range(0, 100) <= StartGemChancePercent - 1) last.SetLook(GemSprite);
         CountStart();
         Invoke(nameof(EnableControls), EnableControlsDelay);
         SendStartText();
     }
 
-    public void EnableControls() => gameOn = true;
+    public void EnableControls() => GameOn = true;
 
     protected override void Update()
     {
         HandleBackKey();
-        if (gameOn && !played) Aim();
+        if (GameOn && !Launched) Aim();
     }
 
     private void Aim()
@@ -140,65 +140,65 @@ public sealed class DropTheBallMain : MiniGameMain
     /// <summary>The drag marker goes under the finger on the board's plane; the arrow turns toward it.</summary>
     private void FollowFinger(Vector2 finger)
     {
-        if (canvas != null && drag != null && canvas.ScreenPointToLocalPoint(finger, out var local))
-            drag.Transform.Position = canvas.Transform.TransformPoint(new Vector3(local, 0f));
-        if (arrow == null) return;
-        var a = Engine.MainCamera!.WorldToScreenPoint(arrow.Transform.Position);
+        if (BoardCanvas != null && DragMarker != null && BoardCanvas.ScreenPointToLocalPoint(finger, out var local))
+            DragMarker.Transform.Position = BoardCanvas.Transform.TransformPoint(new Vector3(local, 0f));
+        if (Arrow == null) return;
+        var a = Engine.MainCamera!.WorldToScreenPoint(Arrow.Transform.Position);
         var degrees = MathF.Atan2(a.Y - finger.Y, a.X - finger.X) * MathUtil.Rad2Deg - 90f;
-        arrow.Transform.Rotation = MathUtil.EulerDegrees(0f, 0f, degrees);
+        Arrow.Transform.Rotation = MathUtil.EulerDegrees(0f, 0f, degrees);
     }
 
     private void Launch()
     {
-        arrow?.SetActive(false);
-        var d = drag!.Transform.Position - ball!.Transform.Position;
+        Arrow?.SetActive(false);
+        var d = DragMarker!.Transform.Position - Ball!.Transform.Position;
         var direction = new Vector2(d.X, d.Y);
         if (direction.LengthSquared() > 0f) direction = Vector2.Normalize(direction);
-        ball.AddImpulse(LaunchImpulse * direction);
+        Ball.AddImpulse(LaunchImpulse * direction);
         Print("Ovde pusta lopticu");
-        trailGO?.SetActive(true);
-        played = true;
+        Trail?.SetActive(true);
+        Launched = true;
     }
 
     /// <summary>The launched ball back at its start place, at rest and without gravity, ready for the next aim.</summary>
     public void ResetBallPosition()
     {
-        trailGO?.SetActive(false);
-        if (arrow != null)
+        Trail?.SetActive(false);
+        if (Arrow != null)
         {
-            arrow.SetActive(true);
-            arrow.Transform.Rotation = Quaternion.Identity;
+            Arrow.SetActive(true);
+            Arrow.Transform.Rotation = Quaternion.Identity;
         }
-        ballT!.AnchoredPosition = new Vector2(ballStartPos.X, ballStartPos.Y);
-        ball!.GravityScale = 0f;
-        ball.Velocity = Vector2.Zero;
-        ball.AngularVelocity = 0f;
-        ball.Transform.Rotation = Quaternion.Identity;
-        ball.Simulated = true;
-        played = false;
+        BallRect!.AnchoredPosition = new Vector2(BallStartPosition.X, BallStartPosition.Y);
+        Ball!.GravityScale = 0f;
+        Ball.Velocity = Vector2.Zero;
+        Ball.AngularVelocity = 0f;
+        Ball.Transform.Rotation = Quaternion.Identity;
+        Ball.Simulated = true;
+        Launched = false;
     }
 
     /// <summary>The end of a turn: one to three new balls enter in distinct columns, then every ball climbs a step.</summary>
     public void GenerateBalls()
     {
-        usedPositions.Clear();
+        UsedPositions.Clear();
         var random = Engine.Random;
         var k = random.Range(1, 4);
-        UpMovingBalls? last = null;
-        for (var n = 0; n < k && usedPositions.Count < startPositions.Length; n++)
+        BoardBall? last = null;
+        for (var n = 0; n < k && UsedPositions.Count < StartPositions.Length; n++)
         {
             int column;
-            do column = random.Range(0, startPositions.Length);
-            while (usedPositions.Contains(column));
-            usedPositions.Add(column);
-            last = balls[ballsCtrl];
-            last.SetLook(ballSprite);
-            last.Init(startPositions[column].Transform.Position.X);
-            ballsCtrl += 1;
-            if (ballsCtrl == balls.Length) ballsCtrl = 0;
+            do column = random.Range(0, StartPositions.Length);
+            while (UsedPositions.Contains(column));
+            UsedPositions.Add(column);
+            last = Balls[NextPoolBall];
+            last.SetLook(BallSprite);
+            last.Init(StartPositions[column].Transform.Position.X);
+            NextPoolBall += 1;
+            if (NextPoolBall == Balls.Length) NextPoolBall = 0;
         }
-        if (last != null && random.Range(0, 100) <= TurnGemChancePercent - 1) last.SetLook(gemSprite);
-        foreach (var b in balls) b.MoveBallUp();
+        if (last != null && random.Range(0, 100) <= TurnGemChancePercent - 1) last.SetLook(GemSprite);
+        foreach (var b in Balls) b.MoveBallUp();
     }
 
     /// <summary>Ends the turn as the bottom edge does.</summary>
@@ -208,53 +208,53 @@ public sealed class DropTheBallMain : MiniGameMain
         GenerateBalls();
     }
 
-    public void DeactiateBalls()
+    public void DeactivateBalls()
     {
-        if (gameOverX != null)
+        if (GameOverMark != null)
         {
-            gameOverX.Transform.SetParent(gameMenu?.Transform, keepWorld: false);
-            gameOverX.GameObject.SetActive(false);
+            GameOverMark.Transform.SetParent(GameMenuPanel?.Transform, keepWorld: false);
+            GameOverMark.GameObject.SetActive(false);
         }
-        foreach (var b in balls)
+        foreach (var b in Balls)
         {
-            b.Transform.SetParent(ballParent?.Transform);
+            b.Transform.SetParent(BallParent?.Transform);
             b.DeactivateBall();
         }
     }
 
-    public void AddScrore()
+    public void AddScore()
     {
-        score += 1;
-        SetLabel(scoreDisplay, score);
-        PlayEffect(pointWon);
+        Score += 1;
+        SetLabel(ScoreDisplay, Score);
+        PlayEffect(PointWonSound);
     }
 
     public void AddOneGem()
     {
-        diamonds += 1;
-        SetLabel(diamondDisplay, diamonds);
-        PlayEffect(diamondWon);
+        Diamonds += 1;
+        SetLabel(DiamondDisplay, Diamonds);
+        PlayEffect(DiamondWonSound);
     }
 
-    public void PlayCollisonSound() => PlayEffect(collisionSound);
-    public void PlayExplSound() => PlayEffect(explosionSnd);
+    public void PlayCollisionSound() => PlayEffect(CollisionSound);
+    public void PlayExplosionSound() => PlayEffect(ExplosionSound);
 
     public override void GameOver()
     {
         // Two balls crossing the line in one climb end one game, not two.
         if (IsInvoking(nameof(DelayGameOver))) return;
         CameraFollow.Instance?.Vibrate();
-        gameOn = false;
+        GameOn = false;
         // The ball that crossed the line may stand where the launched ball waits: it must not shove it off the board.
-        if (ball != null) ball.Simulated = false;
-        PlayEffect(gameOverSound);
+        if (Ball != null) Ball.Simulated = false;
+        PlayEffect(GameOverSound);
         Invoke(nameof(DelayGameOver), GameOverScreenDelay);
     }
 
     public void DelayGameOver()
     {
-        DeactiateBalls();
-        ShowGameOverScreen(score, diamonds, playClip: false);
+        DeactivateBalls();
+        ShowGameOverScreen(Score, Diamonds, playClip: false);
     }
 
     public void WatchVideo()

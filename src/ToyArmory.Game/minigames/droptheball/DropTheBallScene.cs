@@ -62,7 +62,7 @@ public static class DropTheBallScene
         boardSprite.Sprite = DropTheBallArt.Board;
         boardSprite.SortingOrder = -50;
         var line = new GameObject(engine, "TopLine");
-        line.Transform.Position = new Vector3(0, UpMovingBalls.TopLine, 1);
+        line.Transform.Position = new Vector3(0, BoardBall.TopLine, 1);
         var lineSprite = line.AddComponent<SpriteRenderer>();
         lineSprite.Sprite = DropTheBallArt.TopLine;
         lineSprite.SortingOrder = -40;
@@ -75,10 +75,10 @@ public static class DropTheBallScene
 
         var columns = new GameObject[ColumnX.Length];
         for (var i = 0; i < columns.Length; i++)
-            columns[i] = Rect(engine, $"StartPosition{i}", canvasObject, Vector2.Zero, new Vector2(ColumnX[i], UpMovingBalls.EntryY));
+            columns[i] = Rect(engine, $"StartPosition{i}", canvasObject, Vector2.Zero, new Vector2(ColumnX[i], BoardBall.EntryY));
 
         var ballParent = Rect(engine, "ballParent", canvasObject, Vector2.Zero, Vector2.Zero);
-        var pool = new UpMovingBalls[PoolSize];
+        var pool = new BoardBall[PoolSize];
         for (var i = 0; i < pool.Length; i++) pool[i] = NumberedBall(engine, ballParent, i);
 
         var arrow = Picture(engine, "arrow", canvasObject, DropTheBallArt.Arrow, new Vector2(0.42f, 1.12f), LaunchPlace);
@@ -96,35 +96,35 @@ public static class DropTheBallScene
             Title = "Drop The Ball", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, StartMenuName = "mainMenu",
         });
         menus.WireInto(main);
-        main.mainMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
-        main.diamondDisplay = menus.DiamondDisplay;
+        main.MainMenu = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
+        main.DiamondDisplay = menus.DiamondDisplay;
 
         var mark = Picture(engine, "gameOverX", menus.GameMenu, DropTheBallArt.CrossMark, new Vector2(0.7f, 0.7f), Vector2.Zero);
         mark.SetActive(false);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_drop_the_ball");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.collisionSound = SoundBank.Get("hit");
-        main.explosionSnd = SoundBank.Get("explosion");
-        main.pointWon = SoundBank.Get("point");
-        main.diamondWon = SoundBank.Get("coin");
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.CollisionSound = SoundBank.Get("hit");
+        main.ExplosionSound = SoundBank.Get("explosion");
+        main.PointWonSound = SoundBank.Get("point");
+        main.DiamondWonSound = SoundBank.Get("coin");
 
-        main.ballSprite = DropTheBallArt.NumberedBall;
-        main.gemSprite = DropTheBallArt.GemBall;
-        main.startPositions = columns;
-        main.balls = pool;
-        main.ball = ball.GetComponent<Rigidbody2D>();
-        main.drag = drag.GetComponent<RectTransform>();
-        main.collisionEffect = sparks;
-        main.explosionEff = explosion;
-        main.trailGO = ball.Transform.Find("trailGO")!.GameObject;
-        main.arrow = arrow;
-        main.gameOverX = mark.GetComponent<RectTransform>();
-        main.ballParent = ballParent;
-        main.canvas = canvasRect;
+        main.BallSprite = DropTheBallArt.NumberedBall;
+        main.GemSprite = DropTheBallArt.GemBall;
+        main.StartPositions = columns;
+        main.Balls = pool;
+        main.Ball = ball.GetComponent<Rigidbody2D>();
+        main.DragMarker = drag.GetComponent<RectTransform>();
+        main.CollisionEffect = sparks;
+        main.ExplosionEffect = explosion;
+        main.Trail = ball.Transform.Find("trailGO")!.GameObject;
+        main.Arrow = arrow;
+        main.GameOverMark = mark.GetComponent<RectTransform>();
+        main.BallParent = ballParent;
+        main.BoardCanvas = canvasRect;
     }
 
 
@@ -156,9 +156,9 @@ public static class DropTheBallScene
         return go;
     }
 
-    private static UpMovingBalls NumberedBall(Engine engine, GameObject parent, int index)
+    private static BoardBall NumberedBall(Engine engine, GameObject parent, int index)
     {
-        var go = Picture(engine, $"NumberedBall{index}", parent, DropTheBallArt.NumberedBall, new Vector2(2 * NumberedRadius, 2 * NumberedRadius), new Vector2(0, UpMovingBalls.ParkedY));
+        var go = Picture(engine, $"NumberedBall{index}", parent, DropTheBallArt.NumberedBall, new Vector2(2 * NumberedRadius, 2 * NumberedRadius), new Vector2(0, BoardBall.ParkedY));
         var number = Rect(engine, "Number", go, new Vector2(2 * NumberedRadius, 2 * NumberedRadius), Vector2.Zero);
         var label = number.AddComponent<Label>();
         label.Text = "1";
@@ -169,7 +169,7 @@ public static class DropTheBallScene
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = NumberedRadius / CanvasScale;
         circle.Material = Bouncy;
-        var script = go.AddComponent<UpMovingBalls>();
+        var script = go.AddComponent<BoardBall>();
         go.SetActive(false);
         return script;
     }

@@ -13,27 +13,27 @@ public sealed class StalledBallGuard : Script
     public const float RestLimit = 2f;
     public const float RestSpeed = 0.05f;
 
-    public float flightTime;
-    public float restTime;
+    public float FlightTime;
+    public float RestTime;
 
     protected override void FixedUpdate()
     {
         var main = DropTheBallMain.Instance;
-        var body = main?.ball;
-        if (main == null || body == null || !main.played)
+        var body = main?.Ball;
+        if (main == null || body == null || !main.Launched)
         {
-            flightTime = restTime = 0f;
+            FlightTime = RestTime = 0f;
             return;
         }
         var dt = Time.DeltaTime;
         if (body.GravityScale == 0f)
         {
-            flightTime += dt;
-            if (flightTime >= FreeFlightLimit) body.GravityScale = 1f;
+            FlightTime += dt;
+            if (FlightTime >= FreeFlightLimit) body.GravityScale = 1f;
         }
-        restTime = body.Velocity.Length() < RestSpeed ? restTime + dt : 0f;
-        if (restTime < RestLimit) return;
-        flightTime = restTime = 0f;
+        RestTime = body.Velocity.Length() < RestSpeed ? RestTime + dt : 0f;
+        if (RestTime < RestLimit) return;
+        FlightTime = RestTime = 0f;
         main.EndTurn();
     }
 }

@@ -60,37 +60,37 @@ public static class FootballScene
         var playerOne = Paddle(engine, "Player1", new Vector3(PaddleStartX, 0, 0), FootballArt.BluePaddle, Key.Up, Key.Down, Key.Left, Key.Right);
         var ball = Ball(engine);
 
-        var main = cameraObject.AddComponent<FootballScript>();
+        var main = cameraObject.AddComponent<FootballMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
             Title = "Football",
             Portrait = false,
             WatchVideo = true,
-            PlayAgainMethod = nameof(FootballScript.Replay),
+            PlayAgainMethod = nameof(FootballMain.Replay),
             StartMenuName = "startPanel",
             GameMenuName = "gamePanel",
         });
         menus.WireInto(main);
-        main.startPanel = menus.StartMenu;
-        main.gamePanel = menus.GameMenu;
+        main.StartPanel = menus.StartMenu;
+        main.GamePanel = menus.GameMenu;
         StartPanel(engine, menus.StartMenu, cameraObject);
-        main.score = GamePanel(engine, menus);
-        (main.winLoseText, main.playerWinsText) = ResultPanels(engine, menus);
+        main.ScoreLabel = GamePanel(engine, menus);
+        (main.WinLoseText, main.PlayerWinsText) = ResultPanels(engine, menus);
         // The game-over screen stays up when a back press pauses over it: the exit menu must lie above it.
         menus.ExitMenu.Transform.SetAsLastSibling();
-        fit.topWidget = menus.GameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>();
+        fit.TopWidget = menus.GameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>();
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_football");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.gameWonSound = SoundBank.Get(FootballSounds.Won);
-        main.goalGoodSound = SoundBank.Get(FootballSounds.Goal);
-        main.goalBadSound = SoundBank.Get(FootballSounds.GoalAgainst);
-        main.collisionSound = SoundBank.Get(FootballSounds.Kick);
-        main.canvasRect = canvasRect;
-        main.playerOne = playerOne;
-        main.playerTwo = playerTwo;
-        main.ball = ball;
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.GameWonSound = SoundBank.Get(FootballSounds.Won);
+        main.GoalGoodSound = SoundBank.Get(FootballSounds.Goal);
+        main.GoalBadSound = SoundBank.Get(FootballSounds.GoalAgainst);
+        main.CollisionSound = SoundBank.Get(FootballSounds.Kick);
+        main.CanvasRect = canvasRect;
+        main.PlayerOne = playerOne;
+        main.PlayerTwo = playerTwo;
+        main.Ball = ball;
     }
 
     /// <summary>The boards: long sides, the end boards beside each goal mouth and the backs of the nets.</summary>
@@ -165,11 +165,11 @@ public static class FootballScene
         var circle = paddle.AddComponent<CircleCollider2D>();
         circle.Radius = PaddleRadius;
         circle.Material = new PhysicsMaterial2D { Bounciness = 0.6f, Friction = 0f };
-        var script = paddle.AddComponent<FootballPlayerScript>();
-        script.upKey = up;
-        script.downKey = down;
-        script.leftKey = left;
-        script.rightKey = right;
+        var script = paddle.AddComponent<FootballPaddle>();
+        script.UpKey = up;
+        script.DownKey = down;
+        script.LeftKey = left;
+        script.RightKey = right;
         return paddle;
     }
 
@@ -187,7 +187,7 @@ public static class FootballScene
         var circle = ball.AddComponent<CircleCollider2D>();
         circle.Radius = BallRadius;
         circle.Material = new PhysicsMaterial2D { Bounciness = 0.85f, Friction = 0.1f };
-        ball.AddComponent<FootballBallScript>();
+        ball.AddComponent<FootballBall>();
         return ball;
     }
 
@@ -199,8 +199,8 @@ public static class FootballScene
         // The pitch shows through, dimmed, so that the title and the buttons read over its lines.
         ArcadeUi.Cover(engine, "Dim", panel, Palette.Shadow).RaycastTarget = false;
         panel.Transform.Find("Dim")!.SetSiblingIndex(0);
-        ArcadeUi.WideButton(engine, "PlayVsComputerButton", panel, "1 PLAYER", new Vector2(-230, -90), main, nameof(FootballScript.StartGame), argument: true);
-        ArcadeUi.WideButton(engine, "PlayTwoPlayersButton", panel, "2 PLAYERS", new Vector2(230, -90), main, nameof(FootballScript.StartGame), argument: false,
+        ArcadeUi.WideButton(engine, "PlayVsComputerButton", panel, "1 PLAYER", new Vector2(-230, -90), main, nameof(FootballMain.StartGame), argument: true);
+        ArcadeUi.WideButton(engine, "PlayTwoPlayersButton", panel, "2 PLAYERS", new Vector2(230, -90), main, nameof(FootballMain.StartGame), argument: false,
             style: ButtonStyle.Secondary);
         ArcadeUi.Text(engine, "VsComputerHint", panel, "YOU ARE BLUE", UiSkin.LabelSmall, new Vector2(-230, -200), width: 400);
         ArcadeUi.Text(engine, "TwoPlayersHint", panel, "W A S D  /  ARROWS", UiSkin.LabelSmall, new Vector2(230, -200), width: 400);
@@ -216,7 +216,7 @@ public static class FootballScene
         var score = menus.ScoreDisplay;
         score.GameObject.Name = "score";
         score.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, TopRowOffset);
-        score.Text = FootballScript.ScoreText(0, 0);
+        score.Text = FootballMain.ScoreText(0, 0);
         var top = new Vector2(0.5f, 1f);
         ArcadeUi.Picture(engine, "YellowBadge", menus.GameMenu, FootballArt.YellowPaddle, new Vector2(96, 96), new Vector2(-250, TopRowOffset), top);
         ArcadeUi.Picture(engine, "BlueBadge", menus.GameMenu, FootballArt.BluePaddle, new Vector2(96, 96), new Vector2(250, TopRowOffset), top);

@@ -8,15 +8,15 @@ public sealed class CameraFollow : Script
 {
     public static CameraFollow? Instance;
 
-    public Vector2 velocity;
-    public float smoothTimeY;
-    public float smoothTimeX;
-    public GameObject? player;
-    public float shakeTimer;
-    public float shakeAmount;
-    public bool stickBridge;
+    public Vector2 Velocity;
+    public float SmoothTimeY;
+    public float SmoothTimeX;
+    public GameObject? Player;
+    public float ShakeTimer;
+    public float ShakeAmount;
+    public bool IsStickBridge;
 
-    private Vector3 StartPosition => new(0f, stickBridge ? 1f : 0f, -10f);
+    private Vector3 StartPosition => new(0f, IsStickBridge ? 1f : 0f, -10f);
 
     protected override void Awake()
     {
@@ -29,26 +29,26 @@ public sealed class CameraFollow : Script
     // A scene whose main script moves the camera itself sets no player; the follow then rests.
     protected override void FixedUpdate()
     {
-        if (player == null) return;
+        if (Player == null) return;
         var position = Transform.Position;
-        var target = player.Transform.Position;
-        var x = Smoothing.SmoothDamp(position.X, target.X, ref velocity.X, smoothTimeX, Time.DeltaTime);
-        var y = Smoothing.SmoothDamp(position.Y, target.Y, ref velocity.Y, smoothTimeY, Time.DeltaTime);
+        var target = Player.Transform.Position;
+        var x = Smoothing.SmoothDamp(position.X, target.X, ref Velocity.X, SmoothTimeX, Time.DeltaTime);
+        var y = Smoothing.SmoothDamp(position.Y, target.Y, ref Velocity.Y, SmoothTimeY, Time.DeltaTime);
         Transform.Position = new Vector3(x, y, position.Z);
     }
 
     protected override void Update()
     {
-        if (shakeTimer < 0) return;
+        if (ShakeTimer < 0) return;
         var p = Engine.Random.InsideUnitCircle;
-        Transform.Position += new Vector3(p.X * shakeAmount, p.Y * shakeAmount, 0f);
-        shakeTimer -= Time.DeltaTime;
+        Transform.Position += new Vector3(p.X * ShakeAmount, p.Y * ShakeAmount, 0f);
+        ShakeTimer -= Time.DeltaTime;
     }
 
     public void ShakeCamera(float shakePwr, float shakeDur)
     {
-        shakeTimer = shakeDur;
-        shakeAmount = shakePwr;
+        ShakeTimer = shakeDur;
+        ShakeAmount = shakePwr;
     }
 
     public void Vibrate() => Engine.Host.Call("Vibrate", "");

@@ -15,31 +15,31 @@ public abstract class MiniGameMain : Script
 {
     public const int StartSceneBuildIndex = 1;
 
-    public AudioSource? effectsAsrc;
-    public AudioSource? musicAsrc;
-    public AudioClip? clickSound;
-    public AudioClip? menuInSound;
-    public AudioClip? gameOverSound;
-    public GameObject? exitMenu;
-    public GameObject? gameOverMenu;
-    public Label? gameOverCoindDispay;
-    public Label? gameOverDiamondDispay;
-    public GameObject? secondChanceMenu;
-    public Image? secondChanceFill;
-    public GameObject? watchVideoButton;
-    public GameObject? watchVideoText;
+    public AudioSource? EffectsSource;
+    public AudioSource? MusicSource;
+    public AudioClip? ClickSound;
+    public AudioClip? MenuInSound;
+    public AudioClip? GameOverSound;
+    public GameObject? ExitMenu;
+    public GameObject? GameOverMenu;
+    public Label? GameOverScoreDisplay;
+    public Label? GameOverDiamondDisplay;
+    public GameObject? SecondChanceMenu;
+    public Image? SecondChanceFill;
+    public GameObject? WatchVideoButton;
+    public GameObject? WatchVideoText;
 
     /// <summary>Working copy of the stored start counter.</summary>
-    public int numberOfReplays = -1;
-    public bool usedSecondChance;
+    public int NumberOfReplays = -1;
+    public bool UsedSecondChance;
 
     protected abstract MiniGameProfile Profile { get; }
 
-    /// <summary>The clip of <see cref="WindDelaySound"/>.</summary>
-    protected virtual AudioClip? MenuInClip => menuInSound;
+    /// <summary>The clip of <see cref="DelayedMenuInSound"/>.</summary>
+    protected virtual AudioClip? MenuInClip => MenuInSound;
 
     /// <summary>The clip of the final game over.</summary>
-    protected virtual AudioClip? GameOverClip => gameOverSound;
+    protected virtual AudioClip? GameOverClip => GameOverSound;
 
     /// <summary>The game's start menu field (<c>startMenu</c>, <c>mainMenu</c> or <c>startPanel</c>).</summary>
     public abstract GameObject? StartMenu { get; }
@@ -80,42 +80,42 @@ public abstract class MiniGameMain : Script
     protected void SetUpSound()
     {
         var settings = Engine.Settings;
-        if (settings.GetInt("musicOn", 0) != 0) musicAsrc?.Stop();
-        else musicAsrc?.Play();
+        if (settings.GetInt("musicOn", 0) != 0) MusicSource?.Stop();
+        else MusicSource?.Play();
 
         if (settings.GetInt("effectsOn", 0) != 0)
         {
-            if (effectsAsrc != null) effectsAsrc.Mute = true;
+            if (EffectsSource != null) EffectsSource.Mute = true;
         }
         else
         {
             EffectsOnAtLoad();
-            if (effectsAsrc != null) effectsAsrc.Mute = false;
+            if (EffectsSource != null) EffectsSource.Mute = false;
         }
     }
 
     /// <summary>What audible effects start at load: the delayed menu-in clip.</summary>
-    protected virtual void EffectsOnAtLoad() => StartRoutine(nameof(WindDelaySound));
+    protected virtual void EffectsOnAtLoad() => StartRoutine(nameof(DelayedMenuInSound));
 
-    public virtual IEnumerator WindDelaySound()
+    public virtual IEnumerator DelayedMenuInSound()
     {
         yield return new WaitForSeconds(Profile.MenuInDelay);
-        effectsAsrc?.PlayOneShot(MenuInClip);
+        EffectsSource?.PlayOneShot(MenuInClip);
         AfterMenuIn();
     }
 
     protected virtual void AfterMenuIn() { }
 
-    public virtual void PlayClickSound() => effectsAsrc?.PlayOneShot(clickSound);
+    public virtual void PlayClickSound() => EffectsSource?.PlayOneShot(ClickSound);
 
-    protected void PlayEffect(AudioClip? clip) => effectsAsrc?.PlayOneShot(clip);
+    protected void PlayEffect(AudioClip? clip) => EffectsSource?.PlayOneShot(clip);
 
     /// <summary>Shows exactly this one of start menu, game menu and game-over screen; the exit menu is hidden too.</summary>
     protected void ShowOnly(GameObject? menu, bool hideExitMenu = true)
     {
-        foreach (var m in new[] { StartMenu, GameMenu, gameOverMenu })
+        foreach (var m in new[] { StartMenu, GameMenu, GameOverMenu })
             m?.SetActive(m == menu);
-        if (hideExitMenu) exitMenu?.SetActive(false);
+        if (hideExitMenu) ExitMenu?.SetActive(false);
     }
 
     /// <summary>The back key, read once per frame tick (also while paused).</summary>
@@ -124,8 +124,8 @@ public abstract class MiniGameMain : Script
         if (!Input.BackPressed) return;
         if (IsShown(StartMenu)) BackOnStartMenu();
         else if (IsShown(GameMenu)) PauseGame();
-        else if (IsShown(exitMenu)) ResumeGame();
-        else if (IsShown(gameOverMenu)) exitMenu?.SetActive(true);
+        else if (IsShown(ExitMenu)) ResumeGame();
+        else if (IsShown(GameOverMenu)) ExitMenu?.SetActive(true);
         PlayClickSound();
     }
 
@@ -136,14 +136,14 @@ public abstract class MiniGameMain : Script
     {
         Time.TimeScale = 0f;
         OnPaused();
-        exitMenu?.SetActive(true);
+        ExitMenu?.SetActive(true);
     }
 
     protected virtual void OnPaused() { }
 
     public virtual void ResumeGame()
     {
-        exitMenu?.SetActive(false);
+        ExitMenu?.SetActive(false);
         Time.TimeScale = 1f;
         OnResumed();
     }
@@ -158,7 +158,7 @@ public abstract class MiniGameMain : Script
     {
         OnWayHome();
         var settings = Engine.Settings;
-        MiniGameSceneScript.upaliMGames = 1;
+        MiniGameHub.ReopenMiniGames = 1;
         settings.SetInt("upaliMGames", 1);
         settings.Save();
         AdManager.ShowInterstitial();
@@ -180,20 +180,20 @@ public abstract class MiniGameMain : Script
         switch (Profile.CounterRule)
         {
             case StartCounterRule.EveryStart:
-                numberOfReplays = stored + 1;
+                NumberOfReplays = stored + 1;
                 break;
             case StartCounterRule.EveryThirdStart:
-                numberOfReplays = stored + 1;
-                advert = numberOfReplays > 1;
-                if (advert) numberOfReplays = -1;
+                NumberOfReplays = stored + 1;
+                advert = NumberOfReplays > 1;
+                if (advert) NumberOfReplays = -1;
                 break;
             case StartCounterRule.EveryThirdLoad:
-                numberOfReplays = stored + 1;
-                advert = numberOfReplays > 2;
-                if (advert) numberOfReplays = 0;
+                NumberOfReplays = stored + 1;
+                advert = NumberOfReplays > 2;
+                if (advert) NumberOfReplays = 0;
                 break;
             case StartCounterRule.AlwaysZero:
-                numberOfReplays = 0;
+                NumberOfReplays = 0;
                 break;
         }
         if (advert)
@@ -201,7 +201,7 @@ public abstract class MiniGameMain : Script
             AdManager.ShowInterstitial();
             AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
         }
-        settings.SetInt("numberOfReplays", numberOfReplays);
+        settings.SetInt("numberOfReplays", NumberOfReplays);
         settings.Save();
         return advert;
     }
@@ -231,7 +231,7 @@ public abstract class MiniGameMain : Script
     /// </summary>
     protected bool DeferToSecondChance()
     {
-        if (!Profile.HasSecondChance || usedSecondChance) return false;
+        if (!Profile.HasSecondChance || UsedSecondChance) return false;
         StartRoutine(nameof(ActivateSecondChance));
         return true;
     }
@@ -239,19 +239,19 @@ public abstract class MiniGameMain : Script
     public IEnumerator ActivateSecondChance()
     {
         yield return null;
-        usedSecondChance = true;
+        UsedSecondChance = true;
         GameOver();
     }
 
     public virtual void FinishWatching()
     {
-        usedSecondChance = true;
+        UsedSecondChance = true;
         GameOver();
     }
 
     public virtual void Continue()
     {
-        secondChanceMenu?.SetActive(false);
+        SecondChanceMenu?.SetActive(false);
         Invoke(nameof(FinishWatching), 1f);
     }
 
@@ -261,12 +261,12 @@ public abstract class MiniGameMain : Script
     {
         StartMenu?.SetActive(false);
         if (hideGameMenu) GameMenu?.SetActive(false);
-        if (hideExitMenu) exitMenu?.SetActive(false);
-        gameOverMenu?.SetActive(true);
-        if (gameOverCoindDispay != null) gameOverCoindDispay.Text = score.ToString();
-        if (gameOverDiamondDispay != null) gameOverDiamondDispay.Text = diamonds.ToString();
+        if (hideExitMenu) ExitMenu?.SetActive(false);
+        GameOverMenu?.SetActive(true);
+        if (GameOverScoreDisplay != null) GameOverScoreDisplay.Text = score.ToString();
+        if (GameOverDiamondDisplay != null) GameOverDiamondDisplay.Text = diamonds.ToString();
         if (playClip) PlayEffect(GameOverClip);
-        if (menuIn) StartRoutine(nameof(WindDelaySound));
+        if (menuIn) StartRoutine(nameof(DelayedMenuInSound));
     }
 
     /// <summary>One diamond per ten points.</summary>

@@ -120,11 +120,11 @@ public sealed class MiniGameMenus
     /// <summary>Hands the menus to the frame's fields of a main script.</summary>
     public void WireInto(MiniGameMain main)
     {
-        main.exitMenu = ExitMenu;
-        main.gameOverMenu = GameOverMenu;
-        main.gameOverCoindDispay = GameOverScore;
-        main.gameOverDiamondDispay = GameOverDiamonds;
-        main.watchVideoButton = WatchVideoButton;
-        main.watchVideoText = WatchVideoText;
+        main.ExitMenu = ExitMenu;
+        main.GameOverMenu = GameOverMenu;
+        main.GameOverScoreDisplay = GameOverScore;
+        main.GameOverDiamondDisplay = GameOverDiamonds;
+        main.WatchVideoButton = WatchVideoButton;
+        main.WatchVideoText = WatchVideoText;
     }
 }

@@ -8,11 +8,11 @@ internal static class MiniGameSound
 {
     public static void Wire(Engine engine, GameObject cameraObject, MiniGameMain main, string music)
     {
-        main.effectsAsrc = cameraObject.AddComponent<AudioSource>();
+        main.EffectsSource = cameraObject.AddComponent<AudioSource>();
         var loop = new GameObject(engine, "Music", cameraObject.Transform).AddComponent<AudioSource>();
         loop.Clip = SoundBank.Get(music);
         loop.Loop = true;
-        main.musicAsrc = loop;
-        main.clickSound = SoundBank.Get("button_click");
+        main.MusicSource = loop;
+        main.ClickSound = SoundBank.Get("button_click");
     }
 }

@@ -8,13 +8,13 @@ namespace ToyArmory.Game.MiniGames.Hub;
 /// </summary>
 public sealed class ArcadeSoundSwitches : Script
 {
-    public Toggle? musicSwitch;
-    public Toggle? effectsSwitch;
+    public Toggle? MusicSwitch;
+    public Toggle? EffectsSwitch;
 
     protected override void Awake()
     {
-        Bind(musicSwitch, "musicOn");
-        Bind(effectsSwitch, "effectsOn");
+        Bind(MusicSwitch, "musicOn");
+        Bind(EffectsSwitch, "effectsOn");
     }
 
     private void Bind(Toggle? toggle, string key)

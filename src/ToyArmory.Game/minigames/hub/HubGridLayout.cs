@@ -10,15 +10,15 @@ namespace ToyArmory.Game.MiniGames.Hub;
 /// </summary>
 public sealed class HubGridLayout : Script
 {
-    public RectTransform[] tiles = [];
-    public Label[] captions = [];
+    public RectTransform[] Tiles = [];
+    public Label[] Captions = [];
     /// <summary>The captions under the other apps' buttons, one row across the hub's width.</summary>
-    public Label[] appCaptions = [];
-    public float maxTileSize = 180f;
-    public float captionSize = 26f;
-    public float appCaptionSize = 20f;
+    public Label[] AppCaptions = [];
+    public float MaxTileSize = 180f;
+    public float CaptionSize = 26f;
+    public float AppCaptionSize = 20f;
     /// <summary>Share of the hub's width the other apps' row spans.</summary>
-    public float appRowWidth = 0.9f;
+    public float AppRowWidth = 0.9f;
 
     // Average glyph width of the bold caption font, in font sizes; keeps a caption inside its cell.
     private const float GlyphWidth = 0.66f;
@@ -34,7 +34,7 @@ public sealed class HubGridLayout : Script
     private void LayOut()
     {
         var grid = _grid ??= GetComponent<RectTransform>();
-        if (grid == null || tiles.Length == 0) return;
+        if (grid == null || Tiles.Length == 0) return;
         // The canvas takes the screen's size only when it is refreshed (for drawing or a press): refresh it
         // first whenever the screen has changed, so the grid is measured as it will be seen.
         var screen = Engine.Screen;
@@ -47,33 +47,33 @@ public sealed class HubGridLayout : Script
         if (size == _laidOutFor) return;
         _laidOutFor = size;
 
-        var captionRoom = captionSize * 1.7f;
+        var captionRoom = CaptionSize * 1.7f;
         int bestColumns = 1;
         var best = 0f;
         for (var columns = 3; columns <= 6; columns++)
         {
-            var rows = (tiles.Length + columns - 1) / columns;
+            var rows = (Tiles.Length + columns - 1) / columns;
             var fit = MathF.Min(size.X / columns * 0.78f, size.Y / rows - captionRoom);
             if (fit > best) (best, bestColumns) = (fit, columns);
         }
-        var tile = Math.Clamp(best, 40f, maxTileSize);
-        var rowCount = (tiles.Length + bestColumns - 1) / bestColumns;
-        for (var i = 0; i < tiles.Length; i++)
+        var tile = Math.Clamp(best, 40f, MaxTileSize);
+        var rowCount = (Tiles.Length + bestColumns - 1) / bestColumns;
+        for (var i = 0; i < Tiles.Length; i++)
         {
             var anchor = new Vector2((i % bestColumns + 0.5f) / bestColumns, 1f - (i / bestColumns + 0.5f) / rowCount);
-            tiles[i].SetAnchors(anchor, anchor);
-            tiles[i].SizeDelta = new Vector2(tile, tile);
-            tiles[i].AnchoredPosition = new Vector2(0, captionRoom / 2);
-            if (i >= captions.Length) continue;
-            var caption = captions[i].RectTransform;
+            Tiles[i].SetAnchors(anchor, anchor);
+            Tiles[i].SizeDelta = new Vector2(tile, tile);
+            Tiles[i].AnchoredPosition = new Vector2(0, captionRoom / 2);
+            if (i >= Captions.Length) continue;
+            var caption = Captions[i].RectTransform;
             caption.SetAnchors(anchor, anchor);
-            caption.AnchoredPosition = new Vector2(0, captionRoom / 2 - tile / 2 - captionSize * 0.8f - 4f);
-            Fit(captions[i], size.X / bestColumns * 0.96f, captionSize);
+            caption.AnchoredPosition = new Vector2(0, captionRoom / 2 - tile / 2 - CaptionSize * 0.8f - 4f);
+            Fit(Captions[i], size.X / bestColumns * 0.96f, CaptionSize);
         }
 
         var hubWidth = grid.ParentRect?.Size.X ?? size.X;
-        foreach (var label in appCaptions)
-            Fit(label, hubWidth * appRowWidth / Math.Max(1, appCaptions.Length) * 0.96f, appCaptionSize);
+        foreach (var label in AppCaptions)
+            Fit(label, hubWidth * AppRowWidth / Math.Max(1, AppCaptions.Length) * 0.96f, AppCaptionSize);
     }
 
     /// <summary>Gives a caption the cell's width and a font no larger than lets its text fit in it.</summary>

@@ -46,7 +46,7 @@ public static class HubTemplate
         canvas.ReferenceResolution = new Vector2(1080, 1920);
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortingOrder = 50;
-        var hub = root.AddComponent<MiniGameSceneScript>();
+        var hub = root.AddComponent<MiniGameHub>();
 
         // Opaque, so the splash under the panel does not show through; it lets taps through to the panel under it
         // (its shade and close button stay in charge).
@@ -55,11 +55,11 @@ public static class HubTemplate
         // The header row hangs under the host's banner strip: the secret corner, close, title, then the switches.
         var hidden = ArcadeUi.Picture(engine, "HiddenEntry", root, FlatShapes.Square, new Vector2(HiddenEntrySize, HiddenEntrySize),
             new Vector2(Margin + HiddenEntrySize / 2, HeaderY), new Vector2(0f, BelowStrip), colour: Color.Clear, catchesPointer: true);
-        hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, nameof(MiniGameSceneScript.LoadCubeJump));
+        hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, nameof(MiniGameHub.TapHiddenEntry));
 
         // Closes the panel the hub sits in, as the panel's own close button (which the hub covers) does.
         var close = ArcadeUi.IconButton(engine, "HubCloseButton", root, IconKind.Close,
-            new Vector2(Margin + HiddenEntrySize + Margin + UiSkin.RoundButtonSize / 2, HeaderY), root, nameof(MiniGameSceneScript.LoadMainScene),
+            new Vector2(Margin + HiddenEntrySize + Margin + UiSkin.RoundButtonSize / 2, HeaderY), root, nameof(MiniGameHub.LoadMainScene),
             anchor: new Vector2(0f, BelowStrip), click: false);
         close.OnClick.AddListener(() =>
         {
@@ -77,8 +77,8 @@ public static class HubTemplate
 
         var switches = root.AddComponent<ArcadeSoundSwitches>();
         var switchX = Margin + UiSkin.RoundButtonSize / 2;
-        switches.musicSwitch = Switch(engine, "MusicSwitch", root, IconKind.Play, new Vector2(-switchX - Margin - UiSkin.RoundButtonSize, HeaderY));
-        switches.effectsSwitch = Switch(engine, "EffectsSwitch", root, IconKind.Vibration, new Vector2(-switchX, HeaderY));
+        switches.MusicSwitch = Switch(engine, "MusicSwitch", root, IconKind.Play, new Vector2(-switchX - Margin - UiSkin.RoundButtonSize, HeaderY));
+        switches.EffectsSwitch = Switch(engine, "EffectsSwitch", root, IconKind.Vibration, new Vector2(-switchX, HeaderY));
 
         // The game tiles share out the height left between the header and the other-app row, three rows of four.
         var grid = ArcadeUi.Group(engine, "GameGrid", root);
@@ -101,7 +101,7 @@ public static class HubTemplate
             var caption = ArcadeUi.Text(engine, $"MiniGameTitle{scene}", grid, game.Game.Title.ToUpperInvariant(), TileCaptionSize,
                 Vector2.Zero, width: 300);
             var button = tile.GameObject.AddComponent<Button>();
-            button.OnClick.Bind(root, nameof(MiniGameSceneScript.LoadScene), scene);
+            button.OnClick.Bind(root, nameof(MiniGameHub.LoadScene), scene);
             // Locked until the hub has been open for half a second.
             button.Interactable = false;
             animators.Add(tile.GameObject.AddComponent<Animator>());
@@ -109,17 +109,17 @@ public static class HubTemplate
             captions.Add(caption);
         }
         var layout = grid.AddComponent<HubGridLayout>();
-        layout.tiles = tiles.ToArray();
-        layout.captions = captions.ToArray();
-        layout.captionSize = TileCaptionSize;
-        layout.appCaptionSize = OtherAppCaptionSize;
-        hub.buttons = animators.ToArray();
+        layout.Tiles = tiles.ToArray();
+        layout.Captions = captions.ToArray();
+        layout.CaptionSize = TileCaptionSize;
+        layout.AppCaptionSize = OtherAppCaptionSize;
+        hub.Buttons = animators.ToArray();
 
         // Over the tiles, for a game that is not built yet; it lets taps through to the hub.
         var notice = ArcadeUi.Picture(engine, "ComingSoonNotice", root, UiSkin.Panel, new Vector2(560, 240), new Vector2(0, 0), new Vector2(0.5f, 0.5f));
-        hub.comingSoonText = ArcadeUi.Text(engine, "ComingSoonText", notice.GameObject, "", UiSkin.LabelMedium, new Vector2(0, 40), width: 500);
+        hub.ComingSoonText = ArcadeUi.Text(engine, "ComingSoonText", notice.GameObject, "", UiSkin.LabelMedium, new Vector2(0, 40), width: 500);
         ArcadeUi.Text(engine, "ComingSoonCaption", notice.GameObject, "COMING SOON", UiSkin.LabelSmall, new Vector2(0, -50), width: 500);
-        hub.comingSoonNotice = notice.GameObject;
+        hub.ComingSoonNotice = notice.GameObject;
         notice.GameObject.SetActive(false);
 
         // The other apps in a row just above the rotating downloader's banner place at the bottom centre.
@@ -133,7 +133,7 @@ public static class HubTemplate
             appCaptions.Add(ArcadeUi.Text(engine, $"OtherAppCaption{n}", root, OtherApps.All[n - 1].Caption, OtherAppCaptionSize,
                 new Vector2(0, OtherAppsY - OtherAppSize / 2 - OtherAppCaptionSize), anchor, width: OtherAppSize * 1.5f));
         }
-        layout.appCaptions = appCaptions.ToArray();
+        layout.AppCaptions = appCaptions.ToArray();
         return root;
     }
 

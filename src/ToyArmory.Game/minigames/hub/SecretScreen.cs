@@ -6,10 +6,10 @@ namespace ToyArmory.Game.MiniGames.Hub;
 /// <summary>The hidden screen behind the hub's secret entry: a star to tap for luck, and a way home.</summary>
 public sealed class SecretScreen : Script
 {
-    public Label? secretCount;
-    public AudioSource? effectsAsrc;
-    public AudioClip? starSound;
-    public int taps;
+    public Label? TapCountLabel;
+    public AudioSource? EffectsSource;
+    public AudioClip? StarSound;
+    public int TapCount;
 
     protected override void Awake() => Engine.Screen.RequestOrientation(ScreenOrientation.Portrait);
 
@@ -20,15 +20,15 @@ public sealed class SecretScreen : Script
 
     public void TapStar()
     {
-        taps++;
-        if (secretCount != null) secretCount.Text = taps.ToString();
-        effectsAsrc?.PlayOneShot(starSound);
+        TapCount++;
+        if (TapCountLabel != null) TapCountLabel.Text = TapCount.ToString();
+        EffectsSource?.PlayOneShot(StarSound);
     }
 
     /// <summary>Home to the start scene with the mini-games panel reopened, as every arcade screen does.</summary>
     public void GoHome()
     {
-        MiniGameSceneScript.upaliMGames = 1;
+        MiniGameHub.ReopenMiniGames = 1;
         Engine.Settings.SetInt("upaliMGames", 1);
         Engine.Settings.Save();
         Scenes.LoadScene(MiniGameMain.StartSceneBuildIndex);

@@ -20,8 +20,8 @@ public static class PongArt
     public const float CourtWidth = 10f, CourtHeight = 12f;
 
     // Crisp pieces: twice the kit's density, so a 0.3-unit ball is still round at 1280 pixels tall.
-    private const float Dense = ArtScale.PixelsPerUnit * 2f;
-    private const float Soft = ArtScale.PixelsPerUnit / 2f;
+    private const float DensePixelsPerUnit = ArtScale.PixelsPerUnit * 2f;
+    private const float SoftPixelsPerUnit = ArtScale.PixelsPerUnit / 2f;
 
     private static readonly ToyColour WallColour = Palette.Teal;
     private static readonly ToyColour PaddleColour = Palette.Orange;
@@ -29,24 +29,24 @@ public static class PongArt
 
     public static Sprite Court => ArtCache.Get("pong/court", () =>
     {
-        int w = Px(CourtWidth, Soft), h = Px(CourtHeight, Soft);
+        int w = ToPixels(CourtWidth, SoftPixelsPerUnit), h = ToPixels(CourtHeight, SoftPixelsPerUnit);
         var c = ArtCanvas.Create(w, h, "pong/court");
         c.Rect(0, 0, w, h).Gradient(Color.FromHex("#1B1F4B"), Color.FromHex("#2A1850"));
         c.Rect(0, 0, w, h).RadialGradient(Color.FromHex("#4A5BD8").WithAlpha(0.35f), Color.Clear, new Vector2(w / 2f, h * 0.45f), w * 0.6f);
         // A faint court grid and a dashed centre line, as on an arcade table.
-        var cell = Soft * 0.75f;
+        var cell = SoftPixelsPerUnit * 0.75f;
         for (var x = w / 2f % cell; x < w; x += cell) c.Rect(x - 1, 0, 2, h).Fill(Color.White.WithAlpha(0.04f));
         for (var y = h / 2f % cell; y < h; y += cell) c.Rect(0, y - 1, w, 2).Fill(Color.White.WithAlpha(0.04f));
         for (var x = w / 2f % 40f - 40f; x < w; x += 40f) c.RoundRect(x + 8, h / 2f - 4, 24, 8, 4).Fill(Color.White.WithAlpha(0.16f));
-        c.Circle(w / 2f, h / 2f, Soft * 1.1f).Stroke(Color.White.WithAlpha(0.1f), 4);
+        c.Circle(w / 2f, h / 2f, SoftPixelsPerUnit * 1.1f).Stroke(Color.White.WithAlpha(0.1f), 4);
         c.Rect(0, 0, w, h).RadialGradient(Color.Clear, Color.Black.WithAlpha(0.3f), new Vector2(w / 2f, h / 2f), h * 0.62f);
-        return c.ToSprite(pixelsPerUnit: Soft);
+        return c.ToSprite(pixelsPerUnit: SoftPixelsPerUnit);
     });
 
     /// <summary>A side wall, its centre on the screen's edge: a plastic bar lit along both long edges.</summary>
     public static Sprite SideWall => ArtCache.Get("pong/side-wall", () =>
     {
-        int w = Px(SideWallWidth, ArtScale.PixelsPerUnit), h = Px(WallLength, ArtScale.PixelsPerUnit);
+        int w = ToPixels(SideWallWidth, ArtScale.PixelsPerUnit), h = ToPixels(WallLength, ArtScale.PixelsPerUnit);
         var c = ArtCanvas.Create(w, h, "pong/side-wall");
         c.Rect(0, 0, w, h).LinearGradient(new Vector2(0, 0), new Vector2(w, 0), WallColour.Trim, WallColour.Base, WallColour.Light, WallColour.Base, WallColour.Trim);
         for (var y = 0f; y < h; y += 54f) c.Rect(w * 0.2f, y, w * 0.6f, 3).Fill(WallColour.Trim.WithAlpha(0.35f));
@@ -58,7 +58,7 @@ public static class PongArt
     /// <summary>The top wall, its centre on the screen's top edge; its lower half shows under the banner strip.</summary>
     public static Sprite TopWall => ArtCache.Get("pong/top-wall", () =>
     {
-        int w = Px(TopWallWidth, ArtScale.PixelsPerUnit), h = Px(TopWallHeight, ArtScale.PixelsPerUnit);
+        int w = ToPixels(TopWallWidth, ArtScale.PixelsPerUnit), h = ToPixels(TopWallHeight, ArtScale.PixelsPerUnit);
         var c = ArtCanvas.Create(w, h, "pong/top-wall");
         c.Rect(0, 0, w, h).LinearGradient(new Vector2(0, 0), new Vector2(0, h), WallColour.Trim, WallColour.Base, WallColour.Light, WallColour.Base);
         for (var x = 0f; x < w; x += 54f) c.Rect(x, h * 0.55f, 3, h * 0.3f).Fill(WallColour.Trim.WithAlpha(0.35f));
@@ -68,22 +68,22 @@ public static class PongArt
 
     public static Sprite Paddle => ArtCache.Get("pong/paddle", () =>
     {
-        int w = Px(PaddleWidth, Dense), h = Px(PaddleHeight, Dense);
+        int w = ToPixels(PaddleWidth, DensePixelsPerUnit), h = ToPixels(PaddleHeight, DensePixelsPerUnit);
         var c = ArtCanvas.Create(w, h, "pong/paddle");
         c.RoundRect(2, 2, w - 4, h - 4, (h - 4) / 2f).Toy(PaddleColour, 4);
         c.RoundRect(w * 0.42f, h * 0.36f, w * 0.16f, h * 0.28f, h * 0.14f).Fill(PaddleColour.Trim.WithAlpha(0.5f));
-        return c.ToSprite(pixelsPerUnit: Dense);
+        return c.ToSprite(pixelsPerUnit: DensePixelsPerUnit);
     });
 
     public static Sprite Ball(int colour) => ArtCache.Get($"pong/ball-{colour}", () =>
     {
         var look = BallColours[colour];
-        var d = Px(BallRadius * 2f, Dense);
+        var d = ToPixels(BallRadius * 2f, DensePixelsPerUnit);
         var c = ArtCanvas.Create(d, d, $"pong/ball-{colour}");
         var r = d / 2f - 1.5f;
         c.Circle(d / 2f, d / 2f, r).RadialGradient(look.Light, look.Base, new Vector2(d * 0.38f, d * 0.34f), r * 1.3f).Stroke(look.Trim, 3);
         c.Ellipse(d * 0.36f, d * 0.3f, r * 0.32f, r * 0.2f).Fill(Color.White.WithAlpha(0.85f));
-        return c.ToSprite(pixelsPerUnit: Dense);
+        return c.ToSprite(pixelsPerUnit: DensePixelsPerUnit);
     });
 
     public static Sprite[] Balls() => Enumerable.Range(0, BallColours.Count).Select(Ball).ToArray();
@@ -91,14 +91,14 @@ public static class PongArt
     /// <summary>The bottom zone: a red glow rising from the screen's bottom edge to a dashed warning line.</summary>
     public static Sprite Zone => ArtCache.Get("pong/zone", () =>
     {
-        int w = Px(ZoneWidth, Soft), h = Px(ZoneHeight, Soft);
+        int w = ToPixels(ZoneWidth, SoftPixelsPerUnit), h = ToPixels(ZoneHeight, SoftPixelsPerUnit);
         var c = ArtCanvas.Create(w, h, "pong/zone");
         c.Rect(0, 0, w, h).Gradient(Palette.FlatCoral.WithAlpha(0.05f), Palette.FlatCoral.WithAlpha(0.45f));
         for (var x = 0f; x < w; x += 24f) c.RoundRect(x + 4, 1, 14, 5, 2.5f).Fill(Palette.FlatCoral.WithAlpha(0.9f));
-        return c.ToSprite(pixelsPerUnit: Soft);
+        return c.ToSprite(pixelsPerUnit: SoftPixelsPerUnit);
     });
 
-    private static int Px(float units, float density) => (int)MathF.Ceiling(units * density);
+    private static int ToPixels(float units, float density) => (int)MathF.Ceiling(units * density);
 
     public static IEnumerable<ArtEntry> Entries()
     {

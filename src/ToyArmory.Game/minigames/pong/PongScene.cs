@@ -35,7 +35,7 @@ public static class PongScene
         camera.BackgroundColor = Palette.FlatNight;
         cameraObject.AddComponent<CameraFollow>();
         cameraObject.AddComponent<PongPhysics>();
-        cameraObject.Transform.Position = PongMiniGameScript.CameraHome;
+        cameraObject.Transform.Position = PongMain.CameraHome;
 
         Piece(engine, "Court", PongArt.Court, Vector3.Zero, -100);
         var halfWidth = CameraSize * 9f / 16f;
@@ -49,34 +49,34 @@ public static class PongScene
         var zoneBox = zone.AddComponent<BoxCollider2D>();
         zoneBox.Size = new Vector2(PongArt.ZoneWidth, PongArt.ZoneHeight);
         zoneBox.IsTrigger = true;
-        zone.AddComponent<PongDeathScript>();
+        zone.AddComponent<PongMissZone>();
 
         var balls = new GameObject[PoolSize];
         for (var i = 0; i < PoolSize; i++) balls[i] = Ball(engine, i);
 
         var paddle = Paddle(engine);
-        var main = paddle.AddComponent<PongMiniGameScript>();
+        var main = paddle.AddComponent<PongMain>();
         var menus = MiniGameMenus.Build(engine, paddle, new MiniGameMenuOptions { Title = "Pong" });
         menus.WireInto(main);
-        main.startMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
         menus.ScoreDisplay.GameObject.Name = "score";
-        main.score = menus.ScoreDisplay;
+        main.ScoreLabel = menus.ScoreDisplay;
         ArcadeUi.Picture(engine, "LifeIcon", menus.GameMenu, UiSkin.Heart, new Vector2(84, 84), new Vector2(90, -250), new Vector2(0f, 1f));
-        main.lifes = ArcadeUi.Text(engine, "lifes", menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(200, -250), new Vector2(0f, 1f), 120);
+        main.LivesLabel = ArcadeUi.Text(engine, "lifes", menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(200, -250), new Vector2(0f, 1f), 120);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_pong");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.collisionSound = SoundBank.Get(PongSounds.PaddleHit);
-        main.lifeLostSound = SoundBank.Get("life_lost");
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.CollisionSound = SoundBank.Get(PongSounds.PaddleHit);
+        main.LifeLostSound = SoundBank.Get("life_lost");
 
-        main.leftWall = leftWall;
-        main.rightWall = rightWall;
-        main.topWall = topWall;
-        main.ballSpawner = spawner;
-        main.balls = balls;
-        main.ballSprites = PongArt.Balls();
+        main.LeftWall = leftWall;
+        main.RightWall = rightWall;
+        main.TopWall = topWall;
+        main.BallSpawner = spawner;
+        main.Balls = balls;
+        main.BallSprites = PongArt.Balls();
     }
 
     private static GameObject Piece(Engine engine, string name, Sprite sprite, Vector3 at, int order)
@@ -101,7 +101,7 @@ public static class PongScene
     private static GameObject Ball(Engine engine, int index)
     {
         var ball = Piece(engine, $"Ball{index + 1}", PongArt.Ball(index % PongArt.BallColours.Count), Vector3.Zero, 8);
-        ball.Tag = PongMiniGameScript.BallTag;
+        ball.Tag = PongMain.BallTag;
         var body = ball.AddComponent<Rigidbody2D>();
         body.GravityScale = BallGravityScale;
         body.FreezeRotation = true;
@@ -127,7 +127,7 @@ public static class PongScene
         var sprite = look.AddComponent<SpriteRenderer>();
         sprite.Sprite = PongArt.Paddle;
         sprite.SortingOrder = 10;
-        var squash = new AnimationClip(PongMiniGameScript.PaddleAnimState);
+        var squash = new AnimationClip(PongMain.PaddleAnimState);
         squash.LocalScale("", (0f, Vector3.One), (0.05f, new Vector3(1.08f, 0.7f, 1f)), (0.12f, new Vector3(0.97f, 1.12f, 1f)), (0.2f, Vector3.One));
         squash.Property<SpriteRenderer, Color>("", (r, c) => r.Color = c, null,
             (0f, Color.White), (0.04f, Color.FromHex("#FFF3B0")), (0.2f, Color.White));

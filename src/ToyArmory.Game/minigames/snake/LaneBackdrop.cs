@@ -9,14 +9,14 @@ namespace ToyArmory.Game.MiniGames.Snake;
 /// </summary>
 public sealed class LaneBackdrop : Script
 {
-    public Camera? view;
+    public Camera? View;
 
     private float _tileHeight;
 
     protected override void Start()
     {
-        if (view == null) return;
-        var (min, max) = view.ViewRect;
+        if (View == null) return;
+        var (min, max) = View.ViewRect;
         var column = (max.X - min.X) / SnakeArt.LaneCells;
         _tileHeight = column * SnakeArt.LaneCells;
         var bottom = min.Y;
@@ -30,8 +30,8 @@ public sealed class LaneBackdrop : Script
 
     protected override void LateUpdate()
     {
-        if (view == null || _tileHeight <= 0f) return;
-        var bottom = view.ViewRect.Min.Y;
+        if (View == null || _tileHeight <= 0f) return;
+        var bottom = View.ViewRect.Min.Y;
         var rise = _tileHeight * Transform.ChildCount;
         for (var i = 0; i < Transform.ChildCount; i++)
         {

@@ -10,11 +10,11 @@ public static class NumberTexts
 {
     public const int Cached = 1000;
 
-    private static readonly string?[] texts = new string?[Cached];
+    private static readonly string?[] Texts = new string?[Cached];
 
     public static string Of(int value)
     {
         if ((uint)value >= Cached) return value.ToString(CultureInfo.InvariantCulture);
-        return texts[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        return Texts[value] ??= value.ToString(CultureInfo.InvariantCulture);
     }
 }

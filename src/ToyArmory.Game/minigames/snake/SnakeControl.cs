@@ -18,30 +18,30 @@ public sealed partial class SnakeControl : Script
     public const int StartSegments = 4;
     public const int MinCrumbs = 20, MaxCrumbs = 34;
 
-    public float playeryerSpeed = 10f;
-    public float playerY;
-    public SnakeCamControl? levelGenerator;
-    public ParticleSystem? killEffect;
+    public float SteeringRate = 10f;
+    public float PlayerY;
+    public SnakeMain? LevelGenerator;
+    public ParticleSystem? KillEffect;
     /// <summary>Template of a body segment (it carries <c>FollowParent</c>).</summary>
-    public string segmentTemplate = "Segment";
+    public string SegmentTemplate = "Segment";
 
-    public GameObject? parent;
-    public float posy;
-    public int frameCounter;
-    public float speed;
-    public float yPosOfCollObj;
-    public int blockValue;
-    public WorldLabel? blockText;
-    public int numberOfHits;
-    public GameObject? goToDestroy;
+    public GameObject? Parent;
+    public float PositionY;
+    public int FrameCounter;
+    public float Speed;
+    public float BlockTouchY;
+    public int BlockValue;
+    public WorldLabel? BlockText;
+    public int NumberOfHits;
+    public GameObject? BlockBeingEaten;
 
-    public static float playerLeftClampX, playerRightClampX;
+    public static float PlayerLeftClampX, PlayerRightClampX;
 
     /// <summary>Distance between two links of the snake's body, world units; measured in the scene at the first frame.</summary>
-    public static float offset = 0.42f;
+    public static float Offset = 0.42f;
 
     /// <summary>The snake is crawling; clear while it eats a block.</summary>
-    public static bool moveUp;
+    public static bool MovingUp;
 
     // A press that began on a widget (the pause button) is the widget's, not a steer.
     private bool _pressOnWidget;
@@ -53,22 +53,22 @@ public sealed partial class SnakeControl : Script
 
     protected override void Start()
     {
-        parent = Transform.Parent?.GameObject;
-        if (parent != null)
+        Parent = Transform.Parent?.GameObject;
+        if (Parent != null)
         {
             var measure = Transform.SiblingIndex + 1;
-            if (measure < parent.Transform.ChildCount)
+            if (measure < Parent.Transform.ChildCount)
             {
-                var segment = parent.Transform.GetChild(measure);
-                offset = Vector3.Distance(Transform.Position, segment.Position);
+                var segment = Parent.Transform.GetChild(measure);
+                Offset = Vector3.Distance(Transform.Position, segment.Position);
                 Destroy(segment.GameObject);
             }
         }
-        var (left, right) = SnakeCamControl.ScreenEdges(Engine);
-        playerLeftClampX = left + EdgeMargin;
-        playerRightClampX = right - EdgeMargin;
-        posy = Transform.Position.Y;
-        speed = StartSpeed;
+        var (left, right) = SnakeMain.ScreenEdges(Engine);
+        PlayerLeftClampX = left + EdgeMargin;
+        PlayerRightClampX = right - EdgeMargin;
+        PositionY = Transform.Position.Y;
+        Speed = StartSpeed;
         _spareHolder = new GameObject(Engine, "SpareLinks");
     }
 
@@ -76,34 +76,34 @@ public sealed partial class SnakeControl : Script
     public void StartGame()
     {
         for (var i = 0; i < StartSegments; i++) AddSegment();
-        Transform.Position = new Vector3(0f, playerY, 0f);
-        goToDestroy = null;
-        moveUp = true;
-        speed = StartSpeed;
+        Transform.Position = new Vector3(0f, PlayerY, 0f);
+        BlockBeingEaten = null;
+        MovingUp = true;
+        Speed = StartSpeed;
     }
 
     protected override void Update()
     {
         if (Input.PointerDown) _pressOnWidget = Engine.UI.RaycastWidget(Input.PointerPosition) != null;
-        if (!SnakeCamControl.gameOn || parent == null) return;
-        ShowLives(parent.Transform.ChildCount);
-        if (moveUp)
+        if (!SnakeMain.GameOn || Parent == null) return;
+        ShowLives(Parent.Transform.ChildCount);
+        if (MovingUp)
         {
-            speed = MathF.Min(speed + SpeedStep, TopSpeed);
-            posy += speed;
+            Speed = MathF.Min(Speed + SpeedStep, TopSpeed);
+            PositionY += Speed;
             Steer();
         }
-        else if (goToDestroy != null)
+        else if (BlockBeingEaten != null)
         {
-            frameCounter++;
-            if (frameCounter >= FramesPerBite)
+            FrameCounter++;
+            if (FrameCounter >= FramesPerBite)
             {
-                frameCounter = 0;
+                FrameCounter = 0;
                 Bite();
             }
         }
-        var x = MathF.Min(MathF.Max(Transform.Position.X, playerLeftClampX), playerRightClampX);
-        Transform.Position = new Vector3(x, posy, 0f);
+        var x = MathF.Min(MathF.Max(Transform.Position.X, PlayerLeftClampX), PlayerRightClampX);
+        Transform.Position = new Vector3(x, PositionY, 0f);
     }
 
     /// <summary>While the finger is held the head's x closes in on the finger's by a share of the distance each frame.</summary>
@@ -112,7 +112,7 @@ public sealed partial class SnakeControl : Script
         var input = Input;
         if (!input.PointerHeld || _pressOnWidget || Engine.MainCamera is not { } camera) return;
         var target = camera.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0f)).X;
-        var share = MathF.Min(MathF.Max(playeryerSpeed * Time.DeltaTime, 0f), 1f);
+        var share = MathF.Min(MathF.Max(SteeringRate * Time.DeltaTime, 0f), 1f);
         var at = Transform.Position;
         Transform.Position = at with { X = at.X + (target - at.X) * share };
     }
@@ -120,66 +120,66 @@ public sealed partial class SnakeControl : Script
     /// <summary>One bite: the block's number drops, crumbs fly, the tail goes; with no tail left the run ends.</summary>
     private void Bite()
     {
-        numberOfHits++;
-        var remaining = blockValue - numberOfHits;
+        NumberOfHits++;
+        var remaining = BlockValue - NumberOfHits;
         var text = NumberTexts.Of(remaining);
-        if (blockText != null) blockText.Text = text;
-        goToDestroy!.Name = text;
-        if (killEffect != null)
+        if (BlockText != null) BlockText.Text = text;
+        BlockBeingEaten!.Name = text;
+        if (KillEffect != null)
         {
-            if (goToDestroy.GetComponent<SpriteRenderer>() is { } look) killEffect.StartColor = look.Color;
-            killEffect.Emit(Engine.Random.Range(MinCrumbs, MaxCrumbs + 1));
+            if (BlockBeingEaten.GetComponent<SpriteRenderer>() is { } look) KillEffect.StartColor = look.Color;
+            KillEffect.Emit(Engine.Random.Range(MinCrumbs, MaxCrumbs + 1));
         }
 
-        var body = parent!.Transform;
+        var body = Parent!.Transform;
         if (body.ChildCount >= 2)
         {
-            levelGenerator?.PlayObstacleHit();
+            LevelGenerator?.PlayObstacleHit();
             DropTail(body);
         }
         else
         {
-            moveUp = false;
+            MovingUp = false;
             ShowLives(0);
-            levelGenerator?.GameOver();
+            LevelGenerator?.GameOver();
         }
 
         if (remaining != 0) return;
-        moveUp = true;
+        MovingUp = true;
         // The whole row lets the snake through once one of its blocks is eaten.
-        if (goToDestroy.Transform.Parent is { } row)
+        if (BlockBeingEaten.Transform.Parent is { } row)
             for (var i = 0; i < row.ChildCount; i++)
                 if (row.GetChild(i).GameObject.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
-        goToDestroy.SetActive(false);
-        levelGenerator?.ObstaclePassed();
-        levelGenerator?.AddOneScore();
-        levelGenerator?.PositionBlockGroup();
+        BlockBeingEaten.SetActive(false);
+        LevelGenerator?.ObstaclePassed();
+        LevelGenerator?.AddOneScore();
+        LevelGenerator?.PositionBlockGroup();
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var thing = other.GameObject;
-        if (thing.Name == SnakeCamControl.DiamondName)
+        if (thing.Name == SnakeMain.DiamondName)
         {
             thing.SetActive(false);
-            levelGenerator?.AddOneGem();
+            LevelGenerator?.AddOneGem();
         }
-        else if (thing.CompareTag(SnakeCamControl.BlockTag))
+        else if (thing.CompareTag(SnakeMain.BlockTag))
         {
-            frameCounter = 0;
-            yPosOfCollObj = thing.Transform.Position.Y;
-            moveUp = false;
-            blockValue = ValueOf(thing);
-            blockText = SnakeCamControl.TextOf(thing);
-            numberOfHits = 0;
-            goToDestroy = thing;
+            FrameCounter = 0;
+            BlockTouchY = thing.Transform.Position.Y;
+            MovingUp = false;
+            BlockValue = ValueOf(thing);
+            BlockText = SnakeMain.TextOf(thing);
+            NumberOfHits = 0;
+            BlockBeingEaten = thing;
         }
-        else if (thing.CompareTag(SnakeCamControl.PelletTag))
+        else if (thing.CompareTag(SnakeMain.PelletTag))
         {
             var count = ValueOf(thing);
-            levelGenerator?.AddOneScore();
+            LevelGenerator?.AddOneScore();
             for (var i = 0; i < count; i++) AddSegment();
-            levelGenerator?.PlayLivesCollected();
+            LevelGenerator?.PlayLivesCollected();
             thing.SetActive(false);
         }
     }
@@ -187,20 +187,20 @@ public sealed partial class SnakeControl : Script
     // A block that moved away from where it was met (a row laid out again) lets the snake go.
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(SnakeCamControl.BlockTag) && other.Transform.Position.Y != yPosOfCollObj) moveUp = true;
+        if (other.GameObject.CompareTag(SnakeMain.BlockTag) && other.Transform.Position.Y != BlockTouchY) MovingUp = true;
     }
 
     /// <summary>Appends a link behind the tail, following the link that was last until then.</summary>
     private void AddSegment()
     {
-        if (parent == null) return;
-        var body = parent.Transform;
+        if (Parent == null) return;
+        var body = Parent.Transform;
         var tail = body.GetChild(body.ChildCount - 1);
-        var segment = _spareLinks.Count > 0 ? _spareLinks.Pop() : Instantiate(segmentTemplate, body);
+        var segment = _spareLinks.Count > 0 ? _spareLinks.Pop() : Instantiate(SegmentTemplate, body);
         if (segment.Transform.Parent != body) segment.Transform.SetParent(body, keepWorld: false);
         segment.Transform.LocalRotation = Quaternion.Identity;
         segment.Transform.LocalScale = Transform.LocalScale;
-        segment.Transform.Position = tail.Position - new Vector3(0f, offset, 0f);
+        segment.Transform.Position = tail.Position - new Vector3(0f, Offset, 0f);
         Show(segment, tail.GameObject);
     }
 
@@ -222,7 +222,7 @@ public sealed partial class SnakeControl : Script
     private static void Show(GameObject link, GameObject? leader)
     {
         if (link.GetComponent<SpriteRenderer>() is { } look) look.Enabled = leader != null;
-        if (link.GetComponent<FollowParent>() is { } follower) follower.leader = leader;
+        if (link.GetComponent<FollowParent>() is { } follower) follower.Leader = leader;
     }
 
     private static int ValueOf(GameObject thing) =>
@@ -230,6 +230,6 @@ public sealed partial class SnakeControl : Script
 
     private static void ShowLives(int count)
     {
-        if (SnakeCamControl.s_lifesDisplay is { } label) label.Text = NumberTexts.Of(count);
+        if (SnakeMain.SharedLivesDisplay is { } label) label.Text = NumberTexts.Of(count);
     }
 }

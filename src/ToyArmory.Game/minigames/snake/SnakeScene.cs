@@ -30,7 +30,7 @@ public static class SnakeScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = ViewHalfHeight;
         camera.BackgroundColor = SnakeArt.Night;
-        cameraObject.Transform.Position = new Vector3(0f, PlayerY + SnakeCamControl.CameraLead, -10f);
+        cameraObject.Transform.Position = new Vector3(0f, PlayerY + SnakeMain.CameraLead, -10f);
 
         Lanes(engine, camera);
 
@@ -46,7 +46,7 @@ public static class SnakeScene
         var pellets = new GameObject[PelletPool];
         for (var p = 0; p < PelletPool; p++) pellets[p] = Pellet(engine);
 
-        var main = cameraObject.AddComponent<SnakeCamControl>();
+        var main = cameraObject.AddComponent<SnakeMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
             // Points come from blocks cleared (and pellets eaten): a block sits in the score plate's slot.
@@ -55,34 +55,34 @@ public static class SnakeScene
             Title = "Snake Blocks", DiamondCounter = true, StartMenuName = "mainMenu",
         });
         menus.WireInto(main);
-        main.mainMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
-        main.diamondsDisplay = menus.DiamondDisplay;
-        if (main.diamondsDisplay != null) main.diamondsDisplay.GameObject.Name = "diamondsDisplay";
-        main.lifesDisplay = LivesCounter(engine, menus.GameMenu);
+        main.MainMenu = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
+        main.DiamondsDisplay = menus.DiamondDisplay;
+        if (main.DiamondsDisplay != null) main.DiamondsDisplay.GameObject.Name = "diamondsDisplay";
+        main.LivesDisplay = LivesCounter(engine, menus.GameMenu);
         WayHomeAndReload(menus, cameraObject);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_snake");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.diamondWonSound = SoundBank.Get("coin");
-        main.ballCollectedSound = SoundBank.Get(SnakeSounds.Gulp);
-        main.obstacleHitSound = SoundBank.Get(SnakeSounds.Bite);
-        main.pointWon = SoundBank.Get(SnakeSounds.Cleared);
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.DiamondWonSound = SoundBank.Get("coin");
+        main.BallCollectedSound = SoundBank.Get(SnakeSounds.Gulp);
+        main.ObstacleHitSound = SoundBank.Get(SnakeSounds.Bite);
+        main.PointWonSound = SoundBank.Get(SnakeSounds.Cleared);
 
-        main.collectableSprite = SnakeArt.Pellet;
-        main.diamondSprite = SnakeArt.Diamond;
-        main.snakeHead = head;
-        main.blockColors = SnakeArt.BlockColours();
-        main.blockSprite = SnakeArt.Block;
-        main.blocksGroups = rows;
-        main.eatables = pellets;
+        main.CollectableSprite = SnakeArt.Pellet;
+        main.DiamondSprite = SnakeArt.Diamond;
+        main.SnakeHead = head;
+        main.BlockColors = SnakeArt.BlockColours();
+        main.BlockSprite = SnakeArt.Block;
+        main.BlockRows = rows;
+        main.Eatables = pellets;
 
-        snake.levelGenerator = main;
-        snake.playerY = PlayerY;
-        snake.playeryerSpeed = SteerRate;
-        snake.segmentTemplate = SegmentTemplate;
+        snake.LevelGenerator = main;
+        snake.PlayerY = PlayerY;
+        snake.SteeringRate = SteerRate;
+        snake.SegmentTemplate = SegmentTemplate;
     }
 
     /// <summary>
@@ -95,11 +95,11 @@ public static class SnakeScene
         {
             var click = menu.Transform.FindDeep(button)!.GameObject.GetComponent<Button>()!.OnClick;
             click.Unbind(method);
-            click.Bind(main, nameof(SnakeCamControl.LoadScene), scene);
+            click.Bind(main, nameof(SnakeMain.LoadScene), scene);
         }
         Rebind(menus.ExitMenu, "LeaveButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
         Rebind(menus.GameOverMenu, "HomeButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
-        Rebind(menus.GameOverMenu, "PlayAgainButton", nameof(SnakeCamControl.StartGame), BuildIndex);
+        Rebind(menus.GameOverMenu, "PlayAgainButton", nameof(SnakeMain.StartGame), BuildIndex);
     }
 
 
@@ -124,7 +124,7 @@ public static class SnakeScene
             look.Sprite = SnakeArt.Lanes;
             look.SortingOrder = LaneOrder;
         }
-        lanes.AddComponent<LaneBackdrop>().view = camera;
+        lanes.AddComponent<LaneBackdrop>().View = camera;
     }
 
     private static GameObject Head(Engine engine, GameObject container)
@@ -157,7 +157,7 @@ public static class SnakeScene
         particles.SortingOrder = CrumbOrder;
 
         var control = head.AddComponent<SnakeControl>();
-        control.killEffect = particles;
+        control.KillEffect = particles;
         return head;
     }
 
@@ -176,9 +176,9 @@ public static class SnakeScene
     private static GameObject Row(Engine engine)
     {
         var row = new GameObject(engine, "blocksGroup");
-        for (var i = 0; i < SnakeCamControl.Columns; i++)
+        for (var i = 0; i < SnakeMain.Columns; i++)
         {
-            var block = new GameObject(engine, "1", row.Transform) { Tag = SnakeCamControl.BlockTag };
+            var block = new GameObject(engine, "1", row.Transform) { Tag = SnakeMain.BlockTag };
             var look = block.AddComponent<SpriteRenderer>();
             look.Sprite = SnakeArt.Block;
             look.SortingOrder = BlockOrder;
@@ -191,7 +191,7 @@ public static class SnakeScene
     /// <summary>A pellet of the pool: a ball with its worth above it.</summary>
     private static GameObject Pellet(Engine engine)
     {
-        var pellet = new GameObject(engine, "1") { Tag = SnakeCamControl.PelletTag };
+        var pellet = new GameObject(engine, "1") { Tag = SnakeMain.PelletTag };
         var look = pellet.AddComponent<SpriteRenderer>();
         look.Sprite = SnakeArt.Pellet;
         look.SortingOrder = PelletOrder;

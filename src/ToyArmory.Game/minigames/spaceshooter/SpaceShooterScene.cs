@@ -28,8 +28,8 @@ public static class SpaceShooterScene
         // The camera rests on a still anchor, so the game-over shake settles back where it began.
         var anchor = new GameObject(engine, "CameraAnchor");
         var follow = cameraObject.AddComponent<CameraFollow>();
-        follow.player = anchor;
-        follow.smoothTimeX = follow.smoothTimeY = 0.15f;
+        follow.Player = anchor;
+        follow.SmoothTimeX = follow.SmoothTimeY = 0.15f;
 
         var bgMat = Sky(engine);
 
@@ -63,37 +63,37 @@ public static class SpaceShooterScene
         var playerDeath = Explosion(engine, "playerDeath", null, 80, 1.6f);
 
         Zone(engine, "Edge", TopEdgeY);
-        Zone(engine, "BotEdge", BottomEdgeY).AddComponent<SpaceShooterBotEdge>();
+        Zone(engine, "BotEdge", BottomEdgeY).AddComponent<SpaceShooterBottomEdge>();
 
-        var main = player.AddComponent<SpaceShooterScript>();
+        var main = player.AddComponent<SpaceShooterMain>();
         var menus = MiniGameMenus.Build(engine, player,
             new MiniGameMenuOptions { Title = SpaceShooterGame.Definition.Title, DiamondCounter = true, StartMenuName = "mainMenu" });
         menus.WireInto(main);
-        main.mainMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
-        main.diamondsDisplay = menus.DiamondDisplay;
-        main.diamondsDisplay!.GameObject.Name = "diamondsDisplay";
-        main.livesDisplay = Hud(engine, menus.GameMenu);
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
+        main.DiamondsDisplay = menus.DiamondDisplay;
+        main.DiamondsDisplay!.GameObject.Name = "diamondsDisplay";
+        main.LivesDisplay = Hud(engine, menus.GameMenu);
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_space_shooter");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.impactIn = SoundBank.Get(SpaceShooterSounds.ImpactIn);
-        main.shootingSound = SoundBank.Get(SpaceShooterSounds.Laser);
-        main.rockHit = SoundBank.Get(SpaceShooterSounds.RockHit);
-        main.rockDestroyed = SoundBank.Get(SpaceShooterSounds.RockDestroyed);
-        main.diamondWon = SoundBank.Get("bonus");
-        main.lifeLost = SoundBank.Get("life_lost");
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.ArrivalSound = SoundBank.Get(SpaceShooterSounds.ImpactIn);
+        main.ShootingSound = SoundBank.Get(SpaceShooterSounds.Laser);
+        main.RockHitSound = SoundBank.Get(SpaceShooterSounds.RockHit);
+        main.RockDestroyedSound = SoundBank.Get(SpaceShooterSounds.RockDestroyed);
+        main.DiamondWonSound = SoundBank.Get("bonus");
+        main.LifeLostSound = SoundBank.Get("life_lost");
 
-        main.diamondSprite = SpaceShooterArt.DiamondMeteor;
-        main.meteorSprites = Enumerable.Range(0, SpaceShooterArt.MeteorLookCount).Select(SpaceShooterArt.Meteor).ToArray();
-        main.bgMat = bgMat;
-        main.playerDeath = playerDeath;
-        main.meteorExplosionParticles = explosions;
-        main.bullets = bullets;
-        main.meteorParent = meteorParent;
-        main.meteors = meteors;
+        main.DiamondSprite = SpaceShooterArt.DiamondMeteor;
+        main.MeteorSprites = Enumerable.Range(0, SpaceShooterArt.MeteorLookCount).Select(SpaceShooterArt.Meteor).ToArray();
+        main.BackgroundMaterial = bgMat;
+        main.ShipExplosion = playerDeath;
+        main.MeteorExplosions = explosions;
+        main.Bullets = bullets;
+        main.MeteorSpawner = meteorParent;
+        main.Meteors = meteors;
     }
 
     /// <summary>The sky: a quad far behind the play, turned a quarter so that the texture's x offset scrolls it downward.</summary>
@@ -124,7 +124,7 @@ public static class SpaceShooterScene
         var circle = meteor.AddComponent<CircleCollider2D>();
         circle.IsTrigger = true;
         circle.Radius = SpaceShooterArt.MeteorUnits * 0.42f;
-        meteor.AddComponent<MeteorScript>();
+        meteor.AddComponent<Meteor>();
         meteor.SetActive(false);
         return meteor;
     }
@@ -142,7 +142,7 @@ public static class SpaceShooterScene
         box.IsTrigger = true;
         box.Size = new Vector2(0.24f, 1.9f);
         box.Offset = new Vector2(0f, -0.6f);
-        bullet.AddComponent<BulletScript>();
+        bullet.AddComponent<SpaceShooterBullet>();
         bullet.SetActive(false);
         return bullet;
     }

@@ -21,35 +21,35 @@ public sealed class StackMain : MiniGameMain
     public static readonly int[] RightFace = [16, 17, 18, 19];
 
 
-    public AudioClip? stackFallen;
-    public AudioClip? stackInPlace;
-    public AudioClip? rightInCenter;
-    public ParticleSystem? collisionEffect;
-    public Material? cubeMat;
-    public GameObject? cube;
-    public Gradient cubeGradient = new();
-    public GameObject? cubesParent;
-    public GameObject? cubePositions, leftUp, leftDown, rightUp, rightDown;
+    public AudioClip? StackFallenSound;
+    public AudioClip? StackInPlaceSound;
+    public AudioClip? RightInCenterSound;
+    public ParticleSystem? CollisionEffect;
+    public Material? CubeMaterial;
+    public GameObject? Cube;
+    public Gradient CubeGradient = new();
+    public GameObject? CubesParent;
+    public GameObject? CubePositions, LeftUp, LeftDown, RightUp, RightDown;
     /// <summary>Templates of a block and of a cut-off piece.</summary>
-    public string blockTemplate = "Cube", fallingPieceTemplate = "FallingPiece";
-    public GameObject? startMenu;
-    public GameObject? gameMenu;
+    public string BlockTemplate = "Cube", FallingPieceTemplate = "FallingPiece";
+    public GameObject? StartMenuPanel;
+    public GameObject? GameMenuPanel;
 
-    public override GameObject? StartMenu => startMenu;
-    public override GameObject? GameMenu => gameMenu;
-    public Label? scoreDisplay;
+    public override GameObject? StartMenu => StartMenuPanel;
+    public override GameObject? GameMenu => GameMenuPanel;
+    public Label? ScoreDisplay;
 
     public static StackMain? Instance;
-    public static float cubeSpeed;
-    public static int score;
+    public static float CubeSpeed;
+    public static int Score;
 
-    public Vector3 camStartPos;
-    public float timer;
-    public int cubeCtrl;
-    public float startColorValue;
-    public Color cubeColor, leftColor, topColor, rightColor;
-    public GameObject? newCube, prevCube;
-    public int diamonds;
+    public Vector3 CameraStartPosition;
+    public float RiseTimer;
+    public int ColouringCount;
+    public float GradientPosition;
+    public Color CubeColor, LeftColor, TopColor, RightColor;
+    public GameObject? NewCube, PreviousCube;
+    public int Diamonds;
 
     protected override MiniGameProfile Profile => StackGame.Profile;
 
@@ -60,26 +60,26 @@ public sealed class StackMain : MiniGameMain
     public new IEnumerator Start()
     {
         yield return FirstFrameWait();
-        startColorValue = Engine.Random.Value;
-        cubeCtrl = 0;
-        RandomizeColor(cube);
-        RandomizeColor(cubesParent);
-        ShowOnly(startMenu);
-        camStartPos = Transform.Position;
+        GradientPosition = Engine.Random.Value;
+        ColouringCount = 0;
+        RandomizeColor(Cube);
+        RandomizeColor(CubesParent);
+        ShowOnly(StartMenuPanel);
+        CameraStartPosition = Transform.Position;
         SetScore(0);
     }
 
     public override void StartGame()
     {
-        cubeCtrl = 0;
-        cubeSpeed = StartSpeed;
-        ShowOnly(gameMenu);
-        cubePositions!.Transform.SetParent(cubesParent!.Transform);
-        cubePositions.Transform.SetAsFirstSibling();
-        cubePositions.Transform.LocalPosition = Vector3.Zero;
-        Print(cubesParent.Name);
+        ColouringCount = 0;
+        CubeSpeed = StartSpeed;
+        ShowOnly(GameMenuPanel);
+        CubePositions!.Transform.SetParent(CubesParent!.Transform);
+        CubePositions.Transform.SetAsFirstSibling();
+        CubePositions.Transform.LocalPosition = Vector3.Zero;
+        Print(CubesParent.Name);
         SetScore(0);
-        var tower = cubesParent.Transform;
+        var tower = CubesParent.Transform;
         Print(tower.GetChild(0).GameObject.Name);
         if (tower.ChildCount > 1)
         {
@@ -87,9 +87,9 @@ public sealed class StackMain : MiniGameMain
             old.SetActive(false);
             Destroy(old);
         }
-        else Log.Error($"{cubesParent.Name} has no tower to clear: child index 1 is out of range");
-        Transform.Position = camStartPos;
-        startColorValue = Engine.Random.Value;
+        else Log.Error($"{CubesParent.Name} has no tower to clear: child index 1 is out of range");
+        Transform.Position = CameraStartPosition;
+        GradientPosition = Engine.Random.Value;
         CountStart();
         Invoke(nameof(GenerateCubeDelayed), 0.5f);
         SendStartText();
@@ -97,60 +97,60 @@ public sealed class StackMain : MiniGameMain
 
     public void GenerateCubeDelayed()
     {
-        RandomizeColor(cube);
-        RandomizeColor(cubesParent);
+        RandomizeColor(Cube);
+        RandomizeColor(CubesParent);
         GenerateCube();
     }
 
     public void GenerateCube()
     {
-        timer = 0f;
-        prevCube = newCube != null && !newCube.IsDestroyed && !newCube.IsDestroyPending ? newCube : cubesParent;
-        var below = prevCube!.Transform;
-        newCube = Instantiate(blockTemplate, below);
-        cubePositions!.Transform.SetParent(below);
-        cubePositions.Transform.LocalPosition = Vector3.UnitY;
-        newCube.Transform.LocalScale = Vector3.One;
-        newCube.Transform.Rotation = below.Rotation;
+        RiseTimer = 0f;
+        PreviousCube = NewCube != null && !NewCube.IsDestroyed && !NewCube.IsDestroyPending ? NewCube : CubesParent;
+        var below = PreviousCube!.Transform;
+        NewCube = Instantiate(BlockTemplate, below);
+        CubePositions!.Transform.SetParent(below);
+        CubePositions.Transform.LocalPosition = Vector3.UnitY;
+        NewCube.Transform.LocalScale = Vector3.One;
+        NewCube.Transform.Rotation = below.Rotation;
 
         var corner = Engine.Random.Range(0, 4) switch
         {
-            0 => leftUp!,
-            1 => leftDown!,
-            2 => rightUp!,
-            _ => rightDown!,
+            0 => LeftUp!,
+            1 => LeftDown!,
+            2 => RightUp!,
+            _ => RightDown!,
         };
         var at = corner.Transform.LocalPosition;
-        newCube.Transform.LocalPosition = new Vector3(at.X, 1f, at.Z);
-        var block = newCube.GetComponent<CubeScript>()!;
-        block.firstTarget = corner.Transform.GetChild(0).GameObject;
-        block.secondTarget = corner.Transform.GetChild(1).GameObject;
+        NewCube.Transform.LocalPosition = new Vector3(at.X, 1f, at.Z);
+        var block = NewCube.GetComponent<StackBlock>()!;
+        block.FirstTarget = corner.Transform.GetChild(0).GameObject;
+        block.SecondTarget = corner.Transform.GetChild(1).GameObject;
 
-        RandomizeColor(newCube);
-        block.leftColor = leftColor;
-        block.topColor = topColor;
-        block.rightColor = rightColor;
+        RandomizeColor(NewCube);
+        block.LeftColor = LeftColor;
+        block.TopColor = TopColor;
+        block.RightColor = RightColor;
     }
 
     /// <summary>Takes the next colour of the gradient for one block: material, draw order and three face shades.</summary>
     public void RandomizeColor(object? target)
     {
         if (target is not GameObject block) return;
-        cubeCtrl++;
+        ColouringCount++;
         var renderer = block.GetComponent<MeshRenderer>();
         if (renderer != null)
         {
-            renderer.Material = cubeMat;
-            renderer.SortingOrder = cubeCtrl + 1;
+            renderer.Material = CubeMaterial;
+            renderer.SortingOrder = ColouringCount + 1;
         }
         var dt = Time.DeltaTime;
-        startColorValue += dt / GradientStepDivisor;
-        cubeSpeed = Math.Clamp(cubeSpeed + SpeedGrowth * dt, MinSpeed, MaxSpeed);
-        var t = startColorValue;
-        if (t >= 1f) startColorValue = t = 0f;
-        cubeColor = cubeGradient.Evaluate(t);
-        (leftColor, topColor, rightColor) = FaceShades(cubeColor);
-        Paint(block, leftColor, topColor, rightColor);
+        GradientPosition += dt / GradientStepDivisor;
+        CubeSpeed = Math.Clamp(CubeSpeed + SpeedGrowth * dt, MinSpeed, MaxSpeed);
+        var t = GradientPosition;
+        if (t >= 1f) GradientPosition = t = 0f;
+        CubeColor = CubeGradient.Evaluate(t);
+        (LeftColor, TopColor, RightColor) = FaceShades(CubeColor);
+        Paint(block, LeftColor, TopColor, RightColor);
     }
 
     public static (Color Left, Color Top, Color Right) FaceShades(Color colour)
@@ -182,24 +182,24 @@ public sealed class StackMain : MiniGameMain
 
     protected override void Update()
     {
-        if (cubeCtrl > CameraRiseAfterColourings && timer <= 1f)
+        if (ColouringCount > CameraRiseAfterColourings && RiseTimer <= 1f)
         {
-            timer += Time.DeltaTime;
+            RiseTimer += Time.DeltaTime;
             Transform.Position = MathUtil.MoveTowards(Transform.Position, Transform.Position + Vector3.UnitY, Time.DeltaTime);
         }
         HandleBackKey();
     }
 
-    public void AddOneScore() => SetScore(score + 1);
+    public void AddOneScore() => SetScore(Score + 1);
 
-    public void PlayStackInPlace() => PlayEffect(stackInPlace);
-    public void StackInCenter() => PlayEffect(rightInCenter);
-    public void StackFallen() => PlayEffect(stackFallen);
+    public void PlayStackInPlace() => PlayEffect(StackInPlaceSound);
+    public void StackInCenter() => PlayEffect(RightInCenterSound);
+    public void StackFallen() => PlayEffect(StackFallenSound);
 
     public override void GameOver()
     {
-        diamonds = DiamondsForScore(score);
-        ShowGameOverScreen(score, diamonds);
+        Diamonds = DiamondsForScore(Score);
+        ShowGameOverScreen(Score, Diamonds);
     }
 
     public void WatchVideo()
@@ -210,13 +210,13 @@ public sealed class StackMain : MiniGameMain
 
     public void DelayAddForWatchVideo()
     {
-        watchVideoButton?.SetActive(false);
-        watchVideoText?.SetActive(false);
+        WatchVideoButton?.SetActive(false);
+        WatchVideoText?.SetActive(false);
     }
 
     private void SetScore(int value)
     {
-        score = value;
-        if (scoreDisplay != null) scoreDisplay.Text = value.ToString();
+        Score = value;
+        if (ScoreDisplay != null) ScoreDisplay.Text = value.ToString();
     }
 }

@@ -26,7 +26,7 @@ public static class StackScene
         engine.Templates.Register(BlockTemplate, e =>
         {
             var block = MeshObject(e, BlockTemplate);
-            block.AddComponent<CubeScript>();
+            block.AddComponent<StackBlock>();
             return block;
         });
         engine.Templates.Register(FallingPieceTemplate, e =>
@@ -92,28 +92,28 @@ public static class StackScene
         var main = cameraObject.AddComponent<StackMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stack", Hint = "TAP TO DROP", WatchVideo = true });
         menus.WireInto(main);
-        main.startMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_stack");
-        main.menuInSound = SoundBank.Get("menu_in");
-        main.stackFallen = SoundBank.Get("life_lost");
-        main.stackInPlace = SoundBank.Get("cut");
-        main.rightInCenter = SoundBank.Get("perfect");
-        main.gameOverSound = SoundBank.Get("game_over");
-        main.collisionEffect = particles;
-        main.cubeMat = material;
-        main.cube = pillar;
-        main.cubeGradient = StackArt.BlockGradient();
-        main.cubesParent = cubesParent;
-        main.cubePositions = positions;
-        main.leftUp = leftUp;
-        main.leftDown = leftDown;
-        main.rightUp = rightUp;
-        main.rightDown = rightDown;
-        main.blockTemplate = BlockTemplate;
-        main.fallingPieceTemplate = FallingPieceTemplate;
+        main.MenuInSound = SoundBank.Get("menu_in");
+        main.StackFallenSound = SoundBank.Get("life_lost");
+        main.StackInPlaceSound = SoundBank.Get("cut");
+        main.RightInCenterSound = SoundBank.Get("perfect");
+        main.GameOverSound = SoundBank.Get("game_over");
+        main.CollisionEffect = particles;
+        main.CubeMaterial = material;
+        main.Cube = pillar;
+        main.CubeGradient = StackArt.BlockGradient();
+        main.CubesParent = cubesParent;
+        main.CubePositions = positions;
+        main.LeftUp = leftUp;
+        main.LeftDown = leftDown;
+        main.RightUp = rightUp;
+        main.RightDown = rightDown;
+        main.BlockTemplate = BlockTemplate;
+        main.FallingPieceTemplate = FallingPieceTemplate;
     }
 
     private static GameObject MeshObject(Engine engine, string name)

@@ -28,21 +28,21 @@ public static class StickBridgeScene
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = Palette.FlatSky;
         var follow = cameraObject.AddComponent<CameraFollow>();
-        follow.stickBridge = true;
+        follow.IsStickBridge = true;
         cameraObject.Transform.Position = new Vector3(0, 1, -10);
         Scenery(engine, cameraObject);
 
         var world = new GameObject(engine, "Platforms");
         var platforms = new GameObject[PoolSize];
         for (var i = 0; i < PoolSize; i++) platforms[i] = Platform(engine, world, i);
-        platforms[0].Transform.LocalPosition = new Vector3(StickBridgeScript.FirstPlatformX, PlatformTop, 0);
-        platforms[0].Transform.LocalScale = new Vector3(StickBridgeScript.FirstPlatformScale, PlatformHeight, 1);
+        platforms[0].Transform.LocalPosition = new Vector3(StickBridgeMain.FirstPlatformX, PlatformTop, 0);
+        platforms[0].Transform.LocalScale = new Vector3(StickBridgeMain.FirstPlatformScale, PlatformHeight, 1);
         platforms[1].Transform.LocalPosition = new Vector3(0.3f, PlatformTop, 0);
         for (var i = 2; i < PoolSize; i++) platforms[i].SetActive(false);
 
-        var firstRight = StickBridgeScript.FirstPlatformX + StickBridgeScript.FirstPlatformScale / StickBridgeArt.PixelsPerUnit / 2f;
+        var firstRight = StickBridgeMain.FirstPlatformX + StickBridgeMain.FirstPlatformScale / StickBridgeArt.PixelsPerUnit / 2f;
         var player = Hero(engine, new Vector3(firstRight - HeroHalfWidth - 0.04f, PlatformTop, 0));
-        var stick = Stick(engine, player.Transform.Position + new Vector3(StickBridgeScript.StickBaseOffset, 0, 0));
+        var stick = Stick(engine, player.Transform.Position + new Vector3(StickBridgeMain.StickBaseOffset, 0, 0));
 
         var diamond = new GameObject(engine, "Diamond", world.Transform);
         diamond.AddComponent<SpriteRenderer>().Sprite = UiSkin.Diamond;
@@ -50,7 +50,7 @@ public static class StickBridgeScene
         diamond.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
         diamond.AddComponent<BoxCollider2D>().IsTrigger = true;
         diamond.GetComponent<BoxCollider2D>()!.Size = new Vector2(0.8f, 0.8f);
-        diamond.Transform.LocalPosition = new Vector3(-1f, PlatformTop + StickBridgeScript.DiamondDepth - PlatformTop, 0);
+        diamond.Transform.LocalPosition = new Vector3(-1f, PlatformTop + StickBridgeMain.DiamondDepth - PlatformTop, 0);
         diamond.SetActive(false);
 
         var bonus = new GameObject(engine, "bonus");
@@ -82,35 +82,35 @@ public static class StickBridgeScene
         cover.SortingOrder = 100;
         pozadina.Transform.LocalScale = new Vector3(40, 40, 1);
 
-        var main = cameraObject.AddComponent<StickBridgeScript>();
+        var main = cameraObject.AddComponent<StickBridgeMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stick Bridge", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true });
         menus.WireInto(main);
-        main.startMenu = menus.StartMenu;
-        main.gameMenu = menus.GameMenu;
-        main.scoreDisplay = menus.ScoreDisplay;
-        main.diamondDisplay = menus.DiamondDisplay;
+        main.StartMenuPanel = menus.StartMenu;
+        main.GameMenuPanel = menus.GameMenu;
+        main.ScoreDisplay = menus.ScoreDisplay;
+        main.DiamondDisplay = menus.DiamondDisplay;
 
         MiniGameSound.Wire(engine, cameraObject, main, "music_stick_bridge");
-        main.stickFalling = SoundBank.Get("turn");
-        main.stickFallen = SoundBank.Get("hit");
-        main.diamondWon = SoundBank.Get("coin");
-        main.bonusPoint = SoundBank.Get("bonus");
-        main.gameOver = SoundBank.Get("game_over");
-        main.dropIntheWater = SoundBank.Get("water_splash");
+        main.StickFallingSound = SoundBank.Get("turn");
+        main.StickFallenSound = SoundBank.Get("hit");
+        main.DiamondWonSound = SoundBank.Get("coin");
+        main.BonusPointSound = SoundBank.Get("bonus");
+        main.DeathSound = SoundBank.Get("game_over");
+        main.DropInWaterSound = SoundBank.Get("water_splash");
 
-        main.platforms = platforms;
-        main.stick = stick;
-        main.player = player;
-        main.Pozadina = pozadina;
-        main.minXplatformDistance = 2.4f;
-        main.maxXplatformDistance = 4.2f;
-        main.platformYpos = PlatformTop;
-        main.minPlatformScale = 60f;
-        main.maxPlatformScale = 170f;
-        main.collectableDiamond = diamond;
-        main.bonus = bonus;
-        main.waterParticle = particles;
-        main.waterSurface = WaterSurface;
+        main.Platforms = platforms;
+        main.Stick = stick;
+        main.Player = player;
+        main.Background = pozadina;
+        main.MinPlatformDistance = 2.4f;
+        main.MaxPlatformDistance = 4.2f;
+        main.PlatformY = PlatformTop;
+        main.MinPlatformScale = 60f;
+        main.MaxPlatformScale = 170f;
+        main.CollectableDiamond = diamond;
+        main.BonusEffect = bonus;
+        main.WaterParticle = particles;
+        main.WaterSurface = WaterSurface;
     }
 
     /// <summary>A pool platform: the body "Platform", its stop zone "PlatformEnd" and, second, its centre marker "Bonus".</summary>
@@ -163,7 +163,7 @@ public static class StickBridgeScene
         box.Size = new Vector2(HeroHalfWidth * 2f, 0.36f);
         box.Offset = new Vector2(0, 0.2f);
         Feet(engine, player);
-        player.AddComponent<StickBridgePlayerScript>();
+        player.AddComponent<StickBridgePlayer>();
         return player;
     }
 
@@ -212,7 +212,7 @@ public static class StickBridgeScene
         var box = tip.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         box.Size = new Vector2(0.04f, 0.0003f);
-        tip.AddComponent<StickTipScript>();
+        tip.AddComponent<StickTip>();
         tip.SetActive(false);
         return stick;
     }

@@ -11,7 +11,7 @@ namespace ToyArmory.Game.Shell;
 public static class Backdrops
 {
     public const float BackdropPixelsPerUnit = ArtScale.PixelsPerUnit / 2f;
-    private const int W = 960, H = 540;
+    private const int Width = 960, Height = 540;
 
     /// <summary>The particle of the "HexParticle" field: a white hexagon with a lit face, tinted by the particle colour.</summary>
     public static Sprite Hexagon => ArtCache.Get("bg/hexagon", () =>
@@ -25,37 +25,37 @@ public static class Backdrops
     /// <summary>The start scene's backdrop: deep blue to violet with a faint honeycomb behind the particles.</summary>
     public static Sprite StartBackdrop => ArtCache.Get("bg/start", () =>
     {
-        var c = ArtCanvas.Create(W, H, "bg/start");
-        c.Rect(0, 0, W, H).LinearGradient(new Vector2(0, 0), new Vector2(W * 0.3f, H), Color.FromHex("#2B1B6B"), Color.FromHex("#3B2A9A"), Color.FromHex("#1A4C9E"));
-        c.Rect(0, 0, W, H).RadialGradient(Color.FromHex("#5B8CFF").WithAlpha(0.45f), Color.Clear, new Vector2(W / 2f, H * 0.45f), W * 0.55f);
+        var c = ArtCanvas.Create(Width, Height, "bg/start");
+        c.Rect(0, 0, Width, Height).LinearGradient(new Vector2(0, 0), new Vector2(Width * 0.3f, Height), Color.FromHex("#2B1B6B"), Color.FromHex("#3B2A9A"), Color.FromHex("#1A4C9E"));
+        c.Rect(0, 0, Width, Height).RadialGradient(Color.FromHex("#5B8CFF").WithAlpha(0.45f), Color.Clear, new Vector2(Width / 2f, Height * 0.45f), Width * 0.55f);
         const float r = 34f;
         var dx = r * MathF.Sqrt(3);
-        for (var row = 0; row * r * 1.5f < H + r; row++)
-            for (var col = 0; col * dx < W + dx; col++)
+        for (var row = 0; row * r * 1.5f < Height + r; row++)
+            for (var col = 0; col * dx < Width + dx; col++)
             {
                 var x = col * dx + (row % 2) * dx / 2;
                 var y = row * r * 1.5f;
                 c.RegularPolygon(x, y, r - 3, 6).Stroke(Color.White.WithAlpha(0.05f + 0.04f * ((row * 7 + col * 3) % 4)), 2);
             }
-        c.Rect(0, 0, W, H).RadialGradient(Color.Clear, Color.Black.WithAlpha(0.35f), new Vector2(W / 2f, H / 2f), W * 0.62f);
+        c.Rect(0, 0, Width, Height).RadialGradient(Color.Clear, Color.Black.WithAlpha(0.35f), new Vector2(Width / 2f, Height / 2f), Width * 0.62f);
         return c.ToSprite(pixelsPerUnit: BackdropPixelsPerUnit);
     });
 
     /// <summary>The splash's backdrop: a warm sunburst behind the title.</summary>
     public static Sprite SplashBackdrop => ArtCache.Get("bg/splash", () =>
     {
-        var c = ArtCanvas.Create(W, H, "bg/splash");
-        var centre = new Vector2(W / 2f, H * 0.42f);
-        c.Rect(0, 0, W, H).RadialGradient(Color.FromHex("#FFD45C"), Color.FromHex("#FF5E3A"), centre, W * 0.62f);
+        var c = ArtCanvas.Create(Width, Height, "bg/splash");
+        var centre = new Vector2(Width / 2f, Height * 0.42f);
+        c.Rect(0, 0, Width, Height).RadialGradient(Color.FromHex("#FFD45C"), Color.FromHex("#FF5E3A"), centre, Width * 0.62f);
         for (var i = 0; i < 16; i++)
         {
             var a0 = i * MathF.Tau / 16;
             var a1 = a0 + MathF.Tau / 32;
-            var far = W * 1.2f;
+            var far = Width * 1.2f;
             c.Polygon(centre, centre + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * far, centre + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * far)
                 .Fill(Color.White.WithAlpha(0.1f));
         }
-        c.Rect(0, 0, W, H).RadialGradient(Color.Clear, Color.FromHex("#B8243C").WithAlpha(0.45f), centre, W * 0.65f);
+        c.Rect(0, 0, Width, Height).RadialGradient(Color.Clear, Color.FromHex("#B8243C").WithAlpha(0.45f), centre, Width * 0.65f);
         return c.ToSprite(pixelsPerUnit: BackdropPixelsPerUnit);
     });
 

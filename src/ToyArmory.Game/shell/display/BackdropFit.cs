@@ -9,14 +9,14 @@ namespace ToyArmory.Game.Shell;
 /// </summary>
 public sealed class BackdropFit : Script
 {
-    private SpriteRenderer? sprite;
+    private SpriteRenderer? _sprite;
 
-    protected override void Awake() => sprite = GetComponent<SpriteRenderer>();
+    protected override void Awake() => _sprite = GetComponent<SpriteRenderer>();
 
     protected override void LateUpdate()
     {
         var camera = Engine.MainCamera;
-        if (sprite?.Sprite is not { } picture || camera == null) return;
+        if (_sprite?.Sprite is not { } picture || camera == null) return;
         var size = picture.Size;
         if (size.X <= 0 || size.Y <= 0) return;
         var viewHeight = camera.OrthographicSize * 2f;

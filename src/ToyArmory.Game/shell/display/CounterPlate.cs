@@ -9,8 +9,8 @@ namespace ToyArmory.Game.Shell;
 /// </summary>
 public sealed class CounterPlate : Script
 {
-    public WorldLabel? label;
-    public Renderer[] parts = [];
+    public WorldLabel? CountLabel;
+    public Renderer[] Parts = [];
 
     protected override void Start() => Follow();
 
@@ -18,8 +18,8 @@ public sealed class CounterPlate : Script
 
     private void Follow()
     {
-        var shown = !string.IsNullOrEmpty(label?.Text);
-        foreach (var part in parts)
+        var shown = !string.IsNullOrEmpty(CountLabel?.Text);
+        foreach (var part in Parts)
             if (part != null) part.Enabled = shown;
     }
 }

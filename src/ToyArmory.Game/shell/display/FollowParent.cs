@@ -4,24 +4,24 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;
 
-/// <summary>A link of a chain: stays <see cref="SnakeControl.offset"/> behind the sibling before it, on the line between them.</summary>
+/// <summary>A link of a chain: stays <see cref="SnakeControl.Offset"/> behind the sibling before it, on the line between them.</summary>
 public sealed class FollowParent : Script
 {
-    public GameObject? leader;
+    public GameObject? Leader;
 
     protected override void Start()
     {
         var index = Transform.SiblingIndex;
-        if (Transform.Parent != null && index > 0) leader = Transform.Parent.GetChild(index - 1).GameObject;
+        if (Transform.Parent != null && index > 0) Leader = Transform.Parent.GetChild(index - 1).GameObject;
     }
 
     protected override void Update()
     {
-        if (leader == null) return;
-        var ahead = leader.Transform.Position;
+        if (Leader == null) return;
+        var ahead = Leader.Transform.Position;
         var away = Transform.Position - ahead;
         // On top of its leader a link has no direction to keep; it waits until they part.
         if (away.LengthSquared() < 1e-12f) return;
-        Transform.Position = ahead + Vector3.Normalize(away) * SnakeControl.offset;
+        Transform.Position = ahead + Vector3.Normalize(away) * SnakeControl.Offset;
     }
 }

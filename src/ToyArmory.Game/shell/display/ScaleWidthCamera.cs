@@ -2,16 +2,16 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;
 
-/// <summary>Sizes its camera so that the visible width is always <see cref="targetWidth"/> ÷ <see cref="pixelsToUnits"/> world units.</summary>
+/// <summary>Sizes its camera so that the visible width is always <see cref="TargetWidth"/> ÷ <see cref="PixelsToUnits"/> world units.</summary>
 public sealed class ScaleWidthCamera : Script
 {
-    public int targetWidth = 640;
-    public float pixelsToUnits = 100f;
+    public int TargetWidth = 640;
+    public float PixelsToUnits = 100f;
 
     protected override void Update()
     {
         if (GetComponent<Camera>() is { } camera)
-            camera.OrthographicSize = Size(Engine.Screen.Width, Engine.Screen.Height, targetWidth, pixelsToUnits);
+            camera.OrthographicSize = Size(Engine.Screen.Width, Engine.Screen.Height, TargetWidth, PixelsToUnits);
     }
 
     public static float Size(int screenWidth, int screenHeight, int targetWidth, float pixelsToUnits)

@@ -11,56 +11,57 @@ namespace ToyArmory.Game.Shell;
 /// </summary>
 public sealed class LevelAsyncLoading : Script
 {
-    public SceneLoadOperation? async;
-    public Image? loadingProgress;
-    public GameObject? ContinueBtn;
-    public GameObject? LoadingGO;
-    public float counter;
-    public bool AdOk;
+    public SceneLoadOperation? LoadOperation;
+    public Image? ProgressBar;
+    public GameObject? ContinueButton;
+    public GameObject? LoadingGroup;
+    public float ProgressPercent;
+    public bool BarFullHandled;
 
-    private bool released;
+    private bool _released;
 
     protected override void Start()
     {
-        async = Scenes.LoadSceneAsync("startScene");
-        if (async != null) async.AllowSceneActivation = released;
-        counter = 1f;
-        loadingProgress?.GameObject.SetActive(true);
-        ContinueBtn?.SetActive(false);
-        LoadingGO?.SetActive(true);
+        LoadOperation = Scenes.LoadSceneAsync("startScene");
+        if (LoadOperation != null) LoadOperation.AllowSceneActivation = _released;
+        ProgressPercent = 1f;
+        ProgressBar?.GameObject.SetActive(true);
+        ContinueButton?.SetActive(false);
+        LoadingGroup?.SetActive(true);
     }
 
     protected override void Update()
     {
-        if (counter < 99.3f)
+        if (ProgressPercent < 99.3f)
         {
-            counter += 0.7f;
-            if (loadingProgress != null) loadingProgress.FillAmount = counter / 100f;
+            ProgressPercent += 0.7f;
+            if (ProgressBar != null) ProgressBar.FillAmount = ProgressPercent / 100f;
         }
-        if (counter >= 99.3f && !AdOk)
+        if (ProgressPercent >= 99.3f && !BarFullHandled)
         {
-            AdOk = true;
-            zoviAS();
+            BarFullHandled = true;
+            OnBarFull();
         }
     }
 
-    public void zoviAS()
+    public void OnBarFull()
     {
-        StartRoutine(nameof(Check));
+        StartRoutine(nameof(ShowContinueButton));
         Print("1.Kolko puta zove");
     }
 
-    public IEnumerator Check()
+    public IEnumerator ShowContinueButton()
     {
         yield return null;
-        LoadingGO?.SetActive(false);
-        ContinueBtn?.SetActive(true);
+        LoadingGroup?.SetActive(false);
+        ContinueButton?.SetActive(true);
     }
 
-    public void nastaviContinueIzAS(string ignored)
+    [MessageName("nastaviContinueIzAS")]
+    public void ContinueFromHost(string ignored)
     {
-        ContinueBtn?.SetActive(false);
-        Ads.ShowStartInterstital();
+        ContinueButton?.SetActive(false);
+        Ads.ShowStartInterstitial();
         Ads.ShowBanner("UP");
         Release();
     }
@@ -74,7 +75,7 @@ public sealed class LevelAsyncLoading : Script
     // A continue that comes before the first frame (a quick host) is kept for the load it releases.
     private void Release()
     {
-        released = true;
-        if (async != null) async.AllowSceneActivation = true;
+        _released = true;
+        if (LoadOperation != null) LoadOperation.AllowSceneActivation = true;
     }
 }

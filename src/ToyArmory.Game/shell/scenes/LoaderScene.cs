@@ -45,13 +45,13 @@ internal static class LoaderScene
         fill.RaycastTarget = false;
 
         var cont = SceneKit.WorldButton(engine, "ContinueBtn", null, UiSkin.Button(ButtonStyle.Primary), new Vector3(0, -2.6f, 0), 30, caption: "CONTINUE");
-        cont.OnClick.Bind(loader, nameof(LevelAsyncLoading.nastaviContinueIzAS), "");
+        cont.OnClick.Bind(loader, nameof(LevelAsyncLoading.ContinueFromHost), "");
         ShellAnimations.Pulse(cont.GameObject.AddComponent<Animator>());
         SceneKit.Click(cont.GameObject).PlayOnAwake = false;
 
-        script.loadingProgress = fill;
-        script.LoadingGO = loading;
-        script.ContinueBtn = cont.GameObject;
+        script.ProgressBar = fill;
+        script.LoadingGroup = loading;
+        script.ContinueButton = cont.GameObject;
     }
 
     /// <summary>

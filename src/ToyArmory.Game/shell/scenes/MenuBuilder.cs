@@ -16,15 +16,15 @@ internal static class MenuBuilder
         new(-2.75f, 1.05f, 0), new(2.75f, 1.05f, 0), new(-2.75f, -2.35f, 0), new(2.75f, -2.35f, 0),
     ];
 
-    public static GameObject Build(Engine engine, _TheGame controller)
+    public static GameObject Build(Engine engine, MainController controller)
     {
         var root = SceneKit.Group(engine, "Menu", null);
-        var menu = root.AddComponent<_menu>();
+        var menu = root.AddComponent<WeaponMenu>();
         SceneKit.Click(root);
 
         var title = SceneKit.Sprite(engine, "titleArt", root.Transform, Backdrops.TitleArt, TitleHome, 10, TitleSize);
         ShellAnimations.Title(title.GameObject.AddComponent<Animator>(), TitleHome, TitleSize);
-        menu.titleArt = title.GameObject;
+        menu.TitleArt = title.GameObject;
 
         var slides = SceneKit.Group(engine, "Slides", root.Transform, new Vector3(0, -0.5f, 0));
         var holders = new GameObject[12];
@@ -41,35 +41,35 @@ internal static class MenuBuilder
             }
             slide.SetActive(s == 0);
         }
-        menu.MenuSlide1 = slideObjects[0];
-        menu.MenuSlide2 = slideObjects[1];
-        menu.MenuSlide3 = slideObjects[2];
+        menu.Slide1 = slideObjects[0];
+        menu.Slide2 = slideObjects[1];
+        menu.Slide3 = slideObjects[2];
         AssignHolders(menu, holders);
 
-        menu.LeftObj = SceneKit.Tappable(engine, "LeftObj", root.Transform, UiSkin.IconButton(IconKind.ArrowLeft), new Vector3(-7.55f, -0.85f, 0), 20).GameObject;
-        menu.RightObj = SceneKit.Tappable(engine, "RightObj", root.Transform, UiSkin.IconButton(IconKind.ArrowRight), new Vector3(7.55f, -0.85f, 0), 20).GameObject;
+        menu.LeftArrow = SceneKit.Tappable(engine, "LeftObj", root.Transform, UiSkin.IconButton(IconKind.ArrowLeft), new Vector3(-7.55f, -0.85f, 0), 20).GameObject;
+        menu.RightArrow = SceneKit.Tappable(engine, "RightObj", root.Transform, UiSkin.IconButton(IconKind.ArrowRight), new Vector3(7.55f, -0.85f, 0), 20).GameObject;
 
         // The side columns beside the holders carry the buttons. The right-hand corners belong to the banner
         // carousel and the top edge to the host's banner strip; on a squarer screen the view grows taller, the
         // pinned groups follow the corners and the carousel's pictures, fixed in pixels, move away from the middle.
         // Pinned to the screen's corners by the menu once it has shown; built where a 16:9 screen has them.
         var leftGui = SceneKit.Group(engine, "LeftObjGui", root.Transform, new Vector3(-8.89f, -5f, -1f));
-        menu.LeftObjGui = leftGui;
-        menu.back = SceneKit.Tappable(engine, "back", leftGui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), 20).GameObject;
-        menu.ShareObj = SceneKit.Tappable(engine, "ShareObj", leftGui.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(2.5f, 0.95f, 0), 20).GameObject;
+        menu.BottomLeftGroup = leftGui;
+        menu.BackButton = SceneKit.Tappable(engine, "back", leftGui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), 20).GameObject;
+        menu.ShareButton = SceneKit.Tappable(engine, "ShareObj", leftGui.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(2.5f, 0.95f, 0), 20).GameObject;
         var rightGui = SceneKit.Group(engine, "RightObjGui", root.Transform, new Vector3(8.89f, 5f, -1f));
-        menu.RightObjGui = rightGui;
+        menu.TopRightGroup = rightGui;
         // Low enough under the corner to leave the carousel's top picture its place on a 4:3 screen too.
-        menu.RateObj = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -3.2f, 0), 20).GameObject;
-        menu.MoreObj = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.5f, -3.2f, 0), 20).GameObject;
+        menu.RateButton = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -3.2f, 0), 20).GameObject;
+        menu.MoreGamesButton = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.5f, -3.2f, 0), 20).GameObject;
         SceneKit.WorldButton(engine, "OtherAppsButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, 3.35f, -1f), 20,
             () => controller.MoreGames1?.SetActive(true), 0.7f, "OUR APPS");
         SceneKit.WorldButton(engine, "PrivacyButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, -2.75f, -1f), 20,
-            () => controller.privacy1?.SetActive(true), 0.55f, "PRIVACY");
+            () => controller.Privacy1?.SetActive(true), 0.55f, "PRIVACY");
         SceneKit.WorldButton(engine, "MiniGamesButton", root.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(7.1f, -2.75f, -1f), 20,
             () => controller.MiniGames1?.SetActive(true), 0.7f, "MINI GAMES");
 
-        menu.eff = SceneKit.Group(engine, "eff", root.Transform);
+        menu.Effects = SceneKit.Group(engine, "eff", root.Transform);
         if (engine.Templates.Contains("BannerCarousel"))
             engine.Templates.Instantiate("BannerCarousel", root.Transform);
         return root;
@@ -92,10 +92,10 @@ internal static class MenuBuilder
         return holder;
     }
 
-    private static void AssignHolders(_menu menu, GameObject[] h)
+    private static void AssignHolders(WeaponMenu menu, GameObject[] h)
     {
-        menu.HolderObj1 = h[0]; menu.HolderObj2 = h[1]; menu.HolderObj3 = h[2]; menu.HolderObj4 = h[3];
-        menu.HolderObj5 = h[4]; menu.HolderObj6 = h[5]; menu.HolderObj7 = h[6]; menu.HolderObj8 = h[7];
-        menu.HolderObj9 = h[8]; menu.HolderObj10 = h[9]; menu.HolderObj11 = h[10]; menu.HolderObj12 = h[11];
+        menu.Holder1 = h[0]; menu.Holder2 = h[1]; menu.Holder3 = h[2]; menu.Holder4 = h[3];
+        menu.Holder5 = h[4]; menu.Holder6 = h[5]; menu.Holder7 = h[6]; menu.Holder8 = h[7];
+        menu.Holder9 = h[8]; menu.Holder10 = h[9]; menu.Holder11 = h[10]; menu.Holder12 = h[11];
     }
 }

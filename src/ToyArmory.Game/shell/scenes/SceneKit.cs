@@ -18,8 +18,8 @@ internal static class SceneKit
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = background;
         var sizer = go.AddComponent<ScaleWidthCamera>();
-        sizer.targetWidth = ReferenceWidth;
-        sizer.pixelsToUnits = ArtScale.PixelsPerUnit;
+        sizer.TargetWidth = ReferenceWidth;
+        sizer.PixelsToUnits = ArtScale.PixelsPerUnit;
         return camera;
     }
 

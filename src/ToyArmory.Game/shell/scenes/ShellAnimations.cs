@@ -8,7 +8,7 @@ internal static class ShellAnimations
 {
     public const float SlideDistance = 18f;
 
-    private static Vector3 S(float s) => new(s, s, 1f);
+    private static Vector3 UniformScale(float s) => new(s, s, 1f);
 
     private static AnimationTrack Smooth(AnimationTrack track)
     {
@@ -51,9 +51,9 @@ internal static class ShellAnimations
     public static void Holder(Animator animator, Vector3 home)
     {
         var zoom = new AnimationClip("zoom");
-        Smooth(zoom.LocalScale("", (0f, S(1f)), (0.12f, S(1.18f)), (0.3f, S(1.06f))));
+        Smooth(zoom.LocalScale("", (0f, UniformScale(1f)), (0.12f, UniformScale(1.18f)), (0.3f, UniformScale(1.06f))));
         var rest = new AnimationClip("rest");
-        rest.LocalScale("", (0f, S(1f)));
+        rest.LocalScale("", (0f, UniformScale(1f)));
         rest.LocalPosition("", (0f, home));
         animator.AddState(zoom);
         animator.AddState(rest);
@@ -64,13 +64,13 @@ internal static class ShellAnimations
     public static void Splash(Animator animator, Vector3 titleHome, Vector3 buttonsHome)
     {
         var exit = new AnimationClip("splashExit");
-        Smooth(exit.LocalScale("SplashTitle", (0f, S(1f)), (0.15f, S(0.92f)), (0.6f, S(1.6f))));
+        Smooth(exit.LocalScale("SplashTitle", (0f, UniformScale(1f)), (0.15f, UniformScale(0.92f)), (0.6f, UniformScale(1.6f))));
         Alpha(exit, "SplashTitle", (0.15f, 1f), (0.6f, 0f));
         Smooth(exit.LocalPosition("SplashButtons", (0f, buttonsHome), (0.5f, buttonsHome - new Vector3(0, 3f, 0))));
         Alpha(exit, "TapHint", (0f, 1f), (0.2f, 0f));
         Alpha(exit, "SplashBackdrop", (0.3f, 1f), (1f, 0f));
-        var rest = new AnimationClip(splashSc.RestState);
-        rest.LocalScale("SplashTitle", (0f, S(1f)));
+        var rest = new AnimationClip(SplashScreen.RestState);
+        rest.LocalScale("SplashTitle", (0f, UniformScale(1f)));
         Alpha(rest, "SplashTitle", (0f, 1f));
         rest.LocalPosition("SplashButtons", (0f, buttonsHome));
         Alpha(rest, "TapHint", (0f, 1f));
@@ -83,7 +83,7 @@ internal static class ShellAnimations
     public static void Pulse(Animator animator, float from = 1f, float to = 1.07f)
     {
         var pulse = new AnimationClip("pulse") { Loop = true };
-        Smooth(pulse.LocalScale("", (0f, S(from)), (0.6f, S(to)), (1.2f, S(from))));
+        Smooth(pulse.LocalScale("", (0f, UniformScale(from)), (0.6f, UniformScale(to)), (1.2f, UniformScale(from))));
         animator.AddState(pulse);
         animator.DefaultState = "pulse";
     }
@@ -92,7 +92,7 @@ internal static class ShellAnimations
     public static void PanelPop(Animator animator, string path)
     {
         var open = new AnimationClip("open");
-        Smooth(open.LocalScale(path, (0f, S(0.7f)), (0.16f, S(1.04f)), (0.25f, S(1f))));
+        Smooth(open.LocalScale(path, (0f, UniformScale(0.7f)), (0.16f, UniformScale(1.04f)), (0.25f, UniformScale(1f))));
         animator.AddState(open);
         animator.DefaultState = "open";
     }

@@ -47,7 +47,7 @@ internal sealed class ShellPanels(Engine engine)
     public GameObject MoreGames(string name)
     {
         var (panel, body) = Frame(name, "OUR APPS", closeShowsBanner: false);
-        var pager = panel.AddComponent<menuHolderS>();
+        var pager = panel.AddComponent<PagedMenu>();
         var pages = SceneKit.Group(engine, "Pages", body, new Vector3(0, 0.1f, -0.1f));
         for (var i = 0; i < OtherApps.Length; i++)
         {
@@ -57,15 +57,15 @@ internal sealed class ShellPanels(Engine engine)
             SceneKit.Sprite(engine, "AppName", page.Transform, UiSkin.Caption(app.Name, UiSkin.LabelMedium), new Vector3(1.1f, 0.55f, 0), Order + 3, 0.7f);
             var open = SceneKit.WorldButton(engine, "OpenApp", page.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(1.1f, -0.45f, 0), Order + 3,
                 scale: 0.6f, caption: "GET IT");
-            open.OnClick.Bind(panel, nameof(menuHolderS.Otvori_URL), app.Url);
+            open.OnClick.Bind(panel, nameof(PagedMenu.OpenUrl), app.Url);
             page.SetActive(i == 0);
         }
-        pager.menuHolder = pages;
-        Bound(panel, "PageLeft", body, IconKind.ArrowLeft, new Vector3(-3.9f, 0.1f, -0.1f), nameof(menuHolderS.leftButton));
-        Bound(panel, "PageRight", body, IconKind.ArrowRight, new Vector3(3.9f, 0.1f, -0.1f), nameof(menuHolderS.RightBut));
-        Bound(panel, "ShareButton", body, IconKind.Share, new Vector3(-1.2f, -2.0f, -0.1f), nameof(menuHolderS.share), 0.6f);
-        Bound(panel, "RateButton", body, IconKind.Rate, new Vector3(0f, -2.0f, -0.1f), nameof(menuHolderS.rate), 0.6f);
-        Bound(panel, "MoreButton", body, IconKind.MoreGames, new Vector3(1.2f, -2.0f, -0.1f), nameof(menuHolderS.more), 0.6f);
+        pager.PageHolder = pages;
+        BoundButton(panel, "PageLeft", body, IconKind.ArrowLeft, new Vector3(-3.9f, 0.1f, -0.1f), nameof(PagedMenu.PreviousPage));
+        BoundButton(panel, "PageRight", body, IconKind.ArrowRight, new Vector3(3.9f, 0.1f, -0.1f), nameof(PagedMenu.NextPage));
+        BoundButton(panel, "ShareButton", body, IconKind.Share, new Vector3(-1.2f, -2.0f, -0.1f), nameof(PagedMenu.Share), 0.6f);
+        BoundButton(panel, "RateButton", body, IconKind.Rate, new Vector3(0f, -2.0f, -0.1f), nameof(PagedMenu.Rate), 0.6f);
+        BoundButton(panel, "MoreButton", body, IconKind.MoreGames, new Vector3(1.2f, -2.0f, -0.1f), nameof(PagedMenu.MoreGames), 0.6f);
         return panel;
     }
 
@@ -77,7 +77,7 @@ internal sealed class ShellPanels(Engine engine)
         return panel;
     }
 
-    private void Bound(GameObject panel, string name, Transform parent, IconKind icon, Vector3 position, string method, float scale = 0.75f)
+    private void BoundButton(GameObject panel, string name, Transform parent, IconKind icon, Vector3 position, string method, float scale = 0.75f)
     {
         var button = SceneKit.WorldButton(engine, name, parent, UiSkin.IconButton(icon), position, Order + 3, scale: scale);
         button.OnClick.Bind(panel, method);

@@ -10,13 +10,13 @@ internal static class SplashBuilder
     public static readonly Vector3 TitleHome = new(0, 1.3f, 0);
     public static readonly Vector3 ButtonsHome = new(0, -3.7f, 0);
 
-    public static GameObject Build(Engine engine, _TheGame controller)
+    public static GameObject Build(Engine engine, MainController controller)
     {
         var splash = SceneKit.Group(engine, "Splash", null, new Vector3(0, 0, 0));
         var box = splash.AddComponent<BoxCollider3D>();
         box.Center = new Vector3(0, 0, 1f);
         box.Size = new Vector3(40f, 24f, 0.2f);
-        var script = splash.AddComponent<splashSc>();
+        var script = splash.AddComponent<SplashScreen>();
         SceneKit.Click(splash);
 
         SceneKit.Backdrop(engine, "SplashBackdrop", splash.Transform, Backdrops.SplashBackdrop, new Vector3(0, 0, 3), -90);
@@ -28,9 +28,9 @@ internal static class SplashBuilder
 
         var buttons = SceneKit.Group(engine, "SplashButtons", splash.Transform, ButtonsHome);
         // The host buttons take their own clicks, so a press on them never counts as a tap on the splash.
-        script.ShareObj = SceneKit.WorldButton(engine, "ShareObj", buttons.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(-1.6f, 0, 0), 20).GameObject;
-        script.RateObj = SceneKit.WorldButton(engine, "RateObj", buttons.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(0, 0, 0), 20).GameObject;
-        script.MoreObj = SceneKit.WorldButton(engine, "MoreObj", buttons.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(1.6f, 0, 0), 20).GameObject;
+        script.ShareButton = SceneKit.WorldButton(engine, "ShareObj", buttons.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(-1.6f, 0, 0), 20).GameObject;
+        script.RateButton = SceneKit.WorldButton(engine, "RateObj", buttons.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(0, 0, 0), 20).GameObject;
+        script.MoreGamesButton = SceneKit.WorldButton(engine, "MoreObj", buttons.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(1.6f, 0, 0), 20).GameObject;
 
         SceneKit.WorldButton(engine, "MiniGamesButton", splash.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(-6.3f, -3.7f, 0), 20,
             () => controller.MiniGames2?.SetActive(true), 0.8f, "MINI GAMES");
@@ -39,7 +39,7 @@ internal static class SplashBuilder
         SceneKit.WorldButton(engine, "OtherAppsButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.3f, 3.35f, 0), 20,
             () => controller.MoreGames2?.SetActive(true), 0.8f, "OUR APPS");
         SceneKit.WorldButton(engine, "PrivacyButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-3.75f, 3.4f, 0), 20,
-            () => controller.privacy2?.SetActive(true), 0.55f, "PRIVACY");
+            () => controller.Privacy2?.SetActive(true), 0.55f, "PRIVACY");
 
         if (engine.Templates.Contains("BannerCarousel"))
             engine.Templates.Instantiate("BannerCarousel", splash.Transform);
@@ -52,10 +52,10 @@ internal static class SplashBuilder
     private static void Ribbon(Engine engine, Transform parent)
     {
         var ribbon = SceneKit.Group(engine, "Ribbon", parent, new Vector3(0, 0, 2));
-        var scroll = ribbon.AddComponent<animBack>();
-        scroll.speed = new Vector2(0.6f, 0f);
-        scroll.direction = new Vector2(-1f, 0f);
-        scroll.isLooping = true;
+        var scroll = ribbon.AddComponent<ScrollingBackground>();
+        scroll.Speed = new Vector2(0.6f, 0f);
+        scroll.Direction = new Vector2(-1f, 0f);
+        scroll.IsLooping = true;
         var width = ShellArt.Ribbon(1).Size.X;
         for (var i = 0; i < 4; i++)
             SceneKit.Sprite(engine, $"RibbonPart{i + 1}", ribbon.Transform, ShellArt.Ribbon(i + 1), new Vector3(-8.9f + width * (i + 0.5f), 0, 0), -80);

@@ -21,7 +21,7 @@ internal static class StartScene
         new GameObject(engine, "AdManager").AddComponent<AdManager>();
 
         var game = SceneKit.Group(engine, "_TheGame", null);
-        var controller = game.AddComponent<_TheGame>();
+        var controller = game.AddComponent<MainController>();
         var music = game.AddComponent<AudioSource>();
         music.Clip = SoundBank.Get("music_menu");
         music.Loop = true;
@@ -32,14 +32,14 @@ internal static class StartScene
         controller.MiniGames2 = panels.MiniGames("MiniGames2", "BannerDownloader");
         controller.MoreGames1 = panels.MoreGames("MoreGames1");
         controller.MoreGames2 = panels.MoreGames("MoreGames2");
-        controller.privacy1 = panels.Privacy("privacy1");
-        controller.privacy2 = panels.Privacy("privacy2");
+        controller.Privacy1 = panels.Privacy("privacy1");
+        controller.Privacy2 = panels.Privacy("privacy2");
 
         var splash = SplashBuilder.Build(engine, controller);
-        controller.splashObj = splash;
-        controller.splashA = splash.GetComponent<Animator>();
+        controller.SplashRoot = splash;
+        controller.SplashAnimator = splash.GetComponent<Animator>();
         var menu = MenuBuilder.Build(engine, controller);
-        controller.menuObj = menu;
+        controller.MenuRoot = menu;
         menu.SetActive(false);
     }
 

@@ -12,9 +12,9 @@ public static class ToyPistolArt
     public const string Slide = "Slide", Frame = "Frame", Grip = "Grip", Magazine = "Magazine", Trigger = "Trigger",
         Hammer = "Hammer", Safety = "Safety", Barrel = "Barrel", MuzzleFlash = "MuzzleFlash", Bullet = "Bullet";
 
-    private static readonly Lazy<SpriteBoard> board = new(Draw);
+    private static readonly Lazy<SpriteBoard> LazyBoard = new(Draw);
 
-    public static SpriteBoard Board => board.Value;
+    public static SpriteBoard Board => LazyBoard.Value;
 
     private static SpriteBoard Draw()
     {

@@ -11,14 +11,14 @@ namespace ToyArmory.Game.Weapons;
 /// </summary>
 public static class WeaponArt
 {
-    private static readonly ConcurrentDictionary<string, Lazy<SpriteBoard>> boards = new();
-    private static readonly ConcurrentDictionary<string, Func<SpriteBoard>> recipes = new();
+    private static readonly ConcurrentDictionary<string, Lazy<SpriteBoard>> Boards = new();
+    private static readonly ConcurrentDictionary<string, Func<SpriteBoard>> Recipes = new();
 
     /// <summary>The board of that name, drawn on first use.</summary>
     public static SpriteBoard Board(string name, Func<SpriteBoard> draw)
     {
-        recipes.TryAdd(name, draw);
-        return boards.GetOrAdd(name, _ => new Lazy<SpriteBoard>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        Recipes.TryAdd(name, draw);
+        return Boards.GetOrAdd(name, _ => new Lazy<SpriteBoard>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     public static Sprite Puff => ArtCache.Get("weapons/puff", () =>

@@ -5,7 +5,7 @@ using static ToyArmory.Game.Weapons.PartMotion;
 
 namespace ToyArmory.Game.Weapons;
 
-/// <summary>The bow run by <see cref="bowScript"/>.</summary>
+/// <summary>The bow run by <see cref="BowController"/>.</summary>
 internal static class BowTemplate
 {
     public static WeaponBuilder Build(Engine engine, string name)
@@ -62,10 +62,10 @@ internal static class BowTemplate
             }),
             FadeIn("new", rest, 0.3f));
 
-        var script = w.Root.AddComponent<bowScript>();
-        script.repetir = repetir;
-        script.arrow = arrow;
-        script.bow = bow;
+        var script = w.Root.AddComponent<BowController>();
+        script.BowString = repetir;
+        script.Arrow = arrow;
+        script.Bow = bow;
         return w;
     }
 }

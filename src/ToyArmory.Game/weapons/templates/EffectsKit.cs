@@ -18,31 +18,31 @@ internal static class EffectsKit
         sprite.Sprite = LampKitBoard.Board[LampKitBoard.LaserDot].Sprite;
         sprite.SortingOrder = 30;
         WeaponBuilder.Animate(led, null, Clip("hexStart", c => Alpha(c, (0, 0.25f), (0.1f, 1f))), Clip("hexStop", c => Alpha(c, (0, 1f), (0.2f, 0.15f))));
-        led.AddComponent<hex>();
+        led.AddComponent<Blinker>();
     }
 
     /// <summary>The handle answers its swing with a clack out and a clack back, played by animation events.</summary>
     public static void ClackingHandle(GameObject rucka)
     {
         var animator = rucka.GetComponent<Animator>()!;
-        animator.States["ruckalevo"].Clip.AddEvent(0.1f, nameof(ZSound.ZSoundClick1));
-        animator.States["rucka"].Clip.AddEvent(0.1f, nameof(ZSound.ZSoundClick2));
-        var sound = rucka.AddComponent<ZSound>();
-        sound._audioSrc = WeaponBuilder.Sound(rucka, "slide_back");
-        sound.Anim_1 = SoundBank.Get("slide_back");
-        sound.Anim_2 = SoundBank.Get("slide_forward");
-        sound.pitch2 = 1.2f;
+        animator.States["ruckalevo"].Clip.AddEvent(0.1f, nameof(ClipPlayer.PlayFirst));
+        animator.States["rucka"].Clip.AddEvent(0.1f, nameof(ClipPlayer.PlaySecond));
+        var sound = rucka.AddComponent<ClipPlayer>();
+        sound.Source = WeaponBuilder.Sound(rucka, "slide_back");
+        sound.FirstClip = SoundBank.Get("slide_back");
+        sound.SecondClip = SoundBank.Get("slide_forward");
+        sound.SecondPitch = 1.2f;
     }
 
     /// <summary>A spark that keeps turning.</summary>
-    public static void Spinning(GameObject go, float degreesPerSecond) => go.AddComponent<rotate>().speed = degreesPerSecond;
+    public static void Spinning(GameObject go, float degreesPerSecond) => go.AddComponent<Spinner>().Speed = degreesPerSecond;
 
     /// <summary>Holds a part level about the world x axis, easing back when something turns it.</summary>
     public static void Steady(GameObject go)
     {
-        var lerp = go.AddComponent<locklerp>();
-        lerp.rotateFloat = 0.2f;
-        lerp.rotateBure = 0f;
+        var lerp = go.AddComponent<AngleEaser>();
+        lerp.TurnFraction = 0.2f;
+        lerp.TargetAngle = 0f;
     }
 
     /// <summary>The spent-case templates: a pistol's small case tinkles higher ("reflect") than a rifle's ("Ball").</summary>
@@ -65,7 +65,7 @@ internal static class EffectsKit
             sprite.Sprite = WeaponArt.SpiralDot;
             sprite.SortingOrder = 2;
             WeaponBuilder.Animate(point, "fade", Clip("fade", c => Alpha(c, (0, 0f), (0.15f, 0.55f), (1f, 0f))));
-            point.AddComponent<SelfDestroy>().lifetime = 1f;
+            point.AddComponent<SelfDestroy>().Lifetime = 1f;
             return point;
         });
     }
@@ -82,7 +82,7 @@ internal static class EffectsKit
         var collider = go.AddComponent<BoxCollider2D>();
         collider.Size = WeaponArt.Casing.Size;
         collider.Material = new PhysicsMaterial2D { Bounciness = 0.35f, Friction = 0.6f };
-        go.AddComponent<SelfDestroy>().lifetime = 1.5f;
+        go.AddComponent<SelfDestroy>().Lifetime = 1.5f;
         return go;
     }
 
@@ -97,13 +97,13 @@ internal static class EffectsKit
         foreach (var (name, state) in shoot.GetComponent<Animator>()!.States)
             if (name.StartsWith("shoot", StringComparison.Ordinal) && name != "shootiddle") state.Clip.AddEvent(0f, nameof(ShellEjector.Eject));
         var ejector = shoot.AddComponent<ShellEjector>();
-        ejector.port = port;
-        ejector.casing = casing;
+        ejector.Port = port;
+        ejector.Casing = casing;
 
         var floor = new GameObject(w.Engine, "floor", w.Root.Transform);
         floor.Transform.LocalPosition = new Vector3(0, FloorY, 0);
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(18f, 0.2f);
-        floor.AddComponent<detectHit>().effectsAsrc = WeaponBuilder.Sound(floor, "bullet_in");
+        floor.AddComponent<HitSound>().Sound = WeaponBuilder.Sound(floor, "bullet_in");
         return w;
     }
 
@@ -111,10 +111,10 @@ internal static class EffectsKit
     public static WeaponBuilder Spiral(WeaponBuilder w)
     {
         var spiral = w.Empty("spiral", Vector2.Zero);
-        var tes = spiral.AddComponent<tesTada>();
-        tes.pointObject = SpiralPoint;
-        tes.spiralNumber = 6;
-        tes.spiralLength = 14;
+        var tes = spiral.AddComponent<SpiralDrawer>();
+        tes.PointTemplate = SpiralPoint;
+        tes.ArmCount = 6;
+        tes.PointsPerArm = 14;
         return w;
     }
 }

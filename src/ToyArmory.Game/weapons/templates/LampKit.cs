@@ -5,7 +5,7 @@ using ToyArmory.Runtime;
 namespace ToyArmory.Game.Weapons;
 
 /// <summary>
-/// The "Lamp" attachment: lamp and laser run by <see cref="lampa"/>, with the "spot", "laserSp" and
+/// The "Lamp" attachment: lamp and laser run by <see cref="LampController"/>, with the "spot", "laserSp" and
 /// "clickSnd" objects the script finds by name. The stage's build switch shows and hides it whole.
 /// </summary>
 internal static class LampKit
@@ -37,9 +37,9 @@ internal static class LampKit
         var click = w.Empty("clickSnd", Vector2.Zero, root);
         WeaponBuilder.Sound(click, "lamp_click");
 
-        var script = root.AddComponent<lampa>();
-        script.lamp = lamp;
-        script.laser = laser;
+        var script = root.AddComponent<LampController>();
+        script.Lamp = lamp;
+        script.Laser = laser;
         return root;
     }
 

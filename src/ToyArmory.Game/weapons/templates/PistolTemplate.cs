@@ -5,7 +5,7 @@ using static ToyArmory.Game.Weapons.PartMotion;
 
 namespace ToyArmory.Game.Weapons;
 
-/// <summary>The four-round magazine pistols run by <see cref="control"/>.</summary>
+/// <summary>The four-round magazine pistols run by <see cref="FirearmController"/>.</summary>
 internal static class PistolTemplate
 {
     private static readonly Vector3 MagazineDrop = 1.7f * new Vector3(-MathF.Sin(12f * MathF.PI / 180), -MathF.Cos(12f * MathF.PI / 180), 0);
@@ -51,17 +51,17 @@ internal static class PistolTemplate
 
         w.Effect("blowPart", board[PistolBoard.MuzzleFlash].Position, WeaponArt.Puff, Color.White, playOnAwake: false);
 
-        var c = w.Root.AddComponent<control>();
-        c.brojMetaka = startBullets;
-        c.magacin = magacin;
-        c.repetir = repetir;
-        c.okidac = okidac;
-        c.kocnica = kocnica;
-        c.metak = metak;
-        c.shoot = shoot;
-        (c.metakD1, c.metakD2, c.metakD3, c.metakD4) = (rounds[0], rounds[1], rounds[2], rounds[3]);
-        c.moon = moon;
-        c.gun = gun;
+        var c = w.Root.AddComponent<FirearmController>();
+        c.RoundCount = startBullets;
+        c.Magazine = magacin;
+        c.Slide = repetir;
+        c.Trigger = okidac;
+        c.SafetyLever = kocnica;
+        c.LooseRound = metak;
+        c.MuzzleFlash = shoot;
+        (c.RoundSprite1, c.RoundSprite2, c.RoundSprite3, c.RoundSprite4) = (rounds[0], rounds[1], rounds[2], rounds[3]);
+        c.Clip = moon;
+        c.Gun = gun;
         return w;
     }
 

@@ -5,7 +5,7 @@ using static ToyArmory.Game.Weapons.PartMotion;
 
 namespace ToyArmory.Game.Weapons;
 
-/// <summary>The revolvers run by <see cref="control6"/>, with <see cref="ChamberControl"/> turning the cylinder.</summary>
+/// <summary>The revolvers run by <see cref="RevolverController"/>, with <see cref="ChamberControl"/> turning the cylinder.</summary>
 internal static class RevolverTemplate
 {
     private const int Chambers = 10;
@@ -45,7 +45,7 @@ internal static class RevolverTemplate
         }
         cylinder.AddComponent<ChamberControl>();
         var depth = cylinder.AddComponent<DrumDepth>();
-        (depth.frontOrder, depth.backOrder) = (drumOrder + 1, drumOrder - 1);
+        (depth.FrontOrder, depth.BackOrder) = (drumOrder + 1, drumOrder - 1);
 
         var shoot = w.Part("shoot", RevolverBoard.MuzzleFlash, gun, sound: "shot_revolver");
         WeaponBuilder.Animate(shoot, "shootiddle", Flash("shoot"), Rest("shootiddle", WeaponBuilder.Rest(shoot), alpha: 0));
@@ -55,15 +55,15 @@ internal static class RevolverTemplate
         WeaponBuilder.Animate(metak, null, Pulse("metakStart", 1.1f, 0.08f, 0.2f));
         w.Effect("blowPart", board[RevolverBoard.MuzzleFlash].Position, WeaponArt.Puff, Color.White, playOnAwake: false);
 
-        var c6 = w.Root.AddComponent<control6>();
-        c6.okidac = okidac;
-        c6.metak = metak;
-        c6.shoot = shoot;
-        c6.shootSprite = shootSprite;
-        c6.gun = gun;
-        c6.repetir = repetir;
-        (c6.metak1, c6.metak2, c6.metak3, c6.metak4, c6.metak5) = (bullets[0], bullets[1], bullets[2], bullets[3], bullets[4]);
-        (c6.metak6, c6.metak7, c6.metak8, c6.metak9, c6.metak10) = (bullets[5], bullets[6], bullets[7], bullets[8], bullets[9]);
+        var c6 = w.Root.AddComponent<RevolverController>();
+        c6.Trigger = okidac;
+        c6.RoundBox = metak;
+        c6.MuzzleFlash = shoot;
+        c6.GapFlash = shootSprite;
+        c6.Gun = gun;
+        c6.Hammer = repetir;
+        (c6.RoundSprite1, c6.RoundSprite2, c6.RoundSprite3, c6.RoundSprite4, c6.RoundSprite5) = (bullets[0], bullets[1], bullets[2], bullets[3], bullets[4]);
+        (c6.RoundSprite6, c6.RoundSprite7, c6.RoundSprite8, c6.RoundSprite9, c6.RoundSprite10) = (bullets[5], bullets[6], bullets[7], bullets[8], bullets[9]);
         return w;
     }
 }

@@ -9,7 +9,7 @@ namespace ToyArmory.Game.Weapons;
 internal sealed record RifleKit(bool FourShots = false, bool DiffNoBull = false, bool ReleaseButton = false, bool Optika = false,
     bool Lamp = false, bool Lightning = false, string ShotSound = "shot_rifle");
 
-/// <summary>The long-magazine guns run by <see cref="control3"/>.</summary>
+/// <summary>The long-magazine guns run by <see cref="LongMagazineFirearmController"/>.</summary>
 internal static class RifleTemplate
 {
     private static readonly Vector3 MagazineDrop = new(0.08f, -1.6f, 0);
@@ -72,19 +72,19 @@ internal static class RifleTemplate
             w.Effect("Lightning2", muzzle + new Vector2(0.3f, 0), WeaponArt.Spark, new Color(1f, 0.9f, 0.4f), playOnAwake: true, speed: 2f, size: 0.3f);
         }
 
-        var c3 = w.Root.AddComponent<control3>();
-        c3.fourShots = kit.FourShots;
-        c3.DiffNoBull = kit.DiffNoBull;
-        c3.magacin = magacin;
-        c3.okidac = okidac;
-        c3.kocnica = kocnica;
-        c3.metak = metak;
-        c3.shoot = shoot;
-        c3.gun = gun;
-        c3.repetir = repetir;
-        c3.rucka = rucka;
-        (c3.metak1, c3.metak2, c3.metak3, c3.metak4, c3.metak5, c3.metak6, c3.metak7) = (bullets[0], bullets[1], bullets[2], bullets[3], bullets[4], bullets[5], bullets[6]);
-        (c3.metak8, c3.metak9, c3.metak10, c3.metak11, c3.metak12, c3.metak13, c3.metak14) = (bullets[7], bullets[8], bullets[9], bullets[10], bullets[11], bullets[12], bullets[13]);
+        var c3 = w.Root.AddComponent<LongMagazineFirearmController>();
+        c3.FourFlashPictures = kit.FourShots;
+        c3.NineRounds = kit.DiffNoBull;
+        c3.Magazine = magacin;
+        c3.Trigger = okidac;
+        c3.SafetyLever = kocnica;
+        c3.LooseRound = metak;
+        c3.MuzzleFlash = shoot;
+        c3.Gun = gun;
+        c3.Slide = repetir;
+        c3.Handle = rucka;
+        (c3.RoundSprite1, c3.RoundSprite2, c3.RoundSprite3, c3.RoundSprite4, c3.RoundSprite5, c3.RoundSprite6, c3.RoundSprite7) = (bullets[0], bullets[1], bullets[2], bullets[3], bullets[4], bullets[5], bullets[6]);
+        (c3.RoundSprite8, c3.RoundSprite9, c3.RoundSprite10, c3.RoundSprite11, c3.RoundSprite12, c3.RoundSprite13, c3.RoundSprite14) = (bullets[7], bullets[8], bullets[9], bullets[10], bullets[11], bullets[12], bullets[13]);
         return w;
     }
 }

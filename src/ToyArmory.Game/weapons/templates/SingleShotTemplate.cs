@@ -5,7 +5,7 @@ using static ToyArmory.Game.Weapons.PartMotion;
 
 namespace ToyArmory.Game.Weapons;
 
-/// <summary>The single-shot guns run by <see cref="control2"/>: the breech is the break-action's hinged barrels,
+/// <summary>The single-shot guns run by <see cref="SingleShotController"/>: the breech is the break-action's hinged barrels,
 /// which tip down to open, or the bolt gun's bolt, which slides back.</summary>
 internal static class SingleShotTemplate
 {
@@ -48,13 +48,13 @@ internal static class SingleShotTemplate
         if (optika) w.Part("Optika", SingleShotBoard.Scope, gun);
         w.Effect("blowPart", board[SingleShotBoard.MuzzleFlash].Position, WeaponArt.Puff, Color.White, playOnAwake: false);
 
-        var c2 = w.Root.AddComponent<control2>();
-        c2.magacin = magacin;
-        c2.okidac = okidac;
-        c2.kocnica = kocnica;
-        c2.metak = metak;
-        c2.shoot = shoot;
-        c2.gun = gun;
+        var c2 = w.Root.AddComponent<SingleShotController>();
+        c2.Breech = magacin;
+        c2.Trigger = okidac;
+        c2.Lever = kocnica;
+        c2.LooseRound = metak;
+        c2.MuzzleFlash = shoot;
+        c2.Gun = gun;
         return w;
     }
 }

@@ -21,7 +21,7 @@ internal sealed class WeaponBuilder
     /// flight is its own and never reaches the part it passes over.</summary>
     public const float InFlight = -0.3f;
 
-    private readonly Dictionary<GameObject, Vector2> boardPlaces = new();
+    private readonly Dictionary<GameObject, Vector2> _boardPlaces = new();
 
     /// <param name="lift">Raises every part by this many world units, to keep dropped parts off the stage's buttons.</param>
     public WeaponBuilder(Engine engine, string name, SpriteBoard board, float lift = 0f)
@@ -29,7 +29,7 @@ internal sealed class WeaponBuilder
         Engine = engine;
         Board = board;
         Root = new GameObject(engine, name);
-        boardPlaces[Root] = new Vector2(0, -lift);
+        _boardPlaces[Root] = new Vector2(0, -lift);
     }
 
     public Engine Engine { get; }
@@ -75,8 +75,8 @@ internal sealed class WeaponBuilder
     {
         parent ??= Root;
         var go = new GameObject(Engine, name, parent.Transform);
-        go.Transform.LocalPosition = new Vector3(boardPlace - boardPlaces[parent], z);
-        boardPlaces[go] = boardPlace;
+        go.Transform.LocalPosition = new Vector3(boardPlace - _boardPlaces[parent], z);
+        _boardPlaces[go] = boardPlace;
         return go;
     }
 

@@ -1,0 +1,86 @@
+using System.Numerics;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.MiniGames.BallShoot;
+
+/// <summary>The ball: decides what a contact means — a catch, a fall back into the firing cannon, a crash, a wall.</summary>
+public sealed class Cannonball : Script
+{
+    public const string CatchZone0 = "BotColl0", CatchZone1 = "BotColl1";
+    public const string Cannon0Name = "Cannon0", Cannon1Name = "Cannon1";
+    public const string DeathZone = "Death";
+    public const string WallTag = "reflect";
+    public const float HideDelay = 0.75f;
+    public const float GameOverSoundDelay = 0.5f;
+    public const float ShakePower = 0.14f, ShakeDuration = 0.75f;
+
+    protected override void OnTriggerEnter2D(Collider2D other) => Touched(other.GameObject);
+
+    protected override void OnCollisionEnter2D(Collision2D collision) => Touched(collision.GameObject);
+
+    private void Touched(GameObject other)
+    {
+        var main = BallShootMain.Instance;
+        if (main == null) return;
+        var name = other.Name;
+        if (name is CatchZone0 or CatchZone1)
+        {
+            var activeName = BallShootMain.ActiveCannon?.Name;
+            var fellBack = (name == CatchZone0 && activeName == Cannon0Name) || (name == CatchZone1 && activeName == Cannon1Name);
+            if (fellBack) FellBack(main);
+            else Caught(main, name);
+        }
+        if (name == DeathZone) Crashed(main);
+        if (other.CompareTag(WallTag)) main.PlayBounceSound();
+    }
+
+    /// <summary>Back into the cannon that fired it: the run ends without a sound.</summary>
+    private void FellBack(BallShootMain main)
+    {
+        BallShootMain.GameOn = false;
+        Stop();
+        Invoke(nameof(HideBall), HideDelay);
+        BallShootCannon.IsBallThrown = false;
+        main.GameOver();
+    }
+
+    private void Caught(BallShootMain main, string zone)
+    {
+        main.CheckForWallReposition();
+        main.AddScore();
+        main.PlayBullsEyeSound();
+        BallShootCannon.Instance?.PlayCatchAnimation();
+        Print(zone == CatchZone0 ? "    Pogadja    BotColl1111111111" : "   Pogadja    BotColl00000");
+        Stop();
+        main.RepositionNextCannon();
+        GameObject.SetActive(false);
+        BallShootCannon.IsBallThrown = false;
+    }
+
+    private void Crashed(BallShootMain main)
+    {
+        main.GameOver();
+        Invoke(nameof(PlayGameOverSound), GameOverSoundDelay);
+        BallShootMain.GameOn = false;
+        Stop();
+        BallShootCannon.IsBallThrown = false;
+        var camera = CameraFollow.Instance;
+        camera?.ShakeCamera(ShakePower, ShakeDuration);
+        camera?.Vibrate();
+        main.PlayCrashSound();
+        Invoke(nameof(HideBall), HideDelay);
+    }
+
+    public void PlayGameOverSound() => BallShootMain.Instance?.PlayGameOverSound();
+
+    public void HideBall() => GameObject.SetActive(false);
+
+    private void Stop()
+    {
+        var body = GetComponent<Rigidbody2D>();
+        if (body != null) body.Velocity = Vector2.Zero;
+        var collider = GetComponent<CircleCollider2D>();
+        if (collider != null) collider.Enabled = false;
+    }
+}

@@ -1,9 +1,0 @@
-using ToyArmory.Runtime;
-
-namespace ToyArmory.Game.MiniGames.SpaceShooter;
-
-/// <summary>The zone below the screen: whatever reaches it is put away; a diamond meteor frees the diamond for a later one.</summary>
-public sealed class SpaceShooterBotEdge : Script
-{
-    protected override void OnTriggerEnter2D(Collider2D other) => MeteorScript.PutAway(other.GameObject);
-}

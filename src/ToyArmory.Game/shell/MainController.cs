@@ -1,0 +1,228 @@
+using System.Collections;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Runtime;
+
+namespace ToyArmory.Game.Shell;
+
+/// <summary>Main controller of the start scene; owns the state the whole game shares.</summary>
+public sealed partial class MainController : Script
+{
+    public static MainController? Instance;
+    public static bool GlobalScript;
+    public static int WeaponNumber;
+    public static int MenuLevel;
+    public static bool MenuChangeRequested;
+    public static bool FlashOn;
+    public static bool VibrationOn;
+    public static bool AutoFireOn;
+    public static int MenuSlide = 1;
+    public static bool BuildOn;
+    public static int FlashTurnedOn;
+    public static bool HasCameraPermission;
+
+    public bool AdvertFlag;
+    public int AdCounter;
+    public GameObject? MoreGames1;
+    public GameObject? MoreGames2;
+    public GameObject? Privacy1;
+    public GameObject? Privacy2;
+    public GameObject? MiniGames1;
+    public GameObject? MiniGames2;
+    public Animator? SplashAnimator;
+    public GameObject? MenuRoot;
+    public GameObject? SplashRoot;
+
+    private AudioSource? _music;
+
+    private bool OnThePhone => !Engine.EditorMode;
+
+    protected override void Awake()
+    {
+        if (OnThePhone) Engine.Screen.RequestOrientation(ScreenOrientation.LandscapeLeft);
+        Instance = this;
+        _music = GetComponent<AudioSource>();
+        Invoke(nameof(CheckFlashPermission), 1f);
+    }
+
+    protected override void OnEnable()
+    {
+        MiniGameHub.ReopenMiniGames = Engine.Settings.GetInt("upaliMGames", 0);
+        if (MiniGameHub.ReopenMiniGames == 1) StartRoutine(ReopenMiniGames());
+    }
+
+    protected override void Start()
+    {
+        StartRoutine(nameof(LayOutLevel));
+        AdCounter = 0;
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed) StepBack();
+        if (MenuChangeRequested)
+        {
+            MenuChangeRequested = false;
+            StartRoutine(nameof(LayOutLevel));
+        }
+    }
+
+    // The back key closes the topmost kind of panel first, then steps the levels down.
+    private void StepBack()
+    {
+        if (CloseIfOpen(MoreGames1) || CloseIfOpen(MoreGames2) || CloseIfOpen(Privacy1) || CloseIfOpen(Privacy2)) return;
+        if (CloseIfOpen(MiniGames1) || CloseIfOpen(MiniGames2))
+        {
+            ShowBanner();
+            return;
+        }
+        if (MenuLevel <= 0)
+        {
+            Ads.ShowExitPanel();
+            return;
+        }
+        MenuLevel -= 1;
+        StartRoutine(nameof(LayOutLevel));
+    }
+
+    private static bool CloseIfOpen(GameObject? panel)
+    {
+        if (panel == null || !panel.ActiveInHierarchy) return false;
+        panel.SetActive(false);
+        return true;
+    }
+
+    public IEnumerator LayOutLevel()
+    {
+        switch (MenuLevel)
+        {
+            case 0:
+                MenuRoot?.SetActive(false);
+                SplashRoot?.SetActive(true);
+                ShowBanner();
+                AdvertFlag = false;
+                PlayMusic();
+                DestroyStage();
+                yield return new WaitForSeconds(0.22f);
+                break;
+            case 1:
+                MenuRoot?.SetActive(true);
+                SplashRoot?.SetActive(false);
+                PlayMusic();
+                DestroyStage();
+                yield return new WaitForSeconds(0.22f);
+                yield return new WaitForSeconds(0.19f);
+                DestroyStage();
+                if (!Ads.RateOnBackCalled && AdCounter >= 4)
+                {
+                    Ads.RateOnBackCalled = true;
+                    Ads.RateOnBack();
+                    Ads.FlurryCall("RateOnBack");
+                    Print("Rate on back");
+                }
+                break;
+            case 2:
+                MenuRoot?.SetActive(false);
+                SplashRoot?.SetActive(false);
+                AdvertFlag = false;
+                AdCounter += 1;
+                _music?.Stop();
+                ShowBanner();
+                Ads.ShowInterstitial();
+                yield return new WaitForSeconds(0.4f);
+                Instantiate("ToyInst", Transform);
+                break;
+        }
+    }
+
+    private void PlayMusic()
+    {
+        if (_music != null && !_music.IsPlaying) _music.Play();
+    }
+
+    private void DestroyStage() => Destroy(FindObject("ToyInst(Clone)"));
+
+    public IEnumerator ReopenMiniGames()
+    {
+        yield return new WaitForSeconds(1f);
+        if (MenuLevel == 0) MiniGames2?.SetActive(true);
+        if (MenuLevel == 1) MiniGames1?.SetActive(true);
+        MiniGameHub.ReopenMiniGames = 0;
+    }
+
+    public void ClearMiniGamesReopen()
+    {
+        MiniGameHub.ReopenMiniGames = 0;
+        Engine.Settings.SetInt("upaliMGames", 0);
+        Engine.Settings.Save();
+    }
+
+    public void IncrementMenuLevel() => MenuLevel += 1;
+    public void DecrementMenuLevel() => MenuLevel -= 1;
+
+    public void ShowBanner() => Ads.ShowBanner("UP");
+    public void HideBanner() { }
+
+    public void ShowBannerExitPanel(string str)
+    {
+        if (OnThePhone) Engine.Host.Call("show_custom_exit", str);
+    }
+
+    public void CheckFlashPermission()
+    {
+        FlashTurnedOn = Engine.Settings.GetInt("FlashUkljucen", 0);
+        if (OnThePhone) HasCameraPermission = Engine.Host.CallBool("HasCameraaPremission");
+        if (!HasCameraPermission)
+        {
+            FlashTurnedOn = 0;
+            FlashOn = false;
+            StoreFlashWish(0);
+        }
+        else if (FlashTurnedOn == 0) FlashOn = false;
+        else if (FlashTurnedOn == 1) FlashOn = true;
+    }
+
+    public void AskForCameraPermission()
+    {
+        FlashTurnedOn = Engine.Settings.GetInt("FlashUkljucen", 0);
+        if (HasCameraPermission)
+        {
+            var on = FlashTurnedOn != 1;
+            FlashOn = on;
+            FlashTurnedOn = on ? 1 : 0;
+            StoreFlashWish(FlashTurnedOn);
+            return;
+        }
+        if (!OnThePhone) return;
+        try
+        {
+            Engine.Host.Request("RequestCameraPremission");
+        }
+        catch (Exception e)
+        {
+            // The answer would have come by callback; without a request there is no permission to wait for.
+            HasCameraPermission = false;
+            Log.Warning("RequestCameraPremission failed: " + e.Message);
+        }
+    }
+
+    [MessageName("GivePremissionToCameraFromAS")]
+    public void ReceiveCameraPermission(string itsBool)
+    {
+        if (!bool.Parse(itsBool))
+        {
+            HasCameraPermission = false;
+            return;
+        }
+        HasCameraPermission = true;
+        FlashOn = true;
+        FlashTurnedOn = 1;
+        StoreFlashWish(1);
+    }
+
+    private void StoreFlashWish(int value)
+    {
+        Engine.Settings.SetInt("FlashUkljucen", value);
+        Engine.Settings.Save();
+    }
+}

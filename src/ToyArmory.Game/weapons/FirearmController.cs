@@ -1,0 +1,195 @@
+using System.Collections;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.Shell;
+using ToyArmory.Runtime;
+using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Weapons.WeaponParts;
+
+namespace ToyArmory.Game.Weapons;
+
+/// <summary>
+/// A magazine-fed toy firearm with a four-round magazine: slide, trigger, safety lever (which also drops
+/// and seats the magazine), a loose round and a full clip.
+/// </summary>
+public sealed class FirearmController : Script
+{
+    public int RoundCount;
+    public int ShotCount;
+    public bool MagazineOut;
+    public bool Cocked;
+    public GameObject? Magazine;
+    public GameObject? Slide;
+    public GameObject? Trigger;
+    public GameObject? SafetyLever;
+    public GameObject? LooseRound;
+    public GameObject? MuzzleFlash;
+    public GameObject? RoundSprite1;
+    public GameObject? RoundSprite2;
+    public GameObject? RoundSprite3;
+    public GameObject? RoundSprite4;
+    public GameObject? Clip;
+    public GameObject? Gun;
+    public Animator? MagazineAnimator, SlideAnimator, TriggerAnimator, SafetyLeverAnimator, LooseRoundAnimator, MuzzleFlashAnimator, GunAnimator, ClipAnimator;
+    public int AdvertCount;
+
+    private GameObject?[] RoundSprites => [RoundSprite1, RoundSprite2, RoundSprite3, RoundSprite4];
+
+    protected override void Start()
+    {
+        ShotCount = 0;
+        foreach (var bullet in RoundSprites) ShowSprite(bullet, false);
+        MagazineAnimator = AnimatorOf(Magazine);
+        SlideAnimator = AnimatorOf(Slide);
+        TriggerAnimator = AnimatorOf(Trigger);
+        SafetyLeverAnimator = AnimatorOf(SafetyLever);
+        LooseRoundAnimator = AnimatorOf(LooseRound);
+        MuzzleFlashAnimator = AnimatorOf(MuzzleFlash);
+        GunAnimator = AnimatorOf(Gun);
+        ClipAnimator = AnimatorOf(Clip);
+    }
+
+    protected override void Update()
+    {
+        WeaponStage.RoundCount = RoundCount;
+        if (TappedName(Engine) is not { } name) return;
+        if (Is(name, Magazine))
+        {
+            MagazineOut = !MagazineOut;
+            ApplyMagazine();
+        }
+        if (Is(name, Slide))
+        {
+            Cocked = true;
+            StartRoutine(nameof(CycleSlide));
+        }
+        if (Is(name, Trigger))
+        {
+            StopRoutine(nameof(PlayShot));
+            StartRoutine(nameof(Fire));
+        }
+        if (Is(name, SafetyLever))
+        {
+            MagazineOut = !MagazineOut;
+            PlaySound(SafetyLever);
+            ApplyMagazine();
+            Play(SafetyLeverAnimator, "rotateStart");
+        }
+        if (Is(name, LooseRound)) LoadRound();
+        if (Is(name, Clip)) StartRoutine(nameof(LoadClip));
+    }
+
+    /// <summary>Applies <see cref="MagazineOut"/> to the magazine: out drops it (and un-cocks), in seats it.</summary>
+    public void ApplyMagazine()
+    {
+        if (MagazineOut)
+        {
+            PlaySound(Magazine);
+            Play(MagazineAnimator, "down");
+            Cocked = false;
+            CheckAdvert();
+        }
+        else
+        {
+            PlaySound(SafetyLever);
+            Play(MagazineAnimator, "up");
+        }
+    }
+
+    /// <summary>Loads one round while the magazine is out and has room.</summary>
+    public void LoadRound()
+    {
+        if (RoundCount <= 3 && MagazineOut)
+        {
+            PlaySound(LooseRound);
+            StartRoutine(nameof(InsertRound));
+        }
+    }
+
+    private IEnumerator InsertRound()
+    {
+        Play(LooseRoundAnimator, "metakStart");
+        RoundCount += 1;
+        yield return new WaitForSeconds(0.5f);
+        ShowBullet(RoundSprites, RoundCount, true);
+        yield return new WaitForSeconds(0.2f);
+        Play(LooseRoundAnimator, "metakiddle");
+    }
+
+    private IEnumerator Fire()
+    {
+        PlaySound(Trigger);
+        Play(TriggerAnimator, "trigStart");
+        if (MainController.AutoFireOn)
+        {
+            if (!MagazineOut && RoundCount > 0)
+            {
+                StartRoutine(nameof(PlayShot));
+                yield return new WaitForSeconds(0.4f);
+                StartRoutine(nameof(CycleSlide));
+                Play(TriggerAnimator, "trigStopanim");
+                ShowBullet(RoundSprites, RoundCount, false);
+                RecordShot();
+            }
+        }
+        else if (RoundCount > 0 && !MagazineOut && Cocked)
+        {
+            StartRoutine(nameof(PlayShot));
+            ShowBullet(RoundSprites, RoundCount, false);
+            RecordShot();
+        }
+        yield return new WaitForSeconds(0.1f);
+        Play(TriggerAnimator, "trigStopanim");
+    }
+
+    private IEnumerator PlayShot()
+    {
+        Effect(Engine, "blowPart")?.Emit(1);
+        Play(GunAnimator, "shake");
+        yield return new WaitForSeconds(0.1f);
+        PlaySound(MuzzleFlash);
+        ShotCount += 1;
+        Play(MuzzleFlashAnimator, "shoot");
+        yield return new WaitForSeconds(0.2f);
+        Play(MuzzleFlashAnimator, "shootiddle");
+        Play(GunAnimator, "shakeiddle");
+    }
+
+    private IEnumerator CycleSlide()
+    {
+        PlaySound(Slide);
+        Play(SlideAnimator, "left");
+        yield return new WaitForSeconds(0.15f);
+        Play(SlideAnimator, "right");
+    }
+
+    private IEnumerator LoadClip()
+    {
+        if (RoundCount > 0 || !MagazineOut) yield break;
+        Play(ClipAnimator, "metkovi");
+        PlaySound(Clip);
+        yield return new WaitForSeconds(0.95f);
+        foreach (var bullet in RoundSprites) ShowSprite(bullet, true);
+        RoundCount = 4;
+        Play(ClipAnimator, "metkoviiddle");
+    }
+
+    /// <summary>The bookkeeping and feedback of one shot.</summary>
+    public void RecordShot()
+    {
+        RoundCount -= 1;
+        AdvertCount += 1;
+        WeaponParts.VibrateAndFlash(this);
+    }
+
+    /// <summary>The advert check of a magazine drop: eight shots or more since the last interstitial.</summary>
+    public void CheckAdvert()
+    {
+        if (ShotCount > 7)
+        {
+            Print("REKLAMA HOME");
+            AdvertCount = 0;
+            ShotCount = 0;
+            Ads.ShowInterstitial();
+        }
+    }
+}

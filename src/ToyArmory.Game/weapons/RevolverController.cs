@@ -1,0 +1,164 @@
+using System.Collections;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.Shell;
+using ToyArmory.Runtime;
+using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Weapons.WeaponParts;
+
+namespace ToyArmory.Game.Weapons;
+
+/// <summary>
+/// A ten-chamber toy revolver: cock the hammer once and every pull fires until the cylinder is empty; a
+/// tap on the rounds reloads all ten chambers one after another. The count is class-wide, read by the
+/// cylinder's <see cref="ChamberControl"/>.
+/// </summary>
+public sealed class RevolverController : Script
+{
+    public static int RoundCount;
+    public int ShotCount;
+    public bool Cocked;
+    public GameObject? Trigger;
+    public GameObject? RoundBox;
+    public GameObject? MuzzleFlash;
+    public GameObject? GapFlash;
+    public GameObject? Gun;
+    public GameObject? Hammer;
+    public GameObject? RoundSprite1, RoundSprite2, RoundSprite3, RoundSprite4, RoundSprite5, RoundSprite6, RoundSprite7, RoundSprite8, RoundSprite9, RoundSprite10;
+    public Animator? TriggerAnimator, RoundBoxAnimator, GunAnimator, MuzzleFlashAnimator, HammerAnimator;
+    public int AdvertCount;
+
+    // The pause after each of metak2 to metak9 as the chambers fill.
+    private static readonly float[] LoadPauses = [0.08f, 0.15f, 0.08f, 0.15f, 0.08f, 0.15f, 0.08f, 0.15f];
+
+    private GameObject?[] RoundSprites => [RoundSprite1, RoundSprite2, RoundSprite3, RoundSprite4, RoundSprite5, RoundSprite6, RoundSprite7, RoundSprite8, RoundSprite9, RoundSprite10];
+
+    protected override void Start()
+    {
+        ShowSprite(GapFlash, false);
+        foreach (var bullet in RoundSprites) ShowSprite(bullet, false);
+        StartRoutine(nameof(FillChambers));
+        RoundCount = 0;
+        ShotCount = 0;
+        TriggerAnimator = AnimatorOf(Trigger);
+        RoundBoxAnimator = AnimatorOf(RoundBox);
+        GunAnimator = AnimatorOf(Gun);
+        MuzzleFlashAnimator = AnimatorOf(MuzzleFlash);
+        HammerAnimator = AnimatorOf(Hammer);
+    }
+
+    protected override void Update()
+    {
+        WeaponStage.RoundCount = MainController.AutoFireOn ? 0 : RoundCount;
+        if (TappedName(Engine) is not { } name) return;
+        if (Is(name, Hammer))
+        {
+            Cocked = true;
+            StartRoutine(nameof(CycleHammer));
+        }
+        if (Is(name, Trigger))
+        {
+            Play(TriggerAnimator, "trigStopanim");
+            Play(TriggerAnimator, "trigStart");
+            StartRoutine(nameof(Fire));
+            PlaySound(Trigger);
+        }
+        if (Is(name, RoundBox)) Reload();
+    }
+
+    /// <summary>Starts a reload unless all ten chambers are loaded; a running reload does not stop another.</summary>
+    public void Reload()
+    {
+        if (RoundCount <= 9) StartRoutine(nameof(FillChambers));
+    }
+
+    private IEnumerator FillChambers()
+    {
+        CheckAdvert();
+        PlaySound(RoundBox);
+        ShowSprite(RoundSprite1, true);
+        yield return new WaitForSeconds(0.05f);
+        var bullets = RoundSprites;
+        for (var i = 0; i < LoadPauses.Length; i++)
+        {
+            ShowSprite(bullets[i + 1], true);
+            yield return new WaitForSeconds(LoadPauses[i]);
+        }
+        ShowSprite(RoundSprite10, true);
+        RoundCount = 10;
+        if (MainController.VibrationOn)
+        {
+            Print("vib");
+            Engine.Host.Call("Vibrate", "");
+        }
+    }
+
+    private IEnumerator Fire()
+    {
+        if (MainController.AutoFireOn)
+        {
+            ShowBullet(RoundSprites, RoundCount, false);
+            RoundCount -= 1;
+            ShotCount += 1;
+            ShotFeedback();
+            if (RoundCount < 0) yield break;
+            StartRoutine(nameof(PlayShot));
+            yield return new WaitForSeconds(0.3f);
+            StartRoutine(nameof(CycleHammer));
+            yield break;
+        }
+        if (RoundCount <= 0)
+        {
+            Cocked = false;
+        }
+        else if (Cocked)
+        {
+            ShotFeedback();
+            ShowBullet(RoundSprites, RoundCount, false);
+            RoundCount -= 1;
+            ShotCount += 1;
+            StartRoutine(nameof(PlayShot));
+        }
+    }
+
+    private IEnumerator PlayShot()
+    {
+        var puff = Effect(Engine, "blowPart");
+        puff?.Play();
+        Play(GunAnimator, "shake");
+        ShowSprite(GapFlash, true);
+        Play(MuzzleFlashAnimator, "shoot");
+        PlaySound(MuzzleFlash);
+        yield return new WaitForSeconds(0.18f);
+        ShowSprite(GapFlash, false);
+        Play(MuzzleFlashAnimator, "shootiddle");
+        Play(GunAnimator, "shakeiddle");
+        puff?.Stop();
+    }
+
+    private IEnumerator CycleHammer()
+    {
+        Play(HammerAnimator, "left");
+        yield return new WaitForSeconds(0.2f);
+        PlaySound(Hammer);
+        Play(HammerAnimator, "right");
+    }
+
+    /// <summary>Vibration and flash of one shot; the count is kept by the pull.</summary>
+    public void ShotFeedback()
+    {
+        WeaponParts.VibrateAndFlash(this);
+    }
+
+    /// <summary>The advert check at the start of every reload: thirty shots or more since the last one.</summary>
+    public void CheckAdvert()
+    {
+        AdvertCount += 1;
+        if (ShotCount >= 30)
+        {
+            Print("Sarzer reklama_Home_NoAdmob pozvana!!!");
+            AdvertCount = 0;
+            ShotCount = 0;
+            Ads.ShowNonAdmobInterstitial();
+        }
+    }
+}
