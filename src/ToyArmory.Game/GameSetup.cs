@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Hub;
 using System.Reflection;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.MiniGames;

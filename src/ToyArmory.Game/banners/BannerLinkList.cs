@@ -1,4 +1,4 @@
-namespace ToyArmory.Game;
+namespace ToyArmory.Game.Banners;
 
 /// <summary>
 /// Bounds of the carousel's link list, applied before the list is kept in the settings: a server (or a

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
@@ -13,9 +14,6 @@ public sealed partial class MainController : Script
     public static int WeaponNumber;
     public static int MenuLevel;
     public static bool MenuChangeRequested;
-    public static bool FlashOn;
-    public static bool VibrationOn;
-    public static bool AutoFireOn;
     public static int MenuSlide = 1;
     public static bool BuildOn;
     public static int FlashTurnedOn;
@@ -47,8 +45,8 @@ public sealed partial class MainController : Script
 
     protected override void OnEnable()
     {
-        MiniGameHub.ReopenMiniGames = Engine.Settings.GetInt("upaliMGames", 0);
-        if (MiniGameHub.ReopenMiniGames == 1) StartRoutine(ReopenMiniGames());
+        ArcadeState.ReopenMiniGames = Engine.Settings.GetInt("upaliMGames", 0);
+        if (ArcadeState.ReopenMiniGames == 1) StartRoutine(ReopenMiniGames());
     }
 
     protected override void Start()
@@ -147,12 +145,12 @@ public sealed partial class MainController : Script
         yield return new WaitForSeconds(1f);
         if (MenuLevel == 0) MiniGames2?.SetActive(true);
         if (MenuLevel == 1) MiniGames1?.SetActive(true);
-        MiniGameHub.ReopenMiniGames = 0;
+        ArcadeState.ReopenMiniGames = 0;
     }
 
     public void ClearMiniGamesReopen()
     {
-        MiniGameHub.ReopenMiniGames = 0;
+        ArcadeState.ReopenMiniGames = 0;
         Engine.Settings.SetInt("upaliMGames", 0);
         Engine.Settings.Save();
     }
@@ -175,11 +173,11 @@ public sealed partial class MainController : Script
         if (!HasCameraPermission)
         {
             FlashTurnedOn = 0;
-            FlashOn = false;
+            WeaponState.Flash = false;
             StoreFlashWish(0);
         }
-        else if (FlashTurnedOn == 0) FlashOn = false;
-        else if (FlashTurnedOn == 1) FlashOn = true;
+        else if (FlashTurnedOn == 0) WeaponState.Flash = false;
+        else if (FlashTurnedOn == 1) WeaponState.Flash = true;
     }
 
     public void AskForCameraPermission()
@@ -188,7 +186,7 @@ public sealed partial class MainController : Script
         if (HasCameraPermission)
         {
             var on = FlashTurnedOn != 1;
-            FlashOn = on;
+            WeaponState.Flash = on;
             FlashTurnedOn = on ? 1 : 0;
             StoreFlashWish(FlashTurnedOn);
             return;
@@ -215,7 +213,7 @@ public sealed partial class MainController : Script
             return;
         }
         HasCameraPermission = true;
-        FlashOn = true;
+        WeaponState.Flash = true;
         FlashTurnedOn = 1;
         StoreFlashWish(1);
     }

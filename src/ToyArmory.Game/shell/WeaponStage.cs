@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -9,7 +10,6 @@ namespace ToyArmory.Game.Shell;
 public sealed partial class WeaponStage : Script
 {
     /// <summary>The bullet count that the active weapon controller publishes for the stage's label.</summary>
-    public static int RoundCount;
 
     /// <summary>The main camera's aspect from which a weapon shows at its wide scale.</summary>
     public const float WideAspect = 1.55f;
@@ -120,11 +120,11 @@ public sealed partial class WeaponStage : Script
 
     protected override void Update()
     {
-        if (CountLabel?.GetComponent<WorldLabel>() is { } label) label.Text = CountText(RoundCount);
+        if (CountLabel?.GetComponent<WorldLabel>() is { } label) label.Text = CountText(WeaponState.RoundCount);
 
-        Light(VibrationButton, MainController.VibrationOn);
-        Light(FlashButton, MainController.FlashOn);
-        Light(AutoFireButton, MainController.AutoFireOn);
+        Light(VibrationButton, WeaponState.Vibration);
+        Light(FlashButton, WeaponState.Flash);
+        Light(AutoFireButton, WeaponState.AutoFire);
 
         if (SpriteTaps.TappedName(Engine) is not { } name) return;
         if (BackButton != null && name == BackButton.Name)
@@ -137,12 +137,12 @@ public sealed partial class WeaponStage : Script
         if (VibrationButton != null && name == VibrationButton.Name)
         {
             Click(1.8f);
-            MainController.VibrationOn = !MainController.VibrationOn;
+            WeaponState.Vibration = !WeaponState.Vibration;
         }
         if (AutoFireButton != null && name == AutoFireButton.Name)
         {
             Click(1.2f);
-            MainController.AutoFireOn = !MainController.AutoFireOn;
+            WeaponState.AutoFire = !WeaponState.AutoFire;
         }
         if (FlashButton != null && name == FlashButton.Name)
         {

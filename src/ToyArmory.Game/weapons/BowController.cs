@@ -1,8 +1,9 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
 
 namespace ToyArmory.Game.Weapons;
@@ -25,7 +26,7 @@ public sealed class BowController : Script
         BowAnimator = AnimatorOf(Bow);
         ArrowAnimator = AnimatorOf(Arrow);
         BowStringAnimator = AnimatorOf(BowString);
-        WeaponStage.RoundCount = -5;
+        WeaponState.RoundCount = -5;
     }
 
     protected override void Update()
@@ -34,7 +35,7 @@ public sealed class BowController : Script
         {
             if (Is(pressed, BowString))
             {
-                if (MainController.AutoFireOn) Nock();
+                if (WeaponState.AutoFire) Nock();
                 Play(BowStringAnimator, "bow");
                 PlaySound(BowString);
             }
@@ -43,7 +44,7 @@ public sealed class BowController : Script
         if (Input.PointerUp && Is(NameUnder(Engine, Input.PointerPosition) ?? "", BowString))
         {
             StartRoutine(nameof(Shoot));
-            if (MainController.AutoFireOn && !Loaded) Nock();
+            if (WeaponState.AutoFire && !Loaded) Nock();
         }
     }
 
@@ -57,32 +58,32 @@ public sealed class BowController : Script
 
     private IEnumerator Shoot()
     {
-        if (MainController.AutoFireOn && !Loaded) Nock();
+        if (WeaponState.AutoFire && !Loaded) Nock();
         yield return new WaitForSeconds(0.02f);
         Play(BowStringAnimator, "bowstop");
         if (!Loaded)
         {
-            if (MainController.AutoFireOn && !Loaded) Nock();
+            if (WeaponState.AutoFire && !Loaded) Nock();
             yield break;
         }
         Play(BowAnimator, "telo");
         Loaded = false;
         Play(ArrowAnimator, "shoot");
         PlaySound(Arrow);
-        if (!MainController.AutoFireOn) CheckAdvert();
-        if (MainController.FlashOn) Engine.Host.Call("Flash", "");
-        if (MainController.VibrationOn)
+        if (!WeaponState.AutoFire) CheckAdvert();
+        if (WeaponState.Flash) Engine.Host.Call("Flash", "");
+        if (WeaponState.Vibration)
         {
             Print("vib");
             Engine.Host.Call("Vibrate", "");
         }
         yield return new WaitForSeconds(1f);
-        if (!MainController.AutoFireOn)
+        if (!WeaponState.AutoFire)
         {
             Play(ArrowAnimator, "new");
             Play(BowAnimator, "telostop");
         }
-        if (MainController.AutoFireOn && !Loaded) Nock();
+        if (WeaponState.AutoFire && !Loaded) Nock();
     }
 
     /// <summary>The advert check of a shot: every sixth brings an interstitial.</summary>

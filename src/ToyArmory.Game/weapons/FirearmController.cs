@@ -1,8 +1,9 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
 
 namespace ToyArmory.Game.Weapons;
@@ -50,7 +51,7 @@ public sealed class FirearmController : Script
 
     protected override void Update()
     {
-        WeaponStage.RoundCount = RoundCount;
+        WeaponState.RoundCount = RoundCount;
         if (TappedName(Engine) is not { } name) return;
         if (Is(name, Magazine))
         {
@@ -119,7 +120,7 @@ public sealed class FirearmController : Script
     {
         PlaySound(Trigger);
         Play(TriggerAnimator, "trigStart");
-        if (MainController.AutoFireOn)
+        if (WeaponState.AutoFire)
         {
             if (!MagazineOut && RoundCount > 0)
             {

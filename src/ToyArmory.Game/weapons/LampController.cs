@@ -1,7 +1,8 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
 
 namespace ToyArmory.Game.Weapons;

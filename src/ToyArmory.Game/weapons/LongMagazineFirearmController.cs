@@ -1,8 +1,9 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
 
 namespace ToyArmory.Game.Weapons;
@@ -70,7 +71,7 @@ public sealed class LongMagazineFirearmController : Script
 
     protected override void Update()
     {
-        WeaponStage.RoundCount = RoundCount;
+        WeaponState.RoundCount = RoundCount;
         if (TappedName(Engine) is not { } name) return;
         if (Is(name, Magazine)) ToggleMagazine();
         if (ReleaseButton != null && FindObject("ReleaseButt") != null && Is(name, ReleaseButton)) ToggleMagazine();
@@ -146,7 +147,7 @@ public sealed class LongMagazineFirearmController : Script
         yield return new WaitForSeconds(0.5f);
         foreach (var bullet in RoundSprites) ShowSprite(bullet, true);
         RoundCount = FullMagazine;
-        if (MainController.VibrationOn)
+        if (WeaponState.Vibration)
         {
             Print("vibMoon");
             Engine.Host.Call("Vibrate", "");
@@ -155,7 +156,7 @@ public sealed class LongMagazineFirearmController : Script
 
     private IEnumerator Fire()
     {
-        if (MainController.AutoFireOn)
+        if (WeaponState.AutoFire)
         {
             StartRoutine(nameof(PlayShot));
             Cocked = true;
@@ -181,7 +182,7 @@ public sealed class LongMagazineFirearmController : Script
     {
         if (RoundCount < 0)
         {
-            if (!MainController.AutoFireOn) yield break;
+            if (!WeaponState.AutoFire) yield break;
             yield return new WaitForSeconds(0.5f);
             MagazineOut = false;
             ApplyMagazine();

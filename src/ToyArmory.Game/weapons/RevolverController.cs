@@ -1,8 +1,9 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
 
 namespace ToyArmory.Game.Weapons;
@@ -48,7 +49,7 @@ public sealed class RevolverController : Script
 
     protected override void Update()
     {
-        WeaponStage.RoundCount = MainController.AutoFireOn ? 0 : RoundCount;
+        WeaponState.RoundCount = WeaponState.AutoFire ? 0 : RoundCount;
         if (TappedName(Engine) is not { } name) return;
         if (Is(name, Hammer))
         {
@@ -85,7 +86,7 @@ public sealed class RevolverController : Script
         }
         ShowSprite(RoundSprite10, true);
         RoundCount = 10;
-        if (MainController.VibrationOn)
+        if (WeaponState.Vibration)
         {
             Print("vib");
             Engine.Host.Call("Vibrate", "");
@@ -94,7 +95,7 @@ public sealed class RevolverController : Script
 
     private IEnumerator Fire()
     {
-        if (MainController.AutoFireOn)
+        if (WeaponState.AutoFire)
         {
             ShowBullet(RoundSprites, RoundCount, false);
             RoundCount -= 1;

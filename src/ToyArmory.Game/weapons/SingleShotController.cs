@@ -1,8 +1,9 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using static ToyArmory.Game.Shell.SpriteTaps;
+using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
 
 namespace ToyArmory.Game.Weapons;
@@ -37,7 +38,7 @@ public sealed class SingleShotController : Script
 
     protected override void Update()
     {
-        WeaponStage.RoundCount = MainController.AutoFireOn ? 0 : RoundCount;
+        WeaponState.RoundCount = WeaponState.AutoFire ? 0 : RoundCount;
         if (TappedName(Engine) is not { } name) return;
         if (Is(name, Breech))
         {
@@ -65,7 +66,7 @@ public sealed class SingleShotController : Script
 
     private IEnumerator WorkBreech()
     {
-        if (MainController.AutoFireOn)
+        if (WeaponState.AutoFire)
         {
             PlaySound(Breech);
             Play(BreechAnimator, "left");
@@ -97,19 +98,19 @@ public sealed class SingleShotController : Script
         Play(TriggerAnimator, "trigStart");
         yield return new WaitForSeconds(0.1f);
         Play(TriggerAnimator, "trigStopanim");
-        if (!BreechOpen && (MainController.AutoFireOn || RoundCount > 0)) StartRoutine(nameof(PlayShot));
+        if (!BreechOpen && (WeaponState.AutoFire || RoundCount > 0)) StartRoutine(nameof(PlayShot));
     }
 
     private IEnumerator PlayShot()
     {
         Effect(Engine, "blowPart")?.Emit(1);
-        if (MainController.AutoFireOn) StartRoutine(nameof(WorkBreech));
-        if (MainController.VibrationOn)
+        if (WeaponState.AutoFire) StartRoutine(nameof(WorkBreech));
+        if (WeaponState.Vibration)
         {
             Print("vib");
             Engine.Host.Call("Vibrate", "");
         }
-        if (MainController.FlashOn) Engine.Host.Call("Flash", "");
+        if (WeaponState.Flash) Engine.Host.Call("Flash", "");
         RoundCount = 0;
         Print("minus");
         Play(GunAnimator, "shake");

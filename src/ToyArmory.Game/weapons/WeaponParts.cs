@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
@@ -12,12 +13,12 @@ internal static class WeaponParts
     /// <summary>A shot's feedback behind the stage's switches: "Vibrate" and "Flash" with their log lines.</summary>
     public static void VibrateAndFlash(Script weapon)
     {
-        if (MainController.VibrationOn)
+        if (WeaponState.Vibration)
         {
             weapon.Print("vib");
             weapon.Engine.Host.Call("Vibrate", "");
         }
-        if (MainController.FlashOn)
+        if (WeaponState.Flash)
         {
             weapon.Print("flash");
             weapon.Engine.Host.Call("Flash", "");

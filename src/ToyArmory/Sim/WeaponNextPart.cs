@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
@@ -28,16 +29,16 @@ public static class WeaponNextPart
         {
             // A single shot: open, one round in, closed, fire.
             if (single.BreechOpen) return single.RoundCount > 0 ? single.Breech : single.LooseRound;
-            return single.RoundCount > 0 || MainController.AutoFireOn ? single.Trigger : single.Breech;
+            return single.RoundCount > 0 || WeaponState.AutoFire ? single.Trigger : single.Breech;
         }
         if (First<RevolverController>(objects) is { } revolver)
         {
-            if (MainController.AutoFireOn) return revolver.Trigger;
+            if (WeaponState.AutoFire) return revolver.Trigger;
             if (RevolverController.RoundCount <= 0) return revolver.RoundBox;
             return revolver.Cocked ? revolver.Trigger : revolver.Hammer;
         }
         if (First<BowController>(objects) is { } bow)
-            return bow.Loaded || MainController.AutoFireOn ? bow.BowString : bow.Arrow;
+            return bow.Loaded || WeaponState.AutoFire ? bow.BowString : bow.Arrow;
         if (First<LampController>(objects) is { } lamp) return lamp.Lamp;
         return null;
     }
@@ -45,8 +46,8 @@ public static class WeaponNextPart
     private static GameObject? Magazine(bool magazineOut, int rounds, bool cocked, GameObject? magazine, GameObject? round, GameObject? slide, GameObject? trigger)
     {
         if (magazineOut) return rounds < MagazineRounds ? round : magazine;
-        if (rounds <= 0 && !MainController.AutoFireOn) return magazine;
-        return cocked || MainController.AutoFireOn ? trigger : slide;
+        if (rounds <= 0 && !WeaponState.AutoFire) return magazine;
+        return cocked || WeaponState.AutoFire ? trigger : slide;
     }
 
     // Asked every frame while hints show: the one-object look-up allocates nothing.

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Hub;
@@ -35,7 +36,7 @@ public sealed class ArcadeFromStartSceneTests
         run.RunSeconds(1.1);
         Assert.True(run.IsShown("MiniGames2"));
         Assert.True(run.IsShown("MiniGameButton3"));
-        Assert.Equal(0, MiniGameHub.ReopenMiniGames);
+        Assert.Equal(0, ArcadeState.ReopenMiniGames);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
 
         run.RunSeconds(0.6);

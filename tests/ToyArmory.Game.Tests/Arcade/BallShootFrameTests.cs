@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Game.MiniGames.Hub;
@@ -28,7 +29,7 @@ public sealed class BallShootFrameTests
         Assert.Equal(clips, audio.Played("menu_in"));
         Assert.Equal(clips == 1, run.LogTexts.Contains("///////  ide zvuk") && run.LogTexts.Contains("Ovde je zvuk  3"));
         Assert.Equal(clips == 1 ? 0 : fresh, run.Engine.Settings.GetInt("prviUlazStanje", 9));
-        Assert.False(MiniGameHub.BallShootFirstEntry);
+        Assert.False(ArcadeState.BallShootFirstEntry);
     }
 
     [Fact]
@@ -143,7 +144,7 @@ public sealed class BallShootFrameTests
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
         Assert.False(BallShootMain.ReplayRequested);
-        Assert.Equal(1, MiniGameHub.ReopenMiniGames);
+        Assert.Equal(1, ArcadeState.ReopenMiniGames);
         Assert.Equal(["prefs upaliMGames 1", "host ShowInterstitial", "prefs numberOfReplays 0", "host callFlurry MiniGameADS***BallShoot"],
             writes.Where(w => !w.StartsWith("prefs prviUlazStanje")));
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Game.MiniGames.Hub;
@@ -177,7 +178,7 @@ public sealed class BallShootTests
         Assert.InRange(CameraShakeTimer(run), 0.7f, 0.75f);
         Assert.Equal(0, audio.Played("game_over"));
         Assert.Equal(0, run.Engine.Settings.GetInt("prviUlazStanje", 9));
-        Assert.False(MiniGameHub.BallShootFirstEntry);
+        Assert.False(ArcadeState.BallShootFirstEntry);
 
         // The burst stays where the ball was lost; the ball itself is hidden and then put back, invisible, into its cannon.
         var effect = run.Get("BallEffect");

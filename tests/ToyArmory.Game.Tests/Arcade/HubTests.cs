@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Frame;
@@ -57,7 +58,7 @@ public sealed class HubTests
         Assert.All(MiniGameCatalogue.Games.Select(g => g.BuildNumber), s => Assert.False(Interactable(run, s)));
         Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Select(c => c.Method));
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***" + eventName));
-        Assert.Equal(0, MiniGameHub.MiniGameLaunches);
+        Assert.Equal(0, ArcadeState.MiniGameLaunches);
         run.RunSeconds(0.4);
         Assert.Equal("HubPanel", run.ActiveScene);
         run.RunSeconds(0.15);
@@ -76,7 +77,7 @@ public sealed class HubTests
         run.RunSeconds(0.6);
         run.TapButton("MiniGameButton9");
         Assert.Equal(1, run.Engine.Settings.GetInt("prviUlazStanje", 0));
-        Assert.True(MiniGameHub.BallShootFirstEntry);
+        Assert.True(ArcadeState.BallShootFirstEntry);
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***BallShoot"));
         Assert.Equal("HubPanel", run.ActiveScene);
         run.RunSeconds(0.6);

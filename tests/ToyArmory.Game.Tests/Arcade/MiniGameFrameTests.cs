@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Stack;
@@ -65,7 +66,7 @@ public sealed class MiniGameFrameTests
         Assert.Equal("MiniGameADS***" + name, run.Host.Calls[1].Argument);
         Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
         Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
-        Assert.Equal(1, MiniGameHub.ReopenMiniGames);
+        Assert.Equal(1, ArcadeState.ReopenMiniGames);
     }
 
     [Theory]

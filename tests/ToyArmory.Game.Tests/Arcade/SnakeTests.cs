@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Snake;
@@ -372,7 +373,7 @@ public sealed class SnakeTests
         Assert.Equal("MiniGameADS***Snake", run.Host.Calls[1].Argument);
         Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
         Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
-        Assert.Equal(1, MiniGameHub.ReopenMiniGames);
+        Assert.Equal(1, ArcadeState.ReopenMiniGames);
     }
 
     [Fact]

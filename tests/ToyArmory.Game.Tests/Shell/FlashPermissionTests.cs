@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 namespace ToyArmory.Game.Tests.Shell;
 
@@ -20,7 +21,7 @@ public sealed class FlashPermissionTests
         Assert.False(run.Host.WasCalled("HasCameraaPremission"));
         run.RunSeconds(0.3);
         Assert.True(run.Host.WasCalled("HasCameraaPremission"));
-        Assert.Equal(flashOn, MainController.FlashOn);
+        Assert.Equal(flashOn, WeaponState.Flash);
         Assert.Equal(permission, MainController.HasCameraPermission);
         Assert.Equal(storedAfter, run.Engine.Settings.GetInt("FlashUkljucen", -1));
     }
@@ -33,24 +34,24 @@ public sealed class FlashPermissionTests
         run.ToStage(1);
         run.TapObject("flash");
         Assert.True(run.Host.WasCalled("RequestCameraPremission"));
-        Assert.False(MainController.FlashOn);
+        Assert.False(WeaponState.Flash);
         Assert.False(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
 
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
-        Assert.False(MainController.FlashOn);
+        Assert.False(WeaponState.Flash);
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
         run.Frame();
-        Assert.True(MainController.FlashOn);
+        Assert.True(WeaponState.Flash);
         Assert.True(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
 
         // Allowed now: the button toggles the flash and the stored wish.
         run.TapObject("flash");
         run.Frame();
-        Assert.False(MainController.FlashOn);
+        Assert.False(WeaponState.Flash);
         Assert.Equal(0, run.Engine.Settings.GetInt("FlashUkljucen", -1));
         run.TapObject("flash");
-        Assert.True(MainController.FlashOn);
+        Assert.True(WeaponState.Flash);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", -1));
     }
 
@@ -61,7 +62,7 @@ public sealed class FlashPermissionTests
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
         Assert.False(MainController.HasCameraPermission);
-        Assert.True(MainController.FlashOn);
+        Assert.True(WeaponState.Flash);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
     }
 
@@ -73,7 +74,7 @@ public sealed class FlashPermissionTests
         run.Callback("_TheGame", "GivePremissionToCameraFromAS", "maybe");
         Assert.Single(run.ScriptErrors);
         Assert.False(MainController.HasCameraPermission);
-        Assert.False(MainController.FlashOn);
+        Assert.False(WeaponState.Flash);
     }
 
     [Fact]
@@ -97,7 +98,7 @@ public sealed class FlashPermissionTests
         run.Engine.Scenes.LoadScene(1);
         run.RunSeconds(1.2);
         Assert.Equal(1, MainController.FlashTurnedOn);
-        Assert.False(MainController.FlashOn);
+        Assert.False(WeaponState.Flash);
         Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Arcade;
@@ -14,7 +15,7 @@ public sealed class MainControllerTests
         using var run = ShellSession.AtSplash();
         Assert.Equal(0, MainController.MenuLevel);
         Assert.Equal(1, MainController.MenuSlide);
-        Assert.False(MainController.FlashOn || MainController.VibrationOn || MainController.AutoFireOn || MainController.BuildOn);
+        Assert.False(WeaponState.Flash || WeaponState.Vibration || WeaponState.AutoFire || MainController.BuildOn);
         Assert.True(run.Get("Splash").ActiveInHierarchy);
         Assert.Null(run.Find("Menu"));
         Assert.Equal(ScreenOrientation.LandscapeLeft, run.Engine.Screen.Orientation);
@@ -154,7 +155,7 @@ public sealed class MainControllerTests
         Assert.Null(run.Find("MiniGames2"));
         run.RunSeconds(0.3);
         Assert.NotNull(run.Find("MiniGames2"));
-        Assert.Equal(0, MiniGameHub.ReopenMiniGames);
+        Assert.Equal(0, ArcadeState.ReopenMiniGames);
 
         run.Get<MainController>("_TheGame").ClearMiniGamesReopen();
         Assert.Equal(0, run.Engine.Settings.GetInt("upaliMGames", -1));

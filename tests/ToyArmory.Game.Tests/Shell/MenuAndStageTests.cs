@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
@@ -113,7 +114,7 @@ public sealed class MenuAndStageTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.ToStage(1);
-        WeaponStage.RoundCount = count;
+        WeaponState.RoundCount = count;
         run.Frame();
         Assert.Equal(shown, run.Get<WorldLabel>("text").Text);
         // The plate and its bullet icon show with a number only.
@@ -127,7 +128,7 @@ public sealed class MenuAndStageTests
         run.ToMenu();
         run.ToStage(12);
         run.Frames(3);
-        Assert.Equal(-5, WeaponStage.RoundCount);
+        Assert.Equal(-5, WeaponState.RoundCount);
         Assert.False(run.Get<SpriteRenderer>("CounterPlate").Enabled);
         Assert.False(run.Get<SpriteRenderer>("CounterIcon").Enabled);
     }
@@ -140,11 +141,11 @@ public sealed class MenuAndStageTests
         run.ToStage(1);
         run.TapObject("vibrate");
         run.TapObject("auto");
-        Assert.True(MainController.VibrationOn && MainController.AutoFireOn);
+        Assert.True(WeaponState.Vibration && WeaponState.AutoFire);
         Assert.True(run.Get<SpriteRenderer>("vibrate").Enabled && run.Get<SpriteRenderer>("auto").Enabled);
         Assert.Equal(1.2f, run.Get<AudioSource>("ToyInst(Clone)").Pitch);
         run.TapObject("vibrate");
-        Assert.False(MainController.VibrationOn);
+        Assert.False(WeaponState.Vibration);
         Assert.False(run.Get<SpriteRenderer>("vibrate").Enabled);
     }
 

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
@@ -31,7 +32,7 @@ public sealed class BowTests
     {
         using var w = new WeaponBench("12", vibrate: true, flash: true);
         var bow = w.Controller<BowController>();
-        Assert.Equal(-5, WeaponStage.RoundCount);
+        Assert.Equal(-5, WeaponState.RoundCount);
         w.Tap("arrow");
         Assert.True(bow.Loaded);
         Assert.True(w.Played("arrow", "arow"));
@@ -49,7 +50,7 @@ public sealed class BowTests
         Assert.False(w.Played("arrow", "new"));
         w.Wait(1.0);
         Assert.True(w.Played("arrow", "new") && w.Played("bow", "telostop"));
-        Assert.Equal(-5, WeaponStage.RoundCount);
+        Assert.Equal(-5, WeaponState.RoundCount);
     }
 
     [Fact]
@@ -81,11 +82,11 @@ public sealed class BowTests
             w.Wait(1.1);
         }
         Assert.Equal(0, w.Calls("ShowInterstitial"));
-        MainController.AutoFireOn = true;
+        WeaponState.AutoFire = true;
         Draw(w);
         w.Wait(1.1);
         Assert.Equal(5, bow.AdvertCount);
-        MainController.AutoFireOn = false;
+        WeaponState.AutoFire = false;
         w.Tap("arrow").Wait(0.2);
         Draw(w);
         w.Wait(0.1);

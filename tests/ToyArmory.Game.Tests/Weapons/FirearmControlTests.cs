@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
 namespace ToyArmory.Game.Tests.Weapons;
@@ -24,7 +25,7 @@ public sealed class FirearmControlTests
         var c = w.Controller<FirearmController>();
         Assert.Equal((0, false, false), (c.RoundCount, c.MagazineOut, c.Cocked));
         Assert.Equal(0, w.ShownSprites(Rounds));
-        Assert.Equal(0, WeaponStage.RoundCount);
+        Assert.Equal(0, WeaponState.RoundCount);
         w.Run.ThrowIfScriptErrors();
     }
 
@@ -49,7 +50,7 @@ public sealed class FirearmControlTests
             Assert.Equal(n - 1, w.ShownSprites(Rounds));
             w.Wait(0.5);
             Assert.Equal(n, w.ShownSprites(Rounds));
-            Assert.Equal(n, WeaponStage.RoundCount);
+            Assert.Equal(n, WeaponState.RoundCount);
             w.Wait(0.25);
             Assert.True(w.Played("metak", "metakiddle"));
         }
@@ -124,7 +125,7 @@ public sealed class FirearmControlTests
         w.Tap("okidac").Wait(0.35);
         Assert.False(w.Sounded("shoot"));
         Assert.Equal(4, w.Calls("Vibrate"));
-        Assert.Equal(0, WeaponStage.RoundCount);
+        Assert.Equal(0, WeaponState.RoundCount);
     }
 
     [Theory]
@@ -236,6 +237,6 @@ public sealed class FirearmControlTests
         var c = w.Controller<FirearmController>();
         c.RoundCount = 3;
         w.Run.Frame();
-        Assert.Equal(3, WeaponStage.RoundCount);
+        Assert.Equal(3, WeaponState.RoundCount);
     }
 }

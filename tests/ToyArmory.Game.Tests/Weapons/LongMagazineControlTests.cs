@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
@@ -28,7 +29,7 @@ public sealed class LongMagazineControlTests
         Assert.Equal(full, c.RoundCount);
         Assert.Equal(full, w.ShownSprites(WeaponBench.Numbered("metak", full)));
         Assert.Equal((1, 1), (w.Calls("Vibrate"), w.LogCount("vibMoon")));
-        Assert.Equal(full, WeaponStage.RoundCount);
+        Assert.Equal(full, WeaponState.RoundCount);
         w.Run.ThrowIfScriptErrors();
     }
 
@@ -138,7 +139,7 @@ public sealed class LongMagazineControlTests
         Assert.True(w.Played("magacin", "up"));
         Assert.False(c.MagazineOut);
         Assert.False(w.Sounded("shoot"));
-        Assert.Equal(-2, WeaponStage.RoundCount);
+        Assert.Equal(-2, WeaponState.RoundCount);
     }
 
     [Fact]

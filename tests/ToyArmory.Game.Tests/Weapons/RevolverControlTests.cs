@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
@@ -137,7 +138,7 @@ public sealed class RevolverControlTests
     {
         using var w = Loaded(auto: true, vibrate: true);
         w.Run.Frame();
-        Assert.Equal(0, WeaponStage.RoundCount);
+        Assert.Equal(0, WeaponState.RoundCount);
         w.Tap("okidac");
         Assert.Equal(9, RevolverController.RoundCount);
         Assert.True(w.Sounded("shoot"));
@@ -150,6 +151,6 @@ public sealed class RevolverControlTests
         Assert.Equal(-1, RevolverController.RoundCount);
         Assert.False(w.Sounded("shoot"));
         Assert.Equal(vibrations + 1, w.Calls("Vibrate"));
-        Assert.Equal(0, WeaponStage.RoundCount);
+        Assert.Equal(0, WeaponState.RoundCount);
     }
 }

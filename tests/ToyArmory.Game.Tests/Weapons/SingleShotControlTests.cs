@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
 namespace ToyArmory.Game.Tests.Weapons;
@@ -21,7 +22,7 @@ public sealed class SingleShotControlTests
         Assert.False(w.Sounded("metak"));
         w.Wait(0.5);
         Assert.True(w.Sounded("metak"));
-        Assert.Equal(1, WeaponStage.RoundCount);
+        Assert.Equal(1, WeaponState.RoundCount);
 
         w.Tap("metak").Wait(0.6);
         Assert.Equal(1, c.RoundCount);
@@ -45,7 +46,7 @@ public sealed class SingleShotControlTests
 
         w.Tap("okidac").Wait(0.4);
         Assert.False(w.Sounded("shoot"));
-        Assert.Equal(0, WeaponStage.RoundCount);
+        Assert.Equal(0, WeaponState.RoundCount);
     }
 
     [Fact]
@@ -56,10 +57,10 @@ public sealed class SingleShotControlTests
         for (var i = 1; i <= 6; i++) w.Tap("kocnica").Tap("kocnica");
         Assert.Equal(0, w.Calls("ShowInterstitial"));
         Assert.Equal(6, c.AdvertCount);
-        MainController.AutoFireOn = true;
+        WeaponState.AutoFire = true;
         w.Tap("kocnica").Tap("kocnica").Wait(0.2);
         Assert.Equal(6, c.AdvertCount);
-        MainController.AutoFireOn = false;
+        WeaponState.AutoFire = false;
         w.Tap("kocnica");
         Assert.True(w.Played("kocnica", "rotateStart"));
         Assert.Equal((1, 1, 0), (w.Calls("ShowInterstitial"), w.LogCount("REKLAMA"), c.AdvertCount));
@@ -71,7 +72,7 @@ public sealed class SingleShotControlTests
         using var w = new WeaponBench("10", auto: true);
         var c = w.Controller<SingleShotController>();
         w.Run.Frame();
-        Assert.Equal(0, WeaponStage.RoundCount);
+        Assert.Equal(0, WeaponState.RoundCount);
         w.Tap("okidac").Wait(0.12);
         Assert.True(w.Sounded("shoot"));
         Assert.True(w.Played("magacin", "left") && w.Sounded("magacin"));

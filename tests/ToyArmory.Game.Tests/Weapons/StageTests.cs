@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Game.Weapons;
@@ -18,7 +19,7 @@ public sealed class StageTests
         var weapon = run.Get("1(Clone)");
         Assert.Equal("ToyInst(Clone)", weapon.Transform.Parent!.GameObject.Name);
         run.TapObject("vibrate");
-        Assert.True(MainController.VibrationOn);
+        Assert.True(WeaponState.Vibration);
 
         foreach (var part in new[] { "magacin", "moon" }) run.TapObject(part);
         run.RunSeconds(1.0);
@@ -27,7 +28,7 @@ public sealed class StageTests
         run.RunSeconds(0.3);
         run.TapObject("okidac");
         run.RunSeconds(0.4);
-        Assert.Equal(3, WeaponStage.RoundCount);
+        Assert.Equal(3, WeaponState.RoundCount);
         Assert.Equal(1, run.Host.CountOf("Vibrate"));
         run.ThrowIfScriptErrors();
 

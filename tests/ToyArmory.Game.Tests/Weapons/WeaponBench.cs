@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
@@ -26,9 +27,9 @@ internal sealed class WeaponBench : IDisposable
         var camera = new GameObject(Run.Engine, "Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().OrthographicSize = 5;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        MainController.AutoFireOn = auto;
-        MainController.VibrationOn = vibrate;
-        MainController.FlashOn = flash;
+        WeaponState.AutoFire = auto;
+        WeaponState.Vibration = vibrate;
+        WeaponState.Flash = flash;
         Run.Engine.Audio.SoundPlayed += s => Sounds.Add((s.ObjectName, s.ClipName));
         Weapon = Run.Engine.Templates.Instantiate(template);
         foreach (var animator in Weapon.GetComponentsInChildren<Animator>(includeInactive: true))

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using System.Numerics;
 using ToyArmory.Game.Host;
@@ -73,8 +74,8 @@ public sealed class BallShootMain : MiniGameMain
     /// <summary>The hub's fresh-entry flag decides whether the menu-in clip sounds at all.</summary>
     protected override void EffectsOnAtLoad()
     {
-        MiniGameHub.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
-        if (MiniGameHub.BallShootFirstEntry) StartRoutine(nameof(DelayedMenuInSound));
+        ArcadeState.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
+        if (ArcadeState.BallShootFirstEntry) StartRoutine(nameof(DelayedMenuInSound));
     }
 
     public new IEnumerator Start()
@@ -215,7 +216,7 @@ public sealed class BallShootMain : MiniGameMain
     {
         ReplayRequested = false;
         var settings = Engine.Settings;
-        MiniGameHub.ReopenMiniGames = 1;
+        ArcadeState.ReopenMiniGames = 1;
         settings.SetInt("upaliMGames", 1);
         settings.Save();
         Ads.ShowInterstitial();
@@ -227,8 +228,8 @@ public sealed class BallShootMain : MiniGameMain
 
     public override IEnumerator DelayedMenuInSound()
     {
-        MiniGameHub.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
-        if (!MiniGameHub.BallShootFirstEntry) yield break;
+        ArcadeState.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
+        if (!ArcadeState.BallShootFirstEntry) yield break;
         Print("///////  ide zvuk");
         yield return new WaitForSeconds(Profile.MenuInDelay);
         PlayEffect(MenuInSound);
@@ -246,7 +247,7 @@ public sealed class BallShootMain : MiniGameMain
 
     private void ClearFreshEntry()
     {
-        MiniGameHub.BallShootFirstEntry = false;
+        ArcadeState.BallShootFirstEntry = false;
         Engine.Settings.SetInt("prviUlazStanje", 0);
         Engine.Settings.Save();
     }

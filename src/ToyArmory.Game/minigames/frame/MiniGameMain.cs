@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
@@ -158,7 +159,7 @@ public abstract class MiniGameMain : Script
     {
         OnWayHome();
         var settings = Engine.Settings;
-        MiniGameHub.ReopenMiniGames = 1;
+        ArcadeState.ReopenMiniGames = 1;
         settings.SetInt("upaliMGames", 1);
         settings.Save();
         AdManager.ShowInterstitial();

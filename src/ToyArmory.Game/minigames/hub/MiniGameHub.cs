@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
@@ -12,9 +13,6 @@ public sealed partial class MiniGameHub : Script
     public const string StoreAddress = "market://details?id=";
 
     /// <summary>Copy of the stored "upaliMGames": reopen the mini-games panel when the start scene activates.</summary>
-    public static int ReopenMiniGames;
-    public static int MiniGameLaunches;
-    public static bool BallShootFirstEntry;
 
     public bool AppAlreadyStarted;
     public Animator[] Buttons = [];
@@ -35,7 +33,7 @@ public sealed partial class MiniGameHub : Script
     protected override void Awake()
     {
         Time.TimeScale = 1f;
-        if (!AppAlreadyStarted) MiniGameLaunches = -1;
+        if (!AppAlreadyStarted) ArcadeState.MiniGameLaunches = -1;
         AppAlreadyStarted = true;
         TapCount = 0;
     }
@@ -61,12 +59,12 @@ public sealed partial class MiniGameHub : Script
         if (NameOf(sceneID) is { } name) MiniGameName = name;
         if (sceneID == 9)
         {
-            BallShootFirstEntry = true;
+            ArcadeState.BallShootFirstEntry = true;
             Engine.Settings.SetInt("prviUlazStanje", 1);
             Engine.Settings.Save();
         }
         SetButtons(false);
-        MiniGameLaunches++;
+        ArcadeState.MiniGameLaunches++;
         AdManager.ShowInterstitial();
         Invoke(nameof(LoadScene), 0.5f);
         AdManager.FlurryStackedEvent("MiniGameStarted", MiniGameName);

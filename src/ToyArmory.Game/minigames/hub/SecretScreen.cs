@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
@@ -28,7 +29,7 @@ public sealed class SecretScreen : Script
     /// <summary>Home to the start scene with the mini-games panel reopened, as every arcade screen does.</summary>
     public void GoHome()
     {
-        MiniGameHub.ReopenMiniGames = 1;
+        ArcadeState.ReopenMiniGames = 1;
         Engine.Settings.SetInt("upaliMGames", 1);
         Engine.Settings.Save();
         Scenes.LoadScene(MiniGameMain.StartSceneBuildIndex);

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
@@ -239,7 +240,7 @@ public sealed class SnakeMain : MiniGameMain
         if (index == StartSceneBuildIndex)
         {
             var settings = Engine.Settings;
-            MiniGameHub.ReopenMiniGames = 1;
+            ArcadeState.ReopenMiniGames = 1;
             settings.SetInt("upaliMGames", 1);
             settings.Save();
             NumberOfReplays = settings.GetInt("numberOfReplays", 0);

@@ -1,8 +1,7 @@
 using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.MiniGames;
+namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>The arcade's scenes and templates: every built game of the catalogue, the hub and the secret screen.</summary>
 public static class MiniGamesSetup

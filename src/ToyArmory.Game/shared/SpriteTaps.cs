@@ -1,6 +1,6 @@
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Shell;
+namespace ToyArmory.Game.Shared;
 
 /// <summary>How the sprite screens (splash, menu, stage, weapons) read a tap: a ray from the main camera through the pointer.</summary>
 internal static class SpriteTaps

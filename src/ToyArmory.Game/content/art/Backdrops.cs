@@ -2,7 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Shell;
+namespace ToyArmory.Game.Content;
 
 /// <summary>
 /// Full-screen backgrounds and the start scene's particle. Backdrops are smooth, so they are drawn at half

@@ -1,8 +1,7 @@
 using System.Numerics;
-using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
 
-namespace ToyArmory.Game.Shell;
+namespace ToyArmory.Game.MiniGames.Snake;
 
 /// <summary>A link of a chain: stays <see cref="SnakeControl.Offset"/> behind the sibling before it, on the line between them.</summary>
 public sealed class FollowParent : Script
