@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Frame;
@@ -13,6 +14,17 @@ namespace ToyArmory.Game;
 /// </summary>
 public static class GameContent
 {
+    // The kit's tables are filled as this assembly loads, before any code of it runs, so every caller (a run, the
+    // gallery, a test) finds them complete and the kit never reaches up to the game.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterIntoTheKit()
+    {
+        foreach (var set in ArtSets()) ArtCatalogue.Register(set);
+        SoundBank.Register(SoundRecipes());
+    }
+
     public static IEnumerable<Func<IEnumerable<ArtEntry>>> ArtSets()
     {
         yield return ArtCatalogue.KitEntries;

@@ -1,4 +1,3 @@
-using ToyArmory.Game;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Content;
@@ -7,12 +6,20 @@ namespace ToyArmory.Game.Content;
 public sealed record ArtEntry(string Name, Func<Sprite> Draw);
 
 /// <summary>
-/// Every sprite of the game, in the order the gallery shows them: the kit's own, then each subsystem's set.
-/// Drawing all of them warms the cache, as start-up does.
+/// Every sprite of the game, in the order the gallery shows them: the sets the game registers (the kit's own
+/// first, then each subsystem's). Drawing all of them warms the cache, as start-up does.
 /// </summary>
 public static class ArtCatalogue
 {
-    public static IReadOnlyList<Func<IEnumerable<ArtEntry>>> Sets { get; } = GameContent.ArtSets().ToList();
+    private static readonly List<Func<IEnumerable<ArtEntry>>> RegisteredSets = [];
+
+    public static IReadOnlyList<Func<IEnumerable<ArtEntry>>> Sets => RegisteredSets;
+
+    /// <summary>Adds a subsystem's pictures, once, as the game starts; the kit knows none of them itself.</summary>
+    public static void Register(Func<IEnumerable<ArtEntry>> set)
+    {
+        lock (RegisteredSets) RegisteredSets.Add(set);
+    }
 
     public static IReadOnlyList<ArtEntry> All => Sets.SelectMany(set => set()).ToList();
 

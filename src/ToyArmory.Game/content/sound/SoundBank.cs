@@ -27,10 +27,22 @@ public static class SoundBank
         _ => -20,
     };
 
-    private static readonly Dictionary<string, SoundRecipe> Recipes = GameContent.SoundRecipes().ToDictionary(r => r.Name);
+    private static readonly Dictionary<string, SoundRecipe> Recipes = new();
+    private static readonly List<string> RegisteredNames = [];
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new();
 
-    public static IReadOnlyList<string> Names { get; } = Recipes.Keys.ToList();
+    public static IReadOnlyList<string> Names => RegisteredNames;
+
+    /// <summary>Adds the game's sounds, once, as the game starts; the kit synthesises them but knows none itself.</summary>
+    public static void Register(IEnumerable<SoundRecipe> recipes)
+    {
+        lock (Recipes)
+            foreach (var recipe in recipes)
+            {
+                Recipes.Add(recipe.Name, recipe);
+                RegisteredNames.Add(recipe.Name);
+            }
+    }
 
     public static bool IsLoop(string name) => Recipes.TryGetValue(name, out var recipe) && recipe.IsLoop;
 
