@@ -25,8 +25,8 @@ public sealed class AdManager : Script
     public static void FlurryStackedEvent(string eventName, string eventText) => Engine.Running.Host.Call("callFlurry", eventName + "***" + eventText);
 
     // Host callbacks, addressed to the "AdManager" object by name.
-    [MessageName("IzAS_statusRewardVideo")]
+    [MessageName(HostCallbacks.AdManagerRewardVideoReady)]
     public void OnRewardVideoReady() => IsVideoAvailable = true;
-    [MessageName("IzAS_OdgledaoVideo")]
+    [MessageName(HostCallbacks.AdManagerRewardVideoWatched)]
     public void OnRewardVideoWatched() => DidFinishWatchingVideo = true;
 }

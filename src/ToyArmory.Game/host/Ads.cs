@@ -52,14 +52,14 @@ public sealed class Ads : Script
 
     // Host callbacks, addressed to the "Ads" object by name.
 
-    [MessageName("SetVideoTrue")]
+    [MessageName(HostCallbacks.AdsRewardVideoReady)]
     public void OnRewardVideoReady(string ignored)
     {
         RewardVideoReady = true;
         AdManager.IsVideoAvailable = true;
     }
 
-    [MessageName("VideoEndedGood")]
+    [MessageName(HostCallbacks.AdsRewardVideoWatched)]
     public void OnRewardVideoWatched(string videoTag)
     {
         RewardVideoReady = false;

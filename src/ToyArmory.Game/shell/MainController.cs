@@ -204,7 +204,7 @@ public sealed partial class MainController : Script
         }
     }
 
-    [MessageName("GivePremissionToCameraFromAS")]
+    [MessageName(HostCallbacks.CameraPermission)]
     public void ReceiveCameraPermission(string itsBool)
     {
         if (!bool.Parse(itsBool))

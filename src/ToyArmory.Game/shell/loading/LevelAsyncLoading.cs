@@ -57,7 +57,7 @@ public sealed class LevelAsyncLoading : Script
         ContinueButton?.SetActive(true);
     }
 
-    [MessageName("nastaviContinueIzAS")]
+    [MessageName(HostCallbacks.LoaderContinue)]
     public void ContinueFromHost(string ignored)
     {
         ContinueButton?.SetActive(false);
