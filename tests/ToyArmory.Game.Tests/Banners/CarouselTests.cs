@@ -54,11 +54,11 @@ public sealed class CarouselTests : IDisposable
         return seen;
     }
 
-    private static void AssertKeys(HeadlessRun run, int last, int maxNu, string links)
+    private static void AssertKeys(HeadlessRun run, int last, int cachedCount, string links)
     {
         // Read back from the file, as the next start will.
         var stored = new SettingsStore(new DataFolder(run.DataFolder), new Log());
-        Assert.Equal((last, maxNu, links), (stored.Get(BannerNames.Settings.LastUpdateDay), stored.Get(BannerNames.Settings.CachedCount), stored.Get(BannerNames.Settings.Links)));
+        Assert.Equal((last, cachedCount, links), (stored.Get(BannerNames.Settings.LastUpdateDay), stored.Get(BannerNames.Settings.CachedCount), stored.Get(BannerNames.Settings.Links)));
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal([Cached(1), Cached(2), Cached(3)], run.CacheFiles());
         for (var n = 1; n <= 3; n++)
             Assert.Equal(WidthOf(n), ImageCodec.Decode(run.Engine.Data.ReadAllBytes(Cached(n))).Width);
-        AssertKeys(run, last: 15, maxNu: 3, links: string.Join('|', ThreeLinks));
+        AssertKeys(run, last: 15, cachedCount: 3, links: string.Join('|', ThreeLinks));
         Assert.Equal([ThreeLinks[1]], opened);
         Assert.Contains(BannerNames.CarouselLog.FirstPictureAddress + _server.BaseUrl + PicturePath(1)[1..], run.LogTexts);
         Assert.Contains(BannerNames.CarouselLog.Saved + run.DataFolder + "/" + Cached(3), run.LogTexts);
@@ -129,7 +129,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal([ListPath, PicturePath(1), PicturePath(2), PicturePath(3)], _server.Requests);
         Assert.Contains(BannerNames.CarouselLog.WebError + "HTTP 404", run.LogTexts);
         Assert.Equal([Cached(1), Cached(2)], run.CacheFiles());
-        AssertKeys(run, last: 15, maxNu: 2, links: string.Join('|', ThreeLinks));
+        AssertKeys(run, last: 15, cachedCount: 2, links: string.Join('|', ThreeLinks));
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class CarouselTests : IDisposable
 
         Assert.False(everShown || carousel.FirstImage!.GameObject.ActiveSelf);
         Assert.Equal([Cached(5)], second.CacheFiles());
-        AssertKeys(second, last: 0, maxNu: 0, links: BannerNames.WipedList);
+        AssertKeys(second, last: 0, cachedCount: 0, links: BannerNames.WipedList);
         Assert.Equal(BannerNames.WipedList, BannerCarousel.ListText);
 
         var requests = _server.Requests.Count;
@@ -266,7 +266,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Empty(run.CacheFiles());
         Assert.False(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
         Assert.DoesNotContain(run.LogTexts, t => t.StartsWith(BannerNames.CarouselLog.SlidePath, StringComparison.Ordinal));
-        AssertKeys(run, last: 0, maxNu: 0, links: BannerNames.WipedList);
+        AssertKeys(run, last: 0, cachedCount: 0, links: BannerNames.WipedList);
     }
 
     [Theory]
@@ -283,7 +283,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Contains(BannerNames.CarouselLog.WebError + "body too large", run.LogTexts);
         Assert.Equal([Cached(1)], run.CacheFiles());
         Assert.DoesNotContain(PicturePath(3), _server.RequestedPaths);
-        AssertKeys(run, last: 15, maxNu: 1, links: string.Join('|', ThreeLinks));
+        AssertKeys(run, last: 15, cachedCount: 1, links: string.Join('|', ThreeLinks));
     }
 
     [Fact]
@@ -348,7 +348,7 @@ public sealed class CarouselTests : IDisposable
         run.StepUntil(() => run.LogTexts.Any(t => t.StartsWith(BannerNames.CarouselLog.NoList, StringComparison.Ordinal)), "the list failure");
 
         Assert.True(new FileInfo(Path.Combine(run.DataFolder, SettingsStore.FileName)).Length < 1024);
-        AssertKeys(run, last: 0, maxNu: 0, links: "");
+        AssertKeys(run, last: 0, cachedCount: 0, links: "");
         Assert.Empty(run.CacheFiles());
     }
 
@@ -360,7 +360,7 @@ public sealed class CarouselTests : IDisposable
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
         Assert.Equal([1], Watch(run, 1));
 
-        AssertKeys(run, last: 15, maxNu: 1, links: string.Join('|', links[..BannerLinkList.MaxEntries]));
+        AssertKeys(run, last: 15, cachedCount: 1, links: string.Join('|', links[..BannerLinkList.MaxEntries]));
         Assert.Equal(BannerLinkList.MaxEntries, run.FindScript<BannerCarousel>()!.Links.Length);
     }
 
