@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Globalization;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Banners;
 
 /// <summary>
 /// The cross-promotion carousel: once per day of the month it replaces the cached pictures with the
-/// server's (a link list and up to four numbered pictures, stored as "Com" + n + ".png" in the data
-/// folder), and it shows the cached pictures in turn, one every <see cref="SlideShowPause"/> seconds.
+/// server's (a link list and up to four numbered pictures, stored as <see cref="BannerNames.CacheFiles"/>
+/// in the data folder), and it shows the cached pictures in turn, one every <see cref="SlideShowPause"/> seconds.
 /// Failures go to the log only; the banners then stay hidden.
 /// </summary>
 public sealed class BannerCarousel : Script
@@ -52,22 +53,22 @@ public sealed class BannerCarousel : Script
     private readonly Dictionary<int, Texture2D> _pictures = new();
     private readonly List<Texture2D> _retired = new();
 
-    private string FileStem => PackageName + "." + Size + "." + MarketName;
-    public string ListAddress => FolderAddress + "/" + FileStem + ".txt";
-    public string PictureAddress(int n) => FolderAddress + "/" + FileStem + "_" + Text(n) + ".png";
+    private string FileStem => BannerNames.ServerFiles.Stem(PackageName, Size, MarketName);
+    public string ListAddress => FolderAddress + "/" + BannerNames.ServerFiles.Text(FileStem);
+    public string PictureAddress(int n) => FolderAddress + "/" + BannerNames.ServerFiles.Picture(FileStem, n);
 
     private int Today => Engine.Clock.LocalNow.Day;
 
-    // Cache names are built here only, from a number: nothing from the server ever names a file.
-    private static string CacheFileName(int n) => "Com" + Text(n) + ".png";
+    // Cache names are made from a number only: nothing from the server ever names a file.
+    private static string CacheFileName(int n) => BannerNames.CacheFiles.Picture(n);
 
     protected override void Start()
     {
         HideBanners();
-        Print("URL JE: " + PictureAddress(NextToDownload));
+        Print(BannerNames.CarouselLog.FirstPictureAddress + PictureAddress(NextToDownload));
         CurrentDay = Today;
-        LastUpdate = Engine.Settings.GetInt("Last");
-        ListText = BannerLinkList.Cap(Engine.Settings.GetString("Links"));
+        LastUpdate = Engine.Settings.Get(BannerNames.Settings.LastUpdateDay);
+        ListText = BannerLinkList.Cap(Engine.Settings.Get(BannerNames.Settings.Links));
         Log.Warning(Text(CurrentDay) + " || " + Text(LastUpdate) + "||" + ListText);
 
         if (DebugOn)
@@ -81,8 +82,8 @@ public sealed class BannerCarousel : Script
         {
             AllLinks = ListText;
             Links = ListText.Split('|');
-            Log.Warning("IS UPDATED");
-            CachedCount = Engine.Settings.GetInt("maxNu");
+            Log.Warning(BannerNames.CarouselLog.AlreadyUpdated);
+            CachedCount = Engine.Settings.Get(BannerNames.Settings.CachedCount);
             StartRoutine(nameof(SlideShow));
             return;
         }
@@ -112,16 +113,16 @@ public sealed class BannerCarousel : Script
         ListText = AllLinks = BannerLinkList.Cap(request.Text);
         Print("allLinks " + AllLinks);
         Links = AllLinks.Split('|');
-        Store(s => s.SetString("Links", AllLinks));
+        Store(s => s.Set(BannerNames.Settings.Links, AllLinks));
         Log.Warning(AllLinks);
 
         if (!request.IsSuccess)
         {
-            Log.Warning("NO TXT FILE FOUND :" + address);
+            Log.Warning(BannerNames.CarouselLog.NoList + address);
             CachedCount = 0;
             HideBanners();
         }
-        else if (AllLinks == "DELETE")
+        else if (AllLinks == BannerNames.WipeCommand)
         {
             StartRoutine(nameof(WipeCache));
         }
@@ -152,14 +153,14 @@ public sealed class BannerCarousel : Script
                 WipeNumber++;
             }
         }
-        ListText = " ";
+        ListText = BannerNames.WipedList;
         LastUpdate = 0;
         CachedCount = 0;
-        Engine.Settings.SetString("Links", " ");
-        Engine.Settings.SetInt("Last", 0);
-        Engine.Settings.SetInt("maxNu", 0);
+        Engine.Settings.Set(BannerNames.Settings.Links, BannerNames.WipedList);
+        Engine.Settings.Set(BannerNames.Settings.LastUpdateDay, 0);
+        Engine.Settings.Set(BannerNames.Settings.CachedCount, 0);
         Engine.Settings.Save();
-        Log.Warning("DELLETEDALL");
+        Log.Warning(BannerNames.CarouselLog.WipeDone);
     }
 
     private IEnumerator DownloadPicture()
@@ -171,9 +172,9 @@ public sealed class BannerCarousel : Script
         if (!request.IsSuccess)
         {
             LastUpdate = Today;
-            Store(s => s.SetInt("Last", LastUpdate));
-            Log.Warning(Text(Engine.Settings.GetInt("Last")) + " ||" + Text(LastUpdate) + "||" + Text(CachedCount));
-            Print("WWW Error: " + request.Error);
+            Store(s => s.Set(BannerNames.Settings.LastUpdateDay, LastUpdate));
+            Log.Warning(Text(Engine.Settings.Get(BannerNames.Settings.LastUpdateDay)) + " ||" + Text(LastUpdate) + "||" + Text(CachedCount));
+            Print(BannerNames.CarouselLog.WebError + request.Error);
             EndChain();
             yield break;
         }
@@ -207,13 +208,13 @@ public sealed class BannerCarousel : Script
 
         if (png.Length < MinPngBytes)
         {
-            Print("Server error - empty picture" + Text(png.Length));
+            Print(BannerNames.CarouselLog.EmptyPicture + Text(png.Length));
             StartRoutine(nameof(SlideShow));
             yield break;
         }
         if (NextToDownload > MaximumPicturesAllowed)
         {
-            Print("Max image limit error");
+            Print(BannerNames.CarouselLog.PictureLimit);
             StartRoutine(nameof(SlideShow));
             yield break;
         }
@@ -229,14 +230,14 @@ public sealed class BannerCarousel : Script
         {
             Log.Error("cannot write " + path + ": " + e.Message);
         }
-        Print("SAVE" + path);
+        Print(BannerNames.CarouselLog.Saved + path);
         NextToDownload++;
         CachedCount++;
-        Engine.Settings.SetInt("maxNu", CachedCount);
+        Engine.Settings.Set(BannerNames.Settings.CachedCount, CachedCount);
         if (CachedCount == 1)
         {
             LastUpdate = Today;
-            Engine.Settings.SetInt("Last", LastUpdate);
+            Engine.Settings.Set(BannerNames.Settings.LastUpdateDay, LastUpdate);
         }
         Engine.Settings.Save();
         ContinueDownloads();
@@ -260,14 +261,14 @@ public sealed class BannerCarousel : Script
         {
             if (NextToShow > CachedCount) NextToShow = 1;
             var path = Engine.Data.AddressOf(CacheFileName(NextToShow));
-            Print("PUTANJA_" + path);
+            Print(BannerNames.CarouselLog.SlidePath + path);
             var kept = _pictures.GetValueOrDefault(NextToShow);
             var picture = kept == null ? Engine.Web.GetTexture(path) : null;
 
             Print(Text(Links.Length));
             if (Links.Length < 2)
             {
-                Print("links_0");
+                Print(BannerNames.CarouselLog.SingleLink);
                 CurrentLink = ListText;
             }
             else
@@ -284,7 +285,7 @@ public sealed class BannerCarousel : Script
             else yield return null;
             if (picture is { IsSuccess: false })
             {
-                Print("WWW Error: " + picture.Error);
+                Print(BannerNames.CarouselLog.WebError + picture.Error);
                 NextToShow = 1;
             }
             else

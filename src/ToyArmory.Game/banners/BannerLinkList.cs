@@ -8,7 +8,7 @@ public static class BannerLinkList
 {
     /// <summary>A longer list body is refused by the request itself, as any body above its limit.</summary>
     public const int MaxBytes = 16 * 1024;
-    /// <summary>Far more than the pictures asked for (<see cref="_banner.HighestPictureAsked"/>); later entries are dropped.</summary>
+    /// <summary>Far more than the pictures asked for (<see cref="BannerCarousel.HighestPictureAsked"/>); later entries are dropped.</summary>
     public const int MaxEntries = 16;
 
     /// <summary>The list as it may be kept: at most <see cref="MaxEntries"/> entries, and nothing when longer than <see cref="MaxBytes"/>.</summary>

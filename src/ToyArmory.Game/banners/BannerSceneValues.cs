@@ -1,8 +1,8 @@
 namespace ToyArmory.Game.Banners;
 
 /// <summary>
-/// The banner scripts' server values for a base address: the carousel's URL_LOCATION and the rotating
-/// downloaders' URL_LOCATIONS. The banner server in the executable lays its files out by this same rule.
+/// The banner scripts' server values for a base address: the carousel's <see cref="BannerCarousel.FolderAddress"/>
+/// and the rotating downloaders' <see cref="RotatingBannerDownloader.FolderAddresses"/>. The banner server in the executable lays its files out by this same rule.
 /// </summary>
 public static class BannerSceneValues
 {

@@ -12,10 +12,10 @@ public static class BannerSetup
         if (server == null && engine.Configuration.TryGetValue(BannerSceneValues.ConfigurationKey, out var text))
             engine.Log.Warning($"banner server address \"{text}\" is not an http, https or file address; banners stay hidden");
 
-        engine.Templates.Register(BannerTemplates.CarouselName, e => BannerTemplates.BuildCarousel(e, server));
-        engine.Templates.Register(BannerTemplates.DownloaderName, e =>
-            BannerTemplates.BuildDownloader<FirstBannerDownloader, FirstBannerDownloaderTap>(e, BannerTemplates.DownloaderName, BannerTemplates.DownloaderBannerName, server));
-        engine.Templates.Register(BannerTemplates.Downloader1Name, e =>
-            BannerTemplates.BuildDownloader<SecondBannerDownloader, SecondBannerDownloaderTap>(e, BannerTemplates.Downloader1Name, BannerTemplates.Downloader1BannerName, server));
+        engine.Templates.Register(BannerNames.Templates.Carousel, e => BannerTemplates.BuildCarousel(e, server));
+        engine.Templates.Register(BannerNames.Templates.FirstDownloader, e =>
+            BannerTemplates.BuildDownloader<FirstBannerDownloader, FirstBannerDownloaderTap>(e, BannerNames.Templates.FirstDownloader, BannerNames.Objects.FirstDownloaderBanner, server));
+        engine.Templates.Register(BannerNames.Templates.SecondDownloader, e =>
+            BannerTemplates.BuildDownloader<SecondBannerDownloader, SecondBannerDownloaderTap>(e, BannerNames.Templates.SecondDownloader, BannerNames.Objects.SecondDownloaderBanner, server));
     }
 }

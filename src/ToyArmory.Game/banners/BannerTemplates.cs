@@ -9,13 +9,6 @@ namespace ToyArmory.Game.Banners;
 /// </summary>
 public static class BannerTemplates
 {
-    public const string CarouselName = "BannerCarousel";
-    public const string DownloaderName = "BannerDownloader";
-    public const string Downloader1Name = "BannerDownloader1";
-    /// <summary>The banner place of each rotating downloader copy.</summary>
-    public const string DownloaderBannerName = "PromoBanner0";
-    public const string Downloader1BannerName = "PromoBanner1";
-
     public const float CarouselSlideShowPause = 5f;
     public const int RotatingIntervalSeconds = 4;
     private const int CanvasSortingOrder = 40;
@@ -31,17 +24,17 @@ public static class BannerTemplates
     /// the screen's height), and both are small enough to fit beside the weapon menu's holders.</summary>
     public static GameObject BuildCarousel(Engine engine, Uri? server)
     {
-        var root = CanvasRoot(engine, CarouselName);
+        var root = CanvasRoot(engine, BannerNames.Templates.Carousel);
         var carousel = root.AddComponent<BannerCarousel>();
         carousel.FolderAddress = server == null ? "" : BannerSceneValues.CarouselLocation(server);
         carousel.PackageName = BannerSceneValues.PackageName;
         carousel.Size = BannerSceneValues.Size;
         carousel.MarketName = BannerSceneValues.MarketName;
         carousel.SlideShowPause = CarouselSlideShowPause;
-        carousel.BannerMaterial = new Material(Material.UnlitShader, "UrlMat");
+        carousel.BannerMaterial = new Material(Material.UnlitShader, BannerNames.Objects.CarouselMaterial);
 
-        var bottom = CarouselBanner(engine, root, "BANNER", new Vector2(1f, 0f), new Vector2(-24, 24), CarouselBannerSize);
-        var top = CarouselBanner(engine, root, "BANNER2", new Vector2(1f, 1f), new Vector2(-24, -HostStripHeight - 24), CarouselBannerSize);
+        var bottom = CarouselBanner(engine, root, BannerNames.Objects.CarouselBottomBanner, new Vector2(1f, 0f), new Vector2(-24, 24), CarouselBannerSize);
+        var top = CarouselBanner(engine, root, BannerNames.Objects.CarouselTopBanner, new Vector2(1f, 1f), new Vector2(-24, -HostStripHeight - 24), CarouselBannerSize);
         carousel.FirstImage = bottom.GetComponent<RawImage>();
         carousel.SecondImage = top.GetComponent<RawImage>();
         carousel.Banners = [bottom, top];

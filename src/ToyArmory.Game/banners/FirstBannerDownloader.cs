@@ -2,7 +2,7 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Banners;
 
-/// <summary>A rotating banner downloader with class-wide state of its own (analytics prefix "Ban0: ").</summary>
+/// <summary>A rotating banner downloader with class-wide state of its own (analytics prefix <see cref="BannerNames.Analytics.FirstDownloaderPrefix"/>).</summary>
 public sealed class FirstBannerDownloader : RotatingBannerDownloader
 {
     /// <summary>This copy's class-wide state (a fresh one every run).</summary>
@@ -24,8 +24,6 @@ public sealed class FirstBannerDownloader : RotatingBannerDownloader
 /// <summary>The tap on a banner of <see cref="FirstBannerDownloader"/>.</summary>
 public sealed class FirstBannerDownloaderTap : RotatingBannerTap
 {
-    public const string Prefix = "Ban0: ";
-
     protected override RotatingBannerState Shared => FirstBannerDownloader.State;
-    protected override string EventPrefix => Prefix;
+    protected override string EventPrefix => BannerNames.Analytics.FirstDownloaderPrefix;
 }

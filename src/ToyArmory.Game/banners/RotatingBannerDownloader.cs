@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Banners;
@@ -31,7 +32,7 @@ public abstract class RotatingBannerDownloader : Script
     /// <summary>This copy's class-wide state.</summary>
     protected abstract RotatingBannerState Shared { get; }
 
-    private string FileStem => PackageName + "." + Size + "." + MarketName;
+    private string FileStem => BannerNames.ServerFiles.Stem(PackageName, Size, MarketName);
 
     // A fresh random query value on every request, so no cache between us and the server answers.
     private string Query => "?q=" + ServerRandom.Range(0, 101).ToString(CultureInfo.InvariantCulture);
@@ -47,8 +48,8 @@ public abstract class RotatingBannerDownloader : Script
     /// <summary>Which copy this is, so the two copies do not draw the same numbers.</summary>
     protected abstract int ServerStream { get; }
 
-    public string AppFileAddress => Shared.FolderAddress + "/" + FileStem + ".txt" + Query;
-    public string PictureAddress(int n) => Shared.FolderAddress + "/" + FileStem + "_" + n.ToString(CultureInfo.InvariantCulture) + ".png" + Query;
+    public string AppFileAddress => Shared.FolderAddress + "/" + BannerNames.ServerFiles.Text(FileStem) + Query;
+    public string PictureAddress(int n) => Shared.FolderAddress + "/" + BannerNames.ServerFiles.Picture(FileStem, n) + Query;
 
     protected override void Start()
     {
@@ -141,13 +142,12 @@ public abstract class RotatingBannerDownloader : Script
 /// </summary>
 public abstract class RotatingBannerTap : Script
 {
-    public const string FirstLocationLabel = "PromoMain_Loc1";
     public const int LocationLabelPart = 6;
 
     /// <summary>The class-wide state of this tap's own downloader.</summary>
     protected abstract RotatingBannerState Shared { get; }
 
-    /// <summary>"Ban0: " or "Ban1: ".</summary>
+    /// <summary>This copy's prefix of <see cref="BannerNames.Analytics"/>.</summary>
     protected abstract string EventPrefix { get; }
 
     /// <summary>Wired to the banner's button.</summary>
@@ -159,14 +159,14 @@ public abstract class RotatingBannerTap : Script
         // The link is built from server text: only the engine's link opener decides whether it opens.
         Engine.OpenLink(state.StoreLink);
         var label = LocationLabel(state.FolderIndex, state.FolderAddress);
-        Engine.Host.Call("callFlurry_single", EventPrefix + state.AppId + "  " + label);
+        Engine.Host.Call(HostMethods.AnalyticsSingleEvent, EventPrefix + state.AppId + "  " + label);
     }
 
-    /// <summary>"PromoMain_Loc1" for the first folder, else the seventh "/"-part of the folder's address
-    /// (empty when the address is shorter).</summary>
-    public static string LocationLabel(int randomLink, string location)
+    /// <summary><see cref="BannerNames.Analytics.FirstLocationLabel"/> for the first folder, else the seventh
+    /// "/"-part of the folder's address (empty when the address is shorter).</summary>
+    public static string LocationLabel(int folderIndex, string location)
     {
-        if (randomLink == 0) return FirstLocationLabel;
+        if (folderIndex == 0) return BannerNames.Analytics.FirstLocationLabel;
         var parts = location.Split('/');
         return parts.Length > LocationLabelPart ? parts[LocationLabelPart] : "";
     }

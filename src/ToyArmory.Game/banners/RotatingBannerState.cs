@@ -7,7 +7,7 @@ public sealed class RotatingBannerState
 {
     /// <summary>The folder chosen for this scene load.</summary>
     public string FolderAddress = "";
-    /// <summary>Its index in URL_LOCATIONS.</summary>
+    /// <summary>Its index in the downloader's <see cref="RotatingBannerDownloader.FolderAddresses"/>.</summary>
     public int FolderIndex;
     /// <summary>Made once per scene load, reused for every swap.</summary>
     public WaitForSeconds? IntervalWait;

@@ -2,7 +2,7 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Banners;
 
-/// <summary>A rotating banner downloader with class-wide state of its own (analytics prefix "Ban1: ").</summary>
+/// <summary>A rotating banner downloader with class-wide state of its own (analytics prefix <see cref="BannerNames.Analytics.SecondDownloaderPrefix"/>).</summary>
 public sealed class SecondBannerDownloader : RotatingBannerDownloader
 {
     /// <summary>This copy's class-wide state (a fresh one every run).</summary>
@@ -24,8 +24,6 @@ public sealed class SecondBannerDownloader : RotatingBannerDownloader
 /// <summary>The tap on a banner of <see cref="SecondBannerDownloader"/>.</summary>
 public sealed class SecondBannerDownloaderTap : RotatingBannerTap
 {
-    public const string Prefix = "Ban1: ";
-
     protected override RotatingBannerState Shared => SecondBannerDownloader.State;
-    protected override string EventPrefix => Prefix;
+    protected override string EventPrefix => BannerNames.Analytics.SecondDownloaderPrefix;
 }

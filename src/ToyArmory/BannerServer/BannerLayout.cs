@@ -16,21 +16,21 @@ public static class BannerLayout
     public const string MarketName = BannerSceneValues.MarketName;
 
     /// <summary>"toyarmory.wide.desktop": the stem shared by every banner file name.</summary>
-    public const string Stem = PackageName + "." + Size + "." + MarketName;
+    public static string Stem { get; } = BannerNames.ServerFiles.Stem(PackageName, Size, MarketName);
 
     /// <summary>The carousel's link list, and in a rotating folder the app file.</summary>
-    public const string TextFileName = Stem + ".txt";
+    public static string TextFileName { get; } = BannerNames.ServerFiles.Text(Stem);
 
     /// <summary>Picture <paramref name="number"/> (counted from 1), in the carousel folder or a rotating folder.</summary>
     public static string PictureFileName(int number)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
-        return $"{Stem}_{number}.png";
+        return BannerNames.ServerFiles.Picture(Stem, number);
     }
 
     /// <summary>
     /// Rotating downloader folders relative to the base, without leading or trailing "/". The first
-    /// is reported as "PromoMain_Loc1" whatever its address; naming it so keeps the labels uniform.
+    /// is reported as <see cref="BannerNames.Analytics.FirstLocationLabel"/> whatever its address; naming it so keeps the labels uniform.
     /// </summary>
     public static IReadOnlyList<string> RotatingFolders => BannerSceneValues.RotatingFolders;
 

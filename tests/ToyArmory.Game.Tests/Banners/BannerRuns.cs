@@ -49,7 +49,7 @@ internal static class BannerRuns
     }
 
     public static HeadlessRun StartCarousel(Uri? server, Action<BannerCarousel>? configure = null, string? dataFolder = null) =>
-        Start(server, [BannerTemplates.CarouselName], o => configure?.Invoke(o.GetComponent<BannerCarousel>()!), dataFolder: dataFolder);
+        Start(server, [BannerNames.Templates.Carousel], o => configure?.Invoke(o.GetComponent<BannerCarousel>()!), dataFolder: dataFolder);
 
     /// <summary>One frame, after letting the network finish what is running.</summary>
     public static void Step(this HeadlessRun run)
@@ -82,7 +82,7 @@ internal static class BannerRuns
 
     /// <summary>Whether any files named like cache files are in the data folder, and which.</summary>
     public static string[] CacheFiles(this HeadlessRun run) =>
-        [.. run.Engine.Data.List().Where(n => n.StartsWith("Com", StringComparison.Ordinal))];
+        [.. run.Engine.Data.List().Where(n => n.StartsWith(BannerNames.CacheFiles.Prefix, StringComparison.Ordinal))];
 }
 
 /// <summary>Banner pictures for the test servers.</summary>

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using ToyArmory.Game.Banners;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Banners;
@@ -7,22 +8,25 @@ namespace ToyArmory.Game.Tests.Banners;
 [Collection(BannerRunsCollection.Name)]
 public sealed class CarouselTests : IDisposable
 {
-    private const string Stem = "toyarmory.wide.desktop";
-    private const string ListPath = "/" + Stem + ".txt";
+    private static readonly string Stem = BannerNames.ServerFiles.Stem(BannerSceneValues.PackageName, BannerSceneValues.Size, BannerSceneValues.MarketName);
+    private static readonly string ListFile = BannerNames.ServerFiles.Text(Stem);
+    private static readonly string ListPath = "/" + ListFile;
     private static readonly string[] ThreeLinks = ["https://one.example/a", "https://two.example/b", "market://details?id=com.three"];
 
     private readonly FolderServer _server = new();
 
     public void Dispose() => _server.Dispose();
 
-    private static string PicturePath(int n) => $"/{Stem}_{n}.png";
+    private static string PicturePath(int n) => "/" + BannerNames.ServerFiles.Picture(Stem, n);
+
+    private static string Cached(int n) => BannerNames.CacheFiles.Picture(n);
 
     /// <summary>Picture n is n * 20 + 200 pixels wide, so the width on show tells which one it is.</summary>
     private static int WidthOf(int n) => 200 + 20 * n;
 
     private void Serve(string list, int pictures)
     {
-        _server.Write(Stem + ".txt", list);
+        _server.Write(ListFile, list);
         for (var n = 1; n <= pictures; n++) _server.Write(PicturePath(n)[1..], Pictures.Noise(WidthOf(n), seed: n));
     }
 
@@ -50,11 +54,11 @@ public sealed class CarouselTests : IDisposable
         return seen;
     }
 
-    private static void AssertKeys(HeadlessRun run, int last, int maxNu, string links)
+    private static void AssertKeys(HeadlessRun run, int last, int cachedCount, string links)
     {
         // Read back from the file, as the next start will.
         var stored = new SettingsStore(new DataFolder(run.DataFolder), new Log());
-        Assert.Equal((last, maxNu, links), (stored.GetInt("Last"), stored.GetInt("maxNu"), stored.GetString("Links")));
+        Assert.Equal((last, cachedCount, links), (stored.Get(BannerNames.Settings.LastUpdateDay), stored.Get(BannerNames.Settings.CachedCount), stored.Get(BannerNames.Settings.Links)));
     }
 
     [Fact]
@@ -73,16 +77,16 @@ public sealed class CarouselTests : IDisposable
 
         Assert.Equal([1, 2, 3, 1], shown);
         Assert.Equal([ListPath, PicturePath(1), PicturePath(2), PicturePath(3), PicturePath(4)], _server.Requests);
-        Assert.Equal(["Com1.png", "Com2.png", "Com3.png"], run.CacheFiles());
+        Assert.Equal([Cached(1), Cached(2), Cached(3)], run.CacheFiles());
         for (var n = 1; n <= 3; n++)
-            Assert.Equal(WidthOf(n), ImageCodec.Decode(run.Engine.Data.ReadAllBytes($"Com{n}.png")).Width);
-        AssertKeys(run, last: 15, maxNu: 3, links: string.Join('|', ThreeLinks));
+            Assert.Equal(WidthOf(n), ImageCodec.Decode(run.Engine.Data.ReadAllBytes(Cached(n))).Width);
+        AssertKeys(run, last: 15, cachedCount: 3, links: string.Join('|', ThreeLinks));
         Assert.Equal([ThreeLinks[1]], opened);
-        Assert.Contains("URL JE: " + _server.BaseUrl + Stem + "_1.png", run.LogTexts);
-        Assert.Contains("SAVE" + run.DataFolder + "/Com3.png", run.LogTexts);
-        Assert.Contains("Max image limit error", run.LogTexts);
-        Assert.Contains(run.Log, e => e.Level == LogLevel.Warning && e.Text == "DELLETEDALL");
-        Assert.Equal("banner", run.FindScript<CarouselBannerTap>()!.Tag);
+        Assert.Contains(BannerNames.CarouselLog.FirstPictureAddress + _server.BaseUrl + PicturePath(1)[1..], run.LogTexts);
+        Assert.Contains(BannerNames.CarouselLog.Saved + run.DataFolder + "/" + Cached(3), run.LogTexts);
+        Assert.Contains(BannerNames.CarouselLog.PictureLimit, run.LogTexts);
+        Assert.Contains(run.Log, e => e.Level == LogLevel.Warning && e.Text == BannerNames.CarouselLog.WipeDone);
+        Assert.Equal(BannerNames.Objects.CarouselBannerTag, run.FindScript<CarouselBannerTap>()!.Tag);
         run.ThrowIfScriptErrors();
     }
 
@@ -110,7 +114,7 @@ public sealed class CarouselTests : IDisposable
 
         Assert.Equal([1, 2, 3], shown);
         Assert.Equal([ThreeLinks[1]], opened);
-        Assert.Equal(!asksAgain, next.LogTexts.Contains("IS UPDATED"));
+        Assert.Equal(!asksAgain, next.LogTexts.Contains(BannerNames.CarouselLog.AlreadyUpdated));
         Assert.Equal(asksAgain ? requestsBefore + 5 : requestsBefore, _server.Requests.Count);
         next.ThrowIfScriptErrors();
     }
@@ -123,9 +127,9 @@ public sealed class CarouselTests : IDisposable
 
         Assert.Equal([1, 2, 1, 2], Watch(run, 4));
         Assert.Equal([ListPath, PicturePath(1), PicturePath(2), PicturePath(3)], _server.Requests);
-        Assert.Contains("WWW Error: HTTP 404", run.LogTexts);
-        Assert.Equal(["Com1.png", "Com2.png"], run.CacheFiles());
-        AssertKeys(run, last: 15, maxNu: 2, links: string.Join('|', ThreeLinks));
+        Assert.Contains(BannerNames.CarouselLog.WebError + "HTTP 404", run.LogTexts);
+        Assert.Equal([Cached(1), Cached(2)], run.CacheFiles());
+        AssertKeys(run, last: 15, cachedCount: 2, links: string.Join('|', ThreeLinks));
     }
 
     [Fact]
@@ -144,7 +148,7 @@ public sealed class CarouselTests : IDisposable
         Assert.Same(shown[0], shown[4]);
         Assert.Same(shown[1], shown[5]);
         // Every slide still writes its lines, as when it read the file.
-        Assert.True(run.LogTexts.Count(t => t.StartsWith("PUTANJA_", StringComparison.Ordinal)) >= 6);
+        Assert.True(run.LogTexts.Count(t => t.StartsWith(BannerNames.CarouselLog.SlidePath, StringComparison.Ordinal)) >= 6);
     }
 
     [Fact]
@@ -158,7 +162,7 @@ public sealed class CarouselTests : IDisposable
         Watch(run, 3, _ => run.TapWidget(banner()));
 
         Assert.Equal([only, only, only], run.Links.Opened);
-        Assert.Contains("links_0", run.LogTexts);
+        Assert.Contains(BannerNames.CarouselLog.SingleLink, run.LogTexts);
     }
 
     [Fact]
@@ -179,9 +183,9 @@ public sealed class CarouselTests : IDisposable
         Serve(string.Join('|', ThreeLinks), pictures: 3);
         using var first = BannerRuns.StartCarousel(_server.BaseUrl);
         Watch(first, 1);
-        first.Engine.Data.WriteAllBytes("Com5.png", Pictures.Noise(WidthOf(5)));
+        first.Engine.Data.WriteAllBytes(Cached(5), Pictures.Noise(WidthOf(5)));
 
-        _server.Write(Stem + ".txt", "DELETE");
+        _server.Write(ListFile, BannerNames.WipeCommand);
         first.Clock.AdvanceDays(1);
         using var second = first.NextRun();
         var carousel = second.FindScript<BannerCarousel>()!;
@@ -189,14 +193,14 @@ public sealed class CarouselTests : IDisposable
         second.StepUntil(() =>
         {
             everShown |= carousel.FirstImage!.GameObject.ActiveSelf;
-            return second.LogTexts.Count(t => t == "DELLETEDALL") == 2;
+            return second.LogTexts.Count(t => t == BannerNames.CarouselLog.WipeDone) == 2;
         }, "the second wipe");
         second.StepFor(1);
 
         Assert.False(everShown || carousel.FirstImage!.GameObject.ActiveSelf);
-        Assert.Equal(["Com5.png"], second.CacheFiles());
-        AssertKeys(second, last: 0, maxNu: 0, links: " ");
-        Assert.Equal(" ", BannerCarousel.ListText);
+        Assert.Equal([Cached(5)], second.CacheFiles());
+        AssertKeys(second, last: 0, cachedCount: 0, links: BannerNames.WipedList);
+        Assert.Equal(BannerNames.WipedList, BannerCarousel.ListText);
 
         var requests = _server.Requests.Count;
         using var third = second.NextRun();
@@ -214,16 +218,16 @@ public sealed class CarouselTests : IDisposable
         Assert.True(picture.Length < 50000);
         var padded = new byte[size];
         picture.CopyTo(padded, 0);
-        _server.Write(Stem + ".txt", string.Join('|', ThreeLinks));
+        _server.Write(ListFile, string.Join('|', ThreeLinks));
         _server.Write(PicturePath(1)[1..], padded);
 
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
         run.StepUntil(() => run.LogTexts.Contains(size.ToString()), "the size logged");
         run.StepFor(1);
 
-        Assert.Equal(stored, run.CacheFiles().Contains("Com1.png"));
+        Assert.Equal(stored, run.CacheFiles().Contains(Cached(1)));
         Assert.Equal(stored, _server.RequestedPaths.Contains(PicturePath(2)));
-        Assert.Equal(stored ? 15 : 0, run.Engine.Settings.GetInt("Last"));
+        Assert.Equal(stored ? 15 : 0, run.Engine.Settings.Get(BannerNames.Settings.LastUpdateDay));
         if (!stored) Assert.False(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
     }
 
@@ -236,14 +240,14 @@ public sealed class CarouselTests : IDisposable
         _server.Write(PicturePath(which)[1..], Pictures.PaddedTiny(60000));
 
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
-        run.StepUntil(() => run.LogTexts.Any(t => t.StartsWith("PUTANJA_", StringComparison.Ordinal)), "the carousel started");
+        run.StepUntil(() => run.LogTexts.Any(t => t.StartsWith(BannerNames.CarouselLog.SlidePath, StringComparison.Ordinal)), "the carousel started");
         run.StepFor(1);
 
-        var empty = Assert.Single(run.LogTexts, t => t.StartsWith("Server error - empty picture", StringComparison.Ordinal));
-        Assert.True(int.Parse(Regex.Match(empty, @"picture(\d+)$").Groups[1].Value) < 512, empty);
-        Assert.Equal(which == 2 ? ["Com1.png"] : [], run.CacheFiles());
+        var empty = Assert.Single(run.LogTexts, t => t.StartsWith(BannerNames.CarouselLog.EmptyPicture, StringComparison.Ordinal));
+        Assert.True(int.Parse(Regex.Match(empty, "^" + Regex.Escape(BannerNames.CarouselLog.EmptyPicture) + @"(\d+)$").Groups[1].Value) < 512, empty);
+        Assert.Equal(which == 2 ? [Cached(1)] : [], run.CacheFiles());
         Assert.DoesNotContain(PicturePath(which + 1), _server.RequestedPaths);
-        Assert.Equal(which == 2 ? 15 : 0, run.Engine.Settings.GetInt("Last"));
+        Assert.Equal(which == 2 ? 15 : 0, run.Engine.Settings.Get(BannerNames.Settings.LastUpdateDay));
         Assert.Equal(which == 2, run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
     }
 
@@ -252,17 +256,17 @@ public sealed class CarouselTests : IDisposable
     {
         Serve(string.Join('|', ThreeLinks), pictures: 3);
         using var run = BannerRuns.StartCarousel(_server.BaseUrl, c => c.DebugOn = true);
-        run.Engine.Data.WriteAllBytes("Com1.png", Pictures.Noise(WidthOf(1)));
-        run.Engine.Data.WriteAllBytes("Com2.png", Pictures.Noise(WidthOf(2)));
+        run.Engine.Data.WriteAllBytes(Cached(1), Pictures.Noise(WidthOf(1)));
+        run.Engine.Data.WriteAllBytes(Cached(2), Pictures.Noise(WidthOf(2)));
 
-        run.StepUntil(() => run.Logged("DELLETEDALL"), "the wipe");
+        run.StepUntil(() => run.Logged(BannerNames.CarouselLog.WipeDone), "the wipe");
         run.StepFor(6);
 
         Assert.Empty(_server.Requests);
         Assert.Empty(run.CacheFiles());
         Assert.False(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
-        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("PUTANJA_", StringComparison.Ordinal));
-        AssertKeys(run, last: 0, maxNu: 0, links: " ");
+        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith(BannerNames.CarouselLog.SlidePath, StringComparison.Ordinal));
+        AssertKeys(run, last: 0, cachedCount: 0, links: BannerNames.WipedList);
     }
 
     [Theory]
@@ -276,18 +280,18 @@ public sealed class CarouselTests : IDisposable
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
         Assert.Equal([1, 1], Watch(run, 2));
 
-        Assert.Contains("WWW Error: body too large", run.LogTexts);
-        Assert.Equal(["Com1.png"], run.CacheFiles());
+        Assert.Contains(BannerNames.CarouselLog.WebError + "body too large", run.LogTexts);
+        Assert.Equal([Cached(1)], run.CacheFiles());
         Assert.DoesNotContain(PicturePath(3), _server.RequestedPaths);
-        AssertKeys(run, last: 15, maxNu: 1, links: string.Join('|', ThreeLinks));
+        AssertKeys(run, last: 15, cachedCount: 1, links: string.Join('|', ThreeLinks));
     }
 
     [Fact]
     public void MissingListLeavesTheDayOpenSoTheNextStartTriesAgain()
     {
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
-        run.StepUntil(() => run.LogTexts.Contains("NO TXT FILE FOUND :" + _server.BaseUrl + Stem + ".txt"), "the list failure");
-        Assert.Equal(0, run.Engine.Settings.GetInt("Last"));
+        run.StepUntil(() => run.LogTexts.Contains(BannerNames.CarouselLog.NoList + _server.BaseUrl + ListFile), "the list failure");
+        Assert.Equal(0, run.Engine.Settings.Get(BannerNames.Settings.LastUpdateDay));
 
         Serve("https://one.example/a", pictures: 1);
         using var next = run.NextRun();
@@ -301,7 +305,7 @@ public sealed class CarouselTests : IDisposable
         run.StepFor(2);
 
         Assert.False(run.FindScript<BannerCarousel>()!.FirstImage!.GameObject.ActiveSelf);
-        Assert.Contains(run.LogTexts, t => t.StartsWith("NO TXT FILE FOUND :", StringComparison.Ordinal));
+        Assert.Contains(run.LogTexts, t => t.StartsWith(BannerNames.CarouselLog.NoList, StringComparison.Ordinal));
         run.ThrowIfScriptErrors();
     }
 
@@ -319,13 +323,13 @@ public sealed class CarouselTests : IDisposable
             Serve(string.Join('|', ThreeLinks), pictures: 2);
             using var run = BannerRuns.StartCarousel(_server.BaseUrl, dataFolder: folder);
             Assert.Equal([1, 2, 1], Watch(run, 3));
-            Assert.Equal(["Com1.png", "Com2.png"], run.CacheFiles());
+            Assert.Equal([Cached(1), Cached(2)], run.CacheFiles());
 
             // The wipe finds the same files by address.
-            _server.Write(Stem + ".txt", "DELETE");
+            _server.Write(ListFile, BannerNames.WipeCommand);
             run.Clock.AdvanceDays(1);
             using var next = run.NextRun();
-            next.StepUntil(() => next.Logged("DELLETEDALL"), "the wipe");
+            next.StepUntil(() => next.Logged(BannerNames.CarouselLog.WipeDone), "the wipe");
             Assert.Empty(next.CacheFiles());
             next.ThrowIfScriptErrors();
         }
@@ -339,12 +343,12 @@ public sealed class CarouselTests : IDisposable
     public void AListAboveTheByteLimitIsRefusedAndNothingOfItIsKept()
     {
         // 15 MiB of links, as a hostile server sends them.
-        _server.Generate(Stem + ".txt", 15L * 1024 * 1024, announceLength: false);
+        _server.Generate(ListFile, 15L * 1024 * 1024, announceLength: false);
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
-        run.StepUntil(() => run.LogTexts.Any(t => t.StartsWith("NO TXT FILE FOUND :", StringComparison.Ordinal)), "the list failure");
+        run.StepUntil(() => run.LogTexts.Any(t => t.StartsWith(BannerNames.CarouselLog.NoList, StringComparison.Ordinal)), "the list failure");
 
         Assert.True(new FileInfo(Path.Combine(run.DataFolder, SettingsStore.FileName)).Length < 1024);
-        AssertKeys(run, last: 0, maxNu: 0, links: "");
+        AssertKeys(run, last: 0, cachedCount: 0, links: "");
         Assert.Empty(run.CacheFiles());
     }
 
@@ -356,7 +360,7 @@ public sealed class CarouselTests : IDisposable
         using var run = BannerRuns.StartCarousel(_server.BaseUrl);
         Assert.Equal([1], Watch(run, 1));
 
-        AssertKeys(run, last: 15, maxNu: 1, links: string.Join('|', links[..BannerLinkList.MaxEntries]));
+        AssertKeys(run, last: 15, cachedCount: 1, links: string.Join('|', links[..BannerLinkList.MaxEntries]));
         Assert.Equal(BannerLinkList.MaxEntries, run.FindScript<BannerCarousel>()!.Links.Length);
     }
 
@@ -366,11 +370,11 @@ public sealed class CarouselTests : IDisposable
         Serve(string.Join('|', ThreeLinks), pictures: 1);
         using var first = BannerRuns.StartCarousel(_server.BaseUrl);
         Assert.Equal([1], Watch(first, 1));
-        first.Engine.Settings.SetString("Links", new string('x', 200_000) + "|" + string.Join('|', Enumerable.Repeat("https://a.example/", 100)));
+        first.Engine.Settings.Set(BannerNames.Settings.Links, new string('x', 200_000) + "|" + string.Join('|', Enumerable.Repeat("https://a.example/", 100)));
         first.Engine.Settings.Save();
 
         using var next = first.NextRun();
-        next.StepUntil(() => next.Logged("IS UPDATED"), "the cached start");
+        next.StepUntil(() => next.Logged(BannerNames.CarouselLog.AlreadyUpdated), "the cached start");
         Assert.Equal("", BannerCarousel.ListText);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using ToyArmory.Game.Banners;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Banners;
@@ -7,7 +8,7 @@ namespace ToyArmory.Game.Tests.Banners;
 [Collection(BannerRunsCollection.Name)]
 public sealed class RotatingDownloaderTests : IDisposable
 {
-    private const string Stem = "toyarmory.wide.desktop";
+    private static readonly string Stem = BannerNames.ServerFiles.Stem(BannerSceneValues.PackageName, BannerSceneValues.Size, BannerSceneValues.MarketName);
     private const string AppId = "com.toyarmory.stack";
 
     private readonly FolderServer _server = new();
@@ -19,17 +20,17 @@ public sealed class RotatingDownloaderTests : IDisposable
     {
         foreach (var folder in BannerSceneValues.RotatingFolders)
         {
-            _server.Write($"{folder}/{Stem}.txt", appFile);
-            foreach (var n in pictures) _server.Write($"{folder}/{Stem}_{n}.png", Pictures.Noise(300 + 20 * n, seed: n));
+            _server.Write($"{folder}/{BannerNames.ServerFiles.Text(Stem)}", appFile);
+            foreach (var n in pictures) _server.Write($"{folder}/{BannerNames.ServerFiles.Picture(Stem, n)}", Pictures.Noise(300 + 20 * n, seed: n));
         }
     }
 
-    private static GameObject Banner(HeadlessRun run, string name = BannerTemplates.DownloaderBannerName) =>
+    private static GameObject Banner(HeadlessRun run, string name = BannerNames.Objects.FirstDownloaderBanner) =>
         // Find sees active objects only, and the banner place is hidden between pictures.
         run.Engine.Objects.FindObjectsOfType<RotatingBannerDownloader>().SelectMany(d => d.Banners).Single(b => b.Name == name);
 
     /// <summary>The sprites put on show, with the game time of each, until <paramref name="count"/> have appeared.</summary>
-    private static List<(Sprite Sprite, double Time)> Watch(HeadlessRun run, int count, string bannerName = BannerTemplates.DownloaderBannerName)
+    private static List<(Sprite Sprite, double Time)> Watch(HeadlessRun run, int count, string bannerName = BannerNames.Objects.FirstDownloaderBanner)
     {
         var banner = Banner(run, bannerName);
         var image = banner.GetComponent<Image>()!;
@@ -54,8 +55,8 @@ public sealed class RotatingDownloaderTests : IDisposable
         Serve("market://details?id=" + AppId, 1, 3);
         if (tooLarge)
             foreach (var f in BannerSceneValues.RotatingFolders)
-                _server.Generate($"{f}/{Stem}_2.png", WebRequests.DefaultMaxBodyBytes + 1, announceLength: false);
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName]);
+                _server.Generate($"{f}/{BannerNames.ServerFiles.Picture(Stem, 2)}", WebRequests.DefaultMaxBodyBytes + 1, announceLength: false);
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerNames.Templates.FirstDownloader]);
 
         var shown = Watch(run, 5);
         var downloader = run.FindScript<FirstBannerDownloader>()!;
@@ -71,8 +72,8 @@ public sealed class RotatingDownloaderTests : IDisposable
 
         // One app file and three pictures of one folder, each with its own random query value.
         var folder = "/" + FirstBannerDownloader.FolderAddress[_server.BaseUrl.ToString().TrimEnd('/').Length..].TrimStart('/');
-        Assert.Equal([$"{folder}/{Stem}.txt", $"{folder}/{Stem}_1.png", $"{folder}/{Stem}_2.png", $"{folder}/{Stem}_3.png"],
-            _server.RequestedPaths.Order());
+        string[] files = [BannerNames.ServerFiles.Text(Stem), .. Enumerable.Range(1, 3).Select(n => BannerNames.ServerFiles.Picture(Stem, n))];
+        Assert.Equal(files.Select(file => $"{folder}/{file}"), _server.RequestedPaths.Order());
         Assert.All(_server.Requests, r => Assert.Matches(@"\?q=(\d|[1-9]\d|100)$", r));
         Assert.DoesNotContain(run.Log, e => e.Level != LogLevel.Info);
         run.ThrowIfScriptErrors();
@@ -86,7 +87,7 @@ public sealed class RotatingDownloaderTests : IDisposable
     {
         Serve(appFile, 1, 2, 3);
         // Seed 4: this copy picks the first folder.
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName], seed: 4);
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerNames.Templates.FirstDownloader], seed: 4);
         Watch(run, 1);
 
         run.TapWidget(Banner(run));
@@ -94,14 +95,14 @@ public sealed class RotatingDownloaderTests : IDisposable
         Assert.Equal(id, FirstBannerDownloader.AppId);
         Assert.Equal([RotatingBannerDownloader.StorePageAddress + id], run.Links.Opened);
         var call = Assert.Single(run.HostCalls);
-        Assert.Equal(("callFlurry_single", "Ban0: " + id + "  PromoMain_Loc1"), (call.Method, call.Argument));
+        Assert.Equal((HostMethods.AnalyticsSingleEvent, BannerNames.Analytics.FirstDownloaderPrefix + id + "  " + BannerNames.Analytics.FirstLocationLabel), (call.Method, call.Argument));
     }
 
     [Fact]
     public void AppFileWithoutEqualsNamesNoAppAndStartsNoDownload()
     {
         Serve("com.toyarmory.stack", 1, 2, 3);
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName]);
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerNames.Templates.FirstDownloader]);
         run.StepFor(2);
 
         Assert.Single(_server.Requests);
@@ -119,14 +120,14 @@ public sealed class RotatingDownloaderTests : IDisposable
     public void TapEventNamesTheChosenFolder(int seed, int index, string label)
     {
         Serve("market://details?id=" + AppId, 1);
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.Downloader1Name], seed: seed);
-        Watch(run, 1, BannerTemplates.Downloader1BannerName);
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerNames.Templates.SecondDownloader], seed: seed);
+        Watch(run, 1, BannerNames.Objects.SecondDownloaderBanner);
 
-        run.TapWidget(Banner(run, BannerTemplates.Downloader1BannerName));
+        run.TapWidget(Banner(run, BannerNames.Objects.SecondDownloaderBanner));
 
         Assert.Equal(index, SecondBannerDownloader.FolderIndex);
         Assert.Equal(0, FirstBannerDownloader.FolderIndex); // the other copy's state is untouched
-        Assert.Equal("Ban1: " + AppId + "  " + label, Assert.Single(run.HostCalls).Argument);
+        Assert.Equal(BannerNames.Analytics.SecondDownloaderPrefix + AppId + "  " + label, Assert.Single(run.HostCalls).Argument);
     }
 
     [Theory]
@@ -141,7 +142,7 @@ public sealed class RotatingDownloaderTests : IDisposable
     public void TapOutsideThePhoneOpensTheStorePageButCallsNoHost()
     {
         Serve("market://details?id=" + AppId, 1);
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName], editor: true);
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerNames.Templates.FirstDownloader], editor: true);
         Watch(run, 1);
 
         run.TapWidget(Banner(run));
@@ -154,7 +155,7 @@ public sealed class RotatingDownloaderTests : IDisposable
     public void BannerIndexBeyondTheNewPicturesStartsAgainAtTheFirst()
     {
         Serve("market://details?id=" + AppId, 1, 2);
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName]);
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerNames.Templates.FirstDownloader]);
         FirstBannerDownloader.BannerIndex = 7; // left by an earlier scene that had more pictures
 
         var shown = Watch(run, 1);
@@ -168,11 +169,11 @@ public sealed class RotatingDownloaderTests : IDisposable
     public void BothCopiesRunIndependentlyOnTheirOwnIntervals()
     {
         Serve("market://details?id=" + AppId, 1, 2);
-        using var run = BannerRuns.Start(_server.BaseUrl, [BannerTemplates.DownloaderName, BannerTemplates.Downloader1Name],
+        using var run = BannerRuns.Start(_server.BaseUrl, [BannerNames.Templates.FirstDownloader, BannerNames.Templates.SecondDownloader],
             root => root.GetComponent<RotatingBannerDownloader>()!.IntervalSeconds = root.GetComponent<SecondBannerDownloader>() != null ? 2 : 3);
 
         var first = Watch(run, 3);
-        var second = Watch(run, 4, BannerTemplates.Downloader1BannerName);
+        var second = Watch(run, 4, BannerNames.Objects.SecondDownloaderBanner);
 
         Assert.Equal(3, Math.Round(first[2].Time - first[1].Time));
         Assert.Equal(2, Math.Round(second[3].Time - second[2].Time));
@@ -183,11 +184,11 @@ public sealed class RotatingDownloaderTests : IDisposable
     [Fact]
     public void WithoutAServerTheBannersStayHidden()
     {
-        using var run = BannerRuns.Start(null, [BannerTemplates.DownloaderName, BannerTemplates.Downloader1Name]);
+        using var run = BannerRuns.Start(null, [BannerNames.Templates.FirstDownloader, BannerNames.Templates.SecondDownloader]);
         run.StepFor(2);
 
         Assert.False(Banner(run).ActiveSelf);
-        Assert.False(Banner(run, BannerTemplates.Downloader1BannerName).ActiveSelf);
+        Assert.False(Banner(run, BannerNames.Objects.SecondDownloaderBanner).ActiveSelf);
         run.ThrowIfScriptErrors();
     }
 }

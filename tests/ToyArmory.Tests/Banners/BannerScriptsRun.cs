@@ -24,10 +24,10 @@ internal static class BannerScriptsRun
             GameSetup.Register(e);
             e.Scenes.Register(90, "bannerTest", scene =>
             {
-                scene.Templates.Instantiate(BannerTemplates.CarouselName);
-                scene.Templates.Instantiate(BannerTemplates.DownloaderName);
+                scene.Templates.Instantiate(BannerNames.Templates.Carousel);
+                scene.Templates.Instantiate(BannerNames.Templates.FirstDownloader);
                 // In the game the two downloaders sit in different panels; here they share the screen, so one moves up.
-                var second = scene.Templates.Instantiate(BannerTemplates.Downloader1Name);
+                var second = scene.Templates.Instantiate(BannerNames.Templates.SecondDownloader);
                 second.GetComponent<SecondBannerDownloader>()!.Banners[0].GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(0, 400);
             });
         },

@@ -1,6 +1,7 @@
 using ToyArmory.BannerServer;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using ToyArmory.Tests.BannerServer;
 
@@ -36,13 +37,13 @@ public sealed class BannerScriptsServerTests
         var downloaders = new RotatingBannerDownloader[] { run.FindScript<FirstBannerDownloader>()!, run.FindScript<SecondBannerDownloader>()! };
         run.StepUntil(() => carousel.FirstImage!.GameObject.ActiveSelf && downloaders.All(d => d.Banners[0].ActiveSelf), "every banner on show");
 
-        Assert.Equal(["Com1.png", "Com2.png", "Com3.png"], run.Engine.Data.List().Where(n => n.StartsWith("Com", StringComparison.Ordinal)));
-        Assert.Contains("Max image limit error", run.LogTexts);
-        Assert.Equal(DemoBannerSet.LinkListText, run.Engine.Settings.GetString("Links"));
+        Assert.Equal([.. Enumerable.Range(1, 3).Select(BannerNames.CacheFiles.Picture)], run.Engine.Data.List().Where(n => n.StartsWith(BannerNames.CacheFiles.Prefix, StringComparison.Ordinal)));
+        Assert.Contains(BannerNames.CarouselLog.PictureLimit, run.LogTexts);
+        Assert.Equal(DemoBannerSet.LinkListText, run.Engine.Settings.Get(BannerNames.Settings.Links));
         run.TapWidget(carousel.FirstImage!.GameObject);
         Assert.Equal([DemoBannerSet.CarouselLinks[0]], run.Links.Opened);
 
-        var states = new[] { (FirstBannerDownloader.State, FirstBannerDownloaderTap.Prefix), (SecondBannerDownloader.State, SecondBannerDownloaderTap.Prefix) };
+        var states = new[] { (FirstBannerDownloader.State, BannerNames.Analytics.FirstDownloaderPrefix), (SecondBannerDownloader.State, BannerNames.Analytics.SecondDownloaderPrefix) };
         foreach (var (downloader, (state, prefix)) in downloaders.Zip(states))
         {
             Assert.Equal(3, downloader.BannerSprites.Count);
