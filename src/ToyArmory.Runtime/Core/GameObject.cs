@@ -59,7 +59,6 @@ public sealed partial class GameObject
         component.Attach(this);
         _components.Add(component);
         component.OnAttached();
-        Engine.Objects.ComponentAdded(component);
         return component;
     }
 

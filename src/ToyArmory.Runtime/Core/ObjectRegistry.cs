@@ -24,8 +24,6 @@ public sealed class ObjectRegistry
         _objects.Add(obj);
     }
 
-    internal void ComponentAdded(Component component) { }
-
     /// <summary>The first active object with this name, or null. "a/b/c" walks from the active root "a" down by child names.</summary>
     public GameObject? Find(string name)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -291,6 +292,7 @@ public sealed class HeadlessRun : IDisposable
     public void ExpectScriptErrors() => _errorsExpected = true;
 
     /// <summary>Deletes the run's own data folder, then fails if scripts threw and nobody expected it.</summary>
+    [SuppressMessage("Design", "CA1065", Justification = "Failing at the end of the using block is how a test learns its scripts threw.")]
     public void Dispose()
     {
         DeleteOwnFolder();

@@ -69,7 +69,7 @@ public abstract class Collider2D : Behaviour
     protected internal override void OnAttached() => Engine.Physics2D.Attach(this);
     protected internal override void OnActiveInHierarchyChanged(bool active) => Link?.MarkDirty();
     protected override void OnEnabledChanged() => ShapeChanged();
-    protected internal override void OnDetached() => Engine.Physics2D.Detach(this);
+    protected internal override void OnDetached() => Physics2DWorld.Detach(this);
 
     internal static float Extent(float size, float scale) => MathF.Max(MathF.Abs(size * scale), MinExtent);
 }

@@ -142,7 +142,7 @@ public sealed partial class Physics2DWorld
         link.MarkDirty();
     }
 
-    internal void Detach(Collider2D collider)
+    internal static void Detach(Collider2D collider)
     {
         collider.Link?.RemoveCollider(collider);
         collider.Link = null;
@@ -161,7 +161,7 @@ public sealed partial class Physics2DWorld
         link.MarkDirty();
     }
 
-    internal void Detach(Rigidbody2D body)
+    internal static void Detach(Rigidbody2D body)
     {
         if (body.Link is not { } link || link.Rigidbody != body) return;
         link.Rigidbody = null;

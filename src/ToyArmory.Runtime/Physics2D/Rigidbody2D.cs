@@ -191,5 +191,5 @@ public sealed class Rigidbody2D : Component
         Link?.MarkDirty();
     }
 
-    protected internal override void OnDetached() => Engine.Physics2D.Detach(this);
+    protected internal override void OnDetached() => Physics2DWorld.Detach(this);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>What a request should produce besides its body.</summary>
@@ -11,6 +13,7 @@ public enum WebRequestKind { Text, Texture }
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
+    [SuppressMessage("Usage", "CA2213", Justification = "Disposed by Complete, once the download that holds its token has ended; Dispose only cancels.")]
     private readonly CancellationTokenSource _abort = new();
     private Action<WebRequest>? _completed;
     private string? _text;

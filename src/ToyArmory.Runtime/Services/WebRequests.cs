@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Http.Headers;
 
@@ -106,6 +107,7 @@ public sealed class WebRequests
         return request;
     }
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "A decoded texture travels in the response to its request, which hands it to the game or disposes it when aborted.")]
     private static async Task<WebResponse> FetchAsync(WebRequest request, WebAddress source, TimeSpan timeout)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(request.AbortToken);
@@ -198,7 +200,7 @@ public sealed class WebRequests
             var read = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
             if (read == 0) return body.ToArray();
             if (body.Length + read > maxBytes) return null;
-            body.Write(buffer, 0, read);
+            body.Write(buffer.AsSpan(0, read));
         }
     }
 

@@ -19,7 +19,7 @@ internal static class CommandLineCheck
         {
             if (parse.Errors.Count == 0) return null;
             var commands = string.Join(", ", root.Subcommands.Select(c => c.Name));
-            var first = parse.UnmatchedTokens.FirstOrDefault() ?? "";
+            var first = parse.UnmatchedTokens.Count > 0 ? parse.UnmatchedTokens[0] : "";
             return $"unknown command \"{first}\" (commands: {commands})";
         }
         var options = result.Children.OfType<OptionResult>().ToList();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using ToyArmory.BannerServer;
 using ToyArmory.Game.Banners;
 
@@ -27,6 +28,7 @@ internal sealed class PlayBanners : IDisposable
     public static Uri? ParseUrl(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) ? uri : null;
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "The started server goes into the PlayBanners returned, which disposes it.")]
     public static PlayBanners Start(string? bannerUrl)
     {
         if (bannerUrl != null)
@@ -48,6 +50,7 @@ internal sealed class PlayBanners : IDisposable
     /// Starts the demo server on another thread, so that Kestrel's start-up overlaps the window's: the configuration
     /// is filled once it runs, and <see cref="PendingBanners.WaitUntilStarted"/> must be called before the game reads it.
     /// </summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The PlayBanners goes into the PendingBanners returned, which disposes it.")]
     public static PendingBanners StartInBackground(string? bannerUrl) =>
         bannerUrl != null ? new PendingBanners(Task.FromResult(Start(bannerUrl))) : new PendingBanners(Task.Run(() => Start(null)));
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics.CodeAnalysis;
 using ToyArmory.BannerServer;
 
 namespace ToyArmory.Cli;
@@ -52,6 +53,7 @@ internal static class ServeBannersCommand
         return 0;
     }
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "The server started in the try is disposed by the await using that follows it.")]
     private static async Task<int> Serve(string? folder, string host, int port, CancellationToken cancellationToken)
     {
         BannerServerHost server;
@@ -82,7 +84,7 @@ internal static class ServeBannersCommand
             {
                 Console.WriteLine($"folder: {folder}");
             }
-            Console.Out.Flush();
+            await Console.Out.FlushAsync(CancellationToken.None);
 
             try
             {

@@ -65,10 +65,10 @@ public sealed class ButtonFocus
         return Focused ??= First(engine, Tappable(engine));
     }
 
-    private GameObject? First(Engine engine, IReadOnlyList<GameObject> tappable)
+    private static GameObject? First(Engine engine, IReadOnlyList<GameObject> tappable)
     {
         var holders = engine.Objects.FindObjectsOfType<WeaponMenu>().SelectMany(Holders).ToList();
-        return tappable.FirstOrDefault(holders.Contains) ?? tappable.FirstOrDefault();
+        return tappable.FirstOrDefault(holders.Contains) ?? (tappable.Count > 0 ? tappable[0] : null);
     }
 
     public void Move(Engine engine, FocusDirection direction)

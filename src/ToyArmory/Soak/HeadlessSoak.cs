@@ -29,7 +29,7 @@ public sealed class HeadlessSoak(SoakOptions options, TextWriter progress)
             // shows only what grows with time.
             RunScene(index, name, banners.BaseUrl.ToString(), options.Minutes * 60);
             var result = RunScene(index, name, banners.BaseUrl.ToString(), options.Minutes * 60);
-            progress.WriteLine("sim " + result.Describe());
+            await progress.WriteLineAsync("sim " + result.Describe()).ConfigureAwait(false);
             results.Add(result);
         }
         return results;

@@ -20,31 +20,37 @@ internal static class QuietNativeErrors
         var sink = saved < 0 ? -1 : Open("/dev/null", WriteOnly);
         if (sink < 0)
         {
-            if (saved >= 0) Close(saved);
+            if (saved >= 0) _ = Close(saved);
             return step();
         }
-        Dup2(sink, StandardError);
-        Close(sink);
+        // Best effort: a redirect that fails only leaves ALSA's text on the stream.
+        _ = Dup2(sink, StandardError);
+        _ = Close(sink);
         try
         {
             return step();
         }
         finally
         {
-            Dup2(saved, StandardError);
-            Close(saved);
+            _ = Dup2(saved, StandardError);
+            _ = Close(saved);
         }
     }
 
+    // The system's libc, never a file of that name next to the program.
+    [DefaultDllImportSearchPaths(DllImportSearchPath.System32)]
     [DllImport("libc", EntryPoint = "dup")]
     private static extern int Dup(int fd);
 
+    [DefaultDllImportSearchPaths(DllImportSearchPath.System32)]
     [DllImport("libc", EntryPoint = "dup2")]
     private static extern int Dup2(int fd, int target);
 
+    [DefaultDllImportSearchPaths(DllImportSearchPath.System32)]
     [DllImport("libc", EntryPoint = "open", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int Open(string path, int flags);
 
+    [DefaultDllImportSearchPaths(DllImportSearchPath.System32)]
     [DllImport("libc", EntryPoint = "close")]
     private static extern int Close(int fd);
 }
