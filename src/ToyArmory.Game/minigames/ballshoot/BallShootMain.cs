@@ -3,7 +3,6 @@ using System.Collections;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.BallShoot;
