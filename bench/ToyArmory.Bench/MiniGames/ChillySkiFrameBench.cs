@@ -45,7 +45,7 @@ public class ChillySkiFrameBench
         for (var i = 0; i < _effects.Length; i++)
         {
             _effectHomes[i] = new Vector3(-1.5f + 1.5f * i, band - 1.5f, 0f);
-            _effects[i] = _run.Engine.Templates.Instantiate(ChillySkiScene.BonusTemplate, _effectHomes[i], Quaternion.Identity);
+            _effects[i] = _run.Engine.Templates.Instantiate(ChillySkiNames.Templates.Bonus, _effectHomes[i], Quaternion.Identity);
         }
         // From the middle of the slope: half a leg to the first turn, then whole legs from side to side.
         _frame = FramesPerLeg / 2;

@@ -1,5 +1,6 @@
 using ToyArmory.Game.Shared;
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
@@ -21,14 +22,14 @@ public sealed class BallShootFrameTests
         var audio = new RecordingAudioOutput();
         using var run = Open(audio, s =>
         {
-            s.SetInt("prviUlazStanje", fresh);
-            s.SetInt("effectsOn", effectsOff);
+            s.Set(SharedSettings.BallShootFirstEntry, fresh);
+            s.Set(SharedSettings.EffectsMuted, effectsOff);
         });
         Assert.Equal(0, audio.Played("menu_in", audible: false));
         run.RunSeconds(0.1);
         Assert.Equal(clips, audio.Played("menu_in"));
-        Assert.Equal(clips == 1, run.LogTexts.Contains("///////  ide zvuk") && run.LogTexts.Contains("Ovde je zvuk  3"));
-        Assert.Equal(clips == 1 ? 0 : fresh, run.Engine.Settings.GetInt("prviUlazStanje", 9));
+        Assert.Equal(clips == 1, run.LogTexts.Contains(BallShootNames.Log.MenuInComing) && run.LogTexts.Contains(BallShootNames.Log.MenuInPlayed));
+        Assert.Equal(clips == 1 ? 0 : fresh, run.Engine.Settings.Get(SharedSettings.BallShootFirstEntry, 9));
         Assert.False(ArcadeState.BallShootFirstEntry);
     }
 
@@ -36,7 +37,7 @@ public sealed class BallShootFrameTests
     public void A_replay_starts_without_the_menu_in_clip_of_the_entry_from_the_hub()
     {
         var audio = new RecordingAudioOutput();
-        using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e => e.Settings.SetInt("prviUlazStanje", 1));
+        using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e => e.Settings.Set(SharedSettings.BallShootFirstEntry, 1));
         run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
         run.RunSeconds(0.5);
         Assert.Equal(1, audio.Played("menu_in"));
@@ -47,7 +48,7 @@ public sealed class BallShootFrameTests
         run.RunSeconds(1);
         Assert.Equal(2, run.SceneLoads.Count(s => s == "BallShoot"));
         Assert.Equal(1, audio.Played("menu_in", audible: false));
-        Assert.DoesNotContain("///////  ide zvuk", run.LogTexts.Skip(run.LogTexts.ToList().IndexOf("Ovde je zvuk  3") + 1));
+        Assert.DoesNotContain(BallShootNames.Log.MenuInComing, run.LogTexts.Skip(run.LogTexts.ToList().IndexOf(BallShootNames.Log.MenuInPlayed) + 1));
     }
 
     [Fact]
@@ -57,13 +58,13 @@ public sealed class BallShootFrameTests
         using var run = GameRun.Start(scene: null, width: 720, height: 1280, audio: audio, extraSetup: e =>
         {
             if (!e.Scenes.IsRegistered(1)) e.Scenes.Register(1, "startScene", _ => { });
-            e.Settings.SetInt("prviUlazStanje", 1);
+            e.Settings.Set(SharedSettings.BallShootFirstEntry, 1);
         });
         run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
         run.RunSeconds(0.15);
         run.TapButton("PlayButton");
         Assert.Equal(1, audio.Played("button_click"));
-        Assert.Contains("Ovde je zvuk  4", run.LogTexts);
+        Assert.Contains(BallShootNames.Log.ButtonClick, run.LogTexts);
         run.RunSeconds(0.5);
         Assert.Equal(1, audio.Played("menu_in"));
         run.TapButton("PauseButton");
@@ -71,7 +72,7 @@ public sealed class BallShootFrameTests
         Assert.Equal(1, audio.Played("button_click"));
         run.Back();
         Assert.Equal(2, audio.Played("button_click"));
-        Assert.Contains("Ovde je zvuk  1", run.LogTexts);
+        Assert.Contains(BallShootNames.Log.BackKeyClick, run.LogTexts);
         Assert.Equal(0f, run.Engine.Time.TimeScale);
     }
 
@@ -79,18 +80,18 @@ public sealed class BallShootFrameTests
     public void Play_again_reloads_the_scene_and_starts_at_once_and_every_third_load_shows_an_interstitial()
     {
         using var run = Playing();
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(0, run.Host.CountOf("ShowInterstitial"));
-        Assert.Contains("Ovde gasi startGame", run.LogTexts);
-        Assert.False(run.Host.WasCalled("callFlurry_single"));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(0, run.Host.CountOf(HostMethods.ShowInterstitial));
+        Assert.Contains(BallShootNames.Log.StartMenuHidden, run.LogTexts);
+        Assert.False(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent));
 
         for (var load = 2; load <= 4; load++)
         {
             LoseTheBall(run);
             run.TapButton("PlayAgainButton");
             Assert.True(BallShootMain.ReplayRequested);
-            Assert.Equal(load - 1, run.Host.CountOf("callFlurry_single"));
-            Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: BallShoot"));
+            Assert.Equal(load - 1, run.Host.CountOf(HostMethods.AnalyticsSingleEvent));
+            Assert.True(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: BallShoot"));
             run.RunSeconds(0.15);
             Assert.Equal(load, run.SceneLoads.Count(s => s == "BallShoot"));
             // The fresh scene skips its start menu.
@@ -101,9 +102,9 @@ public sealed class BallShootFrameTests
             run.RunSeconds(0.1);
             Assert.True(BallShootMain.GameOn);
             var adverts = load >= 3 ? 1 : 0;
-            Assert.Equal(adverts, run.Host.CountOf("ShowInterstitial"));
-            Assert.Equal(adverts, run.Host.CountOf("callFlurry"));
-            Assert.Equal(load switch { 2 => 2, 3 => 0, _ => 1 }, run.Engine.Settings.GetInt("numberOfReplays", -9));
+            Assert.Equal(adverts, run.Host.CountOf(HostMethods.ShowInterstitial));
+            Assert.Equal(adverts, run.Host.CountOf(HostMethods.AnalyticsEvent));
+            Assert.Equal(load switch { 2 => 2, 3 => 0, _ => 1 }, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         }
     }
 
@@ -115,13 +116,13 @@ public sealed class BallShootFrameTests
         {
             run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
             run.RunSeconds(0.05);
-            Assert.Equal(0, run.Host.CountOf("ShowInterstitial"));
+            Assert.Equal(0, run.Host.CountOf(HostMethods.ShowInterstitial));
             run.RunSeconds(0.1);
-            Assert.Equal(load == 3 ? 1 : 0, run.Host.CountOf("ShowInterstitial"));
+            Assert.Equal(load == 3 ? 1 : 0, run.Host.CountOf(HostMethods.ShowInterstitial));
             Assert.True(run.IsShown("startMenu"));
         }
-        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***BallShoot"));
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***BallShoot"));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
     }
 
     [Theory]
@@ -132,8 +133,8 @@ public sealed class BallShootFrameTests
         using var run = fromGameOver ? Playing() : Open();
         var writes = new List<string>();
         run.Engine.Settings.Written += (key, value) => writes.Add($"prefs {key} {value}");
-        run.Host.OnCall("callFlurry", a => writes.Add($"host callFlurry {a}"));
-        run.Host.OnCall("ShowInterstitial", _ => writes.Add("host ShowInterstitial"));
+        run.Host.OnCall(HostMethods.AnalyticsEvent, a => writes.Add($"host callFlurry {a}"));
+        run.Host.OnCall(HostMethods.ShowInterstitial, _ => writes.Add("host ShowInterstitial"));
         if (fromGameOver)
         {
             LoseTheBall(run);

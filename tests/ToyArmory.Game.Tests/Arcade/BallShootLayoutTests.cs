@@ -23,14 +23,14 @@ public sealed class BallShootLayoutTests
         run.TapButton("PlayButton");
         run.RunSeconds(0.2);
         var play = run.Areas("ScorePlate", "scoreDisplay", "PauseButton");
-        play.Add(("Cannon0", Seen(run, run.Get("Cannon0"))));
-        play.Add(("Cannon1", Seen(run, run.Get("Cannon1"))));
-        play.Add(("ball", Seen(run, run.Get("ball"))));
+        play.Add((BallShootNames.Objects.Cannon0, Seen(run, run.Get(BallShootNames.Objects.Cannon0))));
+        play.Add((BallShootNames.Objects.Cannon1, Seen(run, run.Get(BallShootNames.Objects.Cannon1))));
+        play.Add((BallShootNames.Objects.Ball, Seen(run, run.Get(BallShootNames.Objects.Ball))));
         // One group: the score sits on its plate; only the screen's edges and the banner strip bound them.
         run.AssertApart(where, [start.Concat(play)]);
         // The walls' inner faces show at both edges.
-        var left = Seen(run, run.Get("LeftWall1"));
-        var right = Seen(run, run.Get("RightWall1"));
+        var left = Seen(run, run.Get(BallShootNames.Objects.LeftWall(1)));
+        var right = Seen(run, run.Get(BallShootNames.Objects.RightWall(1)));
         Assert.InRange(left.XMax, 20, 60 * width / 720f);
         Assert.InRange(right.XMin, width - 60 * width / 720f, width - 20);
         run.ThrowIfScriptErrors();

@@ -54,7 +54,7 @@ internal static class BallShootPlay
     public static GameObject ActiveCannon => BallShootMain.ActiveCannon!;
 
     public static GameObject OtherCannon(HeadlessRun run) =>
-        run.Get(BallShootMain.ActiveCannon!.Name == "Cannon0" ? "Cannon1" : "Cannon0");
+        run.Get(BallShootMain.ActiveCannon!.Name == BallShootNames.Objects.Cannon0 ? BallShootNames.Objects.Cannon1 : BallShootNames.Objects.Cannon0);
 
     /// <summary>Where the ball leaving the active cannon with that impulse is after <paramref name="t"/> seconds of flight.</summary>
     public static Vector3 FlightPoint(HeadlessRun run, Vector2 impulse, float t)
@@ -81,7 +81,7 @@ internal static class BallShootPlay
     /// </summary>
     public static void CatchOne(this HeadlessRun run)
     {
-        var drag = ActiveCannon.Name == "Cannon0" ? new Vector2(0, -1.5f) : new Vector2(1f, -1.5f);
+        var drag = ActiveCannon.Name == BallShootNames.Objects.Cannon0 ? new Vector2(0, -1.5f) : new Vector2(1f, -1.5f);
         var impulse = Power * (AimOffset - drag);
         run.PlaceCatcher(impulse, 1.5f);
         var before = BallShootMain.Score;

@@ -1,5 +1,6 @@
 using ToyArmory.Game.Shared;
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
@@ -12,7 +13,7 @@ namespace ToyArmory.Game.Tests.Arcade;
 [Collection(ArcadeRuns.Name)]
 public sealed class BallShootTests
 {
-    private static Rigidbody2D BallBody(HeadlessRun run) => run.Get<Rigidbody2D>("ball");
+    private static Rigidbody2D BallBody(HeadlessRun run) => run.Get<Rigidbody2D>(BallShootNames.Objects.Ball);
 
     [Theory]
     [InlineData(0f, 0f)]        // a bare tap: the aiming origin's offset alone fires up and to the right
@@ -24,9 +25,9 @@ public sealed class BallShootTests
         var audio = new RecordingAudioOutput();
         using var run = Playing(audio);
         run.PutCatcherAway();
-        var cannon = run.Get("Cannon0");
+        var cannon = run.Get(BallShootNames.Objects.Cannon0);
         var impulse = run.Shoot(new Vector2(dx, dy));
-        Assert.Equal("cannonAnim", cannon.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal(BallShootNames.Animations.Fire, cannon.GetComponent<Animator>()!.CurrentState);
         Assert.Equal(MathF.Atan2(impulse.Y, impulse.X) * MathUtil.Rad2Deg, cannon.Transform.EulerAngles.Z, 1);
         Assert.False(BallShootCannon.IsBallThrown);
         Assert.Equal(0, audio.Played("cannon_shot"));
@@ -35,7 +36,7 @@ public sealed class BallShootTests
         var velocity = BallBody(run).Velocity;
         Assert.Equal(impulse.X, velocity.X, 1);
         Assert.InRange(velocity.Y, impulse.Y - 0.35f, impulse.Y + 0.01f);   // gravity has had a tick at most
-        Assert.True(run.Get<CircleCollider2D>("ball").Enabled);
+        Assert.True(run.Get<CircleCollider2D>(BallShootNames.Objects.Ball).Enabled);
         Assert.All(Dots(run), d => Assert.False(d.Enabled));
     }
 
@@ -81,14 +82,14 @@ public sealed class BallShootTests
     {
         var audio = new RecordingAudioOutput();
         using var run = Playing(audio);
-        var cannon0 = run.Get("Cannon0");
-        var cannon1 = run.Get("Cannon1");
+        var cannon0 = run.Get(BallShootNames.Objects.Cannon0);
+        var cannon1 = run.Get(BallShootNames.Objects.Cannon1);
         run.CatchOne();
         Assert.Equal(1, BallShootMain.Score);
         Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
-        Assert.Equal(1, audio.Played(BallShootSounds.Catch));
-        Assert.Contains("   Pogadja    BotColl00000", run.LogTexts);
-        Assert.Equal("cannonAnimback", cannon1.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal(1, audio.Played(BallShootNames.Sounds.Catch));
+        Assert.Contains(BallShootNames.Log.CaughtAtCannon1, run.LogTexts);
+        Assert.Equal(BallShootNames.Animations.Catch, cannon1.GetComponent<Animator>()!.CurrentState);
         Assert.False(BallShootMain.IsCannon0Active);
         Assert.Same(cannon1, BallShootMain.ActiveCannon);
         Assert.True(cannon1.GetComponent<BallShootCannon>()!.Enabled);
@@ -99,14 +100,14 @@ public sealed class BallShootTests
         Assert.InRange(cannon0.Transform.Position.X, main.LeftEdgeX + 2f, -1f);
         Assert.Equal(90f, cannon0.Transform.EulerAngles.Z, 2);
         // The next frame the ball sits in the catcher, ready to be fired back.
-        var ball = run.Get("ball").Transform.Position;
+        var ball = run.Get(BallShootNames.Objects.Ball).Transform.Position;
         Assert.Equal(cannon1.Transform.Position.X, ball.X, 3);
         Assert.Equal(cannon1.Transform.Position.Y - 0.29f, ball.Y, 3);
-        Assert.False(run.Get<CircleCollider2D>("ball").Enabled);
+        Assert.False(run.Get<CircleCollider2D>(BallShootNames.Objects.Ball).Enabled);
 
         run.CatchOne();
         Assert.Equal(2, BallShootMain.Score);
-        Assert.Contains("    Pogadja    BotColl1111111111", run.LogTexts);
+        Assert.Contains(BallShootNames.Log.CaughtAtCannon0, run.LogTexts);
         Assert.True(BallShootMain.IsCannon0Active);
         Assert.InRange(cannon1.Transform.Position.X, 1f, main.RightEdgeX - 2f);
         Assert.InRange(cannon1.Transform.Position.Y - cannon0.Transform.Position.Y, 1f, 4f);
@@ -127,9 +128,9 @@ public sealed class BallShootTests
             Assert.True(camera.Position.Y >= before, "the camera moved down");
             // Every visible height of the shaft has a wall on each side.
             var view = (Bottom: camera.Position.Y - BallShootScene.CameraSize, Top: camera.Position.Y + BallShootScene.CameraSize);
-            foreach (var side in new[] { "LeftWall", "RightWall" })
+            foreach (var (side, row) in new (string, Func<int, string>)[] { ("left", BallShootNames.Objects.LeftWall), ("right", BallShootNames.Objects.RightWall) })
             {
-                var rows = Enumerable.Range(0, 5).Select(r => run.Get($"{side}{r}").Transform.Position.Y).ToList();
+                var rows = Enumerable.Range(0, 5).Select(r => run.Get(row(r)).Transform.Position.Y).ToList();
                 Assert.True(rows.Min() - 5f <= view.Bottom && rows.Max() + 5f >= view.Top, $"{side} rows {string.Join(",", rows)} leave a gap in {view}");
             }
         }
@@ -153,12 +154,12 @@ public sealed class BallShootTests
         Assert.False(BallShootMain.GameOn);
         Assert.False(BallShootCannon.IsBallThrown);
         Assert.Equal(0, audio.Played("explosion"));
-        Assert.False(run.Host.WasCalled("Vibrate"));
+        Assert.False(run.Host.WasCalled(HostMethods.Vibrate));
         Assert.True(CameraShakeTimer(run) < 0);
         run.RunSeconds(1);
         Assert.Equal(0, audio.Played("game_over"));
         Assert.Equal(0, audio.Played("menu_in", audible: false));
-        Assert.False(run.Get<SpriteRenderer>("ball").Enabled);
+        Assert.False(run.Get<SpriteRenderer>(BallShootNames.Objects.Ball).Enabled);
         Assert.Equal(0, BallShootMain.Score);
     }
 
@@ -166,27 +167,27 @@ public sealed class BallShootTests
     public void A_ball_lost_below_the_screen_crashes_with_a_shake_a_vibration_and_the_game_over_clip_after()
     {
         var audio = new RecordingAudioOutput();
-        using var run = Playing(audio, s => s.SetInt("prviUlazStanje", 1));
+        using var run = Playing(audio, s => s.Set(SharedSettings.BallShootFirstEntry, 1));
         run.PutCatcherAway();
         run.Shoot(new Vector2(-1f, 0f));   // a low lob to the right, down past the screen's bottom
         run.RunUntil(() => run.IsShown("gameOverMenu"), 4, "game over");
-        var lostAt = run.Get("ball").Transform.Position;
+        var lostAt = run.Get(BallShootNames.Objects.Ball).Transform.Position;
         var cameraAt = run.Get("Main Camera").Transform.Position;
         Assert.True(lostAt.Y < cameraAt.Y - BallShootScene.CameraSize, $"the ball was lost at {lostAt} with the camera at {cameraAt}");
         Assert.Equal(1, audio.Played("explosion"));
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         Assert.InRange(CameraShakeTimer(run), 0.7f, 0.75f);
         Assert.Equal(0, audio.Played("game_over"));
-        Assert.Equal(0, run.Engine.Settings.GetInt("prviUlazStanje", 9));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.BallShootFirstEntry, 9));
         Assert.False(ArcadeState.BallShootFirstEntry);
 
         // The burst stays where the ball was lost; the ball itself is hidden and then put back, invisible, into its cannon.
-        var effect = run.Get("BallEffect");
+        var effect = run.Get(BallShootNames.Objects.BallEffect);
         Assert.Null(effect.Transform.Parent);
         Assert.Equal(lostAt.X, effect.Transform.Position.X, 1);
         Assert.Equal(lostAt.Y, effect.Transform.Position.Y, 1);
         Assert.True(effect.GetComponent<ParticleSystem>()!.ParticleCount > 0);
-        Assert.False(run.Get<SpriteRenderer>("ball").Enabled);
+        Assert.False(run.Get<SpriteRenderer>(BallShootNames.Objects.Ball).Enabled);
 
         var shook = run.Get("Main Camera").Transform.Position;
         run.RunSeconds(0.5);
@@ -194,7 +195,7 @@ public sealed class BallShootTests
         Assert.NotEqual(shook, run.Get("Main Camera").Transform.Position);
         run.RunSeconds(0.5);
         var rest = ActiveCannon.Transform.Position;
-        var ball = run.Get("ball").Transform.Position;
+        var ball = run.Get(BallShootNames.Objects.Ball).Transform.Position;
         Assert.Equal(rest.X, ball.X, 3);
         Assert.Equal(rest.Y - 0.29f, ball.Y, 3);
         Assert.True(effect.Transform.Parent == null, "the burst went back to the ball");
@@ -212,7 +213,7 @@ public sealed class BallShootTests
         var body = BallBody(run);
         run.Frames(2);
         Assert.True(body.Velocity.X > 0, $"after the wall the ball flies {body.Velocity}");
-        Assert.True(run.Get("ball").Transform.Position.X > BallShootMain.Instance!.LeftEdgeX);
+        Assert.True(run.Get(BallShootNames.Objects.Ball).Transform.Position.X > BallShootMain.Instance!.LeftEdgeX);
     }
 
     [Fact]
@@ -283,13 +284,13 @@ public sealed class BallShootTests
     {
         using var run = Playing();
         run.PutCatcherAway();
-        var old = run.Get("ball");
+        var old = run.Get(BallShootNames.Objects.Ball);
         old.Engine.Objects.Destroy(old);
         run.Frame();
         run.Shoot(Vector2.Zero);
         var fresh = BallShootCannon.Ball!;
         Assert.NotSame(old, fresh);
-        Assert.Equal("Cannonball(Clone)", fresh.Name);
+        Assert.Equal($"{BallShootNames.Templates.Ball}(Clone)", fresh.Name);
         run.RunUntil(() => BallShootCannon.IsBallThrown, 0.3, "the throw");
         Assert.Equal(1.5f, fresh.GetComponent<Rigidbody2D>()!.Velocity.X, 2);
     }
@@ -300,7 +301,7 @@ public sealed class BallShootTests
         using var run = Playing();
         var main = BallShootMain.Instance!;
         var camera = run.Get("Main Camera").Transform;
-        float Row(int r) => run.Get($"LeftWall{r}").Transform.Position.Y;
+        float Row(int r) => run.Get(BallShootNames.Objects.LeftWall(r)).Transform.Position.Y;
         Assert.Equal([-10f, 0f, 10f, 20f, 30f], Enumerable.Range(0, 5).Select(Row));
 
         camera.Position = new Vector3(0, 10.4f, -10);   // rounds to 10: not past the mark yet
@@ -309,13 +310,13 @@ public sealed class BallShootTests
         camera.Position = new Vector3(0, 200f, -10);
         for (var move = 0; move < 5; move++) main.CheckForWallReposition();
         Assert.Equal([40f, 50f, 60f, 70f, 80f], Enumerable.Range(0, 5).Select(Row));
-        Assert.Equal(Enumerable.Range(0, 5).Select(Row), Enumerable.Range(0, 5).Select(r => run.Get($"RightWall{r}").Transform.Position.Y));
+        Assert.Equal(Enumerable.Range(0, 5).Select(Row), Enumerable.Range(0, 5).Select(r => run.Get(BallShootNames.Objects.RightWall(r)).Transform.Position.Y));
         main.CheckForWallReposition();
         Assert.Equal(90f, Row(0));
         Assert.Equal(70, main.WallMoveHeight);
         Assert.Equal(1, main.NextWallIndex);
-        Assert.Equal(main.LeftEdgeX, run.Get("LeftWall0").Transform.Position.X, 3);
-        Assert.Equal(main.RightEdgeX, run.Get("RightWall0").Transform.Position.X, 3);
+        Assert.Equal(main.LeftEdgeX, run.Get(BallShootNames.Objects.LeftWall(0)).Transform.Position.X, 3);
+        Assert.Equal(main.RightEdgeX, run.Get(BallShootNames.Objects.RightWall(0)).Transform.Position.X, 3);
     }
 
     [Theory]
@@ -329,16 +330,16 @@ public sealed class BallShootTests
         var camera = run.Engine.MainCamera!;
         Assert.Equal(camera.ScreenToWorldPoint(new Vector3(0, height / 2f, 0)).X, main.LeftEdgeX, 3);
         Assert.Equal(camera.ScreenToWorldPoint(new Vector3(width, height / 2f, 0)).X, main.RightEdgeX, 3);
-        Assert.Equal(new Vector3(-1.5f, -2f, 0), run.Get("Cannon0").Transform.Position);
-        var c1 = run.Get("Cannon1").Transform.Position;
+        Assert.Equal(new Vector3(-1.5f, -2f, 0), run.Get(BallShootNames.Objects.Cannon0).Transform.Position);
+        var c1 = run.Get(BallShootNames.Objects.Cannon1).Transform.Position;
         Assert.InRange(c1.X, 1f, main.RightEdgeX - 1.5f);
         Assert.InRange(c1.Y, -3f, 4.5f);
-        Assert.True(run.Get<BallShootCannon>("Cannon0").Enabled);
-        Assert.False(run.Get<BallShootCannon>("Cannon1").Enabled);
+        Assert.True(run.Get<BallShootCannon>(BallShootNames.Objects.Cannon0).Enabled);
+        Assert.False(run.Get<BallShootCannon>(BallShootNames.Objects.Cannon1).Enabled);
     }
 
     private static List<SpriteRenderer> Dots(HeadlessRun run) =>
-        Enumerable.Range(0, 10).Select(i => run.Get<SpriteRenderer>($"Dot{i}")).ToList();
+        Enumerable.Range(0, 10).Select(i => run.Get<SpriteRenderer>(BallShootNames.Objects.Dot(i))).ToList();
 
     private static float CameraShakeTimer(HeadlessRun run) => run.Get<ToyArmory.Game.MiniGames.Frame.CameraFollow>("Main Camera").ShakeTimer;
 }

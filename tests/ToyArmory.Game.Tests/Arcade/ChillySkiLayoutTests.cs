@@ -20,19 +20,19 @@ public sealed class ChillySkiLayoutTests
         run.AssertClear(where, run.Areas("Title", "PlayButton", "TapToPlay"), sized: false);
 
         run.TapButton("PlayButton");
-        run.AssertClear(where, run.Areas("ScorePlate", "PauseButton", "DiamondPlate"), sized: false);
+        run.AssertClear(where, run.Areas("ScorePlate", "PauseButton", ChillySkiNames.Objects.DiamondPlate), sized: false);
         run.AssertInside("scoreDisplay", "ScorePlate");
-        run.AssertInside("DiamondIcon", "DiamondPlate");
-        run.AssertInside("diamondDisplay", "DiamondPlate");
+        run.AssertInside("DiamondIcon", ChillySkiNames.Objects.DiamondPlate);
+        run.AssertInside("diamondDisplay", ChillySkiNames.Objects.DiamondPlate);
         // The skier and the walls' ice bands are in the picture, below the top row.
         var camera = run.Engine.MainCamera!;
-        var skier = camera.WorldToScreenPoint(run.Get("playerRB").Transform.Position);
+        var skier = camera.WorldToScreenPoint(run.Get(ChillySkiNames.Objects.Skier).Transform.Position);
         Assert.InRange(skier.X, 0, width);
         Assert.True(skier.Y < run.Area("ScorePlate").YMin, $"the skier at {skier} is under the top row");
-        foreach (var wall in new[] { "LeftWallIce", "RightWallIce" })
+        foreach (var wall in new[] { ChillySkiNames.Objects.LeftWall, ChillySkiNames.Objects.RightWall })
         {
-            var bounds = run.Get<SpriteRenderer>(wall).Bounds;
-            var inner = wall.StartsWith("Left") ? camera.WorldToScreenPoint(bounds.Max).X : camera.WorldToScreenPoint(bounds.Min).X;
+            var bounds = run.Get<SpriteRenderer>(ChillySkiNames.Objects.Ice(wall)).Bounds;
+            var inner = wall == ChillySkiNames.Objects.LeftWall ? camera.WorldToScreenPoint(bounds.Max).X : camera.WorldToScreenPoint(bounds.Min).X;
             Assert.InRange(inner, 1, width - 1);
         }
 

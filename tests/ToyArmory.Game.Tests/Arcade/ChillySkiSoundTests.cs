@@ -10,11 +10,11 @@ public sealed class ChillySkiSoundTests
     [Fact]
     public void The_ski_loop_runs_on_across_its_seam()
     {
-        var clip = SoundBank.Get(ChillySkiSounds.SkiLoop);
+        var clip = SoundBank.Get(ChillySkiNames.Sounds.SkiLoop);
         var s = clip.Samples;
         var n = s.Length;
         Assert.Equal(ChillySkiSounds.LoopSeconds, clip.Length, 3);
-        Assert.True(SoundBank.IsLoop(ChillySkiSounds.SkiLoop));
+        Assert.True(SoundBank.IsLoop(ChillySkiNames.Sounds.SkiLoop));
 
         // The step from the last sample to the first is an ordinary one for this sound.
         var steps = new double[n - 1];

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.ChillySki;
 using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -41,7 +43,7 @@ public sealed class ChillySkiTests
 
     private static GameObject PlaceTree(HeadlessRun run, int index, Vector3 at)
     {
-        var tree = Course(run).Where(p => p.Name == "Border").ElementAt(index);
+        var tree = Course(run).Where(p => p.Name == ChillySkiNames.Objects.Tree).ElementAt(index);
         tree.Transform.Position = at;
         return tree;
     }
@@ -84,10 +86,10 @@ public sealed class ChillySkiTests
             Assert.Equal(right, main.HeadingRight);
             Assert.Equal(right, main.SkierSprite!.FlipX);
         }
-        var logs = run.LogTexts.Where(t => t.StartsWith("Ovde skrece")).ToList();
+        var logs = run.LogTexts.Where(t => t.StartsWith(ChillySkiNames.Log.Turn)).ToList();
         Assert.Equal(firstRight
-            ? ["Ovde skrece levo", "Ovde skrece desno", "Ovde skrece levo", "Ovde skrece desno"]
-            : ["Ovde skrece desno", "Ovde skrece levo", "Ovde skrece desno", "Ovde skrece levo"], logs);
+            ? [ChillySkiNames.Log.TurnLeft, ChillySkiNames.Log.TurnRight, ChillySkiNames.Log.TurnLeft, ChillySkiNames.Log.TurnRight]
+            : [ChillySkiNames.Log.TurnRight, ChillySkiNames.Log.TurnLeft, ChillySkiNames.Log.TurnRight, ChillySkiNames.Log.TurnLeft], logs);
         Assert.Equal(4, audio.Played("turn"));
         // The skier falls under gravity scale 0.075 from its start.
         Assert.Equal(ChillySkiMain.PlayGravityScale, Skier(run).GravityScale);
@@ -101,7 +103,7 @@ public sealed class ChillySkiTests
         var heading = Skier(run).Velocity.X;
         run.TapButton("PauseButton");
         Assert.True(run.IsShown("exitMenu"));
-        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("Ovde skrece"));
+        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith(ChillySkiNames.Log.Turn));
         Assert.Equal(heading, Skier(run).Velocity.X);
     }
 
@@ -111,8 +113,8 @@ public sealed class ChillySkiTests
         using var run = Open();
         var main = Game(run);
         var course = Course(run);
-        Assert.Equal(ChillySkiMain.TreeCount, course.Count(p => p.Name == "Border"));
-        Assert.Equal(ChillySkiMain.DiamondCount, course.Count(p => p.Name == "Diamond"));
+        Assert.Equal(ChillySkiMain.TreeCount, course.Count(p => p.Name == ChillySkiNames.Objects.Tree));
+        Assert.Equal(ChillySkiMain.DiamondCount, course.Count(p => p.Name == ChillySkiNames.Objects.Diamond));
         Assert.Equal(315, course.Count);
         void AssertOnTheCourse()
         {
@@ -126,14 +128,14 @@ public sealed class ChillySkiTests
         }
         AssertOnTheCourse();
         // Below the last tree the slope goes on past a finish line drawn across it.
-        var finish = run.Get<SpriteRenderer>("FinishLine").Bounds;
+        var finish = run.Get<SpriteRenderer>(ChillySkiNames.Objects.FinishLine).Bounds;
         Assert.True(finish.Max.Y < -500f);
         Assert.True(finish.Min.X < main.LeftEdgeX && finish.Max.X > main.RightEdgeX);
         Assert.Equal(run.Engine.MainCamera!.ScreenToWorldPoint(new Vector3(0, run.Engine.Screen.Height / 2f, 0)).X, main.LeftEdgeX, 4);
-        Assert.Equal(main.LeftEdgeX, run.Get("LeftWall").Transform.Position.X, 4);
-        Assert.Equal(main.RightEdgeX, run.Get("RightWall").Transform.Position.X, 4);
+        Assert.Equal(main.LeftEdgeX, run.Get(ChillySkiNames.Objects.LeftWall).Transform.Position.X, 4);
+        Assert.Equal(main.RightEdgeX, run.Get(ChillySkiNames.Objects.RightWall).Transform.Position.X, 4);
         // Every pine wears one of the three looks, and all three are used.
-        var looks = course.Where(p => p.Name == "Border").Select(p => p.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!).ToHashSet();
+        var looks = course.Where(p => p.Name == ChillySkiNames.Objects.Tree).Select(p => p.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!).ToHashSet();
         Assert.Equal(main.PineSprites.ToHashSet(), looks);
 
         var built = course.Select(p => p.Transform.Position).ToList();
@@ -141,7 +143,7 @@ public sealed class ChillySkiTests
         Assert.Equal(built, Course(run).Select(p => p.Transform.Position));
 
         // A diamond collected in this run stays hidden after the reshuffle.
-        var diamond = course.First(p => p.Name == "Diamond");
+        var diamond = course.First(p => p.Name == ChillySkiNames.Objects.Diamond);
         diamond.Transform.Position = Ahead(run, 0.2f);
         run.RunUntil(() => !diamond.ActiveSelf, 1, "the diamond");
         DieAtTheWall(run);
@@ -163,10 +165,10 @@ public sealed class ChillySkiTests
         using var run = StartPlaying(audio);
         var main = Game(run);
         var vibrations = new List<long>();
-        run.Host.OnCall("Vibrate", _ => vibrations.Add(run.Engine.Time.FrameCount));
+        run.Host.OnCall(HostMethods.Vibrate, _ => vibrations.Add(run.Engine.Time.FrameCount));
         run.RunSeconds(0.2);
-        Assert.True(run.Get<TrailRenderer>("playerRB").PointCount > 0);
-        Assert.Equal(ChillySkiMain.TrailSeconds, run.Get<TrailRenderer>("playerRB").Time);
+        Assert.True(run.Get<TrailRenderer>(ChillySkiNames.Objects.Skier).PointCount > 0);
+        Assert.Equal(ChillySkiMain.TrailSeconds, run.Get<TrailRenderer>(ChillySkiNames.Objects.Skier).Time);
 
         run.RunUntil(() => audio.Played("hit") > 0, 3, "the wall");
         var hitFrame = run.Engine.Time.FrameCount;
@@ -174,10 +176,10 @@ public sealed class ChillySkiTests
         Assert.False(run.IsShown("gameOverMenu"));
         Assert.True(run.IsShown("gameMenu"));
         Assert.Equal(1, audio.Played("game_over"));
-        Assert.Equal(0, run.Get<TrailRenderer>("playerRB").PointCount);
+        Assert.Equal(0, run.Get<TrailRenderer>(ChillySkiNames.Objects.Skier).PointCount);
         Assert.InRange(CameraFollow.Instance!.ShakeTimer, 0.4f, 0.5f);
         Assert.Equal(0.14f, CameraFollow.Instance.ShakeAmount);
-        Assert.Contains(audio.Played, v => v.Clip.Name == ChillySkiSounds.SkiLoop && v.Stopped);
+        Assert.Contains(audio.Played, v => v.Clip.Name == ChillySkiNames.Sounds.SkiLoop && v.Stopped);
 
         run.Frame();
         Assert.True(run.IsShown("gameOverMenu"));
@@ -218,7 +220,7 @@ public sealed class ChillySkiTests
         var aim = Ahead(run, 0.3f);
         var tree = PlaceTree(run, 0, aim + new Vector3(0f, -0.7f, 0f));
         run.RunUntil(() => run.Find("Bonus(Clone)") != null, 1, "the bonus");
-        var bonus = run.Get("Bonus(Clone)");
+        var bonus = run.Get($"{ChillySkiNames.Templates.Bonus}(Clone)");
         Assert.Equal(1, Game(run).Score);
         Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(1, audio.Played("point"));
@@ -277,7 +279,7 @@ public sealed class ChillySkiTests
         RunTo(run, started, 10.5);
         Assert.False(run.IsShown("gameOverMenu"));
         var main = Game(run);
-        var wall = run.Get(main.HeadingRight ? "RightWall" : "LeftWall");
+        var wall = run.Get(main.HeadingRight ? ChillySkiNames.Objects.RightWall : ChillySkiNames.Objects.LeftWall);
         var side = main.HeadingRight ? 1f : -1f;
         wall.Transform.Position = wall.Transform.Position with { X = SkierAt(run).X + side * ChillySkiScene.WallBand };
         run.RunUntil(() => run.IsShown("gameOverMenu"), 0.2, "the wall");
@@ -291,7 +293,7 @@ public sealed class ChillySkiTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         ClearCourse(run);
-        var diamonds = Course(run).Where(p => p.Name == "Diamond").Take(2).ToList();
+        var diamonds = Course(run).Where(p => p.Name == ChillySkiNames.Objects.Diamond).Take(2).ToList();
         diamonds[0].Transform.Position = Ahead(run, 0.2f);
         diamonds[1].Transform.Position = Ahead(run, 0.5f);
         run.RunSeconds(0.7);
@@ -315,17 +317,17 @@ public sealed class ChillySkiTests
         var stored = new List<int>();
         for (var start = 1; start <= 6; start++)
         {
-            var before = run.Host.CountOf("ShowInterstitial");
+            var before = run.Host.CountOf(HostMethods.ShowInterstitial);
             run.TapButton(start == 1 ? "PlayButton" : "PlayAgainButton");
-            if (run.Host.CountOf("ShowInterstitial") > before) adverts.Add(start);
-            stored.Add(run.Engine.Settings.GetInt("numberOfReplays", -9));
-            Assert.Equal("MiniGameStarted: ChillySki", run.Host.ArgumentsOf("callFlurry_single").Last());
-            Assert.Equal(start, run.Host.CountOf("callFlurry_single"));
+            if (run.Host.CountOf(HostMethods.ShowInterstitial) > before) adverts.Add(start);
+            stored.Add(run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+            Assert.Equal("MiniGameStarted: ChillySki", run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent).Last());
+            Assert.Equal(start, run.Host.CountOf(HostMethods.AnalyticsSingleEvent));
             DieAtTheWall(run);
         }
         Assert.Equal([3, 6], adverts);
         Assert.Equal([0, 1, -1, 0, 1, -1], stored);
-        Assert.Equal(2, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***ChillySki"));
+        Assert.Equal(2, run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Count(a => a == "MiniGameADS***ChillySki"));
     }
 
     [Fact]
@@ -364,7 +366,7 @@ public sealed class ChillySkiTests
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.Equal(where, SkierAt(run));
-        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("Ovde skrece"));
+        Assert.DoesNotContain(run.LogTexts, t => t.StartsWith(ChillySkiNames.Log.Turn));
         run.TapButton("ResumeButton");
         Assert.True(ChillySkiMain.GameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
@@ -401,7 +403,7 @@ public sealed class ChillySkiTests
         ClearCourse(run);
         run.Callback("Main Camera", nameof(ChillySkiMain.Continue));
         run.Frame();
-        Assert.Equal(2, audio.Played.Count(v => v.Clip.Name == ChillySkiSounds.SkiLoop));
+        Assert.Equal(2, audio.Played.Count(v => v.Clip.Name == ChillySkiNames.Sounds.SkiLoop));
         Assert.False(run.IsShown("secondChanceMenu"));
         run.RunSeconds(0.9);
         Assert.False(run.IsShown("gameOverMenu"));
@@ -417,10 +419,10 @@ public sealed class ChillySkiTests
     public void The_ski_loop_plays_through_a_run_and_keeps_quiet_with_the_effects(int effectsOff, bool audible)
     {
         var audio = new RecordingAudioOutput();
-        using var run = StartPlaying(audio, s => s.SetInt("effectsOn", effectsOff));
-        var loop = audio.Played.Single(v => v.Clip.Name == ChillySkiSounds.SkiLoop);
+        using var run = StartPlaying(audio, s => s.Set(SharedSettings.EffectsMuted, effectsOff));
+        var loop = audio.Played.Single(v => v.Clip.Name == ChillySkiNames.Sounds.SkiLoop);
         Assert.True(loop.Loop);
-        Assert.Equal("skiiLoop", loop.Source);
+        Assert.Equal(ChillySkiNames.Objects.SkiLoop, loop.Source);
         Assert.Equal(audible, loop.StartVolume > 0);
         Assert.Equal(audible ? 1 : 0, audio.Played("menu_in"));
         Assert.True(loop.IsPlaying);

@@ -10,7 +10,7 @@ namespace ToyArmory.Game.Tests.Arcade;
 [Collection(ArcadeRuns.Name)]
 public sealed class PongLayoutTests
 {
-    private static readonly string[] OwnWidgets = ["LifeIcon", "lifes"];
+    private static readonly string[] OwnWidgets = [PongNames.Objects.LifeIcon, PongNames.Objects.Lives];
     private static readonly string[] FrameWidgets = ["ScorePlate", "PauseButton"];
 
     [Theory]
@@ -42,18 +42,18 @@ public sealed class PongLayoutTests
         // The ceiling's face, the drop height of the balls and the whole paddle are seen below the strip.
         var camera = run.Engine.MainCamera!;
         float ScreenY(float worldY) => camera.WorldToScreenPoint(new Vector3(0, worldY, 0)).Y;
-        var ceiling = run.Get("topWall").Transform.Position.Y - PongArt.TopWallHeight / 2;
+        var ceiling = run.Get(PongNames.Objects.TopWall).Transform.Position.Y - PongArt.TopWallHeight / 2;
         Assert.True(ScreenY(ceiling) <= underStrip + 0.5f, $"{where}: the ceiling's face is in the strip");
-        Assert.True(ScreenY(run.Get("ballSpawner").Transform.Position.Y + PongArt.BallRadius) <= ScreenY(ceiling), $"{where}: balls drop from inside the ceiling");
-        var paddle = run.Get<SpriteRenderer>(PongScene.PaddleLook).Bounds;
+        Assert.True(ScreenY(run.Get(PongNames.Objects.BallSpawner).Transform.Position.Y + PongArt.BallRadius) <= ScreenY(ceiling), $"{where}: balls drop from inside the ceiling");
+        var paddle = run.Get<SpriteRenderer>(PongNames.Objects.PaddleLook).Bounds;
         foreach (var corner in new[] { paddle.Min, paddle.Max })
         {
             var p = camera.WorldToScreenPoint(corner);
             Assert.InRange(p.X, 0, screen.Width);
             Assert.InRange(p.Y, 0, underStrip);
         }
-        var left = camera.WorldToScreenPoint(run.Get("leftWall").Transform.Position + new Vector3(PongArt.SideWallWidth / 2, 0, 0)).X;
-        var right = camera.WorldToScreenPoint(run.Get("rightWall").Transform.Position - new Vector3(PongArt.SideWallWidth / 2, 0, 0)).X;
+        var left = camera.WorldToScreenPoint(run.Get(PongNames.Objects.LeftWall).Transform.Position + new Vector3(PongArt.SideWallWidth / 2, 0, 0)).X;
+        var right = camera.WorldToScreenPoint(run.Get(PongNames.Objects.RightWall).Transform.Position - new Vector3(PongArt.SideWallWidth / 2, 0, 0)).X;
         Assert.True(left > 0 && right < screen.Width && right - left > screen.Width * 0.6f, $"{where}: the side walls leave {left}..{right}");
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Pong;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -21,7 +23,7 @@ public sealed class PongTests
         return run;
     }
 
-    private static PongMain Game(HeadlessRun run) => run.Get<PongMain>("Paddle");
+    private static PongMain Game(HeadlessRun run) => run.Get<PongMain>(PongNames.Objects.Paddle);
 
     private static List<GameObject> BallsInPlay(HeadlessRun run) => Game(run).Balls.Where(b => b.ActiveSelf).ToList();
 
@@ -66,11 +68,11 @@ public sealed class PongTests
         using var run = Open(width, height);
         var halfWidth = PongScene.CameraSize * width / height;
         var main = Game(run);
-        Assert.Equal(new Vector3(-halfWidth, 0, 0), run.Get("leftWall").Transform.Position, Near);
-        Assert.Equal(new Vector3(halfWidth, 0, 0), run.Get("rightWall").Transform.Position, Near);
-        Assert.Equal(new Vector3(0, 5, 0), run.Get("topWall").Transform.Position, Near);
+        Assert.Equal(new Vector3(-halfWidth, 0, 0), run.Get(PongNames.Objects.LeftWall).Transform.Position, Near);
+        Assert.Equal(new Vector3(halfWidth, 0, 0), run.Get(PongNames.Objects.RightWall).Transform.Position, Near);
+        Assert.Equal(new Vector3(0, 5, 0), run.Get(PongNames.Objects.TopWall).Transform.Position, Near);
         Assert.Equal(new Vector3(0, -3, 0), main.Transform.Position, Near);
-        Assert.Equal(new Vector3(0, 4, 0), run.Get("ballSpawner").Transform.Position, Near);
+        Assert.Equal(new Vector3(0, 4, 0), run.Get(PongNames.Objects.BallSpawner).Transform.Position, Near);
         Assert.Equal(-3f, main.PaddleY, 3);
         Assert.Equal(-halfWidth + 2, PongMain.MinPaddleX, 3);
         Assert.Equal(halfWidth - 2, PongMain.MaxPaddleX, 3);
@@ -92,14 +94,14 @@ public sealed class PongTests
         Assert.InRange(ball.Transform.Position.X, PongMain.MinPaddleX, PongMain.MaxPaddleX);
         Assert.True(ball.GetComponent<Rigidbody2D>()!.Velocity.Y < -4f);
         Assert.Contains(ball.GetComponent<SpriteRenderer>()!.Sprite, main.BallSprites);
-        Assert.Equal("3", run.Get<Label>("lifes").Text);
-        Assert.Equal("0", run.Get<Label>("score").Text);
+        Assert.Equal("3", run.Get<Label>(PongNames.Objects.Lives).Text);
+        Assert.Equal("0", run.Get<Label>(PongNames.Objects.Score).Text);
         Assert.Equal(1, PongMain.ActiveBallCount);
         Assert.True(run.IsShown("gameMenu"));
         Assert.False(run.IsShown("startMenu"));
-        Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: Pong"));
-        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***Pong"));
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", 0));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: Pong"));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***Pong"));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter));
     }
 
     [Fact]
@@ -142,11 +144,11 @@ public sealed class PongTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var main = Game(run);
-        run.Get("Paddle").GetComponent<BoxCollider2D>()!.Enabled = false;  // a player who never gets there
+        run.Get(PongNames.Objects.Paddle).GetComponent<BoxCollider2D>()!.Enabled = false;  // a player who never gets there
         var lives = new List<string>();
         run.RunUntil(() =>
         {
-            var text = run.Get<Label>("lifes").Text;
+            var text = run.Get<Label>(PongNames.Objects.Lives).Text;
             if (lives.Count == 0 || lives[^1] != text) lives.Add(text);
             Assert.True(BallsInPlay(run).Count <= 1);
             return run.IsShown("gameOverMenu");
@@ -181,9 +183,9 @@ public sealed class PongTests
         Assert.Equal(3, PongMain.ActiveBallCount);
         Assert.Equal(30 - 24, main.HitsSinceExtraBall);
         Assert.Equal(54, main.TotalScore);
-        Assert.Equal("54", run.Get<Label>("score").Text);
-        Assert.Equal(54, audio.Played(PongSounds.PaddleHit));
-        Assert.True(run.Get<Animator>(PongScene.PaddleLook).IsInState(PongMain.PaddleAnimState));
+        Assert.Equal("54", run.Get<Label>(PongNames.Objects.Score).Text);
+        Assert.Equal(54, audio.Played(PongNames.Sounds.PaddleHit));
+        Assert.True(run.Get<Animator>(PongNames.Objects.PaddleLook).IsInState(PongNames.Animations.PaddleSquash));
     }
 
     [Fact]
@@ -201,7 +203,7 @@ public sealed class PongTests
         Assert.Equal(3, now.Count);
         var replacement = Assert.Single(now.Except(three));
         Assert.True(replacement.Transform.Position.Y > 3.5f);
-        Assert.Equal("2", run.Get<Label>("lifes").Text);
+        Assert.Equal("2", run.Get<Label>(PongNames.Objects.Lives).Text);
         Assert.Equal(1, audio.Played("life_lost"));
         Assert.Equal(3, PongMain.ActiveBallCount);
         Assert.True(PongMain.GameOn);
@@ -222,7 +224,7 @@ public sealed class PongTests
         Throw(two[1], new Vector2(1f, -4.3f), new Vector2(0, -6f));
         run.RunUntil(() => run.IsShown("gameOverMenu"), 1, "game over");
         Assert.Equal(0, PongMain.Lives);
-        Assert.Equal("0", run.Get<Label>("lifes").Text);
+        Assert.Equal("0", run.Get<Label>(PongNames.Objects.Lives).Text);
         Assert.Equal(3, audio.Played("life_lost"));
         Assert.Equal(2, audio.Played("game_over"));
     }
@@ -251,12 +253,12 @@ public sealed class PongTests
         LoseEverything(run);
         Assert.Equal(1, audio.Played("game_over"));
         Assert.False(run.IsShown("gameOverMenu"));
-        Assert.Equal(0, run.Host.CountOf("Vibrate"));
+        Assert.Equal(0, run.Host.CountOf(HostMethods.Vibrate));
         run.Frame();
         Assert.Equal(2, audio.Played("game_over"));
         Assert.True(run.IsShown("gameOverMenu"));
         Assert.True(run.IsShown("gameMenu"));           // it stays under the game-over screen
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         run.Frame();
         Assert.NotEqual(PongMain.CameraHome, camera.Position);  // the shake is on
         run.RunSeconds(0.45);
@@ -265,11 +267,11 @@ public sealed class PongTests
 
         run.TapButton("PlayAgainButton");
         Assert.True(PongMain.GameOn);
-        Assert.Equal("3", run.Get<Label>("lifes").Text);
+        Assert.Equal("3", run.Get<Label>(PongNames.Objects.Lives).Text);
         LoseEverything(run);
         Assert.Equal(3, audio.Played("game_over"));
         Assert.True(run.IsShown("gameOverMenu"));
-        Assert.Equal(2, run.Host.CountOf("Vibrate"));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.Vibrate));
         run.RunSeconds(0.5);
         Assert.Equal(3, audio.Played("game_over"));
         Assert.Equal(menuIns + 1, audio.Played("menu_in"));
@@ -315,8 +317,8 @@ public sealed class PongTests
         var ball = BallsInPlay(run)[0];
         var body = ball.GetComponent<Rigidbody2D>()!;
         Throw(ball, from, velocity);
-        var left = run.Get("leftWall").Transform.Position.X + PongArt.SideWallWidth / 2;
-        var right = run.Get("rightWall").Transform.Position.X - PongArt.SideWallWidth / 2;
+        var left = run.Get(PongNames.Objects.LeftWall).Transform.Position.X + PongArt.SideWallWidth / 2;
+        var right = run.Get(PongNames.Objects.RightWall).Transform.Position.X - PongArt.SideWallWidth / 2;
         var ceiling = 5f - PongArt.TopWallHeight / 2;
         var floor = -3f + PongArt.PaddleHeight / 2;
         var bounced = false;

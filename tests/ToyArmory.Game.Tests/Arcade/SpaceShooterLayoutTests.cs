@@ -13,7 +13,7 @@ namespace ToyArmory.Game.Tests.Arcade;
 public sealed class SpaceShooterLayoutTests
 {
     private static readonly string[] StartWidgets = ["Title", "PlayButton"];
-    private static readonly string[] PlayWidgets = ["ScorePlate", "DiamondIcon", "diamondsDisplay", "LivesIcon", "livesDisplay", "PauseButton"];
+    private static readonly string[] PlayWidgets = ["ScorePlate", "DiamondIcon", SpaceShooterNames.Objects.Diamonds, SpaceShooterNames.Objects.LivesIcon, SpaceShooterNames.Objects.Lives, "PauseButton"];
 
     [Theory]
     [InlineData(1080, 1920)]
@@ -31,7 +31,7 @@ public sealed class SpaceShooterLayoutTests
 
         var camera = run.Engine.MainCamera!;
         var (viewMin, viewMax) = camera.ViewRect;
-        var sky = run.Get<MeshRenderer>("Background").Bounds;
+        var sky = run.Get<MeshRenderer>(SpaceShooterNames.Objects.Sky).Bounds;
         Assert.True(sky.Min.X < viewMin.X - 1 && sky.Min.Y < viewMin.Y - 1 && sky.Max.X > viewMax.X + 1 && sky.Max.Y > viewMax.Y + 1,
             $"{where}: the sky {sky.Min}..{sky.Max} leaves part of the view {viewMin}..{viewMax} bare");
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.SpaceShooter;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -10,7 +12,7 @@ namespace ToyArmory.Game.Tests.Arcade;
 public sealed class SpaceShooterTests
 {
     private const int Width = 1080, Height = 1920;
-    private const string Laser = SpaceShooterSounds.Laser;
+    private const string Laser = SpaceShooterNames.Sounds.Laser;
 
     private static HeadlessRun Open(RecordingAudioOutput? audio = null) => ArcadePlay.AtStartMenu(5, audio, Width, Height);
 
@@ -64,20 +66,20 @@ public sealed class SpaceShooterTests
         Assert.True(run.IsShown("gameMenu"));
 
         run.RunSeconds(0.7);
-        Assert.Equal(0, audio.Played(SpaceShooterSounds.ImpactIn));
+        Assert.Equal(0, audio.Played(SpaceShooterNames.Sounds.ImpactIn));
         run.RunSeconds(0.15);
-        Assert.Equal(1, audio.Played(SpaceShooterSounds.ImpactIn));
+        Assert.Equal(1, audio.Played(SpaceShooterNames.Sounds.ImpactIn));
         run.RunSeconds(1.35);
         Assert.False(SpaceShooterMain.GameOn);
-        Assert.False(run.Host.WasCalled("callFlurry_single"));
+        Assert.False(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent));
         run.RunSeconds(0.2);
         Assert.True(SpaceShooterMain.GameOn);
 
         var calls = run.Host.Calls.Select(c => $"{c.Method} {c.Argument}").ToList();
         Assert.Equal(["ShowInterstitial ", "callFlurry MiniGameADS***SpaceShooter", "callFlurry_single MiniGameStarted: SpaceShooter"],
             calls.SkipWhile(c => c != "ShowInterstitial ").ToList());
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(("3", "0", "0"), (run.Get<Label>("livesDisplay").Text, run.Get<Label>("scoreDisplay").Text, run.Get<Label>("diamondsDisplay").Text));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(("3", "0", "0"), (run.Get<Label>(SpaceShooterNames.Objects.Lives).Text, run.Get<Label>("scoreDisplay").Text, run.Get<Label>(SpaceShooterNames.Objects.Diamonds).Text));
 
         // Meteors begin to fall a second into play, one a second, at the top, within a unit past the ship's limits.
         run.RunSeconds(3.05);
@@ -237,7 +239,7 @@ public sealed class SpaceShooterTests
         using var run = StartPlaying(audio);
         var meteor = Drop(new Vector3(Ship.X, 2f, 0f), lives: 3);
         run.Press(ArcadePlay.Playfield);
-        run.RunUntil(() => audio.Played(SpaceShooterSounds.RockHit) == 1, 2, "the first hit");
+        run.RunUntil(() => audio.Played(SpaceShooterNames.Sounds.RockHit) == 1, 2, "the first hit");
         Assert.True(meteor.GameObject.ActiveSelf);
         Assert.Equal(2, meteor.Lives);
         Assert.Equal(SpaceShooterMain.HitTint, meteor.MeteorSprite!.Color);
@@ -248,8 +250,8 @@ public sealed class SpaceShooterTests
         Assert.Equal(0, SpaceShooterMain.Score);
         run.HoldUntil(() => !meteor.GameObject.ActiveSelf, 2, "the meteor destroyed");
 
-        Assert.Equal(2, audio.Played(SpaceShooterSounds.RockHit));
-        Assert.Equal(1, audio.Played(SpaceShooterSounds.RockDestroyed));
+        Assert.Equal(2, audio.Played(SpaceShooterNames.Sounds.RockHit));
+        Assert.Equal(1, audio.Played(SpaceShooterNames.Sounds.RockDestroyed));
         Assert.Equal(1, SpaceShooterMain.Score);
         Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
         Assert.Equal(-0.104f, SpaceShooterMain.MeteorMinSpeed, 5);
@@ -317,7 +319,7 @@ public sealed class SpaceShooterTests
         var diamond = AsDiamond(Drop(new Vector3(Ship.X, 1f, 0f), lives: 1));
         run.HoldUntil(() => !diamond.GameObject.ActiveSelf, 2, "the diamond shot");
         Assert.Equal(1, SpaceShooterMain.Diamonds);
-        Assert.Equal("1", run.Get<Label>("diamondsDisplay").Text);
+        Assert.Equal("1", run.Get<Label>(SpaceShooterNames.Objects.Diamonds).Text);
         Assert.Equal(0, SpaceShooterMain.Score);
         Assert.Equal(1, audio.Played("bonus"));
         Assert.False(Meteor.IsDiamondInPlay);
@@ -376,7 +378,7 @@ public sealed class SpaceShooterTests
         var ship = Game.GetComponent<SpriteRenderer>()!;
         run.RunUntil(() => !meteor.GameObject.ActiveSelf, 2, "the hit");
         Assert.Equal(2, SpaceShooterMain.Lives);
-        Assert.Equal("2", run.Get<Label>("livesDisplay").Text);
+        Assert.Equal("2", run.Get<Label>(SpaceShooterNames.Objects.Lives).Text);
         Assert.Equal(1, audio.Played("life_lost"));
         Assert.Equal(SpaceShooterMain.HitTint, ship.Color);
         run.RunSeconds(0.25);
@@ -405,8 +407,8 @@ public sealed class SpaceShooterTests
         }
         Assert.False(SpaceShooterMain.GameOn);
         Assert.False(Game.GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.True(run.IsShown("Wreck"));
-        Assert.True(run.IsShown("playerDeath"));
+        Assert.True(run.IsShown(SpaceShooterNames.Objects.Wreck));
+        Assert.True(run.IsShown(SpaceShooterNames.Objects.ShipExplosion));
         Assert.Equal(0, ActiveCount(Game.Meteors) + ActiveCount(Game.Bullets) + ActiveCount(Game.MeteorExplosions));
         Assert.False(Game.IsInvoking(nameof(SpaceShooterMain.SpawnBullet)));
         Assert.False(run.IsShown("gameOverMenu"));
@@ -421,8 +423,8 @@ public sealed class SpaceShooterTests
         Assert.Equal("1", run.Get<Label>("gameOverDiamondDispay").Text);
         run.RunSeconds(2);
         Assert.Equal(1, audio.Played("game_over"));
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
-        Assert.Equal(1, run.LogTexts.Count(t => t == "gameOverSound"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
+        Assert.Equal(1, run.LogTexts.Count(t => t == SpaceShooterNames.Log.GameOverSound));
         Assert.Equal(2, audio.Played("menu_in")); // on load, and after the game-over screen
         // The shake is over and the camera has settled back where it stood.
         Assert.True(shake.ShakeTimer < 0);
@@ -440,16 +442,16 @@ public sealed class SpaceShooterTests
         run.TapButton("PlayAgainButton");
         Assert.True(run.IsShown("gameMenu"));
         Assert.False(run.IsShown("gameOverMenu"));
-        Assert.False(run.IsShown("playerDeath"));
+        Assert.False(run.IsShown(SpaceShooterNames.Objects.ShipExplosion));
         Assert.Equal(Game.DefaultPosition, Ship);
         run.RunUntil(() => SpaceShooterMain.GameOn, 3, "the second run");
         Assert.True(Game.GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.False(run.IsShown("Wreck"));
+        Assert.False(run.IsShown(SpaceShooterNames.Objects.Wreck));
         Assert.Equal(0, ActiveCount(Game.Meteors));
         Assert.Equal(3, SpaceShooterMain.Lives);
-        Assert.Equal(("3", "0", "0"), (run.Get<Label>("livesDisplay").Text, run.Get<Label>("scoreDisplay").Text, run.Get<Label>("diamondsDisplay").Text));
-        Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(2, run.Host.CountOf("callFlurry_single"));
+        Assert.Equal(("3", "0", "0"), (run.Get<Label>(SpaceShooterNames.Objects.Lives).Text, run.Get<Label>("scoreDisplay").Text, run.Get<Label>(SpaceShooterNames.Objects.Diamonds).Text));
+        Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.AnalyticsSingleEvent));
 
         // The second run's end sounds again.
         SpaceShooterMain.Lives = 1;
@@ -457,7 +459,7 @@ public sealed class SpaceShooterTests
         Drop(Ship + new Vector3(0f, 1.5f, 0f), fall: -0.1f);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the second game over");
         Assert.Equal(2, audio.Played("game_over"));
-        Assert.Equal(2, run.Host.CountOf("Vibrate"));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.Vibrate));
     }
 
     [Fact]
@@ -507,7 +509,7 @@ public sealed class SpaceShooterTests
     public void The_sky_scrolls_a_tenth_of_its_texture_a_second_during_play_only()
     {
         using var run = Open();
-        var sky = run.Get<MeshRenderer>("Background").Material!;
+        var sky = run.Get<MeshRenderer>(SpaceShooterNames.Objects.Sky).Material!;
         Assert.Same(Game.BackgroundMaterial, sky);
         Assert.NotNull(sky.MainTexture);
         run.RunSeconds(1);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Stack;
 using ToyArmory.Runtime;
 using Xunit;
@@ -71,9 +72,9 @@ public sealed class StackTests
         Assert.Equal(Vector3.One, block.Transform.LocalScale);
         Assert.Equal(1, StackMain.Score);
         Assert.Equal(1, audio.Played("perfect"));
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
-        Assert.Contains("right in center", run.LogTexts);
-        Assert.Equal(StackMain.CentreBurst, run.Get<ParticleSystem>("collisionEffect").ParticleCount);
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
+        Assert.Contains(StackNames.Log.RightInCentre, run.LogTexts);
+        Assert.Equal(StackMain.CentreBurst, run.Get<ParticleSystem>(StackNames.Objects.CentreBurst).ParticleCount);
         run.RunSeconds(1.1);
         Assert.NotSame(block.GameObject, StackMain.Instance!.NewCube);
         Assert.True(block.IsDestroyed);
@@ -185,7 +186,7 @@ public sealed class StackTests
         var parent = StackMain.Instance!.CubesParent!;
         Assert.Same(parent.Transform, StackMain.Instance.NewCube!.Transform.Parent);
         Assert.Equal(2, parent.Transform.ChildCount);
-        Assert.Equal("cubePositions", parent.Transform.GetChild(0).GameObject.Name);
+        Assert.Equal(StackNames.Objects.CornerSet, parent.Transform.GetChild(0).GameObject.Name);
         Assert.Equal(0, StackMain.Score);
         run.ThrowIfScriptErrors();
     }

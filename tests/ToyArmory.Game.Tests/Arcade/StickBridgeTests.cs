@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Runtime;
 using Xunit;
@@ -102,7 +103,7 @@ public sealed class StickBridgeTests
         var died = run.Engine.Time.Time;
         Assert.Equal(1, audio.Played("game_over"));
         Assert.Equal(2f, StickBridgeMain.PlayerBody!.GravityScale);
-        run.RunUntil(() => run.Host.WasCalled("Vibrate"), 2, "vibration");
+        run.RunUntil(() => run.Host.WasCalled(HostMethods.Vibrate), 2, "vibration");
         Assert.InRange(run.Engine.Time.Time - died, 0.64, 0.70);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "game over menu");
         Assert.InRange(run.Engine.Time.Time - died, 1.49, 1.55);
@@ -209,7 +210,7 @@ public sealed class StickBridgeTests
         using var scope = run;
         var player = Game(run).Player!;
         var body = player.GetComponent<SpriteRenderer>()!;
-        var foot = player.Transform.Find("FootFront")!;
+        var foot = player.Transform.Find(StickBridgeNames.Objects.FootFront)!;
         var standing = (body.Sprite, foot.LocalPosition);
         StickTo(run, Aim(run, Reach.Platform));
         run.RunUntil(() => StickBridgeMain.PlayerWalking, 3, "walk");
@@ -222,7 +223,7 @@ public sealed class StickBridgeTests
             pictures.Add(body.Sprite!.Name);
             footPlaces.Add(foot.LocalPosition);
         }
-        Assert.Equal(["stickbridge/hero", "stickbridge/hero-stride"], pictures.Order());
+        Assert.Equal([StickBridgeNames.Art.Hero, StickBridgeNames.Art.HeroStride], pictures.Order());
         Assert.True(footPlaces.Count > 4, "the feet swing through the stride");
 
         run.Frame();

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -42,7 +43,7 @@ public sealed class BallShootSessionTests
             "prefs upaliMGames 1", "host ShowInterstitial", "prefs numberOfReplays 0", "host callFlurry MiniGameADS***BallShoot",
             "scene 1",
         ];
-        var story = Story(result, moreKeys: ["prviUlazStanje"]);
+        var story = Story(result, moreKeys: [SharedSettings.BallShootFirstEntry.Key]);
         Assert.True(expected.SequenceEqual(story), string.Join("\n", story));
 
         var dumps = Dumps(result, 3);

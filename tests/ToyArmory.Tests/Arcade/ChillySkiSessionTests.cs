@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.ChillySki;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -36,7 +37,7 @@ public sealed class ChillySkiSessionTests
             "sound menu_in",
             .. WayHome("ChillySki"),
         ];
-        Assert.Equal(expected, Story(result, logsStartingWith: "Ovde skrece"));
+        Assert.Equal(expected, Story(result, logsStartingWith: ChillySkiNames.Log.Turn));
 
         var dumps = Dumps(result, 2);
         var gameOver = Labels(dumps[0]);

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Pong;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -47,9 +48,9 @@ public sealed class PongSessionTests
         var gameOver = Objects(dumps[0]);
         Assert.Equal(hits.ToString(), Label(dumps[0], "gameOverCoindDispay"));
         Assert.Equal((hits / 10).ToString(), Label(dumps[0], "gameOverDiamondDispay"));
-        Assert.Equal("0", Label(dumps[0], "lifes"));
+        Assert.Equal("0", Label(dumps[0], PongNames.Objects.Lives));
         Assert.Contains(gameOver, Named("gameMenu"));   // under the game-over screen
-        Assert.DoesNotContain(gameOver, o => o.GetProperty("tag").GetString() == "Ball");
+        Assert.DoesNotContain(gameOver, o => o.GetProperty("tag").GetString() == PongNames.Tags.Ball);
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton4"));
     }
 }

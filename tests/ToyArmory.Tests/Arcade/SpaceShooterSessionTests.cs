@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.SpaceShooter;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -43,15 +44,15 @@ public sealed class SpaceShooterSessionTests
         Assert.Equal(expected, story.Where(s => s != "sound spaceshooter_laser"));
         // A bolt every 0.2 s of the seven seconds the finger was down.
         Assert.InRange(story.Count(s => s == "sound spaceshooter_laser"), 33, 36);
-        Assert.Single(result.LogTexts, t => t == "gameOverSound");
+        Assert.Single(result.LogTexts, t => t == SpaceShooterNames.Log.GameOverSound);
 
         var dumps = Dumps(result, 2);
         var gameOver = Objects(dumps[0]);
         Assert.Equal("1", Label(dumps[0], "gameOverCoindDispay"));
         Assert.Equal("0", Label(dumps[0], "gameOverDiamondDispay"));
         Assert.Contains(gameOver, Named("gameOverMenu"));
-        Assert.Contains(gameOver, Named("Wreck"));
-        Assert.DoesNotContain(gameOver, o => o.GetProperty("name").GetString() is "Meteor" or "Bullet");
+        Assert.Contains(gameOver, Named(SpaceShooterNames.Objects.Wreck));
+        Assert.DoesNotContain(gameOver, o => o.GetProperty("name").GetString() is SpaceShooterNames.Objects.Meteor or SpaceShooterNames.Objects.Bullet);
         // Home is the start scene with the mini-games panel open again.
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton5"));
     }

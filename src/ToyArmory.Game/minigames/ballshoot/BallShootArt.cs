@@ -42,14 +42,14 @@ public static class BallShootArt
         return c.ToSprite(new Vector2(cx / w, 0.5f));
     });
 
-    public static Sprite LeftCannon => Cannon(Palette.Blue, "ballshoot/cannon-left");
-    public static Sprite RightCannon => Cannon(Palette.Red, "ballshoot/cannon-right");
+    public static Sprite LeftCannon => Cannon(Palette.Blue, BallShootNames.Art.LeftCannon);
+    public static Sprite RightCannon => Cannon(Palette.Red, BallShootNames.Art.RightCannon);
 
     /// <summary>The ball: bright sun-yellow with a dark rim so it reads on the dusk sky, half a unit across.</summary>
-    public static Sprite Ball => ArtCache.Get("ballshoot/ball", () =>
+    public static Sprite Ball => ArtCache.Get(BallShootNames.Art.Ball, () =>
     {
         var size = (int)(2 * BallRadius * PixelsPerUnit);
-        var c = ArtCanvas.Create(size, size, "ballshoot/ball");
+        var c = ArtCanvas.Create(size, size, BallShootNames.Art.Ball);
         var half = size / 2f;
         c.Circle(half, half, half - 1).Fill(Palette.FlatInk);
         c.Circle(half, half, half - 5).Fill(Palette.FlatSun);
@@ -59,19 +59,19 @@ public static class BallShootArt
     });
 
     /// <summary>An aiming dot stretched along its flight, so its turn shows the path's slope.</summary>
-    public static Sprite Dot => ArtCache.Get("ballshoot/dot", () =>
+    public static Sprite Dot => ArtCache.Get(BallShootNames.Art.Dot, () =>
     {
-        var c = ArtCanvas.Create(30, 20, "ballshoot/dot");
+        var c = ArtCanvas.Create(30, 20, BallShootNames.Art.Dot);
         c.Capsule(new Vector2(10, 10), new Vector2(20, 10), 16).Shadow(3, 0, 1).Fill(Palette.Paper);
         return c.ToSprite();
     });
 
     /// <summary>One side wall, a unit wide and ten tall: stone blocks, with height bands that show the climb.</summary>
-    public static Sprite Wall => ArtCache.Get("ballshoot/wall", () =>
+    public static Sprite Wall => ArtCache.Get(BallShootNames.Art.Wall, () =>
     {
         var w = (int)(WallWidth * PixelsPerUnit);
         var h = (int)(WallHeight * PixelsPerUnit);
-        var c = ArtCanvas.Create(w, h, "ballshoot/wall");
+        var c = ArtCanvas.Create(w, h, BallShootNames.Art.Wall);
         c.Rect(0, 0, w, h).Fill(Palette.Purple.Trim);
         const int course = 54;
         for (var row = 0; row * course < h; row++)
@@ -85,10 +85,10 @@ public static class BallShootArt
     });
 
     /// <summary>The sky behind the shaft, a deep dusk fading up, with soft rings; big enough for any portrait screen.</summary>
-    public static Sprite Sky => ArtCache.Get("ballshoot/sky", () =>
+    public static Sprite Sky => ArtCache.Get(BallShootNames.Art.Sky, () =>
     {
         const int w = 512, h = 640;
-        var c = ArtCanvas.Create(w, h, "ballshoot/sky");
+        var c = ArtCanvas.Create(w, h, BallShootNames.Art.Sky);
         c.Rect(0, 0, w, h).Gradient(Color.FromHex("#2C2A6B"), Color.FromHex("#6C5CE7"));
         var random = new Random(905);
         for (var i = 0; i < 26; i++)
@@ -105,9 +105,9 @@ public static class BallShootArt
     });
 
     /// <summary>A spark of the ball's burst.</summary>
-    public static Sprite Spark => ArtCache.Get("ballshoot/spark", () =>
+    public static Sprite Spark => ArtCache.Get(BallShootNames.Art.Spark, () =>
     {
-        var c = ArtCanvas.Create(32, 32, "ballshoot/spark");
+        var c = ArtCanvas.Create(32, 32, BallShootNames.Art.Spark);
         c.Star(16, 16, 15, 6, 4).Glow(Palette.FlatSun, 6).Fill(Palette.Paper);
         return c.ToSprite();
     });

@@ -18,7 +18,7 @@ public sealed class BallShootCannon : Script
     public const float DotInterval = 0.1f;
 
     /// <summary>Template of a ball, used only when the ball object no longer exists.</summary>
-    public string BallTemplate = "Cannonball";
+    public string BallTemplate = BallShootNames.Templates.Ball;
     public List<GameObject> TrajectoryPoints = [];
     public Animator? Cannon0Animator;
     public Animator? Cannon1Animator;
@@ -96,7 +96,7 @@ public sealed class BallShootCannon : Script
     private void Fire()
     {
         var animator = BallShootMain.IsCannon0Active ? Cannon0Animator : Cannon1Animator;
-        animator?.Play("cannonAnim");
+        animator?.Play(BallShootNames.Animations.Fire);
         _throwPending = true;
         Invoke(nameof(ThrowBall), 0.2f);
     }
@@ -156,7 +156,7 @@ public sealed class BallShootCannon : Script
     public void PlayCatchAnimation()
     {
         var animator = BallShootMain.IsCannon0Active ? Cannon1Animator : Cannon0Animator;
-        animator?.Play("cannonAnimback");
+        animator?.Play(BallShootNames.Animations.Catch);
     }
 
     /// <summary>Puts the ball into this cannon, at rest and without gravity.</summary>

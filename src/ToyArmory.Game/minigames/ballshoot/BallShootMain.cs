@@ -3,7 +3,6 @@ using System.Collections;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.BallShoot;
@@ -74,7 +73,7 @@ public sealed class BallShootMain : MiniGameMain
     /// <summary>The hub's fresh-entry flag decides whether the menu-in clip sounds at all.</summary>
     protected override void EffectsOnAtLoad()
     {
-        ArcadeState.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
+        ArcadeState.BallShootFirstEntry = Engine.Settings.Get(SharedSettings.BallShootFirstEntry) != 0;
         if (ArcadeState.BallShootFirstEntry) StartRoutine(nameof(DelayedMenuInSound));
     }
 
@@ -108,7 +107,7 @@ public sealed class BallShootMain : MiniGameMain
     {
         ReplayRequested = false;
         StartMenuPanel?.SetActive(false);
-        Print("Ovde gasi startGame");
+        Print(BallShootNames.Log.StartMenuHidden);
         GameMenuPanel?.SetActive(true);
         ExitMenu?.SetActive(false);
         Invoke(nameof(StartGameDelayed), 0.1f);
@@ -143,7 +142,7 @@ public sealed class BallShootMain : MiniGameMain
         else if (IsShown(ExitMenu)) ResumeGame();
         else if (IsShown(GameOverMenu)) ExitMenu?.SetActive(true);
         PlayEffect(ClickSound);
-        Print("Ovde je zvuk  1");
+        Print(BallShootNames.Log.BackKeyClick);
     }
 
     /// <summary>After a catch: the receiving cannon takes the ball, the one that fired leaps 1 to 4 units above it.</summary>
@@ -217,38 +216,38 @@ public sealed class BallShootMain : MiniGameMain
         ReplayRequested = false;
         var settings = Engine.Settings;
         ArcadeState.ReopenMiniGames = 1;
-        settings.SetInt("upaliMGames", 1);
+        settings.Set(SharedSettings.ReopenMiniGames, 1);
         settings.Save();
         Ads.ShowInterstitial();
         NumberOfReplays = 0;
-        settings.SetInt("numberOfReplays", 0);
+        settings.Set(SharedSettings.StartCounter, 0);
         AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
         Scenes.LoadScene(StartSceneBuildIndex);
     }
 
     public override IEnumerator DelayedMenuInSound()
     {
-        ArcadeState.BallShootFirstEntry = Engine.Settings.GetInt("prviUlazStanje", 0) != 0;
+        ArcadeState.BallShootFirstEntry = Engine.Settings.Get(SharedSettings.BallShootFirstEntry) != 0;
         if (!ArcadeState.BallShootFirstEntry) yield break;
-        Print("///////  ide zvuk");
+        Print(BallShootNames.Log.MenuInComing);
         yield return new WaitForSeconds(Profile.MenuInDelay);
         PlayEffect(MenuInSound);
-        Print("Ovde je zvuk  3");
+        Print(BallShootNames.Log.MenuInPlayed);
         ClearFreshEntry();
     }
 
     /// <summary>Buttons click only while the entry from the hub is still fresh.</summary>
     public override void PlayClickSound()
     {
-        if (Engine.Settings.GetInt("prviUlazStanje", 0) == 0) return;
+        if (Engine.Settings.Get(SharedSettings.BallShootFirstEntry) == 0) return;
         PlayEffect(ClickSound);
-        Print("Ovde je zvuk  4");
+        Print(BallShootNames.Log.ButtonClick);
     }
 
     private void ClearFreshEntry()
     {
         ArcadeState.BallShootFirstEntry = false;
-        Engine.Settings.SetInt("prviUlazStanje", 0);
+        Engine.Settings.Set(SharedSettings.BallShootFirstEntry, 0);
         Engine.Settings.Save();
     }
 

@@ -10,7 +10,6 @@ public static class BallShootScene
 {
     public const int BuildIndex = 9;
     public const string Name = "BallShoot";
-    public const string BallTemplate = "Cannonball";
     public const float CameraSize = 8f;
     /// <summary>Cannons at rest point straight up, so a falling ball drops into the mouth.</summary>
     public const float RestAngle = 90f;
@@ -19,12 +18,11 @@ public static class BallShootScene
     public const float CatchZoneRadius = 0.15f;
     public const float DeathDepth = CameraSize + 1.5f;
     public const int DotCount = 10;
-    public const string FireState = "cannonAnim", CatchState = "cannonAnimback";
     public const int BallOrder = 4, CannonOrder = 5, DotOrder = 6, WallOrder = 3;
 
     private static readonly PhysicsMaterial2D Bouncy = new() { Bounciness = 0.55f, Friction = 0f };
 
-    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(BallTemplate, e => Ball(e, BallTemplate));
+    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(BallShootNames.Templates.Ball, e => Ball(e, BallShootNames.Templates.Ball));
 
     public static void Build(Engine engine)
     {
@@ -35,7 +33,7 @@ public static class BallShootScene
         cameraObject.Transform.Position = new Vector3(0, 0, BallShootMain.CameraZ);
         cameraObject.AddComponent<CameraFollow>();
 
-        var sky = new GameObject(engine, "Sky", cameraObject.Transform);
+        var sky = new GameObject(engine, BallShootNames.Objects.Sky, cameraObject.Transform);
         sky.Transform.LocalPosition = new Vector3(0, 0, 20);
         // 16 units tall at a scale of one; a little more on every side for the shake.
         sky.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
@@ -43,20 +41,20 @@ public static class BallShootScene
         skySprite.Sprite = BallShootArt.Sky;
         skySprite.SortingOrder = -100;
 
-        var death = new GameObject(engine, "Death", cameraObject.Transform);
+        var death = new GameObject(engine, BallShootNames.Objects.DeathZone, cameraObject.Transform);
         death.Transform.LocalPosition = new Vector3(0, -DeathDepth, 10);
         var deathZone = death.AddComponent<BoxCollider2D>();
         deathZone.IsTrigger = true;
         deathZone.Size = new Vector2(80f, 2f);
 
-        var leftWalls = Walls(engine, "leftWalls", "LeftWall");
-        var rightWalls = Walls(engine, "rightWalls", "RightWall");
+        var leftWalls = Walls(engine, BallShootNames.Objects.LeftWalls, right: false);
+        var rightWalls = Walls(engine, BallShootNames.Objects.RightWalls, right: true);
 
-        var dots = new GameObject(engine, "trajectoryPoints");
+        var dots = new GameObject(engine, BallShootNames.Objects.TrajectoryPoints);
         var points = new List<GameObject>(DotCount);
         for (var i = 0; i < DotCount; i++)
         {
-            var dot = new GameObject(engine, $"Dot{i}", dots.Transform);
+            var dot = new GameObject(engine, BallShootNames.Objects.Dot(i), dots.Transform);
             var sprite = dot.AddComponent<SpriteRenderer>();
             sprite.Sprite = BallShootArt.Dot;
             sprite.SortingOrder = DotOrder;
@@ -66,20 +64,20 @@ public static class BallShootScene
             points.Add(dot);
         }
 
-        var cannon0 = Cannon(engine, "Cannon0", "BotColl0", BallShootArt.LeftCannon);
-        var cannon1 = Cannon(engine, "Cannon1", "BotColl1", BallShootArt.RightCannon);
+        var cannon0 = Cannon(engine, BallShootNames.Objects.Cannon0, BallShootNames.Objects.CatchZone0, BallShootArt.LeftCannon);
+        var cannon1 = Cannon(engine, BallShootNames.Objects.Cannon1, BallShootNames.Objects.CatchZone1, BallShootArt.RightCannon);
         cannon0.Transform.Position = BallShootMain.FirstCannonPosition;
         cannon1.Transform.Position = new Vector3(1.8f, 1f, 0);
         foreach (var cannon in new[] { cannon0, cannon1 })
         {
             var script = cannon.AddComponent<BallShootCannon>();
-            script.BallTemplate = BallTemplate;
+            script.BallTemplate = BallShootNames.Templates.Ball;
             script.TrajectoryPoints = points;
             script.Cannon0Animator = cannon0.GetComponent<Animator>();
             script.Cannon1Animator = cannon1.GetComponent<Animator>();
         }
 
-        var ball = Ball(engine, "ball");
+        var ball = Ball(engine, BallShootNames.Objects.Ball);
         ball.Transform.Position = BallShootMain.FirstCannonPosition + new Vector3(0, -BallShootCannon.RestingBallDrop, BallShootCannon.BallDepth);
 
         var main = cameraObject.AddComponent<BallShootMain>();
@@ -89,12 +87,12 @@ public static class BallShootScene
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_ball_shoot");
+        MiniGameSound.Wire(engine, cameraObject, main, BallShootNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.CrashSound = SoundBank.Get("explosion");
         main.ShotSound = SoundBank.Get("cannon_shot");
-        main.BullsEyeSound = SoundBank.Get(BallShootSounds.Catch);
+        main.BullsEyeSound = SoundBank.Get(BallShootNames.Sounds.Catch);
         main.BounceSound = SoundBank.Get("bounce");
 
         main.Ball = ball;
@@ -106,18 +104,18 @@ public static class BallShootScene
 
 
     /// <summary>The five rows of one side, placed at the screen's edge by the main script's first frame.</summary>
-    private static GameObject[] Walls(Engine engine, string name, string piece)
+    private static GameObject[] Walls(Engine engine, string name, bool right)
     {
         var parent = new GameObject(engine, name);
         var walls = new GameObject[BallShootMain.WallRows];
         for (var i = 0; i < walls.Length; i++)
         {
-            var wall = new GameObject(engine, $"{piece}{i}", parent.Transform) { Tag = Cannonball.WallTag };
-            wall.Transform.Position = new Vector3(piece == "LeftWall" ? -4.5f : 4.5f, BallShootMain.FirstWallRowY + i * BallShootMain.WallRowSpacing, 0);
+            var wall = new GameObject(engine, right ? BallShootNames.Objects.RightWall(i) : BallShootNames.Objects.LeftWall(i), parent.Transform) { Tag = BallShootNames.Tags.Wall };
+            wall.Transform.Position = new Vector3(right ? 4.5f : -4.5f, BallShootMain.FirstWallRowY + i * BallShootMain.WallRowSpacing, 0);
             var sprite = wall.AddComponent<SpriteRenderer>();
             sprite.Sprite = BallShootArt.Wall;
             sprite.SortingOrder = WallOrder;
-            sprite.FlipX = piece == "RightWall";
+            sprite.FlipX = right;
             var box = wall.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(BallShootArt.WallWidth, BallShootArt.WallHeight);
             box.Material = Bouncy;
@@ -131,7 +129,7 @@ public static class BallShootScene
     {
         var cannon = new GameObject(engine, name);
         cannon.Transform.Rotation = MathUtil.EulerDegrees(0, 0, RestAngle);
-        var art = new GameObject(engine, "Art", cannon.Transform);
+        var art = new GameObject(engine, BallShootNames.Objects.CannonArt, cannon.Transform);
         var sprite = art.AddComponent<SpriteRenderer>();
         sprite.Sprite = look;
         sprite.SortingOrder = CannonOrder;
@@ -142,11 +140,11 @@ public static class BallShootScene
         circle.IsTrigger = true;
         circle.Radius = CatchZoneRadius;
 
-        var fire = new AnimationClip(FireState);
-        fire.LocalPosition("Art", (0f, Vector3.Zero), (0.05f, new Vector3(-0.2f, 0, 0)), (0.3f, Vector3.Zero));
-        fire.LocalScale("Art", (0f, Vector3.One), (0.05f, new Vector3(0.88f, 1.12f, 1)), (0.3f, Vector3.One));
-        var back = new AnimationClip(CatchState);
-        back.LocalScale("Art", (0f, Vector3.One), (0.08f, new Vector3(0.8f, 1.18f, 1)), (0.18f, new Vector3(1.08f, 0.94f, 1)), (0.3f, Vector3.One));
+        var fire = new AnimationClip(BallShootNames.Animations.Fire);
+        fire.LocalPosition(BallShootNames.Objects.CannonArt, (0f, Vector3.Zero), (0.05f, new Vector3(-0.2f, 0, 0)), (0.3f, Vector3.Zero));
+        fire.LocalScale(BallShootNames.Objects.CannonArt, (0f, Vector3.One), (0.05f, new Vector3(0.88f, 1.12f, 1)), (0.3f, Vector3.One));
+        var back = new AnimationClip(BallShootNames.Animations.Catch);
+        back.LocalScale(BallShootNames.Objects.CannonArt, (0f, Vector3.One), (0.08f, new Vector3(0.8f, 1.18f, 1)), (0.18f, new Vector3(1.08f, 0.94f, 1)), (0.3f, Vector3.One));
         var animator = cannon.AddComponent<Animator>();
         animator.AddState(fire);
         animator.AddState(back);
@@ -157,7 +155,7 @@ public static class BallShootScene
     private static GameObject Ball(Engine engine, string name)
     {
         var ball = new GameObject(engine, name);
-        var effect = new GameObject(engine, "BallEffect", ball.Transform);
+        var effect = new GameObject(engine, BallShootNames.Objects.BallEffect, ball.Transform);
         var burst = effect.AddComponent<ParticleSystem>();
         burst.PlayOnAwake = true;
         burst.Looping = false;

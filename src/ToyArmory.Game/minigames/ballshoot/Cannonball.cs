@@ -7,10 +7,6 @@ namespace ToyArmory.Game.MiniGames.BallShoot;
 /// <summary>The ball: decides what a contact means — a catch, a fall back into the firing cannon, a crash, a wall.</summary>
 public sealed class Cannonball : Script
 {
-    public const string CatchZone0 = "BotColl0", CatchZone1 = "BotColl1";
-    public const string Cannon0Name = "Cannon0", Cannon1Name = "Cannon1";
-    public const string DeathZone = "Death";
-    public const string WallTag = "reflect";
     public const float HideDelay = 0.75f;
     public const float GameOverSoundDelay = 0.5f;
     public const float ShakePower = 0.14f, ShakeDuration = 0.75f;
@@ -24,15 +20,15 @@ public sealed class Cannonball : Script
         var main = BallShootMain.Instance;
         if (main == null) return;
         var name = other.Name;
-        if (name is CatchZone0 or CatchZone1)
+        if (name is BallShootNames.Objects.CatchZone0 or BallShootNames.Objects.CatchZone1)
         {
             var activeName = BallShootMain.ActiveCannon?.Name;
-            var fellBack = (name == CatchZone0 && activeName == Cannon0Name) || (name == CatchZone1 && activeName == Cannon1Name);
+            var fellBack = (name == BallShootNames.Objects.CatchZone0 && activeName == BallShootNames.Objects.Cannon0) || (name == BallShootNames.Objects.CatchZone1 && activeName == BallShootNames.Objects.Cannon1);
             if (fellBack) FellBack(main);
             else Caught(main, name);
         }
-        if (name == DeathZone) Crashed(main);
-        if (other.CompareTag(WallTag)) main.PlayBounceSound();
+        if (name == BallShootNames.Objects.DeathZone) Crashed(main);
+        if (other.CompareTag(BallShootNames.Tags.Wall)) main.PlayBounceSound();
     }
 
     /// <summary>Back into the cannon that fired it: the run ends without a sound.</summary>
@@ -51,7 +47,7 @@ public sealed class Cannonball : Script
         main.AddScore();
         main.PlayBullsEyeSound();
         BallShootCannon.Instance?.PlayCatchAnimation();
-        Print(zone == CatchZone0 ? "    Pogadja    BotColl1111111111" : "   Pogadja    BotColl00000");
+        Print(zone == BallShootNames.Objects.CatchZone0 ? BallShootNames.Log.CaughtAtCannon0 : BallShootNames.Log.CaughtAtCannon1);
         Stop();
         main.RepositionNextCannon();
         GameObject.SetActive(false);

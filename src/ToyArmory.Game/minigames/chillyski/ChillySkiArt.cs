@@ -20,9 +20,9 @@ public static class ChillySkiArt
     public static readonly Color Groove = Color.FromHex("#A9C3DD");
 
     /// <summary>The skier seen from above-behind, heading down-left (flipped in x for down-right); 0.7 units tall.</summary>
-    public static Sprite Skier => ArtCache.Get("chillyski/skier", () =>
+    public static Sprite Skier => ArtCache.Get(ChillySkiNames.Art.Skier, () =>
     {
-        var c = ArtCanvas.Create(96, 96, "chillyski/skier");
+        var c = ArtCanvas.Create(96, 96, ChillySkiNames.Art.Skier);
         // Skis first, angled down-left, then the body over them.
         c.Capsule(new Vector2(70, 66), new Vector2(14, 86), 7).Fill(Palette.FlatInk);
         c.Capsule(new Vector2(80, 74), new Vector2(24, 94), 7).Fill(Palette.FlatInk);
@@ -37,9 +37,9 @@ public static class ChillySkiArt
     });
 
     /// <summary>A pine seen from the front, snow on its tiers; pivot at the middle of its crown (the tree's place).</summary>
-    public static Sprite Pine(int look) => ArtCache.Get($"chillyski/pine-{look}", () =>
+    public static Sprite Pine(int look) => ArtCache.Get(ChillySkiNames.Art.Pine(look), () =>
     {
-        var c = ArtCanvas.Create(120, 150, $"chillyski/pine-{look}");
+        var c = ArtCanvas.Create(120, 150, ChillySkiNames.Art.Pine(look));
         var (dark, mid) = look switch
         {
             0 => (PineDark, PineMid),
@@ -70,27 +70,27 @@ public static class ChillySkiArt
     public const int PineLookCount = 3;
 
     /// <summary>The rising "+1" of a tree passed closely, two units wide at scale 1.</summary>
-    public static Sprite BonusPoint => ArtCache.Get("chillyski/bonus-point", () =>
+    public static Sprite BonusPoint => ArtCache.Get(ChillySkiNames.Art.BonusPoint, () =>
     {
-        var c = ArtCanvas.Create(200, 140, "chillyski/bonus-point");
+        var c = ArtCanvas.Create(200, 140, ChillySkiNames.Art.BonusPoint);
         c.Text("+1", 100, 112, 120).Shadow(10, 0, 6).Stroke(Palette.Ink, 16).Fill(Palette.FlatSun);
         return c.ToSprite(pixelsPerUnit: 100);
     });
 
     /// <summary>A mound of snow with its shadow: scenery between the trees, no collider.</summary>
-    public static Sprite SnowMound => ArtCache.Get("chillyski/snow-mound", () =>
+    public static Sprite SnowMound => ArtCache.Get(ChillySkiNames.Art.SnowMound, () =>
     {
-        var c = ArtCanvas.Create(120, 48, "chillyski/snow-mound");
+        var c = ArtCanvas.Create(120, 48, ChillySkiNames.Art.SnowMound);
         c.Ellipse(64, 30, 54, 14).Fill(SnowShade);
         c.Ellipse(58, 26, 50, 13).Fill(Palette.Paper);
         return c.ToSprite();
     });
 
     /// <summary>The finish line across the course: a checkered band on a banner between two poles.</summary>
-    public static Sprite FinishLine => ArtCache.Get("chillyski/finish-line", () =>
+    public static Sprite FinishLine => ArtCache.Get(ChillySkiNames.Art.FinishLine, () =>
     {
         const int w = 864, h = 216;
-        var c = ArtCanvas.Create(w, h, "chillyski/finish-line");
+        var c = ArtCanvas.Create(w, h, ChillySkiNames.Art.FinishLine);
         const int cell = 24;
         for (var row = 0; row < 2; row++)
             for (var col = 0; col < w / cell; col++)
@@ -105,10 +105,10 @@ public static class ChillySkiArt
     });
 
     /// <summary>The start gate over the top of the slope: a blue banner between two poles.</summary>
-    public static Sprite StartGate => ArtCache.Get("chillyski/start-gate", () =>
+    public static Sprite StartGate => ArtCache.Get(ChillySkiNames.Art.StartGate, () =>
     {
         const int w = 432, h = 140;
-        var c = ArtCanvas.Create(w, h, "chillyski/start-gate");
+        var c = ArtCanvas.Create(w, h, ChillySkiNames.Art.StartGate);
         c.Rect(20, 10, 10, 124).Fill(Palette.FlatStone);
         c.Rect(w - 30, 10, 10, 124).Fill(Palette.FlatStone);
         c.RoundRect(30, 16, w - 60, 70, 14).Shadow(8, 0, 5).Fill(Palette.Blue.Base).Stroke(Palette.Blue.Trim, 5);

@@ -31,7 +31,7 @@ public sealed class ChillySkiMain : MiniGameMain
     public Rigidbody2D? SkierBody;
     public GameObject? CourseRoot;
     /// <summary>Templates of a tree (its scoring zone, the pine as first child, the deadly part) and of a diamond.</summary>
-    public string TreeTemplate = "Tree", DiamondTemplate = "Diamond";
+    public string TreeTemplate = ChillySkiNames.Templates.Tree, DiamondTemplate = ChillySkiNames.Templates.Diamond;
     public Sprite[] PineSprites = [];
     public Label? ScoreDisplay, DiamondDisplay;
 
@@ -100,7 +100,7 @@ public sealed class ChillySkiMain : MiniGameMain
         for (var i = 0; i < TreeCount; i++)
         {
             LastCreated = Instantiate(TreeTemplate, course);
-            LastCreated.Name = "Border";
+            LastCreated.Name = ChillySkiNames.Objects.Tree;
             Place(LastCreated);
             var pine = LastCreated.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
             if (pine != null && PineSprites.Length > 0) pine.Sprite = PineSprites[Engine.Random.Range(0, PineSprites.Length)];
@@ -108,7 +108,7 @@ public sealed class ChillySkiMain : MiniGameMain
         for (var i = 0; i < DiamondCount; i++)
         {
             LastCreated = Instantiate(DiamondTemplate, course);
-            LastCreated.Name = "Diamond";
+            LastCreated.Name = ChillySkiNames.Objects.Diamond;
             Place(LastCreated);
         }
     }
@@ -196,13 +196,13 @@ public sealed class ChillySkiMain : MiniGameMain
         {
             HeadLeft();
             PlayTurnSound();
-            Print("Ovde skrece levo");
+            Print(ChillySkiNames.Log.TurnLeft);
         }
         else
         {
             HeadRight();
             PlayTurnSound();
-            Print("Ovde skrece desno");
+            Print(ChillySkiNames.Log.TurnRight);
         }
     }
 

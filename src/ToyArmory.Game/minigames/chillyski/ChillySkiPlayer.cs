@@ -7,7 +7,7 @@ public sealed class ChillySkiPlayer : Script
 {
     public ChillySkiMain? MainScript;
     /// <summary>Template of the rising "+1" left at a tree passed closely.</summary>
-    public string BonusEffectTemplate = "Bonus";
+    public string BonusEffectTemplate = ChillySkiNames.Templates.Bonus;
 
     protected override void Start() => MainScript = FindObjectOfType<ChillySkiMain>();
 
@@ -16,16 +16,16 @@ public sealed class ChillySkiPlayer : Script
         if (MainScript == null) return;
         switch (other.Name)
         {
-            case "Diamond":
+            case ChillySkiNames.Objects.Diamond:
                 ChillySkiMain.AddOneDiamond();
                 MainScript.PlayDiamondWon();
                 other.GameObject.SetActive(false);
                 break;
-            case "LeftWall" or "RightWall" or "Death":
+            case ChillySkiNames.Objects.LeftWall or ChillySkiNames.Objects.RightWall or ChillySkiNames.Objects.TreeCrown:
                 MainScript.PlayCollisionSound();
                 MainScript.GameOver();
                 break;
-            case "Border":
+            case ChillySkiNames.Objects.Tree:
                 MainScript.Score++;
                 MainScript.PlayBonusPoint();
                 MainScript.RefreshScoreDisplay();

@@ -13,7 +13,6 @@ namespace ToyArmory.Game.MiniGames.ChillySki;
 public static class ChillySkiScene
 {
     public const int BuildIndex = 8;
-    public const string TreeTemplate = "Tree", DiamondTemplate = "Diamond", BonusTemplate = "Bonus";
     public static readonly Vector3 SkierStart = new(0f, 2.5f, 0f);
     public const float SkierRadius = 0.18f;
     /// <summary>A tree's scoring zone and its deadly crown, round its place.</summary>
@@ -37,29 +36,29 @@ public static class ChillySkiScene
 
     public static void RegisterTemplates(Engine engine)
     {
-        engine.Templates.Register(TreeTemplate, e =>
+        engine.Templates.Register(ChillySkiNames.Templates.Tree, e =>
         {
-            var tree = new GameObject(e, "Border");
+            var tree = new GameObject(e, ChillySkiNames.Objects.Tree);
             tree.AddComponent<CircleCollider2D>().Radius = BorderRadius;
-            var pine = new GameObject(e, "Pine", tree.Transform);
+            var pine = new GameObject(e, ChillySkiNames.Objects.Pine, tree.Transform);
             pine.AddComponent<SpriteRenderer>().Sprite = ChillySkiArt.Pine(0);
-            var death = new GameObject(e, "Death", tree.Transform);
-            var crown = death.AddComponent<CircleCollider2D>();
-            crown.Radius = DeathRadius;
+            var crown = new GameObject(e, ChillySkiNames.Objects.TreeCrown, tree.Transform);
+            var crownZone = crown.AddComponent<CircleCollider2D>();
+            crownZone.Radius = DeathRadius;
             return tree;
         });
-        engine.Templates.Register(DiamondTemplate, e =>
+        engine.Templates.Register(ChillySkiNames.Templates.Diamond, e =>
         {
-            var diamond = new GameObject(e, "Diamond");
+            var diamond = new GameObject(e, ChillySkiNames.Objects.Diamond);
             diamond.AddComponent<SpriteRenderer>().Sprite = UiSkin.Diamond;
             diamond.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
             var zone = diamond.AddComponent<CircleCollider2D>();
             zone.Radius = DiamondRadius / 0.6f;
             return diamond;
         });
-        engine.Templates.Register(BonusTemplate, e =>
+        engine.Templates.Register(ChillySkiNames.Templates.Bonus, e =>
         {
-            var bonus = new GameObject(e, "Bonus");
+            var bonus = new GameObject(e, ChillySkiNames.Templates.Bonus);
             var sprite = bonus.AddComponent<SpriteRenderer>();
             sprite.Sprite = ChillySkiArt.BonusPoint;
             sprite.SortingOrder = BonusOrder;
@@ -81,14 +80,14 @@ public static class ChillySkiScene
         var follow = cameraObject.AddComponent<CameraFollow>();
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         // The camera rests at x = 0: the follow only pulls a shake's wander back; the height is the main script's.
-        follow.Player = new GameObject(engine, "CameraRest");
+        follow.Player = new GameObject(engine, ChillySkiNames.Objects.CameraRest);
         follow.SmoothTimeX = 0.15f;
         follow.SmoothTimeY = 1e6f;
 
         var skier = Skier(engine);
-        var leftWall = Wall(engine, "LeftWall", -1f);
-        var rightWall = Wall(engine, "RightWall", 1f);
-        var bg = new GameObject(engine, "bg");
+        var leftWall = Wall(engine, ChillySkiNames.Objects.LeftWall, -1f);
+        var rightWall = Wall(engine, ChillySkiNames.Objects.RightWall, 1f);
+        var course = new GameObject(engine, ChillySkiNames.Objects.Course);
         Scenery(engine);
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
@@ -103,30 +102,30 @@ public static class ChillySkiScene
         DiamondPlate(engine, menus.GameMenu);
         SecondChance(engine, menus.Canvas, cameraObject, main);
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_chilly_ski");
+        MiniGameSound.Wire(engine, cameraObject, main, ChillySkiNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.BonusPointSound = SoundBank.Get("point");
         main.DiamondWonSound = SoundBank.Get("coin");
         main.CollisionSound = SoundBank.Get("hit");
         main.TurnSound = SoundBank.Get("turn");
-        var loop = new GameObject(engine, "skiiLoop", cameraObject.Transform).AddComponent<AudioSource>();
-        loop.Clip = SoundBank.Get(ChillySkiSounds.SkiLoop);
+        var loop = new GameObject(engine, ChillySkiNames.Objects.SkiLoop, cameraObject.Transform).AddComponent<AudioSource>();
+        loop.Clip = SoundBank.Get(ChillySkiNames.Sounds.SkiLoop);
         loop.Loop = true;
         main.SkiLoop = loop;
 
         main.LeftWall = leftWall;
         main.RightWall = rightWall;
         main.SkierBody = skier.GetComponent<Rigidbody2D>();
-        main.CourseRoot = bg;
-        main.TreeTemplate = TreeTemplate;
-        main.DiamondTemplate = DiamondTemplate;
+        main.CourseRoot = course;
+        main.TreeTemplate = ChillySkiNames.Templates.Tree;
+        main.DiamondTemplate = ChillySkiNames.Templates.Diamond;
         main.PineSprites = Enumerable.Range(0, ChillySkiArt.PineLookCount).Select(ChillySkiArt.Pine).ToArray();
     }
 
     private static GameObject Skier(Engine engine)
     {
-        var skier = new GameObject(engine, "playerRB");
+        var skier = new GameObject(engine, ChillySkiNames.Objects.Skier);
         skier.Transform.Position = SkierStart;
         var sprite = skier.AddComponent<SpriteRenderer>();
         sprite.Sprite = ChillySkiArt.Skier;
@@ -144,7 +143,7 @@ public static class ChillySkiScene
         trail.MinVertexDistance = 0.08f;
         trail.ColorGradient = Gradient.FromColors(ChillySkiArt.Groove, ChillySkiArt.Groove.WithAlpha(0f));
         trail.SortingOrder = TrailOrder;
-        skier.AddComponent<ChillySkiPlayer>().BonusEffectTemplate = BonusTemplate;
+        skier.AddComponent<ChillySkiPlayer>().BonusEffectTemplate = ChillySkiNames.Templates.Bonus;
         return skier;
     }
 
@@ -162,7 +161,7 @@ public static class ChillySkiScene
         box.Size = new Vector2(width, WallLength);
         box.Offset = new Vector2(centre, 0f);
 
-        var band = new GameObject(engine, name + "Ice", wall.Transform);
+        var band = new GameObject(engine, ChillySkiNames.Objects.Ice(name), wall.Transform);
         band.Transform.LocalPosition = new Vector3(centre, 0f, 0f);
         band.Transform.LocalScale = new Vector3(width, WallLength, 1f);
         var ice = band.AddComponent<SpriteRenderer>();
@@ -170,7 +169,7 @@ public static class ChillySkiScene
         ice.Color = ChillySkiArt.Ice;
         ice.SortingOrder = WallOrder;
 
-        var edge = new GameObject(engine, name + "Edge", wall.Transform);
+        var edge = new GameObject(engine, ChillySkiNames.Objects.Edge(name), wall.Transform);
         edge.Transform.LocalPosition = new Vector3(-side * WallBand, 0f, 0f);
         edge.Transform.LocalScale = new Vector3(0.05f, WallLength, 1f);
         var line = edge.AddComponent<SpriteRenderer>();
@@ -183,13 +182,13 @@ public static class ChillySkiScene
     /// <summary>The start gate over the skier, mounds of snow along the slope and the finish line below the last tree.</summary>
     private static void Scenery(Engine engine)
     {
-        var gate = new GameObject(engine, "StartGate");
+        var gate = new GameObject(engine, ChillySkiNames.Objects.StartGate);
         gate.Transform.Position = SkierStart + new Vector3(0f, 1.1f, 0f);
         var gateSprite = gate.AddComponent<SpriteRenderer>();
         gateSprite.Sprite = ChillySkiArt.StartGate;
         gateSprite.SortingOrder = SceneryOrder + 1;
 
-        var finish = new GameObject(engine, "FinishLine");
+        var finish = new GameObject(engine, ChillySkiNames.Objects.FinishLine);
         finish.Transform.Position = new Vector3(0f, FinishY, 0f);
         var finishSprite = finish.AddComponent<SpriteRenderer>();
         finishSprite.Sprite = ChillySkiArt.FinishLine;
@@ -198,7 +197,7 @@ public static class ChillySkiScene
         var random = new Random(8);
         for (var i = 0; i < 120; i++)
         {
-            var mound = new GameObject(engine, "SnowMound");
+            var mound = new GameObject(engine, ChillySkiNames.Objects.SnowMound);
             mound.Transform.Position = new Vector3(-2.6f + 5.2f * random.NextSingle(), ChillySkiMain.CourseBottom - 40f + 540f * random.NextSingle(), 0f);
             var size = 0.6f + 0.6f * random.NextSingle();
             mound.Transform.LocalScale = new Vector3(size, size, 1f);
@@ -212,7 +211,7 @@ public static class ChillySkiScene
     /// <summary>A dark plate under the diamond counter: white figures on bright snow need one to be read.</summary>
     private static void DiamondPlate(Engine engine, GameObject gameMenu)
     {
-        var plate = ArcadeUi.Picture(engine, "DiamondPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, MiniGameMenus.TopRowY), new Vector2(0f, 1f));
+        var plate = ArcadeUi.Picture(engine, ChillySkiNames.Objects.DiamondPlate, gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, MiniGameMenus.TopRowY), new Vector2(0f, 1f));
         plate.GameObject.Transform.SetAsFirstSibling();
     }
 
@@ -222,10 +221,10 @@ public static class ChillySkiScene
         var dialog = ArcadeUi.Group(engine, "secondChanceMenu", canvas, active: false);
         ArcadeUi.Cover(engine, "Dim", dialog, Palette.Shadow);
         ArcadeUi.Picture(engine, "Panel", dialog, UiSkin.Panel, new Vector2(UiSkin.PanelWidth, UiSkin.PanelHeight), Vector2.Zero);
-        ArcadeUi.Text(engine, "ContinueTitle", dialog, "CONTINUE?", UiSkin.LabelLarge, new Vector2(0, 160));
-        main.SecondChanceFill = ArcadeUi.Picture(engine, "secondChanceFill", dialog, FlatShapes.Square, new Vector2(560, 24), new Vector2(0, 40),
+        ArcadeUi.Text(engine, ChillySkiNames.Objects.ContinueTitle, dialog, "CONTINUE?", UiSkin.LabelLarge, new Vector2(0, 160));
+        main.SecondChanceFill = ArcadeUi.Picture(engine, ChillySkiNames.Objects.SecondChanceFill, dialog, FlatShapes.Square, new Vector2(560, 24), new Vector2(0, 40),
             colour: Palette.FlatMint);
-        ArcadeUi.WideButton(engine, "ContinueButton", dialog, "CONTINUE", new Vector2(0, -130), cameraObject, nameof(ChillySkiMain.Continue));
+        ArcadeUi.WideButton(engine, ChillySkiNames.Objects.ContinueButton, dialog, "CONTINUE", new Vector2(0, -130), cameraObject, nameof(ChillySkiMain.Continue));
         main.SecondChanceMenu = dialog;
     }
 }

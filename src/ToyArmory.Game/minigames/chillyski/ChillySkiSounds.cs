@@ -5,8 +5,6 @@ namespace ToyArmory.Game.MiniGames.ChillySki;
 /// <summary>Chilly ski's own clip: the snow under the skis, looped without a seam.</summary>
 public static class ChillySkiSounds
 {
-    public const string SkiLoop = "chillyski_ski_loop";
-
     /// <summary>Seconds of the loop; its swells divide it evenly.</summary>
     public const double LoopSeconds = 4;
     public const int SwellsPerLoop = 4;
@@ -16,7 +14,7 @@ public static class ChillySkiSounds
 
     public static IEnumerable<SoundRecipe> Recipes()
     {
-        yield return new(SkiLoop, MakeSkiLoop, IsLoop: true);
+        yield return new(ChillySkiNames.Sounds.SkiLoop, MakeSkiLoop, IsLoop: true);
     }
 
     /// <summary>

@@ -27,10 +27,10 @@ public static class PongArt
     private static readonly ToyColour PaddleColour = Palette.Orange;
     public static readonly IReadOnlyList<ToyColour> BallColours = [Palette.Yellow, Palette.Pink, Palette.Green, Palette.Blue];
 
-    public static Sprite Court => ArtCache.Get("pong/court", () =>
+    public static Sprite Court => ArtCache.Get(PongNames.Art.Court, () =>
     {
         int w = ToPixels(CourtWidth, SoftPixelsPerUnit), h = ToPixels(CourtHeight, SoftPixelsPerUnit);
-        var c = ArtCanvas.Create(w, h, "pong/court");
+        var c = ArtCanvas.Create(w, h, PongNames.Art.Court);
         c.Rect(0, 0, w, h).Gradient(Color.FromHex("#1B1F4B"), Color.FromHex("#2A1850"));
         c.Rect(0, 0, w, h).RadialGradient(Color.FromHex("#4A5BD8").WithAlpha(0.35f), Color.Clear, new Vector2(w / 2f, h * 0.45f), w * 0.6f);
         // A faint court grid and a dashed centre line, as on an arcade table.
@@ -44,10 +44,10 @@ public static class PongArt
     });
 
     /// <summary>A side wall, its centre on the screen's edge: a plastic bar lit along both long edges.</summary>
-    public static Sprite SideWall => ArtCache.Get("pong/side-wall", () =>
+    public static Sprite SideWall => ArtCache.Get(PongNames.Art.SideWall, () =>
     {
         int w = ToPixels(SideWallWidth, ArtScale.PixelsPerUnit), h = ToPixels(WallLength, ArtScale.PixelsPerUnit);
-        var c = ArtCanvas.Create(w, h, "pong/side-wall");
+        var c = ArtCanvas.Create(w, h, PongNames.Art.SideWall);
         c.Rect(0, 0, w, h).LinearGradient(new Vector2(0, 0), new Vector2(w, 0), WallColour.Trim, WallColour.Base, WallColour.Light, WallColour.Base, WallColour.Trim);
         for (var y = 0f; y < h; y += 54f) c.Rect(w * 0.2f, y, w * 0.6f, 3).Fill(WallColour.Trim.WithAlpha(0.35f));
         c.Rect(0, 0, 5, h).Fill(WallColour.Light);
@@ -56,30 +56,30 @@ public static class PongArt
     });
 
     /// <summary>The top wall, its centre on the screen's top edge; its lower half shows under the banner strip.</summary>
-    public static Sprite TopWall => ArtCache.Get("pong/top-wall", () =>
+    public static Sprite TopWall => ArtCache.Get(PongNames.Art.TopWall, () =>
     {
         int w = ToPixels(TopWallWidth, ArtScale.PixelsPerUnit), h = ToPixels(TopWallHeight, ArtScale.PixelsPerUnit);
-        var c = ArtCanvas.Create(w, h, "pong/top-wall");
+        var c = ArtCanvas.Create(w, h, PongNames.Art.TopWall);
         c.Rect(0, 0, w, h).LinearGradient(new Vector2(0, 0), new Vector2(0, h), WallColour.Trim, WallColour.Base, WallColour.Light, WallColour.Base);
         for (var x = 0f; x < w; x += 54f) c.Rect(x, h * 0.55f, 3, h * 0.3f).Fill(WallColour.Trim.WithAlpha(0.35f));
         c.Rect(0, h - 6, w, 6).Fill(WallColour.Light);
         return c.ToSprite();
     });
 
-    public static Sprite Paddle => ArtCache.Get("pong/paddle", () =>
+    public static Sprite Paddle => ArtCache.Get(PongNames.Art.Paddle, () =>
     {
         int w = ToPixels(PaddleWidth, DensePixelsPerUnit), h = ToPixels(PaddleHeight, DensePixelsPerUnit);
-        var c = ArtCanvas.Create(w, h, "pong/paddle");
+        var c = ArtCanvas.Create(w, h, PongNames.Art.Paddle);
         c.RoundRect(2, 2, w - 4, h - 4, (h - 4) / 2f).Toy(PaddleColour, 4);
         c.RoundRect(w * 0.42f, h * 0.36f, w * 0.16f, h * 0.28f, h * 0.14f).Fill(PaddleColour.Trim.WithAlpha(0.5f));
         return c.ToSprite(pixelsPerUnit: DensePixelsPerUnit);
     });
 
-    public static Sprite Ball(int colour) => ArtCache.Get($"pong/ball-{colour}", () =>
+    public static Sprite Ball(int colour) => ArtCache.Get(PongNames.Art.Ball(colour), () =>
     {
         var look = BallColours[colour];
         var d = ToPixels(BallRadius * 2f, DensePixelsPerUnit);
-        var c = ArtCanvas.Create(d, d, $"pong/ball-{colour}");
+        var c = ArtCanvas.Create(d, d, PongNames.Art.Ball(colour));
         var r = d / 2f - 1.5f;
         c.Circle(d / 2f, d / 2f, r).RadialGradient(look.Light, look.Base, new Vector2(d * 0.38f, d * 0.34f), r * 1.3f).Stroke(look.Trim, 3);
         c.Ellipse(d * 0.36f, d * 0.3f, r * 0.32f, r * 0.2f).Fill(Color.White.WithAlpha(0.85f));
@@ -89,10 +89,10 @@ public static class PongArt
     public static Sprite[] Balls() => Enumerable.Range(0, BallColours.Count).Select(Ball).ToArray();
 
     /// <summary>The bottom zone: a red glow rising from the screen's bottom edge to a dashed warning line.</summary>
-    public static Sprite Zone => ArtCache.Get("pong/zone", () =>
+    public static Sprite Zone => ArtCache.Get(PongNames.Art.Zone, () =>
     {
         int w = ToPixels(ZoneWidth, SoftPixelsPerUnit), h = ToPixels(ZoneHeight, SoftPixelsPerUnit);
-        var c = ArtCanvas.Create(w, h, "pong/zone");
+        var c = ArtCanvas.Create(w, h, PongNames.Art.Zone);
         c.Rect(0, 0, w, h).Gradient(Palette.FlatCoral.WithAlpha(0.05f), Palette.FlatCoral.WithAlpha(0.45f));
         for (var x = 0f; x < w; x += 24f) c.RoundRect(x + 4, 1, 14, 5, 2.5f).Fill(Palette.FlatCoral.WithAlpha(0.9f));
         return c.ToSprite(pixelsPerUnit: SoftPixelsPerUnit);

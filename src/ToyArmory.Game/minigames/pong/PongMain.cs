@@ -12,8 +12,6 @@ namespace ToyArmory.Game.MiniGames.Pong;
 /// </summary>
 public sealed class PongMain : MiniGameMain
 {
-    public const string BallTag = "Ball";
-    public const string PaddleAnimState = "pongAnim";
     public const int StartLives = 3;
     public const int HitsPerBallForAnother = 8;
     public const int MostBalls = 3;
@@ -163,11 +161,11 @@ public sealed class PongMain : MiniGameMain
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!collision.CompareTag(BallTag)) return;
+        if (!collision.CompareTag(PongNames.Tags.Ball)) return;
         HitsSinceExtraBall++;
         TotalScore++;
         ShowCount(ScoreLabel, TotalScore);
-        _paddleAnimator?.Play(PaddleAnimState);
+        _paddleAnimator?.Play(PongNames.Animations.PaddleSquash);
         PlayEffect(CollisionSound);
         var perBall = ActiveBallCount == 0 ? 0 : HitsSinceExtraBall / ActiveBallCount;
         if (perBall < HitsPerBallForAnother) return;

@@ -12,7 +12,7 @@ public sealed class PongMissZone : Script
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         // A ball already put away by the game over of this same step is not lost a second time.
-        if (MainScript == null || !other.GameObject.CompareTag(PongMain.BallTag) || !other.GameObject.ActiveInHierarchy) return;
+        if (MainScript == null || !other.GameObject.CompareTag(PongNames.Tags.Ball) || !other.GameObject.ActiveInHierarchy) return;
         MainScript.LoseBall(other.GameObject);
     }
 }

@@ -20,7 +20,6 @@ public static class PongScene
     /// <summary>Where the main script puts the paddle: a fifth of the screen up.</summary>
     public const float PaddleY = -CameraSize + ViewHeight / 5f;
     public const float BallGravityScale = 0.12f;
-    public const string PaddleLook = "PaddleLook";
 
     public static readonly PhysicsMaterial2D WallMaterial = new() { Bounciness = 1f, Friction = 0f };
     /// <summary>Nothing grips: a ball keeps its sideways speed, so one left to bounce on a still paddle drifts off it.</summary>
@@ -37,15 +36,15 @@ public static class PongScene
         cameraObject.AddComponent<PongPhysics>();
         cameraObject.Transform.Position = PongMain.CameraHome;
 
-        Piece(engine, "Court", PongArt.Court, Vector3.Zero, -100);
+        Piece(engine, PongNames.Objects.Court, PongArt.Court, Vector3.Zero, -100);
         var halfWidth = CameraSize * 9f / 16f;
-        var leftWall = Wall(engine, "leftWall", PongArt.SideWall, new Vector3(-halfWidth, 0, 0), new Vector2(PongArt.SideWallWidth, PongArt.WallLength));
-        var rightWall = Wall(engine, "rightWall", PongArt.SideWall, new Vector3(halfWidth, 0, 0), new Vector2(PongArt.SideWallWidth, PongArt.WallLength));
-        var topWall = Wall(engine, "topWall", PongArt.TopWall, new Vector3(0, CameraSize, 0), new Vector2(PongArt.TopWallWidth, PongArt.TopWallHeight));
-        var spawner = new GameObject(engine, "ballSpawner");
+        var leftWall = Wall(engine, PongNames.Objects.LeftWall, PongArt.SideWall, new Vector3(-halfWidth, 0, 0), new Vector2(PongArt.SideWallWidth, PongArt.WallLength));
+        var rightWall = Wall(engine, PongNames.Objects.RightWall, PongArt.SideWall, new Vector3(halfWidth, 0, 0), new Vector2(PongArt.SideWallWidth, PongArt.WallLength));
+        var topWall = Wall(engine, PongNames.Objects.TopWall, PongArt.TopWall, new Vector3(0, CameraSize, 0), new Vector2(PongArt.TopWallWidth, PongArt.TopWallHeight));
+        var spawner = new GameObject(engine, PongNames.Objects.BallSpawner);
         spawner.Transform.Position = new Vector3(0, CameraSize - 1f, 0);
 
-        var zone = Piece(engine, "BottomZone", PongArt.Zone, new Vector3(0, -CameraSize, 0), -5);
+        var zone = Piece(engine, PongNames.Objects.BottomZone, PongArt.Zone, new Vector3(0, -CameraSize, 0), -5);
         var zoneBox = zone.AddComponent<BoxCollider2D>();
         zoneBox.Size = new Vector2(PongArt.ZoneWidth, PongArt.ZoneHeight);
         zoneBox.IsTrigger = true;
@@ -60,15 +59,15 @@ public static class PongScene
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
-        menus.ScoreDisplay.GameObject.Name = "score";
+        menus.ScoreDisplay.GameObject.Name = PongNames.Objects.Score;
         main.ScoreLabel = menus.ScoreDisplay;
-        ArcadeUi.Picture(engine, "LifeIcon", menus.GameMenu, UiSkin.Heart, new Vector2(84, 84), new Vector2(90, -250), new Vector2(0f, 1f));
-        main.LivesLabel = ArcadeUi.Text(engine, "lifes", menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(200, -250), new Vector2(0f, 1f), 120);
+        ArcadeUi.Picture(engine, PongNames.Objects.LifeIcon, menus.GameMenu, UiSkin.Heart, new Vector2(84, 84), new Vector2(90, -250), new Vector2(0f, 1f));
+        main.LivesLabel = ArcadeUi.Text(engine, PongNames.Objects.Lives, menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(200, -250), new Vector2(0f, 1f), 120);
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_pong");
+        MiniGameSound.Wire(engine, cameraObject, main, PongNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
-        main.CollisionSound = SoundBank.Get(PongSounds.PaddleHit);
+        main.CollisionSound = SoundBank.Get(PongNames.Sounds.PaddleHit);
         main.LifeLostSound = SoundBank.Get("life_lost");
 
         main.LeftWall = leftWall;
@@ -100,8 +99,8 @@ public static class PongScene
 
     private static GameObject Ball(Engine engine, int index)
     {
-        var ball = Piece(engine, $"Ball{index + 1}", PongArt.Ball(index % PongArt.BallColours.Count), Vector3.Zero, 8);
-        ball.Tag = PongMain.BallTag;
+        var ball = Piece(engine, PongNames.Objects.Ball(index + 1), PongArt.Ball(index % PongArt.BallColours.Count), Vector3.Zero, 8);
+        ball.Tag = PongNames.Tags.Ball;
         var body = ball.AddComponent<Rigidbody2D>();
         body.GravityScale = BallGravityScale;
         body.FreezeRotation = true;
@@ -115,7 +114,7 @@ public static class PongScene
     /// <summary>The paddle: a kinematic body with its collider; its picture sits in a child that plays the hit's squash.</summary>
     private static GameObject Paddle(Engine engine)
     {
-        var paddle = new GameObject(engine, "Paddle");
+        var paddle = new GameObject(engine, PongNames.Objects.Paddle);
         paddle.Transform.Position = new Vector3(0, PaddleY, 0);
         var body = paddle.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
@@ -123,11 +122,11 @@ public static class PongScene
         box.Size = new Vector2(PongArt.PaddleWidth, PongArt.PaddleHeight);
         box.Material = PaddleMaterial;
 
-        var look = new GameObject(engine, PaddleLook, paddle.Transform);
+        var look = new GameObject(engine, PongNames.Objects.PaddleLook, paddle.Transform);
         var sprite = look.AddComponent<SpriteRenderer>();
         sprite.Sprite = PongArt.Paddle;
         sprite.SortingOrder = 10;
-        var squash = new AnimationClip(PongMain.PaddleAnimState);
+        var squash = new AnimationClip(PongNames.Animations.PaddleSquash);
         squash.LocalScale("", (0f, Vector3.One), (0.05f, new Vector3(1.08f, 0.7f, 1f)), (0.12f, new Vector3(0.97f, 1.12f, 1f)), (0.2f, Vector3.One));
         squash.Property<SpriteRenderer, Color>("", (r, c) => r.Color = c, null,
             (0f, Color.White), (0.04f, Color.FromHex("#FFF3B0")), (0.2f, Color.White));

@@ -59,7 +59,7 @@ public sealed class Meteor : Script
     {
         var main = SpaceShooterMain.Instance;
         if (main == null) return;
-        if (other.Tag == "Ball")
+        if (other.Tag == SpaceShooterNames.Tags.Bullet)
         {
             Lives--;
             MeteorSprite!.Color = SpaceShooterMain.HitTint;
@@ -69,7 +69,7 @@ public sealed class Meteor : Script
             else main.PlayRockHit();
             other.GameObject.SetActive(false);
         }
-        else if (other.Name == "Player")
+        else if (other.Name == SpaceShooterNames.Objects.Ship)
         {
             main.RemoveOneLife();
             main.TintHit();

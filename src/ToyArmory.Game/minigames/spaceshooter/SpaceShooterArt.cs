@@ -18,9 +18,9 @@ public static class SpaceShooterArt
 
     public static readonly Color SkyDeep = Color.FromHex("#0D1030");
 
-    public static Sprite Ship => ArtCache.Get("spaceshooter/ship", () =>
+    public static Sprite Ship => ArtCache.Get(SpaceShooterNames.Art.Ship, () =>
     {
-        var c = ArtCanvas.Create(150, 170, "spaceshooter/ship");
+        var c = ArtCanvas.Create(150, 170, SpaceShooterNames.Art.Ship);
         // Engine flame under the body.
         c.Polygon(new(60, 140), new(90, 140), new(75, 168)).Fill(Palette.FlatSun);
         c.Polygon(new(66, 140), new(84, 140), new(75, 158)).Fill(Palette.Paper);
@@ -40,9 +40,9 @@ public static class SpaceShooterArt
     });
 
     /// <summary>The ship burnt out: the same outline broken into dark pieces with embers.</summary>
-    public static Sprite Wreck => ArtCache.Get("spaceshooter/wreck", () =>
+    public static Sprite Wreck => ArtCache.Get(SpaceShooterNames.Art.Wreck, () =>
     {
-        var c = ArtCanvas.Create(150, 170, "spaceshooter/wreck");
+        var c = ArtCanvas.Create(150, 170, SpaceShooterNames.Art.Wreck);
         var burnt = Color.FromHex("#6A5560");
         var charred = Color.FromHex("#2E2329");
         c.Polygon(new(4, 130), new(62, 96), new(58, 122), new(14, 150)).Fill(burnt).Stroke(charred, 4);
@@ -70,11 +70,11 @@ public static class SpaceShooterArt
     public static int MeteorLookCount => MeteorLooks.Length;
 
     /// <summary>One of the ordinary meteor looks: a lumpy rock with craters, lit from the top left.</summary>
-    public static Sprite Meteor(int look) => ArtCache.Get($"spaceshooter/meteor-{MeteorLooks[look].Name}", () =>
+    public static Sprite Meteor(int look) => ArtCache.Get(SpaceShooterNames.Art.Meteor(MeteorLooks[look].Name), () =>
     {
         var (name, rock, dark, rim) = MeteorLooks[look];
         var size = (int)(MeteorUnits * ArtScale.PixelsPerUnit);
-        var c = ArtCanvas.Create(size, size, $"spaceshooter/meteor-{name}");
+        var c = ArtCanvas.Create(size, size, SpaceShooterNames.Art.Meteor(name));
         var random = new NoiseSource(1300 + look);
         var centre = new Vector2(size / 2f, size / 2f);
         var corners = new Vector2[9];
@@ -97,10 +97,10 @@ public static class SpaceShooterArt
     });
 
     /// <summary>A diamond meteor: a big cut gem in a glow, so it stands out at the smallest meteor size.</summary>
-    public static Sprite DiamondMeteor => ArtCache.Get("spaceshooter/diamond-meteor", () =>
+    public static Sprite DiamondMeteor => ArtCache.Get(SpaceShooterNames.Art.DiamondMeteor, () =>
     {
         var size = (int)(DiamondUnits * ArtScale.PixelsPerUnit);
-        var c = ArtCanvas.Create(size, size, "spaceshooter/diamond-meteor");
+        var c = ArtCanvas.Create(size, size, SpaceShooterNames.Art.DiamondMeteor);
         var k = size / 96f;
         c.Circle(size / 2f, size / 2f, size * 0.46f).RadialGradient(Palette.Diamond.WithAlpha(0.45f), Palette.Diamond.WithAlpha(0f));
         c.Image(UiSkin.Diamond.Texture, size * 0.12f, size * 0.1f, size * 0.76f, size * 0.76f);
@@ -109,9 +109,9 @@ public static class SpaceShooterArt
     });
 
     /// <summary>The ship's bolt: a glowing capsule, its pivot at the centre.</summary>
-    public static Sprite Bolt => ArtCache.Get("spaceshooter/bolt", () =>
+    public static Sprite Bolt => ArtCache.Get(SpaceShooterNames.Art.Bolt, () =>
     {
-        var c = ArtCanvas.Create(30, 80, "spaceshooter/bolt");
+        var c = ArtCanvas.Create(30, 80, SpaceShooterNames.Art.Bolt);
         c.Capsule(new(15, 12), new(15, 68), 22).Fill(Palette.FlatSun.WithAlpha(0.35f));
         c.Capsule(new(15, 14), new(15, 66), 12).Fill(Palette.FlatSun);
         c.Capsule(new(15, 18), new(15, 56), 5).Fill(Palette.Paper);
@@ -119,9 +119,9 @@ public static class SpaceShooterArt
     });
 
     /// <summary>A soft round spark for the explosions, white for the particles' colours.</summary>
-    public static Sprite Spark => ArtCache.Get("spaceshooter/spark", () =>
+    public static Sprite Spark => ArtCache.Get(SpaceShooterNames.Art.Spark, () =>
     {
-        var c = ArtCanvas.Create(48, 48, "spaceshooter/spark");
+        var c = ArtCanvas.Create(48, 48, SpaceShooterNames.Art.Spark);
         c.Circle(24, 24, 23).RadialGradient(Color.White, Color.White.WithAlpha(0f));
         c.Circle(24, 24, 10).Fill(Color.White);
         return c.ToSprite();
@@ -133,10 +133,10 @@ public static class SpaceShooterArt
     /// </summary>
     public static Texture2D Sky => SkySprite.Texture;
 
-    private static Sprite SkySprite => ArtCache.Get("spaceshooter/sky", () =>
+    private static Sprite SkySprite => ArtCache.Get(SpaceShooterNames.Art.Sky, () =>
     {
         const int n = SkySize;
-        var c = ArtCanvas.Create(n, n, "spaceshooter/sky");
+        var c = ArtCanvas.Create(n, n, SpaceShooterNames.Art.Sky);
         c.Rect(0, 0, n, n).Fill(SkyDeep);
         var random = new NoiseSource(1400);
         (Color Colour, float X, float Y, float R)[] nebulae =

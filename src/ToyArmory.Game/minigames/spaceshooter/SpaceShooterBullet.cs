@@ -3,7 +3,7 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.SpaceShooter;
 
-/// <summary>A pooled bullet (tag "Ball"): rises by a fixed step per frame tick and is put away at the top edge "Edge".</summary>
+/// <summary>A pooled bullet: rises by a fixed step per frame tick and is put away at the top edge.</summary>
 public sealed class SpaceShooterBullet : Script
 {
     public static readonly Vector3 Step = new(0f, 0.8f, 0f);
@@ -20,6 +20,6 @@ public sealed class SpaceShooterBullet : Script
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Name == "Edge") GameObject.SetActive(false);
+        if (other.Name == SpaceShooterNames.Objects.TopEdge) GameObject.SetActive(false);
     }
 }

@@ -7,7 +7,7 @@ namespace ToyArmory.Game.MiniGames.SpaceShooter;
 
 /// <summary>
 /// Space shooter: the ship follows the finger and fires while it is down; meteors fall, bullets break them.
-/// The script sits on the ship ("Player"); it owns the menus, the pools, score, diamonds, lives and sounds.
+/// The script sits on the ship; it owns the menus, the pools, score, diamonds, lives and sounds.
 /// </summary>
 public sealed class SpaceShooterMain : MiniGameMain
 {
@@ -267,7 +267,7 @@ public sealed class SpaceShooterMain : MiniGameMain
             PlayEffect(GameOverSound);
             CameraFollow.Instance?.ShakeCamera(0.14f, 0.75f);
             CameraFollow.Instance?.Vibrate();
-            Print("gameOverSound");
+            Print(SpaceShooterNames.Log.GameOverSound);
         }
     }
 

@@ -26,14 +26,14 @@ public static class SpaceShooterScene
         camera.BackgroundColor = SpaceShooterArt.SkyDeep;
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         // The camera rests on a still anchor, so the game-over shake settles back where it began.
-        var anchor = new GameObject(engine, "CameraAnchor");
+        var anchor = new GameObject(engine, SpaceShooterNames.Objects.CameraAnchor);
         var follow = cameraObject.AddComponent<CameraFollow>();
         follow.Player = anchor;
         follow.SmoothTimeX = follow.SmoothTimeY = 0.15f;
 
-        var bgMat = Sky(engine);
+        var skyMaterial = Sky(engine);
 
-        var player = new GameObject(engine, "Player");
+        var player = new GameObject(engine, SpaceShooterNames.Objects.Ship);
         player.Transform.Position = ShipStart;
         var sprite = player.AddComponent<SpriteRenderer>();
         sprite.Sprite = SpaceShooterArt.Ship;
@@ -43,27 +43,27 @@ public static class SpaceShooterScene
         hull.IsTrigger = true;
         hull.Size = new Vector2(1.1f, 1.1f);
         hull.Offset = new Vector2(0f, 0.05f);
-        var wreck = new GameObject(engine, "Wreck", player.Transform);
+        var wreck = new GameObject(engine, SpaceShooterNames.Objects.Wreck, player.Transform);
         var wreckSprite = wreck.AddComponent<SpriteRenderer>();
         wreckSprite.Sprite = SpaceShooterArt.Wreck;
         wreckSprite.SortingOrder = 10;
         wreck.SetActive(false);
 
-        var meteorParent = new GameObject(engine, "meteorParent");
+        var meteorParent = new GameObject(engine, SpaceShooterNames.Objects.MeteorSpawner);
         meteorParent.Transform.Position = new Vector3(0f, MeteorHeight, 0f);
-        var meteorRoot = new GameObject(engine, "meteors");
+        var meteorRoot = new GameObject(engine, SpaceShooterNames.Objects.Meteors);
         var meteors = new GameObject[MeteorPool];
         for (var i = 0; i < MeteorPool; i++) meteors[i] = Meteor(engine, meteorRoot);
-        var bulletRoot = new GameObject(engine, "bullets");
+        var bulletRoot = new GameObject(engine, SpaceShooterNames.Objects.Bullets);
         var bullets = new GameObject[BulletPool];
         for (var i = 0; i < BulletPool; i++) bullets[i] = Bullet(engine, bulletRoot);
-        var explosionRoot = new GameObject(engine, "meteorExplosionParticles");
+        var explosionRoot = new GameObject(engine, SpaceShooterNames.Objects.MeteorExplosions);
         var explosions = new GameObject[ExplosionPool];
-        for (var i = 0; i < ExplosionPool; i++) explosions[i] = Explosion(engine, "MeteorExplosion", explosionRoot, 36, 1f);
-        var playerDeath = Explosion(engine, "playerDeath", null, 80, 1.6f);
+        for (var i = 0; i < ExplosionPool; i++) explosions[i] = Explosion(engine, SpaceShooterNames.Objects.MeteorExplosion, explosionRoot, 36, 1f);
+        var playerDeath = Explosion(engine, SpaceShooterNames.Objects.ShipExplosion, null, 80, 1.6f);
 
-        Zone(engine, "Edge", TopEdgeY);
-        Zone(engine, "BotEdge", BottomEdgeY).AddComponent<SpaceShooterBottomEdge>();
+        Zone(engine, SpaceShooterNames.Objects.TopEdge, TopEdgeY);
+        Zone(engine, SpaceShooterNames.Objects.BottomEdge, BottomEdgeY).AddComponent<SpaceShooterBottomEdge>();
 
         var main = player.AddComponent<SpaceShooterMain>();
         var menus = MiniGameMenus.Build(engine, player,
@@ -73,22 +73,22 @@ public static class SpaceShooterScene
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
         main.DiamondsDisplay = menus.DiamondDisplay;
-        main.DiamondsDisplay!.GameObject.Name = "diamondsDisplay";
+        main.DiamondsDisplay!.GameObject.Name = SpaceShooterNames.Objects.Diamonds;
         main.LivesDisplay = Hud(engine, menus.GameMenu);
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_space_shooter");
+        MiniGameSound.Wire(engine, cameraObject, main, SpaceShooterNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
-        main.ArrivalSound = SoundBank.Get(SpaceShooterSounds.ImpactIn);
-        main.ShootingSound = SoundBank.Get(SpaceShooterSounds.Laser);
-        main.RockHitSound = SoundBank.Get(SpaceShooterSounds.RockHit);
-        main.RockDestroyedSound = SoundBank.Get(SpaceShooterSounds.RockDestroyed);
+        main.ArrivalSound = SoundBank.Get(SpaceShooterNames.Sounds.ImpactIn);
+        main.ShootingSound = SoundBank.Get(SpaceShooterNames.Sounds.Laser);
+        main.RockHitSound = SoundBank.Get(SpaceShooterNames.Sounds.RockHit);
+        main.RockDestroyedSound = SoundBank.Get(SpaceShooterNames.Sounds.RockDestroyed);
         main.DiamondWonSound = SoundBank.Get("bonus");
         main.LifeLostSound = SoundBank.Get("life_lost");
 
         main.DiamondSprite = SpaceShooterArt.DiamondMeteor;
         main.MeteorSprites = Enumerable.Range(0, SpaceShooterArt.MeteorLookCount).Select(SpaceShooterArt.Meteor).ToArray();
-        main.BackgroundMaterial = bgMat;
+        main.BackgroundMaterial = skyMaterial;
         main.ShipExplosion = playerDeath;
         main.MeteorExplosions = explosions;
         main.Bullets = bullets;
@@ -99,15 +99,15 @@ public static class SpaceShooterScene
     /// <summary>The sky: a quad far behind the play, turned a quarter so that the texture's x offset scrolls it downward.</summary>
     private static Material Sky(Engine engine)
     {
-        var material = new Material(Material.UnlitShader, "bgMat")
+        var material = new Material(Material.UnlitShader, SpaceShooterNames.Art.SkyMaterial)
         {
             MainTexture = SpaceShooterArt.Sky,
             MainTextureScale = new Vector2(SkyQuad / SkyTileUnits, SkyQuad / SkyTileUnits),
         };
-        var sky = new GameObject(engine, "Background");
+        var sky = new GameObject(engine, SpaceShooterNames.Objects.Sky);
         sky.Transform.Position = new Vector3(0f, 0f, 20f);
         sky.Transform.LocalRotation = MathUtil.EulerDegrees(0f, 0f, 90f);
-        sky.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad(SkyQuad, SkyQuad, "Sky");
+        sky.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad(SkyQuad, SkyQuad, SpaceShooterNames.Art.SkyMesh);
         var renderer = sky.AddComponent<MeshRenderer>();
         renderer.Material = material;
         renderer.SortingOrder = -100;
@@ -116,7 +116,7 @@ public static class SpaceShooterScene
 
     private static GameObject Meteor(Engine engine, GameObject parent)
     {
-        var meteor = new GameObject(engine, "Meteor", parent.Transform);
+        var meteor = new GameObject(engine, SpaceShooterNames.Objects.Meteor, parent.Transform);
         var sprite = meteor.AddComponent<SpriteRenderer>();
         sprite.Sprite = SpaceShooterArt.Meteor(0);
         sprite.SortingOrder = 5;
@@ -131,7 +131,7 @@ public static class SpaceShooterScene
 
     private static GameObject Bullet(Engine engine, GameObject parent)
     {
-        var bullet = new GameObject(engine, "Bullet", parent.Transform) { Tag = "Ball" };
+        var bullet = new GameObject(engine, SpaceShooterNames.Objects.Bullet, parent.Transform) { Tag = SpaceShooterNames.Tags.Bullet };
         var sprite = bullet.AddComponent<SpriteRenderer>();
         sprite.Sprite = SpaceShooterArt.Bolt;
         sprite.SortingOrder = 8;
@@ -186,7 +186,7 @@ public static class SpaceShooterScene
     {
         var left = new Vector2(0f, 1f);
         var y = MiniGameMenus.TopRowY - 100f;
-        ArcadeUi.Picture(engine, "LivesIcon", gameMenu, UiSkin.Heart, new Vector2(72, 72), new Vector2(60, y), left);
-        return ArcadeUi.Text(engine, "livesDisplay", gameMenu, "3", UiSkin.LabelMedium, new Vector2(170, y), left, 140);
+        ArcadeUi.Picture(engine, SpaceShooterNames.Objects.LivesIcon, gameMenu, UiSkin.Heart, new Vector2(72, 72), new Vector2(60, y), left);
+        return ArcadeUi.Text(engine, SpaceShooterNames.Objects.Lives, gameMenu, "3", UiSkin.LabelMedium, new Vector2(170, y), left, 140);
     }
 }

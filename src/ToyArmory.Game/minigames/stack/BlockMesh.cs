@@ -39,7 +39,7 @@ public static class BlockMesh
             var ring = AroundNormal(vertices, normal);
             triangles.AddRange([ring[0], ring[1], ring[2], ring[0], ring[2], ring[3]]);
         }
-        return new Mesh("StackBlock")
+        return new Mesh(StackNames.Art.BlockMesh)
         {
             Vertices = (Vector3[])Corners.Clone(),
             Normals = normals,

@@ -65,7 +65,7 @@ public sealed class StackBlock : Script
         }
         if (MathF.Abs(local.X) <= CentreTolerance && MathF.Abs(local.Z) <= CentreTolerance)
         {
-            Print("right in center");
+            Print(StackNames.Log.RightInCentre);
             Transform.LocalPosition = Vector3.UnitY;
             main.StackInCenter();
             CameraFollow.Instance?.Vibrate();

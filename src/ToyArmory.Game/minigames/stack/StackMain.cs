@@ -31,7 +31,7 @@ public sealed class StackMain : MiniGameMain
     public GameObject? CubesParent;
     public GameObject? CubePositions, LeftUp, LeftDown, RightUp, RightDown;
     /// <summary>Templates of a block and of a cut-off piece.</summary>
-    public string BlockTemplate = "Cube", FallingPieceTemplate = "FallingPiece";
+    public string BlockTemplate = StackNames.Templates.Block, FallingPieceTemplate = StackNames.Templates.FallingPiece;
     public GameObject? StartMenuPanel;
     public GameObject? GameMenuPanel;
 

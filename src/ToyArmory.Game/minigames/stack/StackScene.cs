@@ -1,7 +1,6 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Stack;
@@ -11,7 +10,6 @@ public static class StackScene
 {
     public const int BuildIndex = 3;
     public const string Name = "Stack";
-    public const string BlockTemplate = "Cube", FallingPieceTemplate = "FallingPiece";
     public static readonly Vector3 BlockSize = new(3f, 1f, 3f);
     public static readonly Vector3 BasePosition = new(0f, -7.5f, 0f);
     /// <summary>The tower is turned so that its +z and −x faces look at the camera, which looks along +z.</summary>
@@ -23,15 +21,15 @@ public static class StackScene
 
     public static void RegisterTemplates(Engine engine)
     {
-        engine.Templates.Register(BlockTemplate, e =>
+        engine.Templates.Register(StackNames.Templates.Block, e =>
         {
-            var block = MeshObject(e, BlockTemplate);
+            var block = MeshObject(e, StackNames.Templates.Block);
             block.AddComponent<StackBlock>();
             return block;
         });
-        engine.Templates.Register(FallingPieceTemplate, e =>
+        engine.Templates.Register(StackNames.Templates.FallingPiece, e =>
         {
-            var piece = MeshObject(e, FallingPieceTemplate);
+            var piece = MeshObject(e, StackNames.Templates.FallingPiece);
             var body = piece.AddComponent<Rigidbody3D>();
             body.Constraints = RigidbodyConstraints3D.FreezeRotation;
             return piece;
@@ -40,7 +38,7 @@ public static class StackScene
 
     public static void Build(Engine engine)
     {
-        var material = new Material(Material.VertexColorShader, "cubeMat");
+        var material = new Material(Material.VertexColorShader, StackNames.Art.BlockMaterial);
 
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
@@ -51,32 +49,32 @@ public static class StackScene
         cameraObject.Transform.Rotation = MathUtil.EulerDegrees(CameraPitch, 0f, 0f);
         cameraObject.AddComponent<CameraFollow>();
 
-        var pillar = MeshObject(engine, "cube");
+        var pillar = MeshObject(engine, StackNames.Objects.Pillar);
         pillar.Transform.Position = BasePosition - new Vector3(0, 0.5f + 5f, 0);
         pillar.Transform.LocalScale = new Vector3(BlockSize.X, 10f, BlockSize.Z);
         pillar.Transform.Rotation = MathUtil.EulerDegrees(0, TowerYaw, 0);
 
-        var cubesParent = MeshObject(engine, "cubesParent");
+        var cubesParent = MeshObject(engine, StackNames.Objects.Tower);
         cubesParent.Transform.Position = BasePosition;
         cubesParent.Transform.LocalScale = BlockSize;
         cubesParent.Transform.Rotation = MathUtil.EulerDegrees(0, TowerYaw, 0);
 
-        var positions = new GameObject(engine, "cubePositions", cubesParent.Transform);
+        var positions = new GameObject(engine, StackNames.Objects.CornerSet, cubesParent.Transform);
         GameObject Corner(string name, Vector3 at)
         {
             var corner = new GameObject(engine, name, positions.Transform);
             corner.Transform.LocalPosition = at;
             // First the far end (where a new block heads), then the corner itself.
-            new GameObject(engine, name + "Far", corner.Transform).Transform.LocalPosition = -2f * at;
-            new GameObject(engine, name + "Near", corner.Transform).Transform.LocalPosition = Vector3.Zero;
+            new GameObject(engine, StackNames.Objects.FarEnd(name), corner.Transform).Transform.LocalPosition = -2f * at;
+            new GameObject(engine, StackNames.Objects.NearEnd(name), corner.Transform).Transform.LocalPosition = Vector3.Zero;
             return corner;
         }
-        var leftUp = Corner("leftUp", new Vector3(-CornerDistance, 0, 0));
-        var leftDown = Corner("leftDown", new Vector3(0, 0, -CornerDistance));
-        var rightUp = Corner("rightUp", new Vector3(0, 0, CornerDistance));
-        var rightDown = Corner("rightDown", new Vector3(CornerDistance, 0, 0));
+        var leftUp = Corner(StackNames.Objects.LeftUp, new Vector3(-CornerDistance, 0, 0));
+        var leftDown = Corner(StackNames.Objects.LeftDown, new Vector3(0, 0, -CornerDistance));
+        var rightUp = Corner(StackNames.Objects.RightUp, new Vector3(0, 0, CornerDistance));
+        var rightDown = Corner(StackNames.Objects.RightDown, new Vector3(CornerDistance, 0, 0));
 
-        var burst = new GameObject(engine, "collisionEffect");
+        var burst = new GameObject(engine, StackNames.Objects.CentreBurst);
         var particles = burst.AddComponent<ParticleSystem>();
         particles.PlayOnAwake = false;
         particles.Looping = false;
@@ -96,7 +94,7 @@ public static class StackScene
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_stack");
+        MiniGameSound.Wire(engine, cameraObject, main, StackNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.StackFallenSound = SoundBank.Get("life_lost");
         main.StackInPlaceSound = SoundBank.Get("cut");
@@ -112,8 +110,6 @@ public static class StackScene
         main.LeftDown = leftDown;
         main.RightUp = rightUp;
         main.RightDown = rightDown;
-        main.BlockTemplate = BlockTemplate;
-        main.FallingPieceTemplate = FallingPieceTemplate;
     }
 
     private static GameObject MeshObject(Engine engine, string name)

@@ -3,7 +3,7 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.StickBridge;
 
-/// <summary>The stick-bridge player ("Player"): stops at a platform's end, dies flipped at a platform, picks up diamonds.</summary>
+/// <summary>The stick-bridge player: stops at a platform's end, dies flipped at a platform, picks up diamonds.</summary>
 public sealed class StickBridgePlayer : Script
 {
     private BoxCollider2D? _box;
@@ -40,20 +40,20 @@ public sealed class StickBridgePlayer : Script
         if (main == null) return;
         switch (other.Name)
         {
-            case "Tip":
+            case StickBridgeNames.Objects.Tip:
                 break;
-            case "PlatformEnd":
+            case StickBridgeNames.Objects.PlatformEnd:
                 if (!StickBridgeMain.CrossingSafe) break;
                 StickBridgeMain.PlayerWalking = false;
                 StickBridgeMain.CameraFollowsPlayer = false;
                 if (StickBridgeMain.PlayerAnimator != null) StickBridgeMain.PlayerAnimator.Enabled = false;
                 StickBridgeMain.RepositionStick();
                 break;
-            case "Platform":
+            case StickBridgeNames.Objects.Platform:
                 if (Transform.LocalRotation != Quaternion.Identity) main.Die();
                 Transform.LocalRotation = Quaternion.Identity;
                 break;
-            case "Diamond":
+            case StickBridgeNames.Objects.Diamond:
                 main.AddOneDiamond();
                 other.GameObject.SetActive(false);
                 break;

@@ -18,8 +18,7 @@ public static class StickBridgeScene
     /// <summary>World height of the water's top edge (the water hangs below the camera, which moves only in x).</summary>
     public const float WaterSurface = 1f + WaterTop;
     private const float WaterTop = -4.4f;
-    public const string WalkState = "Walk";
-    public const float StrideSeconds = 0.32f;
+        public const float StrideSeconds = 0.32f;
 
     public static void Build(Engine engine)
     {
@@ -32,7 +31,7 @@ public static class StickBridgeScene
         cameraObject.Transform.Position = new Vector3(0, 1, -10);
         Scenery(engine, cameraObject);
 
-        var world = new GameObject(engine, "Platforms");
+        var world = new GameObject(engine, StickBridgeNames.Objects.Platforms);
         var platforms = new GameObject[PoolSize];
         for (var i = 0; i < PoolSize; i++) platforms[i] = Platform(engine, world, i);
         platforms[0].Transform.LocalPosition = new Vector3(StickBridgeMain.FirstPlatformX, PlatformTop, 0);
@@ -44,7 +43,7 @@ public static class StickBridgeScene
         var player = Hero(engine, new Vector3(firstRight - HeroHalfWidth - 0.04f, PlatformTop, 0));
         var stick = Stick(engine, player.Transform.Position + new Vector3(StickBridgeMain.StickBaseOffset, 0, 0));
 
-        var diamond = new GameObject(engine, "Diamond", world.Transform);
+        var diamond = new GameObject(engine, StickBridgeNames.Objects.Diamond, world.Transform);
         diamond.AddComponent<SpriteRenderer>().Sprite = UiSkin.Diamond;
         diamond.GetComponent<SpriteRenderer>()!.SortingOrder = 5;
         diamond.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
@@ -53,13 +52,13 @@ public static class StickBridgeScene
         diamond.Transform.LocalPosition = new Vector3(-1f, PlatformTop + StickBridgeMain.DiamondDepth - PlatformTop, 0);
         diamond.SetActive(false);
 
-        var bonus = new GameObject(engine, "bonus");
+        var bonus = new GameObject(engine, StickBridgeNames.Objects.BonusEffect);
         var bonusSprite = bonus.AddComponent<SpriteRenderer>();
         bonusSprite.Sprite = UiSkin.Caption("+2", UiSkin.LabelLarge);
         bonusSprite.SortingOrder = 20;
         bonus.SetActive(false);
 
-        var splash = new GameObject(engine, "waterParticle");
+        var splash = new GameObject(engine, StickBridgeNames.Objects.WaterSplash);
         var particles = splash.AddComponent<ParticleSystem>();
         particles.PlayOnAwake = false;
         particles.Looping = false;
@@ -74,13 +73,13 @@ public static class StickBridgeScene
         particles.Sprite = FlatShapes.Ball;
         particles.SortingOrder = 30;
 
-        var pozadina = new GameObject(engine, "Pozadina", cameraObject.Transform);
-        pozadina.Transform.LocalPosition = new Vector3(0, 0, 5);
-        var cover = pozadina.AddComponent<SpriteRenderer>();
+        var loadingCover = new GameObject(engine, StickBridgeNames.Objects.LoadingCover, cameraObject.Transform);
+        loadingCover.Transform.LocalPosition = new Vector3(0, 0, 5);
+        var cover = loadingCover.AddComponent<SpriteRenderer>();
         cover.Sprite = FlatShapes.Square;
         cover.Color = Palette.FlatSky;
         cover.SortingOrder = 100;
-        pozadina.Transform.LocalScale = new Vector3(40, 40, 1);
+        loadingCover.Transform.LocalScale = new Vector3(40, 40, 1);
 
         var main = cameraObject.AddComponent<StickBridgeMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stick Bridge", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true });
@@ -90,7 +89,7 @@ public static class StickBridgeScene
         main.ScoreDisplay = menus.ScoreDisplay;
         main.DiamondDisplay = menus.DiamondDisplay;
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_stick_bridge");
+        MiniGameSound.Wire(engine, cameraObject, main, StickBridgeNames.Sounds.Music);
         main.StickFallingSound = SoundBank.Get("turn");
         main.StickFallenSound = SoundBank.Get("hit");
         main.DiamondWonSound = SoundBank.Get("coin");
@@ -101,7 +100,7 @@ public static class StickBridgeScene
         main.Platforms = platforms;
         main.Stick = stick;
         main.Player = player;
-        main.Background = pozadina;
+        main.Background = loadingCover;
         main.MinPlatformDistance = 2.4f;
         main.MaxPlatformDistance = 4.2f;
         main.PlatformY = PlatformTop;
@@ -113,10 +112,10 @@ public static class StickBridgeScene
         main.WaterSurface = WaterSurface;
     }
 
-    /// <summary>A pool platform: the body "Platform", its stop zone "PlatformEnd" and, second, its centre marker "Bonus".</summary>
+    /// <summary>A pool platform: the body, its stop zone and, second, its centre marker.</summary>
     private static GameObject Platform(Engine engine, GameObject parent, int index)
     {
-        var root = new GameObject(engine, "Platform", parent.Transform);
+        var root = new GameObject(engine, StickBridgeNames.Objects.Platform, parent.Transform);
         root.Transform.LocalScale = new Vector3(100f, PlatformHeight, 1);
         var sprite = root.AddComponent<SpriteRenderer>();
         sprite.Sprite = StickBridgeArt.PlatformColumn;
@@ -127,14 +126,14 @@ public static class StickBridgeScene
         body.Size = new Vector2(px, 1f);
         body.Offset = new Vector2(0, -0.5f);
 
-        var end = new GameObject(engine, "PlatformEnd", root.Transform);
+        var end = new GameObject(engine, StickBridgeNames.Objects.PlatformEnd, root.Transform);
         end.Transform.LocalPosition = new Vector3(px * 0.45f, 0, 0);
         var zone = end.AddComponent<BoxCollider2D>();
         zone.IsTrigger = true;
         zone.Size = new Vector2(px * 0.1f, 0.8f / PlatformHeight);
         zone.Offset = new Vector2(0, 0.1f / PlatformHeight);
 
-        var marker = new GameObject(engine, "Bonus", root.Transform);
+        var marker = new GameObject(engine, StickBridgeNames.Objects.CentreMarker, root.Transform);
         var markerSprite = marker.AddComponent<SpriteRenderer>();
         markerSprite.Sprite = StickBridgeArt.BonusMarker;
         markerSprite.SortingOrder = 3;
@@ -143,14 +142,14 @@ public static class StickBridgeScene
         markerZone.IsTrigger = true;
         markerZone.Size = new Vector2(px, 0.3f);
         markerZone.Offset = new Vector2(0, 0.05f);
-        root.Name = "Platform";
+        root.Name = StickBridgeNames.Objects.Platform;
         _ = index;
         return root;
     }
 
     private static GameObject Hero(Engine engine, Vector3 feet)
     {
-        var player = new GameObject(engine, "Player");
+        var player = new GameObject(engine, StickBridgeNames.Objects.Player);
         player.Transform.Position = feet;
         var sprite = player.AddComponent<SpriteRenderer>();
         sprite.Sprite = StickBridgeArt.Hero;
@@ -176,7 +175,7 @@ public static class StickBridgeScene
         var back = new Vector3(-0.09f, 0, 0);
         var front = new Vector3(0.07f, 0, 0);
         var lifted = new Vector3(-0.01f, 0.045f, 0);
-        foreach (var (name, at) in new[] { ("FootBack", back), ("FootFront", front) })
+        foreach (var (name, at) in new[] { (StickBridgeNames.Objects.FootBack, back), (StickBridgeNames.Objects.FootFront, front) })
         {
             var foot = new GameObject(engine, name, player.Transform);
             foot.Transform.LocalPosition = at;
@@ -186,26 +185,26 @@ public static class StickBridgeScene
         }
 
         var t = StrideSeconds;
-        var walk = new AnimationClip(WalkState) { Loop = true };
+        var walk = new AnimationClip(StickBridgeNames.Animations.Walk) { Loop = true };
         walk.Property<SpriteRenderer, Sprite>("", (r, s) => r.Sprite = s, null,
             (0f, StickBridgeArt.Hero), (t / 4, StickBridgeArt.HeroStride), (t / 2, StickBridgeArt.Hero), (3 * t / 4, StickBridgeArt.HeroStride), (t, StickBridgeArt.Hero));
-        walk.LocalPosition("FootBack", (0f, back), (t / 4, lifted), (t / 2, front), (3 * t / 4, back with { X = -0.01f }), (t, back));
-        walk.LocalPosition("FootFront", (0f, front), (t / 4, front with { X = -0.01f }), (t / 2, back), (3 * t / 4, lifted), (t, front));
+        walk.LocalPosition(StickBridgeNames.Objects.FootBack, (0f, back), (t / 4, lifted), (t / 2, front), (3 * t / 4, back with { X = -0.01f }), (t, back));
+        walk.LocalPosition(StickBridgeNames.Objects.FootFront, (0f, front), (t / 4, front with { X = -0.01f }), (t / 2, back), (3 * t / 4, lifted), (t, front));
         var animator = player.AddComponent<Animator>();
         animator.AddState(walk);
-        animator.DefaultState = WalkState;
+        animator.DefaultState = StickBridgeNames.Animations.Walk;
     }
 
     private static GameObject Stick(Engine engine, Vector3 basePosition)
     {
-        var stick = new GameObject(engine, "stick");
+        var stick = new GameObject(engine, StickBridgeNames.Objects.Stick);
         stick.Transform.Position = basePosition;
         stick.Transform.LocalScale = new Vector3(1, RestStickScale, 1);
         var sprite = stick.AddComponent<SpriteRenderer>();
         sprite.Sprite = StickBridgeArt.StickPixel;
         sprite.SortingOrder = 8;
 
-        var tip = new GameObject(engine, "Tip", stick.Transform);
+        var tip = new GameObject(engine, StickBridgeNames.Objects.Tip, stick.Transform);
         tip.Transform.LocalPosition = new Vector3(0, 1f / StickBridgeArt.PixelsPerUnit, 0);
         var body = tip.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
@@ -219,7 +218,7 @@ public static class StickBridgeScene
 
     private static void Scenery(Engine engine, GameObject camera)
     {
-        var water = new GameObject(engine, "Water", camera.Transform);
+        var water = new GameObject(engine, StickBridgeNames.Objects.Water, camera.Transform);
         water.Transform.LocalPosition = new Vector3(0, WaterTop, 10);
         water.Transform.LocalScale = new Vector3(4, 2, 1);
         var sprite = water.AddComponent<SpriteRenderer>();
@@ -227,7 +226,7 @@ public static class StickBridgeScene
         sprite.SortingOrder = 1;
         for (var i = 0; i < 3; i++)
         {
-            var cloud = new GameObject(engine, "Cloud", camera.Transform);
+            var cloud = new GameObject(engine, StickBridgeNames.Objects.Cloud, camera.Transform);
             cloud.Transform.LocalPosition = new Vector3(-1.8f + i * 1.9f, 3.2f - (i % 2) * 1.1f, 10);
             cloud.AddComponent<SpriteRenderer>().Sprite = StickBridgeArt.Cloud;
         }

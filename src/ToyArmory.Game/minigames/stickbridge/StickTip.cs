@@ -2,7 +2,7 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.StickBridge;
 
-/// <summary>The stick's tip ("Tip"): the first thing it touches decides the crossing; then it hides.</summary>
+/// <summary>The stick's tip: the first thing it touches decides the crossing; then it hides.</summary>
 public sealed class StickTip : Script
 {
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -13,7 +13,7 @@ public sealed class StickTip : Script
         if (main.PreviousPlatform != null && other.Transform.IsChildOf(main.PreviousPlatform.Transform)) return;
         switch (other.Name)
         {
-            case "Bonus" when !StickBridgeMain.IsDead:
+            case StickBridgeNames.Objects.CentreMarker when !StickBridgeMain.IsDead:
                 StickBridgeMain.CrossingSafe = true;
                 main.AddOneScore();
                 main.AddOneScore();
@@ -21,11 +21,11 @@ public sealed class StickTip : Script
                 var at = other.Transform.Position;
                 main.ActivateBonusEffect(at.X, at.Y, at.Z);
                 break;
-            case "Platform" or "PlatformEnd" when !StickBridgeMain.IsDead:
+            case StickBridgeNames.Objects.Platform or StickBridgeNames.Objects.PlatformEnd when !StickBridgeMain.IsDead:
                 StickBridgeMain.CrossingSafe = true;
                 main.AddOneScore();
                 break;
-            case "Player" when !StickBridgeMain.CrossingSafe:
+            case StickBridgeNames.Objects.Player when !StickBridgeMain.CrossingSafe:
                 main.Die();
                 break;
         }
