@@ -5,6 +5,7 @@ using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -12,7 +13,7 @@ namespace ToyArmory.Game.Weapons;
 /// The toy bow: tap the arrow to nock it, press on the string to draw, let go over the string to shoot.
 /// With automatic fire a new arrow is nocked by itself.
 /// </summary>
-public sealed class BowController : Script
+public sealed class BowController : Script, IWorkedWeapon
 {
     public bool Loaded;
     public GameObject? BowString;
@@ -36,7 +37,7 @@ public sealed class BowController : Script
             if (Is(pressed, BowString))
             {
                 if (WeaponState.AutoFire) Nock();
-                Play(BowStringAnimator, "bow");
+                Play(BowStringAnimator, Animations.BowDraw);
                 PlaySound(BowString);
             }
             if (Is(pressed, Arrow) && !Loaded) Nock();
@@ -51,7 +52,7 @@ public sealed class BowController : Script
     /// <summary>Puts an arrow on the string, with the nocking sound of the bow itself.</summary>
     private void Nock()
     {
-        Play(ArrowAnimator, "arow");
+        Play(ArrowAnimator, Animations.ArrowNock);
         GetComponent<AudioSource>()?.Play();
         Loaded = true;
     }
@@ -60,31 +61,36 @@ public sealed class BowController : Script
     {
         if (WeaponState.AutoFire && !Loaded) Nock();
         yield return new WaitForSeconds(0.02f);
-        Play(BowStringAnimator, "bowstop");
+        Play(BowStringAnimator, Animations.BowLetGo);
         if (!Loaded)
         {
             if (WeaponState.AutoFire && !Loaded) Nock();
             yield break;
         }
-        Play(BowAnimator, "telo");
+        Play(BowAnimator, Animations.BowKick);
         Loaded = false;
-        Play(ArrowAnimator, "shoot");
+        Play(ArrowAnimator, Animations.Shot);
         PlaySound(Arrow);
         if (!WeaponState.AutoFire) CheckAdvert();
-        if (WeaponState.Flash) Engine.Host.Call("Flash", "");
+        if (WeaponState.Flash) Engine.Host.Call(HostMethods.Flash, "");
         if (WeaponState.Vibration)
         {
-            Print("vib");
-            Engine.Host.Call("Vibrate", "");
+            Print(Logs.Vibration);
+            Engine.Host.Call(HostMethods.Vibrate, "");
         }
         yield return new WaitForSeconds(1f);
         if (!WeaponState.AutoFire)
         {
-            Play(ArrowAnimator, "new");
-            Play(BowAnimator, "telostop");
+            Play(ArrowAnimator, Animations.ArrowBack);
+            Play(BowAnimator, Animations.BowRest);
         }
         if (WeaponState.AutoFire && !Loaded) Nock();
     }
+
+    /// <summary>The arrow until one is nocked (automatic fire nocks by itself), then the string.</summary>
+    public GameObject? NextPart => Loaded || WeaponState.AutoFire ? BowString : Arrow;
+
+    public WeaponPartKind KindOf(GameObject part) => KindAmong(part, (BowString, WeaponPartKind.BowString), (Arrow, WeaponPartKind.Arrow));
 
     /// <summary>The advert check of a shot: every sixth brings an interstitial.</summary>
     public void CheckAdvert()
@@ -93,7 +99,7 @@ public sealed class BowController : Script
         if (AdvertCount == 6)
         {
             AdvertCount = 0;
-            Print("HOAME");
+            Print(Logs.BowAdvert);
             Ads.ShowInterstitial();
         }
     }

@@ -5,6 +5,7 @@ using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -12,7 +13,7 @@ namespace ToyArmory.Game.Weapons;
 /// A magazine-fed toy firearm with a four-round magazine: slide, trigger, safety lever (which also drops
 /// and seats the magazine), a loose round and a full clip.
 /// </summary>
-public sealed class FirearmController : Script
+public sealed class FirearmController : Script, IWorkedWeapon
 {
     public int RoundCount;
     public int ShotCount;
@@ -73,7 +74,7 @@ public sealed class FirearmController : Script
             MagazineOut = !MagazineOut;
             PlaySound(SafetyLever);
             ApplyMagazine();
-            Play(SafetyLeverAnimator, "rotateStart");
+            Play(SafetyLeverAnimator, Animations.LeverFlip);
         }
         if (Is(name, LooseRound)) LoadRound();
         if (Is(name, Clip)) StartRoutine(nameof(LoadClip));
@@ -85,21 +86,21 @@ public sealed class FirearmController : Script
         if (MagazineOut)
         {
             PlaySound(Magazine);
-            Play(MagazineAnimator, "down");
+            Play(MagazineAnimator, Animations.MagazineDown);
             Cocked = false;
             CheckAdvert();
         }
         else
         {
             PlaySound(SafetyLever);
-            Play(MagazineAnimator, "up");
+            Play(MagazineAnimator, Animations.MagazineUp);
         }
     }
 
     /// <summary>Loads one round while the magazine is out and has room.</summary>
     public void LoadRound()
     {
-        if (RoundCount <= 3 && MagazineOut)
+        if (RoundCount < LooseRoundLimit && MagazineOut)
         {
             PlaySound(LooseRound);
             StartRoutine(nameof(InsertRound));
@@ -108,18 +109,18 @@ public sealed class FirearmController : Script
 
     private IEnumerator InsertRound()
     {
-        Play(LooseRoundAnimator, "metakStart");
+        Play(LooseRoundAnimator, Animations.RoundIn);
         RoundCount += 1;
         yield return new WaitForSeconds(0.5f);
         ShowBullet(RoundSprites, RoundCount, true);
         yield return new WaitForSeconds(0.2f);
-        Play(LooseRoundAnimator, "metakiddle");
+        Play(LooseRoundAnimator, Animations.RoundRest);
     }
 
     private IEnumerator Fire()
     {
         PlaySound(Trigger);
-        Play(TriggerAnimator, "trigStart");
+        Play(TriggerAnimator, Animations.TriggerPull);
         if (WeaponState.AutoFire)
         {
             if (!MagazineOut && RoundCount > 0)
@@ -127,7 +128,7 @@ public sealed class FirearmController : Script
                 StartRoutine(nameof(PlayShot));
                 yield return new WaitForSeconds(0.4f);
                 StartRoutine(nameof(CycleSlide));
-                Play(TriggerAnimator, "trigStopanim");
+                Play(TriggerAnimator, Animations.TriggerRelease);
                 ShowBullet(RoundSprites, RoundCount, false);
                 RecordShot();
             }
@@ -139,39 +140,39 @@ public sealed class FirearmController : Script
             RecordShot();
         }
         yield return new WaitForSeconds(0.1f);
-        Play(TriggerAnimator, "trigStopanim");
+        Play(TriggerAnimator, Animations.TriggerRelease);
     }
 
     private IEnumerator PlayShot()
     {
-        Effect(Engine, "blowPart")?.Emit(1);
-        Play(GunAnimator, "shake");
+        Effect(Engine, Effects.Puff)?.Emit(1);
+        Play(GunAnimator, Animations.Recoil);
         yield return new WaitForSeconds(0.1f);
         PlaySound(MuzzleFlash);
         ShotCount += 1;
-        Play(MuzzleFlashAnimator, "shoot");
+        Play(MuzzleFlashAnimator, Animations.Shot);
         yield return new WaitForSeconds(0.2f);
-        Play(MuzzleFlashAnimator, "shootiddle");
-        Play(GunAnimator, "shakeiddle");
+        Play(MuzzleFlashAnimator, Animations.FlashRest);
+        Play(GunAnimator, Animations.RecoilRest);
     }
 
     private IEnumerator CycleSlide()
     {
         PlaySound(Slide);
-        Play(SlideAnimator, "left");
+        Play(SlideAnimator, Animations.Left);
         yield return new WaitForSeconds(0.15f);
-        Play(SlideAnimator, "right");
+        Play(SlideAnimator, Animations.Right);
     }
 
     private IEnumerator LoadClip()
     {
         if (RoundCount > 0 || !MagazineOut) yield break;
-        Play(ClipAnimator, "metkovi");
+        Play(ClipAnimator, Animations.ClipIn);
         PlaySound(Clip);
         yield return new WaitForSeconds(0.95f);
         foreach (var bullet in RoundSprites) ShowSprite(bullet, true);
         RoundCount = 4;
-        Play(ClipAnimator, "metkoviiddle");
+        Play(ClipAnimator, Animations.ClipRest);
     }
 
     /// <summary>The bookkeeping and feedback of one shot.</summary>
@@ -182,12 +183,17 @@ public sealed class FirearmController : Script
         WeaponParts.VibrateAndFlash(this);
     }
 
+    public GameObject? NextPart => NextOfMagazineGun(MagazineOut, RoundCount, Cocked, Magazine, LooseRound, Slide, Trigger);
+
+    public WeaponPartKind KindOf(GameObject part) => KindAmong(part, (Magazine, WeaponPartKind.Magazine), (LooseRound, WeaponPartKind.Round),
+        (Slide, WeaponPartKind.Slide), (Trigger, WeaponPartKind.Trigger), (SafetyLever, WeaponPartKind.Lever));
+
     /// <summary>The advert check of a magazine drop: eight shots or more since the last interstitial.</summary>
     public void CheckAdvert()
     {
         if (ShotCount > 7)
         {
-            Print("REKLAMA HOME");
+            Print(Logs.PistolAdvert);
             AdvertCount = 0;
             ShotCount = 0;
             Ads.ShowInterstitial();

@@ -4,11 +4,12 @@ using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
 /// <summary>The lamp and laser sight some weapons carry: a tap on each switches its light, with a click.</summary>
-public sealed class LampController : Script
+public sealed class LampController : Script, IWorkedWeapon
 {
     public GameObject? Lamp;
     public GameObject? Laser;
@@ -21,7 +22,7 @@ public sealed class LampController : Script
 
     protected override void Start()
     {
-        ClickSound = FindObject("clickSnd");
+        ClickSound = FindObject(Parts.ClickSound);
         ShowSprite(Laser, false);
     }
 
@@ -31,6 +32,11 @@ public sealed class LampController : Script
         if (Is(name, Lamp)) ToggleLight();
         if (Is(name, Laser)) ToggleLaser();
     }
+
+    /// <summary>The lamp: of the attachment's two switches, the one a player would try first.</summary>
+    public GameObject? NextPart => Lamp;
+
+    public WeaponPartKind KindOf(GameObject part) => KindAmong(part, (Lamp, WeaponPartKind.Lamp));
 
     public void ToggleLight()
     {
@@ -44,7 +50,7 @@ public sealed class LampController : Script
     {
         PlaySound(ClickSound);
         LaserOn = !LaserOn;
-        LaserDot = FindObject("laserSp");
+        LaserDot = FindObject(Parts.LaserDot);
         ShowSprite(Laser, LaserOn);
         ShowSprite(LaserDot, LaserOn);
     }
@@ -80,7 +86,7 @@ public sealed class LampController : Script
 
     private SpriteRenderer? SpotRenderer()
     {
-        Spot = FindObject("spot");
+        Spot = FindObject(Parts.Spot);
         return Spot?.GetComponent<SpriteRenderer>();
     }
 }

@@ -5,6 +5,7 @@ using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -13,7 +14,7 @@ namespace ToyArmory.Game.Weapons;
 /// second later; slide, trigger, safety lever, swinging handle, optional release button and a muzzle flash
 /// that may cycle through four pictures.
 /// </summary>
-public sealed class LongMagazineFirearmController : Script
+public sealed class LongMagazineFirearmController : Script, IWorkedWeapon
 {
     public bool FourFlashPictures;
     public bool FirstFlash, SecondFlash, ThirdFlash, FourthFlash;
@@ -41,17 +42,17 @@ public sealed class LongMagazineFirearmController : Script
 
     private int FullMagazine => NineRounds ? 9 : 14;
 
-    protected override void OnEnable() => Effect(Engine, "Lightning2")?.Stop();
+    protected override void OnEnable() => Effect(Engine, Effects.IdleSparks)?.Stop();
 
     protected override void Start()
     {
         FirstFlash = true;
         SecondFlash = ThirdFlash = FourthFlash = false;
-        if (FindObject("ReleaseButt") is { } release)
+        if (FindObject(Parts.ReleaseButton) is { } release)
         {
             ReleaseButton = release;
             ReleaseButtonAnimator = AnimatorOf(release);
-            Play(ReleaseButtonAnimator, "MagRelease");
+            Play(ReleaseButtonAnimator, Animations.ReleasePress);
         }
         foreach (var bullet in RoundSprites) ShowSprite(bullet, false);
         MagazineSize = RoundCount = FullMagazine;
@@ -64,7 +65,7 @@ public sealed class LongMagazineFirearmController : Script
         SlideAnimator = AnimatorOf(Slide);
         HandleAnimator = AnimatorOf(Handle);
         Cocked = false;
-        Play(MagazineAnimator, "down");
+        Play(MagazineAnimator, Animations.MagazineDown);
         MagazineOut = true;
         StartRoutine(nameof(Refill));
     }
@@ -74,11 +75,11 @@ public sealed class LongMagazineFirearmController : Script
         WeaponState.RoundCount = RoundCount;
         if (TappedName(Engine) is not { } name) return;
         if (Is(name, Magazine)) ToggleMagazine();
-        if (ReleaseButton != null && FindObject("ReleaseButt") != null && Is(name, ReleaseButton)) ToggleMagazine();
+        if (ReleaseButton != null && FindObject(Parts.ReleaseButton) != null && Is(name, ReleaseButton)) ToggleMagazine();
         if (Is(name, Slide)) StartRoutine(nameof(CycleSlide));
         if (Is(name, Trigger))
         {
-            Play(TriggerAnimator, "trigStart");
+            Play(TriggerAnimator, Animations.TriggerPull);
             StartRoutine(nameof(Fire));
             PlaySound(Trigger);
         }
@@ -86,14 +87,14 @@ public sealed class LongMagazineFirearmController : Script
         {
             MagazineOut = !MagazineOut;
             ApplyMagazine();
-            Play(SafetyLeverAnimator, "rotateStart");
+            Play(SafetyLeverAnimator, Animations.LeverFlip);
             PlaySound(SafetyLever);
         }
         if (Is(name, LooseRound)) LoadRound();
         if (Is(name, Handle))
         {
             HandleSwung = !HandleSwung;
-            Play(HandleAnimator, HandleSwung ? "ruckalevo" : "rucka");
+            Play(HandleAnimator, HandleSwung ? Animations.HandleOut : Animations.HandleBack);
             PlaySound(SafetyLever);
         }
     }
@@ -112,32 +113,32 @@ public sealed class LongMagazineFirearmController : Script
         {
             CheckAdvert();
             Cocked = false;
-            Play(MagazineAnimator, "down");
+            Play(MagazineAnimator, Animations.MagazineDown);
             FirstFlash = true;
             SecondFlash = ThirdFlash = FourthFlash = false;
             StartRoutine(nameof(Refill));
-            if (FindObject("ReleaseButt") != null) Play(ReleaseButtonAnimator, "MagRelease");
+            if (FindObject(Parts.ReleaseButton) != null) Play(ReleaseButtonAnimator, Animations.ReleasePress);
         }
         else
         {
-            Play(MagazineAnimator, "up");
+            Play(MagazineAnimator, Animations.MagazineUp);
         }
     }
 
     /// <summary>Adds one round while the magazine is out and nearly empty.</summary>
     public void LoadRound()
     {
-        if (RoundCount <= 3 && MagazineOut) StartRoutine(nameof(InsertRound));
+        if (RoundCount < LooseRoundLimit && MagazineOut) StartRoutine(nameof(InsertRound));
     }
 
     private IEnumerator InsertRound()
     {
-        Play(LooseRoundAnimator, "metakStart");
+        Play(LooseRoundAnimator, Animations.RoundIn);
         RoundCount += 1;
         yield return new WaitForSeconds(1.3f);
         if (RoundCount >= 1 && RoundCount <= 4) ShowBullet(RoundSprites, RoundCount, true);
         yield return new WaitForSeconds(0.2f);
-        Play(LooseRoundAnimator, "metakiddle");
+        Play(LooseRoundAnimator, Animations.RoundRest);
     }
 
     private IEnumerator Refill()
@@ -149,8 +150,8 @@ public sealed class LongMagazineFirearmController : Script
         RoundCount = FullMagazine;
         if (WeaponState.Vibration)
         {
-            Print("vibMoon");
-            Engine.Host.Call("Vibrate", "");
+            Print(Logs.RefillVibration);
+            Engine.Host.Call(HostMethods.Vibrate, "");
         }
     }
 
@@ -165,7 +166,7 @@ public sealed class LongMagazineFirearmController : Script
             yield return new WaitForSeconds(0.3f);
             StartRoutine(nameof(CycleSlide));
             yield return new WaitForSeconds(0.1f);
-            Play(TriggerAnimator, "trigStopanim");
+            Play(TriggerAnimator, Animations.TriggerRelease);
             yield break;
         }
         if (RoundCount > 0 && !MagazineOut && Cocked)
@@ -175,7 +176,7 @@ public sealed class LongMagazineFirearmController : Script
             StartRoutine(nameof(PlayShot));
         }
         yield return new WaitForSeconds(0.1f);
-        Play(TriggerAnimator, "trigStopanim");
+        Play(TriggerAnimator, Animations.TriggerRelease);
     }
 
     private IEnumerator PlayShot()
@@ -193,46 +194,46 @@ public sealed class LongMagazineFirearmController : Script
             yield return new WaitForSeconds(0.5f);
             yield break;
         }
-        Effect(Engine, "Lightning")?.Play();
-        Effect(Engine, "blowPart")?.Emit(1);
+        Effect(Engine, Effects.Sparks)?.Play();
+        Effect(Engine, Effects.Puff)?.Emit(1);
         PlaySound(MuzzleFlash);
-        Play(GunAnimator, "shake");
+        Play(GunAnimator, Animations.Recoil);
         if (RoundCount == 0) Cocked = false;
         Play(MuzzleFlashAnimator, NextFlashPicture());
         yield return new WaitForSeconds(0.2f);
-        Play(MuzzleFlashAnimator, "shootiddle");
-        Play(GunAnimator, "shakeiddle");
+        Play(MuzzleFlashAnimator, Animations.FlashRest);
+        Play(GunAnimator, Animations.RecoilRest);
     }
 
     /// <summary>The flash picture of this shot, advancing the four-picture cycle when the weapon has one.</summary>
     private string NextFlashPicture()
     {
-        if (!FourFlashPictures) return "shoot";
+        if (!FourFlashPictures) return Animations.Shot;
         if (FirstFlash)
         {
             (FirstFlash, SecondFlash) = (false, true);
-            return "shoot";
+            return Animations.Shot;
         }
         if (SecondFlash)
         {
             (SecondFlash, ThirdFlash) = (false, true);
-            return "shoot2";
+            return Animations.Shot2;
         }
         if (ThirdFlash)
         {
             (ThirdFlash, FourthFlash) = (false, true);
-            return "shoot3";
+            return Animations.Shot3;
         }
         (FourthFlash, FirstFlash) = (false, true);
-        return "shoot4";
+        return Animations.Shot4;
     }
 
     private IEnumerator CycleSlide()
     {
-        Play(SlideAnimator, "right");
+        Play(SlideAnimator, Animations.Right);
         yield return new WaitForSeconds(0.18f);
         PlaySound(Slide);
-        Play(SlideAnimator, "left");
+        Play(SlideAnimator, Animations.Left);
         if (!MagazineOut && RoundCount > 0) Cocked = true;
     }
 
@@ -244,12 +245,17 @@ public sealed class LongMagazineFirearmController : Script
         WeaponParts.VibrateAndFlash(this);
     }
 
+    public GameObject? NextPart => NextOfMagazineGun(MagazineOut, RoundCount, Cocked, Magazine, LooseRound, Slide, Trigger);
+
+    public WeaponPartKind KindOf(GameObject part) => KindAmong(part, (Magazine, WeaponPartKind.Magazine), (LooseRound, WeaponPartKind.Round),
+        (Slide, WeaponPartKind.Slide), (Trigger, WeaponPartKind.Trigger), (SafetyLever, WeaponPartKind.Lever));
+
     /// <summary>The advert check of a drop: three full magazines' worth of shots since the last one.</summary>
     public void CheckAdvert()
     {
         if (ShotCount >= 3 * MagazineSize)
         {
-            Print("reklama_Home_NoAdmob pozvana!!!");
+            Print(Logs.RifleAdvert);
             Ads.ShowNonAdmobInterstitial();
             ShotCount = 0;
         }

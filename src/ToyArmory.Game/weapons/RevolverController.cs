@@ -5,6 +5,7 @@ using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -13,7 +14,7 @@ namespace ToyArmory.Game.Weapons;
 /// tap on the rounds reloads all ten chambers one after another. The count is class-wide, read by the
 /// cylinder's <see cref="ChamberControl"/>.
 /// </summary>
-public sealed class RevolverController : Script
+public sealed class RevolverController : Script, IWorkedWeapon
 {
     public static int RoundCount;
     public int ShotCount;
@@ -58,8 +59,8 @@ public sealed class RevolverController : Script
         }
         if (Is(name, Trigger))
         {
-            Play(TriggerAnimator, "trigStopanim");
-            Play(TriggerAnimator, "trigStart");
+            Play(TriggerAnimator, Animations.TriggerRelease);
+            Play(TriggerAnimator, Animations.TriggerPull);
             StartRoutine(nameof(Fire));
             PlaySound(Trigger);
         }
@@ -88,8 +89,8 @@ public sealed class RevolverController : Script
         RoundCount = 10;
         if (WeaponState.Vibration)
         {
-            Print("vib");
-            Engine.Host.Call("Vibrate", "");
+            Print(Logs.Vibration);
+            Engine.Host.Call(HostMethods.Vibrate, "");
         }
     }
 
@@ -123,25 +124,25 @@ public sealed class RevolverController : Script
 
     private IEnumerator PlayShot()
     {
-        var puff = Effect(Engine, "blowPart");
+        var puff = Effect(Engine, Effects.Puff);
         puff?.Play();
-        Play(GunAnimator, "shake");
+        Play(GunAnimator, Animations.Recoil);
         ShowSprite(GapFlash, true);
-        Play(MuzzleFlashAnimator, "shoot");
+        Play(MuzzleFlashAnimator, Animations.Shot);
         PlaySound(MuzzleFlash);
         yield return new WaitForSeconds(0.18f);
         ShowSprite(GapFlash, false);
-        Play(MuzzleFlashAnimator, "shootiddle");
-        Play(GunAnimator, "shakeiddle");
+        Play(MuzzleFlashAnimator, Animations.FlashRest);
+        Play(GunAnimator, Animations.RecoilRest);
         puff?.Stop();
     }
 
     private IEnumerator CycleHammer()
     {
-        Play(HammerAnimator, "left");
+        Play(HammerAnimator, Animations.Left);
         yield return new WaitForSeconds(0.2f);
         PlaySound(Hammer);
-        Play(HammerAnimator, "right");
+        Play(HammerAnimator, Animations.Right);
     }
 
     /// <summary>Vibration and flash of one shot; the count is kept by the pull.</summary>
@@ -150,13 +151,28 @@ public sealed class RevolverController : Script
         WeaponParts.VibrateAndFlash(this);
     }
 
+    /// <summary>The rounds while the cylinder is empty, then the hammer until it is cocked, then the trigger;
+    /// automatic fire only pulls.</summary>
+    public GameObject? NextPart
+    {
+        get
+        {
+            if (WeaponState.AutoFire) return Trigger;
+            if (RoundCount <= 0) return RoundBox;
+            return Cocked ? Trigger : Hammer;
+        }
+    }
+
+    public WeaponPartKind KindOf(GameObject part) => KindAmong(part, (RoundBox, WeaponPartKind.RoundBox), (Hammer, WeaponPartKind.Hammer),
+        (Trigger, WeaponPartKind.Trigger));
+
     /// <summary>The advert check at the start of every reload: thirty shots or more since the last one.</summary>
     public void CheckAdvert()
     {
         AdvertCount += 1;
         if (ShotCount >= 30)
         {
-            Print("Sarzer reklama_Home_NoAdmob pozvana!!!");
+            Print(Logs.RevolverAdvert);
             AdvertCount = 0;
             ShotCount = 0;
             Ads.ShowNonAdmobInterstitial();

@@ -5,6 +5,7 @@ using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponParts;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -12,7 +13,7 @@ namespace ToyArmory.Game.Weapons;
 /// A single-shot toy gun: open the breech, put one round in, close it, pull. With automatic fire it fires
 /// unloaded and cycles the breech after each shot.
 /// </summary>
-public sealed class SingleShotController : Script
+public sealed class SingleShotController : Script, IWorkedWeapon
 {
     public int RoundCount;
     public bool BreechOpen;
@@ -43,13 +44,13 @@ public sealed class SingleShotController : Script
         if (Is(name, Breech))
         {
             BreechOpen = !BreechOpen;
-            Play(LooseRoundAnimator, "metakiddle");
+            Play(LooseRoundAnimator, Animations.RoundRest);
             StartRoutine(nameof(WorkBreech));
             PlaySound(Lever);
         }
         if (Is(name, Trigger))
         {
-            Play(TriggerAnimator, "trigStopanim");
+            Play(TriggerAnimator, Animations.TriggerRelease);
             PlaySound(Trigger);
             StartRoutine(nameof(Fire));
         }
@@ -57,8 +58,8 @@ public sealed class SingleShotController : Script
         {
             BreechOpen = !BreechOpen;
             StartRoutine(nameof(WorkBreech));
-            Play(LeverAnimator, "rotateStart");
-            Play(LooseRoundAnimator, "metakiddle");
+            Play(LeverAnimator, Animations.LeverFlip);
+            Play(LooseRoundAnimator, Animations.RoundRest);
             PlaySound(Lever);
         }
         if (Is(name, LooseRound)) StartRoutine(nameof(LoadRound));
@@ -69,18 +70,18 @@ public sealed class SingleShotController : Script
         if (WeaponState.AutoFire)
         {
             PlaySound(Breech);
-            Play(BreechAnimator, "left");
+            Play(BreechAnimator, Animations.Left);
             yield return new WaitForSeconds(0.1f);
-            Play(BreechAnimator, "right");
+            Play(BreechAnimator, Animations.Right);
         }
         else if (BreechOpen)
         {
-            Play(BreechAnimator, "left");
+            Play(BreechAnimator, Animations.Left);
             CheckAdvert();
         }
         else
         {
-            Play(BreechAnimator, "right");
+            Play(BreechAnimator, Animations.Right);
         }
     }
 
@@ -88,38 +89,51 @@ public sealed class SingleShotController : Script
     {
         if (RoundCount > 0 || !BreechOpen) yield break;
         RoundCount = 1;
-        Play(LooseRoundAnimator, "metakpuni");
+        Play(LooseRoundAnimator, Animations.RoundIntoBreech);
         yield return new WaitForSeconds(0.5f);
         PlaySound(LooseRound);
     }
 
     private IEnumerator Fire()
     {
-        Play(TriggerAnimator, "trigStart");
+        Play(TriggerAnimator, Animations.TriggerPull);
         yield return new WaitForSeconds(0.1f);
-        Play(TriggerAnimator, "trigStopanim");
+        Play(TriggerAnimator, Animations.TriggerRelease);
         if (!BreechOpen && (WeaponState.AutoFire || RoundCount > 0)) StartRoutine(nameof(PlayShot));
     }
 
     private IEnumerator PlayShot()
     {
-        Effect(Engine, "blowPart")?.Emit(1);
+        Effect(Engine, Effects.Puff)?.Emit(1);
         if (WeaponState.AutoFire) StartRoutine(nameof(WorkBreech));
         if (WeaponState.Vibration)
         {
-            Print("vib");
-            Engine.Host.Call("Vibrate", "");
+            Print(Logs.Vibration);
+            Engine.Host.Call(HostMethods.Vibrate, "");
         }
-        if (WeaponState.Flash) Engine.Host.Call("Flash", "");
+        if (WeaponState.Flash) Engine.Host.Call(HostMethods.Flash, "");
         RoundCount = 0;
-        Print("minus");
-        Play(GunAnimator, "shake");
-        Play(MuzzleFlashAnimator, "shoot");
+        Print(Logs.RoundSpent);
+        Play(GunAnimator, Animations.Recoil);
+        Play(MuzzleFlashAnimator, Animations.Shot);
         PlaySound(MuzzleFlash);
         yield return new WaitForSeconds(0.5f);
-        Play(MuzzleFlashAnimator, "shootiddle");
-        Play(GunAnimator, "shakeiddle");
+        Play(MuzzleFlashAnimator, Animations.FlashRest);
+        Play(GunAnimator, Animations.RecoilRest);
     }
+
+    /// <summary>Open, one round in, closed, fire; automatic fire pulls unloaded.</summary>
+    public GameObject? NextPart
+    {
+        get
+        {
+            if (BreechOpen) return RoundCount > 0 ? Breech : LooseRound;
+            return RoundCount > 0 || WeaponState.AutoFire ? Trigger : Breech;
+        }
+    }
+
+    public WeaponPartKind KindOf(GameObject part) => KindAmong(part, (Breech, WeaponPartKind.Breech), (LooseRound, WeaponPartKind.Round),
+        (Trigger, WeaponPartKind.Trigger), (Lever, WeaponPartKind.Lever));
 
     /// <summary>The advert check of an opening of the breech: every seventh brings an interstitial.</summary>
     public void CheckAdvert()
@@ -127,7 +141,7 @@ public sealed class SingleShotController : Script
         AdvertCount += 1;
         if (AdvertCount == 7)
         {
-            Print("REKLAMA");
+            Print(Logs.SingleShotAdvert);
             AdvertCount = 0;
             Ads.ShowInterstitial();
         }

@@ -1,5 +1,6 @@
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -9,35 +10,35 @@ public static class WeaponSetup
     public static void Register(Engine engine)
     {
         EffectsKit.RegisterTemplates(engine);
-        Weapon(engine, 1, e => EffectsKit.EjectsCases(PistolTemplate.Build(e, "1", WeaponLooks.Pocket), EffectsKit.PistolCase).Root);
+        Weapon(engine, 1, e => EffectsKit.EjectsCases(PistolTemplate.Build(e, Templates.Weapon(1), WeaponLooks.Pocket), Templates.PistolCase).Root);
         Weapon(engine, 2, e =>
         {
-            var w = EffectsKit.EjectsCases(PistolTemplate.Build(e, "2", WeaponLooks.Service), EffectsKit.PistolCase);
-            EffectsKit.BlinkingLed(LampKit.Add(w, w.Root.Transform.Find("gun")!.GameObject, PistolBoard.LampPlace(60)));
+            var w = EffectsKit.EjectsCases(PistolTemplate.Build(e, Templates.Weapon(2), WeaponLooks.Service), Templates.PistolCase);
+            EffectsKit.BlinkingLed(LampKit.Add(w, w.Root.Transform.Find(Parts.Gun)!.GameObject, PistolBoard.LampPlace(60)));
             return w.Root;
         });
-        Weapon(engine, 3, e => EffectsKit.EjectsCases(PistolTemplate.Build(e, "3", WeaponLooks.LongSlide), EffectsKit.PistolCase).Root);
-        Weapon(engine, 4, e => RifleTemplate.Build(e, "4", WeaponLooks.MachinePistol,
-            new RifleKit(DiffNoBull: true, ReleaseButton: true, ShotSound: "shot_pistol")).Root);
-        Weapon(engine, 5, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, "5", WeaponLooks.AssaultRifle, new RifleKit(FourShots: true, Optika: true, Lamp: true)), EffectsKit.RifleCase).Root);
+        Weapon(engine, 3, e => EffectsKit.EjectsCases(PistolTemplate.Build(e, Templates.Weapon(3), WeaponLooks.LongSlide), Templates.PistolCase).Root);
+        Weapon(engine, 4, e => RifleTemplate.Build(e, Templates.Weapon(4), WeaponLooks.MachinePistol,
+            new RifleKit(NineRounds: true, ReleaseButton: true, ShotSound: Sounds.PistolShot)).Root);
+        Weapon(engine, 5, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, Templates.Weapon(5), WeaponLooks.AssaultRifle, new RifleKit(FourFlashPictures: true, Scope: true, Lamp: true)), Templates.RifleCase).Root);
         Weapon(engine, 6, e =>
         {
-            var w = RifleTemplate.Build(e, "6", WeaponLooks.Carbine, new RifleKit(Optika: true, Lightning: true));
-            EffectsKit.ClackingHandle(w.Root.Transform.FindDeep("rucka")!.GameObject);
-            EffectsKit.Spinning(w.Root.Transform.FindDeep("Lightning2")!.GameObject, 90f);
+            var w = RifleTemplate.Build(e, Templates.Weapon(6), WeaponLooks.Carbine, new RifleKit(Scope: true, Sparks: true));
+            EffectsKit.ClackingHandle(w.Root.Transform.FindDeep(Parts.Handle)!.GameObject);
+            EffectsKit.Spinning(w.Root.Transform.FindDeep(Effects.IdleSparks)!.GameObject, 90f);
             return w.Root;
         });
-        Weapon(engine, 7, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, "7", WeaponLooks.HeavyRifle, new RifleKit(FourShots: true, Optika: true, ShotSound: "shot_shotgun")), EffectsKit.RifleCase).Root);
-        Weapon(engine, 8, e => RevolverTemplate.Build(e, "8", WeaponLooks.Revolver).Root);
-        Weapon(engine, 9, e => RevolverTemplate.Build(e, "9", WeaponLooks.LongRevolver).Root);
-        Weapon(engine, 10, e => SingleShotTemplate.Build(e, "10", WeaponLooks.BreakAction, BreechKind.BreakAction, optika: false).Root);
+        Weapon(engine, 7, e => EffectsKit.EjectsCases(RifleTemplate.Build(e, Templates.Weapon(7), WeaponLooks.HeavyRifle, new RifleKit(FourFlashPictures: true, Scope: true, ShotSound: Sounds.ShotgunShot)), Templates.RifleCase).Root);
+        Weapon(engine, 8, e => RevolverTemplate.Build(e, Templates.Weapon(8), WeaponLooks.Revolver).Root);
+        Weapon(engine, 9, e => RevolverTemplate.Build(e, Templates.Weapon(9), WeaponLooks.LongRevolver).Root);
+        Weapon(engine, 10, e => SingleShotTemplate.Build(e, Templates.Weapon(10), WeaponLooks.BreakAction, BreechKind.BreakAction, scope: false).Root);
         Weapon(engine, 11, e =>
         {
-            var w = SingleShotTemplate.Build(e, "11", WeaponLooks.BoltAction, BreechKind.Bolt, optika: true, shotSound: "shot_rifle");
-            EffectsKit.Steady(w.Root.Transform.FindDeep("Optika")!.GameObject);
+            var w = SingleShotTemplate.Build(e, Templates.Weapon(11), WeaponLooks.BoltAction, BreechKind.Bolt, scope: true, shotSound: Sounds.RifleShot);
+            EffectsKit.Steady(w.Root.Transform.FindDeep(Parts.Scope)!.GameObject);
             return w.Root;
         });
-        Weapon(engine, 12, e => EffectsKit.Spiral(BowTemplate.Build(e, "12")).Root);
+        Weapon(engine, 12, e => EffectsKit.Spiral(BowTemplate.Build(e, Templates.Weapon(12))).Root);
     }
 
     /// <summary>Each weapon's menu picture, by number: its board and the parts the picture leaves out.</summary>
@@ -61,7 +62,7 @@ public static class WeaponSetup
     private static void Weapon(Engine engine, int number, Func<Engine, GameObject> build)
     {
         var (_, board, hidden) = MenuLooks().Single(look => look.Number == number);
-        engine.Templates.Register(number.ToString(System.Globalization.CultureInfo.InvariantCulture), build);
-        engine.Templates.Register($"MenuArt{number}", e => MenuArt.Build(e, number, board(), hidden));
+        engine.Templates.Register(Templates.Weapon(number), build);
+        engine.Templates.Register(Templates.MenuArt(number), e => MenuArt.Build(e, number, board(), hidden));
     }
 }

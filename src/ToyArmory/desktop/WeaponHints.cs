@@ -31,15 +31,15 @@ public sealed class WeaponHints(DesktopSettings settings, bool enabled)
     public void Update(Engine engine)
     {
         Current = null;
-        if (!enabled || !settings.WeaponHints || WeaponNextPart.Find(engine) is not { } part) return;
+        if (!enabled || !settings.WeaponHints || WeaponNextPart.Weapon(engine) is not { } weapon || weapon.NextPart is not { } part) return;
         if (_weaponNumber != MainController.WeaponNumber)
         {
             _weaponNumber = MainController.WeaponNumber;
             _weapon = _weaponNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+        // Worked parts are stored by their object names, which every weapon keeps.
         if (settings.HintWorked(_weapon, part.Name)) return;
-        var bow = engine.Objects.FindObjectOfType<BowController>() != null;
-        Current = new Hint(_weapon, part, Caption(part.Name, bow));
+        Current = new Hint(_weapon, part, Caption(weapon.KindOf(part)));
     }
 
     /// <summary>A press that reaches the game: working the hinted part retires its hint.</summary>
@@ -51,16 +51,16 @@ public sealed class WeaponHints(DesktopSettings settings, bool enabled)
         if (hit.GameObject.Name == hint.Part.Name) settings.MarkHintWorked(hint.Weapon, hint.Part.Name);
     }
 
-    public static string Caption(string part, bool bow) => part switch
+    public static string Caption(WeaponPartKind kind) => kind switch
     {
-        "magacin" => "Tap the magazine",
-        "metak" => "Tap to load",
-        "repetir" when bow => "Hold the string, let go to shoot",
-        "repetir" => "Work the slide",
-        "okidac" => "Pull the trigger",
-        "kocnica" => "Tap the lever",
-        "arrow" => "Tap the arrow to nock it",
-        "lamp" => "Tap the lamp",
+        WeaponPartKind.Magazine or WeaponPartKind.Breech => "Tap the magazine",
+        WeaponPartKind.Round or WeaponPartKind.RoundBox => "Tap to load",
+        WeaponPartKind.BowString => "Hold the string, let go to shoot",
+        WeaponPartKind.Slide or WeaponPartKind.Hammer => "Work the slide",
+        WeaponPartKind.Trigger => "Pull the trigger",
+        WeaponPartKind.Lever => "Tap the lever",
+        WeaponPartKind.Arrow => "Tap the arrow to nock it",
+        WeaponPartKind.Lamp => "Tap the lamp",
         _ => "Tap here",
     };
 }

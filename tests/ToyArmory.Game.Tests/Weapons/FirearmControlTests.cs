@@ -1,21 +1,24 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
+using static ToyArmory.Game.Weapons.WeaponNames;
+
 namespace ToyArmory.Game.Tests.Weapons;
 
 /// <summary>The four-round pistol (weapon 1) worked part by part, as a player would.</summary>
 [Collection(WeaponRuns.Name)]
 public sealed class FirearmControlTests
 {
-    private static readonly string[] Rounds = [.. WeaponBench.Numbered("metakD", 4)];
+    private static readonly string[] Rounds = [.. Enumerable.Range(1, 4).Select(Parts.PistolRound)];
 
-    private static WeaponBench Pistol(bool auto = false, bool vibrate = false, bool flash = false) => new("1", auto, vibrate, flash);
+    private static WeaponBench Pistol(bool auto = false, bool vibrate = false, bool flash = false) => new(1, auto, vibrate, flash);
 
     /// <summary>Drops the magazine, fills it with the clip, seats it and works the slide.</summary>
     private static void LoadAndCock(WeaponBench w)
     {
-        w.Tap("magacin").Tap("moon").Wait(1.0);
-        w.Tap("magacin").Tap("repetir").Wait(0.3);
+        w.Tap(Parts.Magazine).Tap(Parts.Clip).Wait(1.0);
+        w.Tap(Parts.Magazine).Tap(Parts.Slide).Wait(0.3);
     }
 
     [Fact]
@@ -34,27 +37,27 @@ public sealed class FirearmControlTests
     {
         using var w = Pistol();
         var c = w.Controller<FirearmController>();
-        w.Tap("metak").Wait(0.8);
+        w.Tap(Parts.LooseRound).Wait(0.8);
         Assert.Equal(0, c.RoundCount);
         Assert.Empty(w.Sounds);
 
-        w.Tap("magacin");
-        Assert.True(w.Played("magacin", "down"));
-        Assert.True(w.Sounded("magacin"));
+        w.Tap(Parts.Magazine);
+        Assert.True(w.Played(Parts.Magazine, Animations.MagazineDown));
+        Assert.True(w.Sounded(Parts.Magazine));
         for (var n = 1; n <= 4; n++)
         {
-            w.Tap("metak");
+            w.Tap(Parts.LooseRound);
             Assert.Equal(n, c.RoundCount);
-            Assert.True(w.Played("metak", "metakStart"));
-            Assert.True(w.Sounded("metak"));
+            Assert.True(w.Played(Parts.LooseRound, Animations.RoundIn));
+            Assert.True(w.Sounded(Parts.LooseRound));
             Assert.Equal(n - 1, w.ShownSprites(Rounds));
             w.Wait(0.5);
             Assert.Equal(n, w.ShownSprites(Rounds));
             Assert.Equal(n, WeaponState.RoundCount);
             w.Wait(0.25);
-            Assert.True(w.Played("metak", "metakiddle"));
+            Assert.True(w.Played(Parts.LooseRound, Animations.RoundRest));
         }
-        w.Tap("metak").Wait(0.8);
+        w.Tap(Parts.LooseRound).Wait(0.8);
         Assert.Equal(4, c.RoundCount);
         Assert.Empty(w.Sounds);
         Assert.Empty(w.States);
@@ -65,22 +68,22 @@ public sealed class FirearmControlTests
     {
         using var w = Pistol();
         var c = w.Controller<FirearmController>();
-        w.Tap("moon").Wait(1.2);
+        w.Tap(Parts.Clip).Wait(1.2);
         Assert.Equal(0, c.RoundCount);
-        Assert.False(w.Played("moon", "metkovi"));
+        Assert.False(w.Played(Parts.Clip, Animations.ClipIn));
 
-        w.Tap("magacin").Tap("moon");
-        Assert.True(w.Played("moon", "metkovi"));
-        Assert.True(w.Sounded("moon"));
+        w.Tap(Parts.Magazine).Tap(Parts.Clip);
+        Assert.True(w.Played(Parts.Clip, Animations.ClipIn));
+        Assert.True(w.Sounded(Parts.Clip));
         w.Wait(0.85);
         Assert.Equal(0, c.RoundCount);
         w.Wait(0.15);
         Assert.Equal(4, c.RoundCount);
         Assert.Equal(4, w.ShownSprites(Rounds));
-        Assert.True(w.Played("moon", "metkoviiddle"));
+        Assert.True(w.Played(Parts.Clip, Animations.ClipRest));
 
-        w.Tap("moon").Wait(1.2);
-        Assert.False(w.Played("moon", "metkovi"));
+        w.Tap(Parts.Clip).Wait(1.2);
+        Assert.False(w.Played(Parts.Clip, Animations.ClipIn));
     }
 
     [Fact]
@@ -88,43 +91,43 @@ public sealed class FirearmControlTests
     {
         using var w = Pistol(vibrate: true, flash: true);
         var c = w.Controller<FirearmController>();
-        w.Tap("magacin").Tap("moon").Wait(1.0).Tap("magacin").Wait(0.3);
+        w.Tap(Parts.Magazine).Tap(Parts.Clip).Wait(1.0).Tap(Parts.Magazine).Wait(0.3);
 
-        w.Tap("okidac").Wait(0.4);
-        Assert.True(w.Played("okidac", "trigStart"));
-        Assert.True(w.Played("okidac", "trigStopanim"));
-        Assert.True(w.Sounded("okidac"));
-        Assert.False(w.Sounded("shoot"));
+        w.Tap(Parts.Trigger).Wait(0.4);
+        Assert.True(w.Played(Parts.Trigger, Animations.TriggerPull));
+        Assert.True(w.Played(Parts.Trigger, Animations.TriggerRelease));
+        Assert.True(w.Sounded(Parts.Trigger));
+        Assert.False(w.Sounded(Parts.MuzzleFlash));
         Assert.Equal(4, c.RoundCount);
-        Assert.Equal(0, w.Calls("Vibrate"));
+        Assert.Equal(0, w.Calls(HostMethods.Vibrate));
 
-        w.Tap("repetir");
+        w.Tap(Parts.Slide);
         Assert.True(c.Cocked);
-        Assert.True(w.Played("repetir", "left"));
-        Assert.True(w.Sounded("repetir"));
+        Assert.True(w.Played(Parts.Slide, Animations.Left));
+        Assert.True(w.Sounded(Parts.Slide));
         w.Wait(0.2);
-        Assert.True(w.Played("repetir", "right"));
+        Assert.True(w.Played(Parts.Slide, Animations.Right));
 
-        w.Tap("okidac");
+        w.Tap(Parts.Trigger);
         Assert.Equal(3, c.RoundCount);
-        Assert.True(w.Played("gun", "shake"));
+        Assert.True(w.Played(Parts.Gun, Animations.Recoil));
         Assert.Equal(3, w.ShownSprites(Rounds));
-        Assert.False(w.Sounded("shoot"));
+        Assert.False(w.Sounded(Parts.MuzzleFlash));
         w.Wait(0.12);
-        Assert.True(w.Sounded("shoot"));
-        Assert.True(w.Played("shoot", "shoot"));
+        Assert.True(w.Sounded(Parts.MuzzleFlash));
+        Assert.True(w.Played(Parts.MuzzleFlash, Animations.Shot));
         w.Wait(0.25);
-        Assert.True(w.Played("shoot", "shootiddle"));
-        Assert.True(w.Played("gun", "shakeiddle"));
-        Assert.Equal((1, 1, 1, 1), (w.Calls("Vibrate"), w.Calls("Flash"), w.LogCount("vib"), w.LogCount("flash")));
+        Assert.True(w.Played(Parts.MuzzleFlash, Animations.FlashRest));
+        Assert.True(w.Played(Parts.Gun, Animations.RecoilRest));
+        Assert.Equal((1, 1, 1, 1), (w.Calls(HostMethods.Vibrate), w.Calls(HostMethods.Flash), w.LogCount(Logs.Vibration), w.LogCount(Logs.Flash)));
         Assert.True(c.Cocked);
 
-        for (var i = 0; i < 3; i++) w.Tap("okidac").Wait(0.35);
+        for (var i = 0; i < 3; i++) w.Tap(Parts.Trigger).Wait(0.35);
         Assert.Equal(0, c.RoundCount);
         Assert.Equal(0, w.ShownSprites(Rounds));
-        w.Tap("okidac").Wait(0.35);
-        Assert.False(w.Sounded("shoot"));
-        Assert.Equal(4, w.Calls("Vibrate"));
+        w.Tap(Parts.Trigger).Wait(0.35);
+        Assert.False(w.Sounded(Parts.MuzzleFlash));
+        Assert.Equal(4, w.Calls(HostMethods.Vibrate));
         Assert.Equal(0, WeaponState.RoundCount);
     }
 
@@ -136,12 +139,12 @@ public sealed class FirearmControlTests
     {
         using var w = Pistol(vibrate: vibrate, flash: flash);
         LoadAndCock(w);
-        w.Tap("okidac").Wait(0.4);
-        Assert.Equal(vibrate ? 1 : 0, w.Calls("Vibrate"));
-        Assert.Equal(vibrate ? 1 : 0, w.LogCount("vib"));
-        Assert.Equal(flash ? 1 : 0, w.Calls("Flash"));
-        Assert.Equal(flash ? 1 : 0, w.LogCount("flash"));
-        Assert.True(w.Run.Host.WasCalled("Vibrate", "") || !vibrate);
+        w.Tap(Parts.Trigger).Wait(0.4);
+        Assert.Equal(vibrate ? 1 : 0, w.Calls(HostMethods.Vibrate));
+        Assert.Equal(vibrate ? 1 : 0, w.LogCount(Logs.Vibration));
+        Assert.Equal(flash ? 1 : 0, w.Calls(HostMethods.Flash));
+        Assert.Equal(flash ? 1 : 0, w.LogCount(Logs.Flash));
+        Assert.True(w.Run.Host.WasCalled(HostMethods.Vibrate, "") || !vibrate);
     }
 
     [Fact]
@@ -150,15 +153,15 @@ public sealed class FirearmControlTests
         using var w = Pistol();
         var c = w.Controller<FirearmController>();
         LoadAndCock(w);
-        w.Tap("magacin");
+        w.Tap(Parts.Magazine);
         Assert.False(c.Cocked);
-        w.Tap("repetir").Wait(0.2);
+        w.Tap(Parts.Slide).Wait(0.2);
         Assert.True(c.Cocked);
-        w.Tap("magacin");
-        Assert.True(w.Played("magacin", "up"));
-        Assert.True(w.Sounded("kocnica"));
+        w.Tap(Parts.Magazine);
+        Assert.True(w.Played(Parts.Magazine, Animations.MagazineUp));
+        Assert.True(w.Sounded(Parts.SafetyLever));
         Assert.True(c.Cocked);
-        w.Tap("okidac").Wait(0.4);
+        w.Tap(Parts.Trigger).Wait(0.4);
         Assert.Equal(3, c.RoundCount);
     }
 
@@ -167,14 +170,14 @@ public sealed class FirearmControlTests
     {
         using var w = Pistol();
         var c = w.Controller<FirearmController>();
-        w.Tap("kocnica");
+        w.Tap(Parts.SafetyLever);
         Assert.True(c.MagazineOut);
-        Assert.True(w.Played("kocnica", "rotateStart"));
-        Assert.True(w.Played("magacin", "down"));
-        Assert.True(w.Sounded("kocnica") && w.Sounded("magacin"));
-        w.Wait(0.4).Tap("kocnica");
+        Assert.True(w.Played(Parts.SafetyLever, Animations.LeverFlip));
+        Assert.True(w.Played(Parts.Magazine, Animations.MagazineDown));
+        Assert.True(w.Sounded(Parts.SafetyLever) && w.Sounded(Parts.Magazine));
+        w.Wait(0.4).Tap(Parts.SafetyLever);
         Assert.False(c.MagazineOut);
-        Assert.True(w.Played("magacin", "up"));
+        Assert.True(w.Played(Parts.Magazine, Animations.MagazineUp));
     }
 
     [Theory]
@@ -191,14 +194,14 @@ public sealed class FirearmControlTests
             LoadAndCock(w);
             for (var i = 0; i < 4 && fired < shots; i++, fired++)
             {
-                var before = w.Calls("ShowInterstitial");
-                w.Tap("okidac").Wait(0.35);
-                Assert.Equal(before, w.Calls("ShowInterstitial"));
+                var before = w.Calls(HostMethods.ShowInterstitial);
+                w.Tap(Parts.Trigger).Wait(0.35);
+                Assert.Equal(before, w.Calls(HostMethods.ShowInterstitial));
             }
         }
-        w.Tap("magacin");
-        Assert.Equal(adverts, w.Calls("ShowInterstitial"));
-        Assert.Equal(adverts, w.LogCount("REKLAMA HOME"));
+        w.Tap(Parts.Magazine);
+        Assert.Equal(adverts, w.Calls(HostMethods.ShowInterstitial));
+        Assert.Equal(adverts, w.LogCount(Logs.PistolAdvert));
         Assert.Equal(shots - 8 * adverts, c.ShotCount);
         Assert.Equal(c.ShotCount, c.AdvertCount);
     }
@@ -208,25 +211,25 @@ public sealed class FirearmControlTests
     {
         using var w = Pistol(auto: true, vibrate: true);
         var c = w.Controller<FirearmController>();
-        w.Tap("magacin").Tap("moon").Wait(1.0).Tap("magacin").Wait(0.3);
+        w.Tap(Parts.Magazine).Tap(Parts.Clip).Wait(1.0).Tap(Parts.Magazine).Wait(0.3);
         Assert.False(c.Cocked);
 
-        w.Tap("okidac");
-        Assert.True(w.Played("gun", "shake"));
+        w.Tap(Parts.Trigger);
+        Assert.True(w.Played(Parts.Gun, Animations.Recoil));
         Assert.Equal(4, c.RoundCount);
         w.Wait(0.3);
         Assert.Equal(4, c.RoundCount);
         w.Wait(0.12);
         Assert.Equal(3, c.RoundCount);
-        Assert.True(w.Played("repetir", "left"));
-        Assert.Equal(1, w.PlayCount("okidac", "trigStopanim"));
+        Assert.True(w.Played(Parts.Slide, Animations.Left));
+        Assert.Equal(1, w.PlayCount(Parts.Trigger, Animations.TriggerRelease));
         w.Wait(0.12);
-        Assert.Equal(2, w.PlayCount("okidac", "trigStopanim"));
-        Assert.Equal(1, w.Calls("Vibrate"));
+        Assert.Equal(2, w.PlayCount(Parts.Trigger, Animations.TriggerRelease));
+        Assert.Equal(1, w.Calls(HostMethods.Vibrate));
 
         // With the magazine out the pull only clicks, even in automatic fire.
-        w.Tap("magacin").Tap("okidac").Wait(0.6);
-        Assert.False(w.Played("gun", "shake"));
+        w.Tap(Parts.Magazine).Tap(Parts.Trigger).Wait(0.6);
+        Assert.False(w.Played(Parts.Gun, Animations.Recoil));
         Assert.Equal(3, c.RoundCount);
     }
 

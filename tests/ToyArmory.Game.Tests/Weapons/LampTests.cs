@@ -1,4 +1,5 @@
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Tests.Weapons;
 
@@ -11,26 +12,26 @@ public sealed class LampTests
     [Fact]
     public void The_laser_starts_hidden_and_each_tap_switches_beam_and_dot_together_with_a_click()
     {
-        using var w = new WeaponBench("5");
-        Assert.False(Sprite(w, "laser").Enabled);
-        Assert.False(Sprite(w, "laserSp").Enabled);
-        w.Tap("laser");
-        Assert.True(Sprite(w, "laser").Enabled && Sprite(w, "laserSp").Enabled);
-        Assert.Contains(("clickSnd", "lamp_click"), w.Sounds);
-        w.Tap("laser");
-        Assert.False(Sprite(w, "laser").Enabled || Sprite(w, "laserSp").Enabled);
-        Assert.Contains(("clickSnd", "lamp_click"), w.Sounds);
+        using var w = new WeaponBench(5);
+        Assert.False(Sprite(w, Parts.Laser).Enabled);
+        Assert.False(Sprite(w, Parts.LaserDot).Enabled);
+        w.Tap(Parts.Laser);
+        Assert.True(Sprite(w, Parts.Laser).Enabled && Sprite(w, Parts.LaserDot).Enabled);
+        Assert.Contains((Parts.ClickSound, Sounds.LampClick), w.Sounds);
+        w.Tap(Parts.Laser);
+        Assert.False(Sprite(w, Parts.Laser).Enabled || Sprite(w, Parts.LaserDot).Enabled);
+        Assert.Contains((Parts.ClickSound, Sounds.LampClick), w.Sounds);
     }
 
     [Fact]
     public void The_lamp_lights_and_its_spot_fades_up_past_09_then_down_to_0_in_steps_of_005()
     {
-        using var w = new WeaponBench("5");
-        var spot = Sprite(w, "spot");
+        using var w = new WeaponBench(5);
+        var spot = Sprite(w, Parts.Spot);
         Assert.Equal(0f, spot.Color.A);
-        w.Tap("lamp");
-        Assert.True(Sprite(w, "lamp").Enabled);
-        Assert.Contains(("clickSnd", "lamp_click"), w.Sounds);
+        w.Tap(Parts.Lamp);
+        Assert.True(Sprite(w, Parts.Lamp).Enabled);
+        Assert.Contains((Parts.ClickSound, Sounds.LampClick), w.Sounds);
         var seen = new List<float> { spot.Color.A };
         for (var i = 0; i < 40; i++)
         {
@@ -41,8 +42,8 @@ public sealed class LampTests
         Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second - p.First is >= 0 and < 0.051f));
         Assert.True(spot.Color.R > 1f);
 
-        w.Tap("lamp");
-        Assert.False(Sprite(w, "lamp").Enabled);
+        w.Tap(Parts.Lamp);
+        Assert.False(Sprite(w, Parts.Lamp).Enabled);
         w.Run.RunSeconds(0.7);
         Assert.InRange(spot.Color.A, -0.051f, 0.001f);
     }
@@ -50,11 +51,11 @@ public sealed class LampTests
     [Fact]
     public void The_stage_finds_the_lamp_and_optics_by_their_fixed_names()
     {
-        using var w = new WeaponBench("5");
-        Assert.NotNull(w.Run.Find("Lamp"));
-        Assert.NotNull(w.Run.Find("Optika"));
-        using var plain = new WeaponBench("4");
-        Assert.Null(plain.Run.Find("Lamp"));
-        Assert.Null(plain.Run.Find("Optika"));
+        using var w = new WeaponBench(5);
+        Assert.NotNull(w.Run.Find(Parts.LampKit));
+        Assert.NotNull(w.Run.Find(Parts.Scope));
+        using var plain = new WeaponBench(4);
+        Assert.Null(plain.Run.Find(Parts.LampKit));
+        Assert.Null(plain.Run.Find(Parts.Scope));
     }
 }

@@ -1,8 +1,10 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Tests.Weapons;
 
@@ -16,24 +18,24 @@ public sealed class StageTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.ToStage(1);
-        var weapon = run.Get("1(Clone)");
+        var weapon = run.Get(Templates.Weapon(1) + "(Clone)");
         Assert.Equal("ToyInst(Clone)", weapon.Transform.Parent!.GameObject.Name);
         run.TapObject("vibrate");
         Assert.True(WeaponState.Vibration);
 
-        foreach (var part in new[] { "magacin", "moon" }) run.TapObject(part);
+        foreach (var part in new[] { Parts.Magazine, Parts.Clip }) run.TapObject(part);
         run.RunSeconds(1.0);
-        run.TapObject("magacin");
-        run.TapObject("repetir");
+        run.TapObject(Parts.Magazine);
+        run.TapObject(Parts.Slide);
         run.RunSeconds(0.3);
-        run.TapObject("okidac");
+        run.TapObject(Parts.Trigger);
         run.RunSeconds(0.4);
         Assert.Equal(3, WeaponState.RoundCount);
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         run.ThrowIfScriptErrors();
 
         run.StageBack();
-        Assert.Null(run.Find("1(Clone)"));
+        Assert.Null(run.Find(Templates.Weapon(1) + "(Clone)"));
     }
 
     [Fact]
@@ -42,15 +44,15 @@ public sealed class StageTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.ToStage(5);
-        Assert.NotNull(run.Find("5(Clone)"));
-        Assert.Null(run.Find("Lamp"));
-        Assert.Null(run.Find("Optika"));
+        Assert.NotNull(run.Find(Templates.Weapon(5) + "(Clone)"));
+        Assert.Null(run.Find(Parts.LampKit));
+        Assert.Null(run.Find(Parts.Scope));
         run.TapObject("build");
         run.Frame();
-        Assert.NotNull(run.Find("Lamp"));
-        Assert.NotNull(run.Find("Optika"));
-        run.TapObject("lamp");
-        Assert.True(run.Get<LampController>("Lamp").LightOn);
+        Assert.NotNull(run.Find(Parts.LampKit));
+        Assert.NotNull(run.Find(Parts.Scope));
+        run.TapObject(Parts.Lamp);
+        Assert.True(run.Get<LampController>(Parts.LampKit).LightOn);
         run.ThrowIfScriptErrors();
     }
 
@@ -64,7 +66,7 @@ public sealed class StageTests
         run.ToMenu();
         run.ToStage(weapon);
         run.RunSeconds(1.5);
-        var root = run.Get(weapon + "(Clone)");
+        var root = run.Get(Templates.Weapon(weapon) + "(Clone)");
         string Drawn() => string.Join(",", root.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled && r.Sprite != null).Select(r => r.Name));
         var before = Drawn();
         var buttonTints = run.Get("build").GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Color).ToList();

@@ -3,6 +3,7 @@ using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Tests.Weapons;
 
@@ -20,9 +21,9 @@ public sealed class TapAreaTests
     }
 
     [Theory]
-    [InlineData("1")] [InlineData("2")] [InlineData("3")] [InlineData("4")] [InlineData("5")] [InlineData("6")]
-    [InlineData("7")] [InlineData("8")] [InlineData("9")] [InlineData("10")] [InlineData("11")] [InlineData("12")]
-    public void No_two_parts_share_tap_ground_with_every_attachment_on(string weapon)
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)] [InlineData(6)]
+    [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)] [InlineData(11)] [InlineData(12)]
+    public void No_two_parts_share_tap_ground_with_every_attachment_on(int weapon)
     {
         using var w = new WeaponBench(weapon);
         var boxes = w.Weapon.GetComponentsInChildren<BoxCollider3D>().ToList();
@@ -41,20 +42,20 @@ public sealed class TapAreaTests
     }
 
     [Theory]
-    [InlineData("10", 0.3)]
-    [InlineData("10", 0.4)]
-    [InlineData("11", 0.35)]
-    [InlineData("11", 0.4)]
-    public void A_second_tap_on_the_bullet_in_flight_leaves_the_breech_open_and_loads_nothing(string weapon, double after)
+    [InlineData(10, 0.3)]
+    [InlineData(10, 0.4)]
+    [InlineData(11, 0.35)]
+    [InlineData(11, 0.4)]
+    public void A_second_tap_on_the_bullet_in_flight_leaves_the_breech_open_and_loads_nothing(int weapon, double after)
     {
         using var w = new WeaponBench(weapon);
         var c = w.Controller<SingleShotController>();
-        w.Tap("magacin");
-        w.Tap("metak").Wait(after);
-        w.Tap("metak").Wait(0.3);
+        w.Tap(Parts.Magazine);
+        w.Tap(Parts.LooseRound).Wait(after);
+        w.Tap(Parts.LooseRound).Wait(0.3);
         Assert.True(c.BreechOpen, "the breech closed: " + string.Join(", ", w.States));
-        Assert.False(w.Played("magacin", "right"));
-        Assert.False(w.Played("kocnica", "rotateStart"));
+        Assert.False(w.Played(Parts.Magazine, Animations.Right));
+        Assert.False(w.Played(Parts.SafetyLever, Animations.LeverFlip));
         Assert.Equal(1, c.RoundCount);
     }
 
@@ -66,11 +67,11 @@ public sealed class TapAreaTests
         run.ToStage(2);
         run.TapObject("build");
         run.Frame();
-        var gun = run.Get<FirearmController>("2(Clone)");
-        run.TapObject("magacin");
+        var gun = run.Get<FirearmController>(Templates.Weapon(2) + "(Clone)");
+        run.TapObject(Parts.Magazine);
         run.RunSeconds(0.5);
-        var laser = run.Get<LampController>("Lamp");
-        var beam = run.Get<SpriteRenderer>("laser");
+        var laser = run.Get<LampController>(Parts.LampKit);
+        var beam = run.Get<SpriteRenderer>(Parts.Laser);
         var camera = run.Engine.MainCamera!;
         var centre = camera.WorldToScreenPoint(beam.Bounds.Min + (beam.Bounds.Max - beam.Bounds.Min) / 2);
         run.Tap(new Vector2(centre.X, centre.Y));

@@ -1,6 +1,7 @@
 using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Shell;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Weapons;
@@ -14,14 +15,14 @@ public sealed class WeaponRuns
 
 /// <summary>
 /// A bare stage for one weapon: a headless run of the game with no scene, a main camera of size 5 at
-/// z = -10, and the weapon template cloned by name. Records every state each part plays and every sound.
+/// z = -10, and the weapon of that menu number cloned from its template. Records every state each part plays and every sound.
 /// </summary>
 internal sealed class WeaponBench : IDisposable
 {
     public readonly List<(string Part, string State)> States = [];
     public readonly List<(string Part, string Clip)> Sounds = [];
 
-    public WeaponBench(string template, bool auto = false, bool vibrate = false, bool flash = false, int width = 1920, int height = 1080)
+    public WeaponBench(int weapon, bool auto = false, bool vibrate = false, bool flash = false, int width = 1920, int height = 1080)
     {
         Run = GameRun.Start(scene: null, width: width, height: height);
         var camera = new GameObject(Run.Engine, "Main Camera") { Tag = "MainCamera" };
@@ -31,7 +32,7 @@ internal sealed class WeaponBench : IDisposable
         WeaponState.Vibration = vibrate;
         WeaponState.Flash = flash;
         Run.Engine.Audio.SoundPlayed += s => Sounds.Add((s.ObjectName, s.ClipName));
-        Weapon = Run.Engine.Templates.Instantiate(template);
+        Weapon = Run.Engine.Templates.Instantiate(WeaponNames.Templates.Weapon(weapon));
         foreach (var animator in Weapon.GetComponentsInChildren<Animator>(includeInactive: true))
             animator.StatePlayed += (a, state) => States.Add((a.Name, state));
         Run.Frame();
@@ -72,8 +73,6 @@ internal sealed class WeaponBench : IDisposable
     /// <summary>The drawn bullet sprites among the named ones.</summary>
     public int ShownSprites(IEnumerable<string> names) =>
         names.Count(n => Weapon.Transform.FindDeep(n)!.GameObject.GetComponent<SpriteRenderer>()!.Enabled);
-
-    public static IEnumerable<string> Numbered(string prefix, int count) => Enumerable.Range(1, count).Select(i => prefix + i);
 
     public void Dispose() => Run.Dispose();
 }

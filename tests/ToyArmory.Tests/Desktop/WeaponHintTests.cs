@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ToyArmory.Desktop;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Tests.Desktop;
 
@@ -41,9 +42,9 @@ public sealed class WeaponHintTests : IDisposable
         Assert.Equal(plain.Trim(), hinted.Trim());
 
         var settings = new DesktopSettings(withHints, new Log());
-        Assert.True(settings.HintWorked("1", "magacin"));
-        Assert.True(settings.HintWorked("1", "metak"));
-        Assert.False(settings.HintWorked("1", "okidac"));
-        Assert.False(new DesktopSettings(without, new Log()).HintWorked("1", "magacin"));
+        Assert.True(settings.HintWorked("1", Parts.Magazine));
+        Assert.True(settings.HintWorked("1", Parts.LooseRound));
+        Assert.False(settings.HintWorked("1", Parts.Trigger));
+        Assert.False(new DesktopSettings(without, new Log()).HintWorked("1", Parts.Magazine));
     }
 }

@@ -20,7 +20,7 @@ public static class BowBoard
     /// <summary>How far the nocked arrow sits from its resting place, in board pixels.</summary>
     public static readonly Vector2 RestToNocked = new(-130, -300);
 
-    public static SpriteBoard Board => WeaponArt.Board("w12-bow", () => new SpriteBoard("w12-bow", 1000, 760)
+    public static SpriteBoard Board => WeaponArt.Board(WeaponNames.Art.Bow, () => new SpriteBoard(WeaponNames.Art.Bow, 1000, 760)
         .Part(String, SKRect.Create(290, 60, 20, 640), 1, c => ToyParts.BowString(c, TopTip, Nock, BottomTip), margin: 6)
         .Part(DrawnString, SKRect.Create(150, 60, 160, 640), 1, c => ToyParts.BowString(c, TopTip, DrawnNock, BottomTip), margin: 6)
         .Part(Body, SKRect.Create(280, 50, 160, 660), 2, c =>

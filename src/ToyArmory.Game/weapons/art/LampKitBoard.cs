@@ -16,7 +16,7 @@ public static class LampKitBoard
     /// <summary>The lamp body's top-left corner on the board, for placing the kit on a weapon.</summary>
     public static readonly Vector2 LampCorner = new(20, 150);
 
-    public static SpriteBoard Board => WeaponArt.Board("lampkit", () => new SpriteBoard("lampkit", 760, 300)
+    public static SpriteBoard Board => WeaponArt.Board(WeaponNames.Art.LampKitBoard, () => new SpriteBoard(WeaponNames.Art.LampKitBoard, 760, 300)
         .Part(LaserBody, SKRect.Create(20, 230, 110, 36), 0, c =>
         {
             c.RoundRect(20, 230, 110, 36, 12).Shadow(4, 0, 3).Toy(Palette.Red, 3);

@@ -16,14 +16,14 @@ internal static class MenuArt
     /// <summary>Where the box's centre sits on the holder: a little right of and below its middle, off the badge.</summary>
     public static readonly Vector3 Offset = new(0.12f, -0.1f, 0);
 
-    private static readonly string[] Flashes = ["MuzzleFlash", "GapFlash"];
+    private static readonly string[] Flashes = [RevolverBoard.MuzzleFlash, RevolverBoard.GapFlash];
 
     // Pixels fainter than this (soft shadow rims) do not count as drawn when the picture is trimmed.
     private const byte DrawnAlpha = 24;
 
     public static GameObject Build(Engine engine, int number, SpriteBoard board, string[] hidden)
     {
-        var root = new GameObject(engine, $"MenuArt{number}");
+        var root = new GameObject(engine, WeaponNames.Templates.MenuArt(number));
         root.Transform.LocalPosition = Offset;
         var picture = Picture(board, hidden);
         var renderer = root.AddComponent<SpriteRenderer>();

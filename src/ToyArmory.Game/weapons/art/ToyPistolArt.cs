@@ -20,7 +20,7 @@ public static class ToyPistolArt
     {
         var slide = Palette.Blue;
         var frame = Palette.Yellow;
-        return new SpriteBoard("pistol", 1000, 640)
+        return new SpriteBoard(WeaponNames.Art.PistolBoard, 1000, 640)
             .Part(Magazine, SKRect.Create(238, 300, 100, 290), 0, c => ToyParts.Magazine(c, SKRect.Create(238, 300, 100, 290), Palette.Graphite))
             .Part(Barrel, SKRect.Create(760, 178, 120, 64), 1, c => ToyParts.Barrel(c, SKRect.Create(760, 178, 120, 64), Palette.Orange))
             .Part(Hammer, SKRect.Create(150, 150, 70, 90), 1, c => ToyParts.Hammer(c, SKRect.Create(150, 150, 70, 90), Palette.Graphite))

@@ -21,33 +21,33 @@ public static class WeaponArt
         return Boards.GetOrAdd(name, _ => new Lazy<SpriteBoard>(draw, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    public static Sprite Puff => ArtCache.Get("weapons/puff", () =>
+    public static Sprite Puff => ArtCache.Get(WeaponNames.Art.Puff, () =>
     {
-        var c = ArtCanvas.Create(64, 64, "weapons/puff");
+        var c = ArtCanvas.Create(64, 64, WeaponNames.Art.Puff);
         ToyFittings.Puff(c, new Vector2(32, 32), 30);
         return c.ToSprite();
     });
 
-    public static Sprite Spark => ArtCache.Get("weapons/spark", () =>
+    public static Sprite Spark => ArtCache.Get(WeaponNames.Art.Spark, () =>
     {
-        var c = ArtCanvas.Create(64, 64, "weapons/spark");
+        var c = ArtCanvas.Create(64, 64, WeaponNames.Art.Spark);
         ToyFittings.Spark(c, new Vector2(32, 32), 30);
         return c.ToSprite();
     });
 
     /// <summary>A spent brass case, thrown out of the port at each shot.</summary>
-    public static Sprite Casing => ArtCache.Get("weapons/casing", () =>
+    public static Sprite Casing => ArtCache.Get(WeaponNames.Art.Casing, () =>
     {
-        var c = ArtCanvas.Create(44, 22, "weapons/casing");
+        var c = ArtCanvas.Create(44, 22, WeaponNames.Art.Casing);
         c.RoundRect(2, 2, 40, 18, 3).Toy(Palette.Brass, 2);
         c.Rect(6, 4, 4, 14).Fill(Palette.Brass.Trim.WithAlpha(0.7f));
         return c.ToSprite();
     });
 
     /// <summary>One point of the bow's target spiral, drawn solid: the point fades itself in and out to a faint peak.</summary>
-    public static Sprite SpiralDot => ArtCache.Get("weapons/spiral-dot", () =>
+    public static Sprite SpiralDot => ArtCache.Get(WeaponNames.Art.SpiralDot, () =>
     {
-        var c = ArtCanvas.Create(24, 24, "weapons/spiral-dot");
+        var c = ArtCanvas.Create(24, 24, WeaponNames.Art.SpiralDot);
         c.Circle(12, 12, 10).Fill(Palette.Paper);
         return c.ToSprite();
     });
@@ -62,10 +62,10 @@ public static class WeaponArt
     /// <summary>The gallery's view: every weapon board, composed, and its parts.</summary>
     public static IEnumerable<ArtEntry> Entries()
     {
-        yield return new("toy pistol", () => ArtCache.Get("pistol/composed", () =>
-            new Sprite(ToyPistolArt.Board.Compose([ToyPistolArt.MuzzleFlash]), ArtScale.PixelsPerUnit, name: "pistol/composed")));
-        yield return new("toy pistol firing", () => ArtCache.Get("pistol/composed-firing", () =>
-            new Sprite(ToyPistolArt.Board.Compose(), ArtScale.PixelsPerUnit, name: "pistol/composed-firing")));
+        yield return new("toy pistol", () => ArtCache.Get(WeaponNames.Art.ComposedPistol, () =>
+            new Sprite(ToyPistolArt.Board.Compose([ToyPistolArt.MuzzleFlash]), ArtScale.PixelsPerUnit, name: WeaponNames.Art.ComposedPistol)));
+        yield return new("toy pistol firing", () => ArtCache.Get(WeaponNames.Art.ComposedPistolFiring, () =>
+            new Sprite(ToyPistolArt.Board.Compose(), ArtScale.PixelsPerUnit, name: WeaponNames.Art.ComposedPistolFiring)));
         foreach (var part in new[] { ToyPistolArt.Slide, ToyPistolArt.Frame, ToyPistolArt.Grip, ToyPistolArt.Magazine, ToyPistolArt.Trigger,
                      ToyPistolArt.Hammer, ToyPistolArt.Safety, ToyPistolArt.Barrel, ToyPistolArt.MuzzleFlash, ToyPistolArt.Bullet })
             yield return new($"pistol {part}", () => ToyPistolArt.Board[part].Sprite);

@@ -4,40 +4,40 @@ namespace ToyArmory.Game.Weapons;
 /// <summary>The look of each of the twelve weapons, by the menu's number.</summary>
 public static class WeaponLooks
 {
-    public static SpriteBoard Pocket => WeaponArt.Board("w1-pocket", () =>
-        PistolBoard.Draw(new PistolLook("w1-pocket", Palette.Blue, Palette.Yellow, Palette.Red, Palette.Graphite)));
+    public static SpriteBoard Pocket => WeaponArt.Board(WeaponNames.Art.Pocket, () =>
+        PistolBoard.Draw(new PistolLook(WeaponNames.Art.Pocket, Palette.Blue, Palette.Yellow, Palette.Red, Palette.Graphite)));
 
-    public static SpriteBoard Service => WeaponArt.Board("w2-service", () =>
-        PistolBoard.Draw(new PistolLook("w2-service", Palette.Graphite, Palette.Teal, Palette.Orange, Palette.Graphite, Reach: 60)));
+    public static SpriteBoard Service => WeaponArt.Board(WeaponNames.Art.Service, () =>
+        PistolBoard.Draw(new PistolLook(WeaponNames.Art.Service, Palette.Graphite, Palette.Teal, Palette.Orange, Palette.Graphite, Reach: 60)));
 
-    public static SpriteBoard LongSlide => WeaponArt.Board("w3-longslide", () =>
-        PistolBoard.Draw(new PistolLook("w3-longslide", Palette.Silver, Palette.Purple, Palette.Yellow, Palette.Purple, Reach: 220)));
+    public static SpriteBoard LongSlide => WeaponArt.Board(WeaponNames.Art.LongSlide, () =>
+        PistolBoard.Draw(new PistolLook(WeaponNames.Art.LongSlide, Palette.Silver, Palette.Purple, Palette.Yellow, Palette.Purple, Reach: 220)));
 
-    public static SpriteBoard MachinePistol => WeaponArt.Board("w4-machinepistol", () =>
-        RifleBoard.Draw(new RifleLook("w4-machinepistol", Palette.Orange, Palette.Blue, Palette.Graphite, Palette.Graphite, Rounds: 9, Stock: RifleStock.None, Reach: -180)));
+    public static SpriteBoard MachinePistol => WeaponArt.Board(WeaponNames.Art.MachinePistol, () =>
+        RifleBoard.Draw(new RifleLook(WeaponNames.Art.MachinePistol, Palette.Orange, Palette.Blue, Palette.Graphite, Palette.Graphite, Rounds: 9, Stock: RifleStock.None, Reach: -180)));
 
-    public static SpriteBoard AssaultRifle => WeaponArt.Board("w5-assault", () =>
-        RifleBoard.Draw(new RifleLook("w5-assault", Palette.Green, Palette.Yellow, Palette.Orange, Palette.Wood, Curved: true, MuzzleBrake: true)));
+    public static SpriteBoard AssaultRifle => WeaponArt.Board(WeaponNames.Art.AssaultRifle, () =>
+        RifleBoard.Draw(new RifleLook(WeaponNames.Art.AssaultRifle, Palette.Green, Palette.Yellow, Palette.Orange, Palette.Wood, Curved: true, MuzzleBrake: true)));
 
-    public static SpriteBoard Carbine => WeaponArt.Board("w6-carbine", () =>
-        RifleBoard.Draw(new RifleLook("w6-carbine", Palette.Pink, Palette.Teal, Palette.Purple, Palette.Graphite, Stock: RifleStock.Skeleton, Reach: -230,
+    public static SpriteBoard Carbine => WeaponArt.Board(WeaponNames.Art.Carbine, () =>
+        RifleBoard.Draw(new RifleLook(WeaponNames.Art.Carbine, Palette.Pink, Palette.Teal, Palette.Purple, Palette.Graphite, Stock: RifleStock.Skeleton, Reach: -230,
             Sight: RifleSight.RedDot)));
 
-    public static SpriteBoard HeavyRifle => WeaponArt.Board("w7-heavy", () =>
-        RifleBoard.Draw(new RifleLook("w7-heavy", Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Stock: RifleStock.Heavy, Reach: 200,
+    public static SpriteBoard HeavyRifle => WeaponArt.Board(WeaponNames.Art.HeavyRifle, () =>
+        RifleBoard.Draw(new RifleLook(WeaponNames.Art.HeavyRifle, Palette.Graphite, Palette.Orange, Palette.Graphite, Palette.Wood, Stock: RifleStock.Heavy, Reach: 200,
             Bipod: true, MuzzleBrake: true)));
 
-    public static SpriteBoard Revolver => WeaponArt.Board("w8-revolver", () =>
-        RevolverBoard.Draw(new RevolverLook("w8-revolver", Palette.Red, Palette.Wood, Palette.Teal)));
+    public static SpriteBoard Revolver => WeaponArt.Board(WeaponNames.Art.Revolver, () =>
+        RevolverBoard.Draw(new RevolverLook(WeaponNames.Art.Revolver, Palette.Red, Palette.Wood, Palette.Teal)));
 
-    public static SpriteBoard LongRevolver => WeaponArt.Board("w9-longrevolver", () =>
-        RevolverBoard.Draw(new RevolverLook("w9-longrevolver", Palette.Silver, Palette.Purple, Palette.Pink, Reach: 200)));
+    public static SpriteBoard LongRevolver => WeaponArt.Board(WeaponNames.Art.LongRevolver, () =>
+        RevolverBoard.Draw(new RevolverLook(WeaponNames.Art.LongRevolver, Palette.Silver, Palette.Purple, Palette.Pink, Reach: 200)));
 
-    public static SpriteBoard BreakAction => WeaponArt.Board("w10-breakaction", () =>
-        SingleShotBoard.Draw(new SingleShotLook("w10-breakaction", BreechKind.BreakAction, Palette.Teal, Palette.Red, Palette.Wood)));
+    public static SpriteBoard BreakAction => WeaponArt.Board(WeaponNames.Art.BreakAction, () =>
+        SingleShotBoard.Draw(new SingleShotLook(WeaponNames.Art.BreakAction, BreechKind.BreakAction, Palette.Teal, Palette.Red, Palette.Wood)));
 
-    public static SpriteBoard BoltAction => WeaponArt.Board("w11-bolt", () =>
-        SingleShotBoard.Draw(new SingleShotLook("w11-bolt", BreechKind.Bolt, Palette.Purple, Palette.Yellow, Palette.Wood)));
+    public static SpriteBoard BoltAction => WeaponArt.Board(WeaponNames.Art.BoltAction, () =>
+        SingleShotBoard.Draw(new SingleShotLook(WeaponNames.Art.BoltAction, BreechKind.Bolt, Palette.Purple, Palette.Yellow, Palette.Wood)));
 
     /// <summary>Every weapon's board, for the gallery.</summary>
     public static IEnumerable<(string Name, Func<SpriteBoard> Board)> All =>

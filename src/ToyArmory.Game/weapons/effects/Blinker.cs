@@ -1,5 +1,6 @@
 using System.Collections;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -20,9 +21,9 @@ public sealed class Blinker : Script
     {
         for (var cycle = 0; cycle < 500; cycle++)
         {
-            BlinkAnimator?.Play("hexStop");
+            BlinkAnimator?.Play(Animations.LedOff);
             yield return new WaitForSeconds(1f);
-            BlinkAnimator?.Play("hexStart");
+            BlinkAnimator?.Play(Animations.LedOn);
             yield return new WaitForSeconds(Pace);
         }
     }

@@ -1,4 +1,5 @@
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -10,17 +11,17 @@ public sealed class HitSound : Script
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (Sound == null) return;
-        if (collision.CompareTag("Ball"))
+        if (collision.CompareTag(Tags.RifleCase))
         {
             Sound.Pitch = 0.87f;
             Sound.Play();
-            Print("Cuje se zvuk   Ball");
+            Print(Logs.RifleCaseLanding);
         }
-        if (collision.CompareTag("reflect"))
+        if (collision.CompareTag(Tags.PistolCase))
         {
             Sound.Pitch = 1.5f;
             Sound.Play();
-            Print("Cuje se zvuk    reflect");
+            Print(Logs.PistolCaseLanding);
         }
     }
 }

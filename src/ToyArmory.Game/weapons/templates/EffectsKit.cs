@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Weapons.PartMotion;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -11,60 +12,56 @@ internal static class EffectsKit
     /// <summary>A status light on the lamp that blinks at its own pace.</summary>
     public static void BlinkingLed(GameObject lamp)
     {
-        var led = new GameObject(lamp.Engine, "led", lamp.Transform);
+        var led = new GameObject(lamp.Engine, Parts.Led, lamp.Transform);
         led.Transform.LocalPosition = new Vector3(-0.2f, 0.2f, 0);
         led.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1);
         var sprite = led.AddComponent<SpriteRenderer>();
         sprite.Sprite = LampKitBoard.Board[LampKitBoard.LaserDot].Sprite;
         sprite.SortingOrder = 30;
-        WeaponBuilder.Animate(led, null, Clip("hexStart", c => Alpha(c, (0, 0.25f), (0.1f, 1f))), Clip("hexStop", c => Alpha(c, (0, 1f), (0.2f, 0.15f))));
+        WeaponBuilder.Animate(led, null, Clip(Animations.LedOn, c => Alpha(c, (0, 0.25f), (0.1f, 1f))), Clip(Animations.LedOff, c => Alpha(c, (0, 1f), (0.2f, 0.15f))));
         led.AddComponent<Blinker>();
     }
 
     /// <summary>The handle answers its swing with a clack out and a clack back, played by animation events.</summary>
-    public static void ClackingHandle(GameObject rucka)
+    public static void ClackingHandle(GameObject handle)
     {
-        var animator = rucka.GetComponent<Animator>()!;
-        animator.States["ruckalevo"].Clip.AddEvent(0.1f, nameof(ClipPlayer.PlayFirst));
-        animator.States["rucka"].Clip.AddEvent(0.1f, nameof(ClipPlayer.PlaySecond));
-        var sound = rucka.AddComponent<ClipPlayer>();
-        sound.Source = WeaponBuilder.Sound(rucka, "slide_back");
-        sound.FirstClip = SoundBank.Get("slide_back");
-        sound.SecondClip = SoundBank.Get("slide_forward");
+        var animator = handle.GetComponent<Animator>()!;
+        animator.States[Animations.HandleOut].Clip.AddEvent(0.1f, nameof(ClipPlayer.PlayFirst));
+        animator.States[Animations.HandleBack].Clip.AddEvent(0.1f, nameof(ClipPlayer.PlaySecond));
+        var sound = handle.AddComponent<ClipPlayer>();
+        sound.Source = WeaponBuilder.Sound(handle, Sounds.SlideBack);
+        sound.FirstClip = SoundBank.Get(Sounds.SlideBack);
+        sound.SecondClip = SoundBank.Get(Sounds.SlideForward);
         sound.SecondPitch = 1.2f;
     }
 
     /// <summary>A spark that keeps turning.</summary>
-    public static void Spinning(GameObject go, float degreesPerSecond) => go.AddComponent<Spinner>().Speed = degreesPerSecond;
+    public static void Spinning(GameObject part, float degreesPerSecond) => part.AddComponent<Spinner>().Speed = degreesPerSecond;
 
     /// <summary>Holds a part level about the world x axis, easing back when something turns it.</summary>
-    public static void Steady(GameObject go)
+    public static void Steady(GameObject part)
     {
-        var lerp = go.AddComponent<AngleEaser>();
+        var lerp = part.AddComponent<AngleEaser>();
         lerp.TurnFraction = 0.2f;
         lerp.TargetAngle = 0f;
     }
-
-    /// <summary>The spent-case templates: a pistol's small case tinkles higher ("reflect") than a rifle's ("Ball").</summary>
-    public const string PistolCase = "PistolCase", RifleCase = "RifleCase";
-
-    /// <summary>The spiral's point: a faint dot that fades and takes itself away.</summary>
-    public const string SpiralPoint = "SpiralPoint";
 
     // Where the cases land, just above the stage's button row.
     private const float FloorY = -3.3f;
 
     public static void RegisterTemplates(Engine engine)
     {
-        engine.Templates.Register(PistolCase, e => Case(e, PistolCase, "reflect", 0.8f));
-        engine.Templates.Register(RifleCase, e => Case(e, RifleCase, "Ball", 1f));
-        engine.Templates.Register(SpiralPoint, e =>
+        // The spent cases: a pistol's small case tinkles higher than a rifle's. The spiral's point: a faint dot
+        // that fades and takes itself away.
+        engine.Templates.Register(Templates.PistolCase, e => Case(e, Templates.PistolCase, Tags.PistolCase, 0.8f));
+        engine.Templates.Register(Templates.RifleCase, e => Case(e, Templates.RifleCase, Tags.RifleCase, 1f));
+        engine.Templates.Register(Templates.SpiralPoint, e =>
         {
-            var point = new GameObject(e, SpiralPoint);
+            var point = new GameObject(e, Templates.SpiralPoint);
             var sprite = point.AddComponent<SpriteRenderer>();
             sprite.Sprite = WeaponArt.SpiralDot;
             sprite.SortingOrder = 2;
-            WeaponBuilder.Animate(point, "fade", Clip("fade", c => Alpha(c, (0, 0f), (0.15f, 0.55f), (1f, 0f))));
+            WeaponBuilder.Animate(point, Animations.PointFade, Clip(Animations.PointFade, c => Alpha(c, (0, 0f), (0.15f, 0.55f), (1f, 0f))));
             point.AddComponent<SelfDestroy>().Lifetime = 1f;
             return point;
         });
@@ -72,18 +69,18 @@ internal static class EffectsKit
 
     private static GameObject Case(Engine engine, string name, string tag, float size)
     {
-        var go = new GameObject(engine, name) { Tag = tag };
-        go.Transform.LocalScale = new Vector3(size, size, 1);
-        var sprite = go.AddComponent<SpriteRenderer>();
+        var spentCase = new GameObject(engine, name) { Tag = tag };
+        spentCase.Transform.LocalScale = new Vector3(size, size, 1);
+        var sprite = spentCase.AddComponent<SpriteRenderer>();
         sprite.Sprite = WeaponArt.Casing;
         sprite.SortingOrder = 40;
-        var body = go.AddComponent<Rigidbody2D>();
+        var body = spentCase.AddComponent<Rigidbody2D>();
         body.GravityScale = 1.4f;
-        var collider = go.AddComponent<BoxCollider2D>();
+        var collider = spentCase.AddComponent<BoxCollider2D>();
         collider.Size = WeaponArt.Casing.Size;
         collider.Material = new PhysicsMaterial2D { Bounciness = 0.35f, Friction = 0.6f };
-        go.AddComponent<SelfDestroy>().Lifetime = 1.5f;
-        return go;
+        spentCase.AddComponent<SelfDestroy>().Lifetime = 1.5f;
+        return spentCase;
     }
 
     /// <summary>
@@ -92,29 +89,29 @@ internal static class EffectsKit
     /// </summary>
     public static WeaponBuilder EjectsCases(WeaponBuilder w, string casing)
     {
-        var shoot = w.Root.Transform.FindDeep("shoot")!.GameObject;
-        var port = w.Root.Transform.FindDeep("repetir")!.GameObject;
-        foreach (var (name, state) in shoot.GetComponent<Animator>()!.States)
-            if (name.StartsWith("shoot", StringComparison.Ordinal) && name != "shootiddle") state.Clip.AddEvent(0f, nameof(ShellEjector.Eject));
-        var ejector = shoot.AddComponent<ShellEjector>();
+        var muzzleFlash = w.Root.Transform.FindDeep(Parts.MuzzleFlash)!.GameObject;
+        var port = w.Root.Transform.FindDeep(Parts.Slide)!.GameObject;
+        foreach (var (name, state) in muzzleFlash.GetComponent<Animator>()!.States)
+            if (name.StartsWith(Animations.Shot, StringComparison.Ordinal) && name != Animations.FlashRest) state.Clip.AddEvent(0f, nameof(ShellEjector.Eject));
+        var ejector = muzzleFlash.AddComponent<ShellEjector>();
         ejector.Port = port;
         ejector.Casing = casing;
 
-        var floor = new GameObject(w.Engine, "floor", w.Root.Transform);
+        var floor = new GameObject(w.Engine, Parts.Floor, w.Root.Transform);
         floor.Transform.LocalPosition = new Vector3(0, FloorY, 0);
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(18f, 0.2f);
-        floor.AddComponent<HitSound>().Sound = WeaponBuilder.Sound(floor, "bullet_in");
+        floor.AddComponent<HitSound>().Sound = WeaponBuilder.Sound(floor, Sounds.BulletIn);
         return w;
     }
 
     /// <summary>A dotted spiral drawn again and again behind the weapon, centred on the stage.</summary>
     public static WeaponBuilder Spiral(WeaponBuilder w)
     {
-        var spiral = w.Empty("spiral", Vector2.Zero);
-        var tes = spiral.AddComponent<SpiralDrawer>();
-        tes.PointTemplate = SpiralPoint;
-        tes.ArmCount = 6;
-        tes.PointsPerArm = 14;
+        var spiral = w.Empty(Parts.Spiral, Vector2.Zero);
+        var drawer = spiral.AddComponent<SpiralDrawer>();
+        drawer.PointTemplate = Templates.SpiralPoint;
+        drawer.ArmCount = 6;
+        drawer.PointsPerArm = 14;
         return w;
     }
 }

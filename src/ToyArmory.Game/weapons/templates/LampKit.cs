@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -15,27 +16,27 @@ internal static class LampKit
     {
         var kit = LampKitBoard.Board;
         var corner = LampKitBoard.LampCorner;
-        var root = w.Empty("Lamp", WeaponBuilder.Place(w.Board, lampCorner), parent);
+        var root = w.Empty(Parts.LampKit, WeaponBuilder.Place(w.Board, lampCorner), parent);
         w.PartFrom(kit, LampKitBoard.LampBody, corner, lampCorner, root);
         var lamp = w.PartFrom(kit, LampKitBoard.LampGlow, corner, lampCorner, root);
-        lamp.Name = "lamp";
+        lamp.Name = Parts.Lamp;
         lamp.GetComponent<SpriteRenderer>()!.Enabled = false;
         CoverWith(lamp, kit, LampKitBoard.LampGlow, LampKitBoard.LampBody);
 
         var spot = w.PartFrom(kit, LampKitBoard.Spot, corner, lampCorner, root);
-        spot.Name = "spot";
+        spot.Name = Parts.Spot;
         spot.GetComponent<SpriteRenderer>()!.Color = new Color(100f, 100f, 100f, 0f);
 
         w.PartFrom(kit, LampKitBoard.LaserBody, corner, lampCorner, root);
         var laser = w.PartFrom(kit, LampKitBoard.LaserBeam, corner, lampCorner, root);
-        laser.Name = "laser";
+        laser.Name = Parts.Laser;
         CoverWith(laser, kit, LampKitBoard.LaserBeam, LampKitBoard.LaserBody);
         var dot = w.PartFrom(kit, LampKitBoard.LaserDot, corner, lampCorner, root);
-        dot.Name = "laserSp";
+        dot.Name = Parts.LaserDot;
         dot.GetComponent<SpriteRenderer>()!.Enabled = false;
 
-        var click = w.Empty("clickSnd", Vector2.Zero, root);
-        WeaponBuilder.Sound(click, "lamp_click");
+        var click = w.Empty(Parts.ClickSound, Vector2.Zero, root);
+        WeaponBuilder.Sound(click, Sounds.LampClick);
 
         var script = root.AddComponent<LampController>();
         script.Lamp = lamp;

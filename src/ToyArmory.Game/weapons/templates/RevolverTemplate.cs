@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Weapons.PartMotion;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -13,32 +14,32 @@ internal static class RevolverTemplate
     public static WeaponBuilder Build(Engine engine, string name, SpriteBoard board)
     {
         var w = new WeaponBuilder(engine, name, board);
-        var gun = w.Part("gun", RevolverBoard.Frame);
-        WeaponBuilder.Animate(gun, "shakeiddle", Recoil("shake", WeaponBuilder.Rest(gun), 1.2f), Rest("shakeiddle", WeaponBuilder.Rest(gun)));
-        w.Part("Barrel", RevolverBoard.Barrel, gun);
-        w.Part("Grip", RevolverBoard.Grip, gun);
+        var gun = w.Part(Parts.Gun, RevolverBoard.Frame);
+        WeaponBuilder.Animate(gun, Animations.RecoilRest, Recoil(Animations.Recoil, WeaponBuilder.Rest(gun), 1.2f), Rest(Animations.RecoilRest, WeaponBuilder.Rest(gun)));
+        w.Part(Parts.Barrel, RevolverBoard.Barrel, gun);
+        w.Part(Parts.Grip, RevolverBoard.Grip, gun);
 
-        var repetir = w.Part("repetir", RevolverBoard.Hammer, gun, tap: true, sound: "hammer_cock");
-        WeaponBuilder.Animate(repetir, null, Turn("left", 0, 32, 0.12f), Turn("right", 32, 0, 0.06f));
-        var okidac = w.Part("okidac", RevolverBoard.Trigger, gun, tap: true, sound: "trigger_click");
-        WeaponBuilder.Animate(okidac, null, Turn("trigStart", 0, -22, 0.06f), Turn("trigStopanim", -22, 0, 0.1f));
+        var hammer = w.Part(Parts.Slide, RevolverBoard.Hammer, gun, tap: true, sound: Sounds.HammerCock);
+        WeaponBuilder.Animate(hammer, null, Turn(Animations.Left, 0, 32, 0.12f), Turn(Animations.Right, 32, 0, 0.06f));
+        var trigger = w.Part(Parts.Trigger, RevolverBoard.Trigger, gun, tap: true, sound: Sounds.TriggerClick);
+        WeaponBuilder.Animate(trigger, null, Turn(Animations.TriggerPull, 0, -22, 0.06f), Turn(Animations.TriggerRelease, -22, 0, 0.1f));
 
         // The cylinder: a clear drum body that stays, and a turning axis with a flute and a round per chamber.
-        var drumPart = w.Part("drum", RevolverBoard.Drum, gun);
+        var drumPart = w.Part(Parts.Drum, RevolverBoard.Drum, gun);
         var drumOrder = drumPart.GetComponent<SpriteRenderer>()!.SortingOrder;
-        var cylinder = w.Empty("cylinder", board[RevolverBoard.Drum].Position, gun);
+        var cylinder = w.Empty(Parts.Cylinder, board[RevolverBoard.Drum].Position, gun);
         var radius = RevolverBoard.DrumRadius / ArtScale.PixelsPerUnit;
         var bullets = new GameObject[Chambers];
         for (var k = 0; k < Chambers; k++)
         {
-            var slot = new GameObject(engine, "chamber" + (k + 1), cylinder.Transform);
+            var slot = new GameObject(engine, Parts.Chamber(k + 1), cylinder.Transform);
             slot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, k * 36f * MathF.PI / 180f);
-            var fluteSlot = new GameObject(engine, "fluteSlot" + (k + 1), cylinder.Transform);
+            var fluteSlot = new GameObject(engine, Parts.FluteSlot(k + 1), cylinder.Transform);
             fluteSlot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (k * 36f + 18f) * MathF.PI / 180f);
-            var flute = new GameObject(engine, "flute" + (k + 1), fluteSlot.Transform);
+            var flute = new GameObject(engine, Parts.Flute(k + 1), fluteSlot.Transform);
             flute.Transform.LocalPosition = new Vector3(0, 0, -radius * 1.02f);
             flute.AddComponent<SpriteRenderer>().Sprite = board[RevolverBoard.Flute].Sprite;
-            var round = new GameObject(engine, "metak" + (k + 1), slot.Transform);
+            var round = new GameObject(engine, Parts.Round(k + 1), slot.Transform);
             round.Transform.LocalPosition = new Vector3(0, 0, -radius * 0.62f);
             round.AddComponent<SpriteRenderer>().Sprite = board[RevolverBoard.Round].Sprite;
             bullets[k] = round;
@@ -47,23 +48,23 @@ internal static class RevolverTemplate
         var depth = cylinder.AddComponent<DrumDepth>();
         (depth.FrontOrder, depth.BackOrder) = (drumOrder + 1, drumOrder - 1);
 
-        var shoot = w.Part("shoot", RevolverBoard.MuzzleFlash, gun, sound: "shot_revolver");
-        WeaponBuilder.Animate(shoot, "shootiddle", Flash("shoot"), Rest("shootiddle", WeaponBuilder.Rest(shoot), alpha: 0));
-        var shootSprite = w.Part("shootSprite", RevolverBoard.GapFlash, gun);
+        var muzzleFlash = w.Part(Parts.MuzzleFlash, RevolverBoard.MuzzleFlash, gun, sound: Sounds.RevolverShot);
+        WeaponBuilder.Animate(muzzleFlash, Animations.FlashRest, Flash(Animations.Shot), Rest(Animations.FlashRest, WeaponBuilder.Rest(muzzleFlash), alpha: 0));
+        var gapFlash = w.Part(Parts.GapFlash, RevolverBoard.GapFlash, gun);
 
-        var metak = w.Part("metak", RevolverBoard.Box, tap: true, sound: "clip_in");
-        WeaponBuilder.Animate(metak, null, Pulse("metakStart", 1.1f, 0.08f, 0.2f));
-        w.Effect("blowPart", board[RevolverBoard.MuzzleFlash].Position, WeaponArt.Puff, Color.White, playOnAwake: false);
+        var box = w.Part(Parts.LooseRound, RevolverBoard.Box, tap: true, sound: Sounds.ClipIn);
+        WeaponBuilder.Animate(box, null, Pulse(Animations.RoundIn, 1.1f, 0.08f, 0.2f));
+        w.Effect(Effects.Puff, board[RevolverBoard.MuzzleFlash].Position, WeaponArt.Puff, Color.White, playOnAwake: false);
 
-        var c6 = w.Root.AddComponent<RevolverController>();
-        c6.Trigger = okidac;
-        c6.RoundBox = metak;
-        c6.MuzzleFlash = shoot;
-        c6.GapFlash = shootSprite;
-        c6.Gun = gun;
-        c6.Hammer = repetir;
-        (c6.RoundSprite1, c6.RoundSprite2, c6.RoundSprite3, c6.RoundSprite4, c6.RoundSprite5) = (bullets[0], bullets[1], bullets[2], bullets[3], bullets[4]);
-        (c6.RoundSprite6, c6.RoundSprite7, c6.RoundSprite8, c6.RoundSprite9, c6.RoundSprite10) = (bullets[5], bullets[6], bullets[7], bullets[8], bullets[9]);
+        var controller = w.Root.AddComponent<RevolverController>();
+        controller.Trigger = trigger;
+        controller.RoundBox = box;
+        controller.MuzzleFlash = muzzleFlash;
+        controller.GapFlash = gapFlash;
+        controller.Gun = gun;
+        controller.Hammer = hammer;
+        (controller.RoundSprite1, controller.RoundSprite2, controller.RoundSprite3, controller.RoundSprite4, controller.RoundSprite5) = (bullets[0], bullets[1], bullets[2], bullets[3], bullets[4]);
+        (controller.RoundSprite6, controller.RoundSprite7, controller.RoundSprite8, controller.RoundSprite9, controller.RoundSprite10) = (bullets[5], bullets[6], bullets[7], bullets[8], bullets[9]);
         return w;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Weapons.PartMotion;
+using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Game.Weapons;
 
@@ -12,49 +13,49 @@ internal static class SingleShotTemplate
     private static readonly Vector3 BoltTravel = new(-0.75f, 0, 0);
     private const float BarrelsDown = -16f;
 
-    public static WeaponBuilder Build(Engine engine, string name, SpriteBoard board, BreechKind kind, bool optika, string shotSound = "shot_shotgun")
+    public static WeaponBuilder Build(Engine engine, string name, SpriteBoard board, BreechKind kind, bool scope, string shotSound = Sounds.ShotgunShot)
     {
         var w = new WeaponBuilder(engine, name, board);
-        var gun = w.Part("gun", SingleShotBoard.Body);
-        WeaponBuilder.Animate(gun, "shakeiddle", Recoil("shake", WeaponBuilder.Rest(gun), 1.4f), Rest("shakeiddle", WeaponBuilder.Rest(gun)));
-        w.Part("Stock", SingleShotBoard.Stock, gun);
+        var gun = w.Part(Parts.Gun, SingleShotBoard.Body);
+        WeaponBuilder.Animate(gun, Animations.RecoilRest, Recoil(Animations.Recoil, WeaponBuilder.Rest(gun), 1.4f), Rest(Animations.RecoilRest, WeaponBuilder.Rest(gun)));
+        w.Part(Parts.Stock, SingleShotBoard.Stock, gun);
 
-        GameObject magacin;
+        GameObject breech;
         if (kind == BreechKind.BreakAction)
         {
-            magacin = w.Part("magacin", SingleShotBoard.Barrel, gun, tap: true, sound: "breech_close");
-            WeaponBuilder.Animate(magacin, null, Turn("left", 0, BarrelsDown, 0.12f), Turn("right", BarrelsDown, 0, 0.1f));
+            breech = w.Part(Parts.Magazine, SingleShotBoard.Barrel, gun, tap: true, sound: Sounds.BreechClose);
+            WeaponBuilder.Animate(breech, null, Turn(Animations.Left, 0, BarrelsDown, 0.12f), Turn(Animations.Right, BarrelsDown, 0, 0.1f));
         }
         else
         {
-            w.Part("Barrel", SingleShotBoard.Barrel, gun);
-            magacin = w.Part("magacin", SingleShotBoard.Breech, gun, tap: true, sound: "breech_close");
-            var boltRest = WeaponBuilder.Rest(magacin);
-            WeaponBuilder.Animate(magacin, null, Out("left", boltRest, BoltTravel, 0.12f), Back("right", boltRest, BoltTravel, 0.1f));
+            w.Part(Parts.Barrel, SingleShotBoard.Barrel, gun);
+            breech = w.Part(Parts.Magazine, SingleShotBoard.Breech, gun, tap: true, sound: Sounds.BreechClose);
+            var boltRest = WeaponBuilder.Rest(breech);
+            WeaponBuilder.Animate(breech, null, Out(Animations.Left, boltRest, BoltTravel, 0.12f), Back(Animations.Right, boltRest, BoltTravel, 0.1f));
         }
-        var okidac = w.Part("okidac", SingleShotBoard.Trigger, gun, tap: true, sound: "trigger_click");
-        WeaponBuilder.Animate(okidac, null, Turn("trigStart", 0, -22, 0.05f), Turn("trigStopanim", -22, 0, 0.08f));
-        var kocnica = w.Part("kocnica", SingleShotBoard.Safety, gun, tap: true, sound: "breech_open", z: -0.05f);
-        WeaponBuilder.Animate(kocnica, null, Flip("rotateStart", 60, 0.08f, 0.3f));
+        var trigger = w.Part(Parts.Trigger, SingleShotBoard.Trigger, gun, tap: true, sound: Sounds.TriggerClick);
+        WeaponBuilder.Animate(trigger, null, Turn(Animations.TriggerPull, 0, -22, 0.05f), Turn(Animations.TriggerRelease, -22, 0, 0.08f));
+        var lever = w.Part(Parts.SafetyLever, SingleShotBoard.Safety, gun, tap: true, sound: Sounds.BreechOpen, z: -0.05f);
+        WeaponBuilder.Animate(lever, null, Flip(Animations.LeverFlip, 60, 0.08f, 0.3f));
 
-        var shoot = w.Part("shoot", SingleShotBoard.MuzzleFlash, gun, sound: shotSound);
-        WeaponBuilder.Animate(shoot, "shootiddle", Flash("shoot"), Rest("shootiddle", WeaponBuilder.Rest(shoot), alpha: 0));
+        var muzzleFlash = w.Part(Parts.MuzzleFlash, SingleShotBoard.MuzzleFlash, gun, sound: shotSound);
+        WeaponBuilder.Animate(muzzleFlash, Animations.FlashRest, Flash(Animations.Shot), Rest(Animations.FlashRest, WeaponBuilder.Rest(muzzleFlash), alpha: 0));
 
-        var metak = w.Part("metak", SingleShotBoard.Bullet, tap: true, sound: "bullet_in", z: WeaponBuilder.InFlight);
-        var bulletRest = WeaponBuilder.Rest(metak);
+        var bullet = w.Part(Parts.LooseRound, SingleShotBoard.Bullet, tap: true, sound: Sounds.BulletIn, z: WeaponBuilder.InFlight);
+        var bulletRest = WeaponBuilder.Rest(bullet);
         var intoBreech = new Vector3(WeaponBuilder.Place(board, SingleShotBoard.Chamber(kind)) - board[SingleShotBoard.Bullet].Position, 0);
-        WeaponBuilder.Animate(metak, "metakiddle", FlyInAndReturn("metakpuni", bulletRest, intoBreech, 0.45f), Rest("metakiddle", bulletRest));
+        WeaponBuilder.Animate(bullet, Animations.RoundRest, FlyInAndReturn(Animations.RoundIntoBreech, bulletRest, intoBreech, 0.45f), Rest(Animations.RoundRest, bulletRest));
 
-        if (optika) w.Part("Optika", SingleShotBoard.Scope, gun);
-        w.Effect("blowPart", board[SingleShotBoard.MuzzleFlash].Position, WeaponArt.Puff, Color.White, playOnAwake: false);
+        if (scope) w.Part(Parts.Scope, SingleShotBoard.Scope, gun);
+        w.Effect(Effects.Puff, board[SingleShotBoard.MuzzleFlash].Position, WeaponArt.Puff, Color.White, playOnAwake: false);
 
-        var c2 = w.Root.AddComponent<SingleShotController>();
-        c2.Breech = magacin;
-        c2.Trigger = okidac;
-        c2.Lever = kocnica;
-        c2.LooseRound = metak;
-        c2.MuzzleFlash = shoot;
-        c2.Gun = gun;
+        var controller = w.Root.AddComponent<SingleShotController>();
+        controller.Breech = breech;
+        controller.Trigger = trigger;
+        controller.Lever = lever;
+        controller.LooseRound = bullet;
+        controller.MuzzleFlash = muzzleFlash;
+        controller.Gun = gun;
         return w;
     }
 }
