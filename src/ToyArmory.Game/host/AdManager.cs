@@ -8,7 +8,7 @@ public sealed class AdManager : Script
     public static bool IsVideoAvailable;
     public static bool DidFinishWatchingVideo;
 
-    public static void ShowBanner() => Ads.ShowBanner("UP");
+    public static void ShowBanner() => Ads.ShowBanner(HostArguments.BannerAtTop);
     public static void HideBanner() { }
     public static void CheckIfVideoAvailable() => Ads.AskForRewardVideo();
 
@@ -21,8 +21,8 @@ public sealed class AdManager : Script
 
     public static void ShowFirstStartInterstitial() => Ads.ShowStartInterstitial();
     public static void ShowInterstitial() => Ads.ShowInterstitial();
-    public static void FlurrySingle(string eventText) => Engine.Running.Host.Call("callFlurry_single", eventText);
-    public static void FlurryStackedEvent(string eventName, string eventText) => Engine.Running.Host.Call("callFlurry", eventName + "***" + eventText);
+    public static void FlurrySingle(string eventText) => Engine.Running.Host.Call(HostMethods.AnalyticsSingleEvent, eventText);
+    public static void FlurryStackedEvent(string eventName, string eventText) => Engine.Running.Host.Call(HostMethods.AnalyticsEvent, AnalyticsEvents.Stacked(eventName, eventText));
 
     // Host callbacks, addressed to the "AdManager" object by name.
     [MessageName(HostCallbacks.AdManagerRewardVideoReady)]

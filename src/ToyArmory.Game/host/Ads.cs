@@ -21,17 +21,17 @@ public sealed class Ads : Script
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
 
-    public static void ShowBanner(string x) => HostActivity.Call("ShowBanner", x);
-    public static void HideBanner() => HostActivity.Call("HideBanner", "");
-    public static void ShowInterstitial() => HostActivity.Call("ShowInterstitial", null);
-    public static void ShowStartInterstitial() => HostActivity.Call("ShowStartInterstital", null);
-    public static void ShowNonAdmobInterstitial() => HostActivity.Call("ShowInterstitial_NoAdmob", null);
+    public static void ShowBanner(string position) => HostActivity.Call(HostMethods.ShowBanner, position);
+    public static void HideBanner() => HostActivity.Call(HostMethods.HideBanner, "");
+    public static void ShowInterstitial() => HostActivity.Call(HostMethods.ShowInterstitial, null);
+    public static void ShowStartInterstitial() => HostActivity.Call(HostMethods.ShowStartInterstitial, null);
+    public static void ShowNonAdmobInterstitial() => HostActivity.Call(HostMethods.ShowInterstitialNoAdmob, null);
 
     public static void AskForRewardVideo()
     {
         RewardVideoReady = false;
         AdManager.IsVideoAvailable = false;
-        HostActivity.Call("HaveWW", "");
+        HostActivity.Call(HostMethods.HaveRewardVideo, "");
     }
 
     public static void ShowVideo(string videoTag)
@@ -40,15 +40,15 @@ public sealed class Ads : Script
         VideoEnded = false;
         AdManager.IsVideoAvailable = false;
         AdManager.DidFinishWatchingVideo = false;
-        HostActivity.Call("ShowVideo", videoTag);
+        HostActivity.Call(HostMethods.ShowVideo, videoTag);
     }
 
-    public static void ShowExitPanel() => HostActivity.Call("ShowExitPanel", null);
-    public static void Share() => HostActivity.Call("Share", null);
-    public static void Rate() => HostActivity.Call("Rate", null);
-    public static void MoreGames() => HostActivity.Call("MoreGames", null);
-    public static void RateOnBack() => HostActivity.Call("RateOnBack", null);
-    public static void FlurryCall(string what) => HostActivity.Call("FlurryCall", what);
+    public static void ShowExitPanel() => HostActivity.Call(HostMethods.ShowExitPanel, null);
+    public static void Share() => HostActivity.Call(HostMethods.Share, null);
+    public static void Rate() => HostActivity.Call(HostMethods.Rate, null);
+    public static void MoreGames() => HostActivity.Call(HostMethods.MoreGames, null);
+    public static void RateOnBack() => HostActivity.Call(HostMethods.RateOnBack, null);
+    public static void FlurryCall(string what) => HostActivity.Call(HostMethods.AnalyticsCall, what);
 
     // Host callbacks, addressed to the "Ads" object by name.
 
@@ -66,18 +66,20 @@ public sealed class Ads : Script
         VideoEnded = true;
         AdManager.IsVideoAvailable = false;
         AdManager.DidFinishWatchingVideo = true;
-        Print("gore afterRewardVideo  je  :  " + videoTag);
-        Print("IZ_AS_OdgledanVideo");
-        FlurryCall("Video: " + videoTag);
+        Print(HostLogTexts.RewardVideoTag(videoTag));
+        Print(HostLogTexts.RewardVideoWatched);
+        FlurryCall(AnalyticsEvents.VideoWatched(videoTag));
     }
 
+    [MessageName(HostCallbacks.NoExitPanelAd)]
     public void NoExitPanelAd(string ignored) { }
 
-    public void SetLanguage(string lang)
+    [MessageName(HostCallbacks.SetLanguage)]
+    public void SetLanguage(string language)
     {
         var settings = Engine.Settings;
-        if (settings.GetInt("IsSelectLang", 0) != 0) return;
-        settings.SetString("Language", lang);
+        if (settings.GetInt(HostSettings.LanguageChosen, 0) != 0) return;
+        settings.SetString(HostSettings.Language, language);
         settings.Save();
     }
 

@@ -38,6 +38,8 @@ public static class HostCallbacks
     public const string MainControllerObject = "_TheGame";
     public const string AdsObject = "Ads";
     public const string AdManagerObject = "AdManager";
+    /// <summary>The loader's object, which takes <see cref="LoaderContinue"/>.</summary>
+    public const string LoaderObject = "Loader";
 
     public const string CameraPermission = "GivePremissionToCameraFromAS";
     public const string AdsRewardVideoReady = "SetVideoTrue";
@@ -48,4 +50,11 @@ public static class HostCallbacks
     public const string NoExitPanelAd = "NoExitPanelAd";
     /// <summary>The loader's continue, which the host may send in place of the tap.</summary>
     public const string LoaderContinue = "nastaviContinueIzAS";
+}
+
+/// <summary>The fixed arguments of host calls.</summary>
+public static class HostArguments
+{
+    /// <summary>Where <see cref="HostMethods.ShowBanner"/> puts the banner: the strip across the top.</summary>
+    public const string BannerAtTop = "UP";
 }

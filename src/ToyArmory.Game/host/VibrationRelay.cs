@@ -15,6 +15,6 @@ public sealed class VibrationRelay : Script
     public void Vibrate()
     {
         VibrationRequested = false;
-        Engine.Host.Call("Vibracija", "");
+        Engine.Host.Call(HostMethods.Vibration, "");
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shared;
@@ -39,7 +40,7 @@ public static class SharedSettings
     /// <summary>1 until ball shoot has been entered once after its launch from the hub.</summary>
     public static readonly IntSetting BallShootFirstEntry = new("prviUlazStanje", 0);
     /// <summary>The language the host reported.</summary>
-    public static readonly TextSetting Language = new("Language", "");
+    public static readonly TextSetting Language = new(HostSettings.Language, "");
     /// <summary>Non-zero once the player chose a language, which the host's report then leaves alone.</summary>
-    public static readonly IntSetting LanguageChosen = new("IsSelectLang", 0);
+    public static readonly IntSetting LanguageChosen = new(HostSettings.LanguageChosen, 0);
 }

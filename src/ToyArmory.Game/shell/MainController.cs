@@ -45,7 +45,7 @@ public sealed partial class MainController : Script
 
     protected override void OnEnable()
     {
-        ArcadeState.ReopenMiniGames = Engine.Settings.GetInt("upaliMGames", 0);
+        ArcadeState.ReopenMiniGames = Engine.Settings.Get(SharedSettings.ReopenMiniGames);
         if (ArcadeState.ReopenMiniGames == 1) StartRoutine(ReopenMiniGames());
     }
 
@@ -115,8 +115,8 @@ public sealed partial class MainController : Script
                 {
                     Ads.RateOnBackCalled = true;
                     Ads.RateOnBack();
-                    Ads.FlurryCall("RateOnBack");
-                    Print("Rate on back");
+                    Ads.FlurryCall(AnalyticsEvents.RateOnBack);
+                    Print(ShellNames.Logs.RateOnBack);
                 }
                 break;
             case 2:
@@ -128,7 +128,7 @@ public sealed partial class MainController : Script
                 ShowBanner();
                 Ads.ShowInterstitial();
                 yield return new WaitForSeconds(0.4f);
-                Instantiate("ToyInst", Transform);
+                Instantiate(ShellNames.Templates.WeaponStage, Transform);
                 break;
         }
     }
@@ -138,7 +138,7 @@ public sealed partial class MainController : Script
         if (_music != null && !_music.IsPlaying) _music.Play();
     }
 
-    private void DestroyStage() => Destroy(FindObject("ToyInst(Clone)"));
+    private void DestroyStage() => Destroy(FindObject(ShellNames.Templates.WeaponStageClone));
 
     public IEnumerator ReopenMiniGames()
     {
@@ -151,25 +151,25 @@ public sealed partial class MainController : Script
     public void ClearMiniGamesReopen()
     {
         ArcadeState.ReopenMiniGames = 0;
-        Engine.Settings.SetInt("upaliMGames", 0);
+        Engine.Settings.Set(SharedSettings.ReopenMiniGames, 0);
         Engine.Settings.Save();
     }
 
     public void IncrementMenuLevel() => MenuLevel += 1;
     public void DecrementMenuLevel() => MenuLevel -= 1;
 
-    public void ShowBanner() => Ads.ShowBanner("UP");
+    public void ShowBanner() => Ads.ShowBanner(HostArguments.BannerAtTop);
     public void HideBanner() { }
 
-    public void ShowBannerExitPanel(string str)
+    public void ShowBannerExitPanel(string text)
     {
-        if (OnThePhone) Engine.Host.Call("show_custom_exit", str);
+        if (OnThePhone) Engine.Host.Call(HostMethods.ShowCustomExit, text);
     }
 
     public void CheckFlashPermission()
     {
-        FlashTurnedOn = Engine.Settings.GetInt("FlashUkljucen", 0);
-        if (OnThePhone) HasCameraPermission = Engine.Host.CallBool("HasCameraaPremission");
+        FlashTurnedOn = Engine.Settings.Get(SharedSettings.FlashSwitchedOn);
+        if (OnThePhone) HasCameraPermission = Engine.Host.CallBool(HostMethods.HasCameraPermission);
         if (!HasCameraPermission)
         {
             FlashTurnedOn = 0;
@@ -182,7 +182,7 @@ public sealed partial class MainController : Script
 
     public void AskForCameraPermission()
     {
-        FlashTurnedOn = Engine.Settings.GetInt("FlashUkljucen", 0);
+        FlashTurnedOn = Engine.Settings.Get(SharedSettings.FlashSwitchedOn);
         if (HasCameraPermission)
         {
             var on = FlashTurnedOn != 1;
@@ -194,20 +194,20 @@ public sealed partial class MainController : Script
         if (!OnThePhone) return;
         try
         {
-            Engine.Host.Request("RequestCameraPremission");
+            Engine.Host.Request(HostMethods.RequestCameraPermission);
         }
         catch (Exception e)
         {
             // The answer would have come by callback; without a request there is no permission to wait for.
             HasCameraPermission = false;
-            Log.Warning("RequestCameraPremission failed: " + e.Message);
+            Log.Warning(HostMethods.RequestCameraPermission + " failed: " + e.Message);
         }
     }
 
     [MessageName(HostCallbacks.CameraPermission)]
-    public void ReceiveCameraPermission(string itsBool)
+    public void ReceiveCameraPermission(string allowed)
     {
-        if (!bool.Parse(itsBool))
+        if (!bool.Parse(allowed))
         {
             HasCameraPermission = false;
             return;
@@ -220,7 +220,7 @@ public sealed partial class MainController : Script
 
     private void StoreFlashWish(int value)
     {
-        Engine.Settings.SetInt("FlashUkljucen", value);
+        Engine.Settings.Set(SharedSettings.FlashSwitchedOn, value);
         Engine.Settings.Save();
     }
 }

@@ -6,9 +6,9 @@ public static class ShellSetup
 {
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(LoaderScene.BuildIndex, LoaderScene.Name, LoaderScene.Build);
-        engine.Scenes.Register(StartScene.BuildIndex, StartScene.Name, StartScene.Build);
-        engine.Templates.Register(WeaponStageTemplate.Name, WeaponStageTemplate.Build);
-        engine.Templates.Register(WeaponStageTemplate.PointTemplate, WeaponStageTemplate.BuildPoint);
+        engine.Scenes.Register(LoaderScene.BuildIndex, ShellNames.Scenes.Loader, LoaderScene.Build);
+        engine.Scenes.Register(StartScene.BuildIndex, ShellNames.Scenes.Start, StartScene.Build);
+        engine.Templates.Register(ShellNames.Templates.WeaponStage, WeaponStageTemplate.Build);
+        engine.Templates.Register(ShellNames.Templates.SpiralPoint, WeaponStageTemplate.BuildPoint);
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Runtime;
@@ -10,9 +11,6 @@ namespace ToyArmory.Game.Shell;
 /// </summary>
 public sealed class SplashScreen : Script
 {
-    /// <summary>Animator state that puts the splash back as it was before an exit.</summary>
-    public const string RestState = "splashRest";
-
     public GameObject? ShareButton;
     public GameObject? MoreGamesButton;
     public GameObject? RateButton;
@@ -37,14 +35,14 @@ public sealed class SplashScreen : Script
     protected override void OnEnable()
     {
         if (!_started) return;
-        if (SplashAnimator != null && SplashAnimator.HasState(RestState)) SplashAnimator.Play(RestState);
+        if (SplashAnimator != null && SplashAnimator.HasState(ShellNames.Animations.SplashRest)) SplashAnimator.Play(ShellNames.Animations.SplashRest);
         SetParticles();
     }
 
     private void SetParticles()
     {
-        if (FindObject("HexParticle")?.GetComponent<ParticleSystem>() is { } field) field.EmissionEnabled = false;
-        if (FindObject("hex")?.GetComponent<ParticleSystem>() is { } hex)
+        if (FindObject(ShellNames.Start.HexField)?.GetComponent<ParticleSystem>() is { } field) field.EmissionEnabled = false;
+        if (FindObject(ShellNames.Splash.Sparkle)?.GetComponent<ParticleSystem>() is { } hex)
         {
             hex.PlaybackSpeed = 1f;
             hex.EmissionEnabled = true;
@@ -54,9 +52,9 @@ public sealed class SplashScreen : Script
     protected override void Update()
     {
         if (SpriteTaps.TappedName(Engine) is not { } name) return;
-        if (ShareButton != null && name == ShareButton.Name) ClickAndCall("Share");
-        if (RateButton != null && name == RateButton.Name) ClickAndCall("Rate");
-        if (MoreGamesButton != null && name == MoreGamesButton.Name) ClickAndCall("More");
+        if (ShareButton != null && name == ShareButton.Name) ClickAndCall(HostMethods.Share);
+        if (RateButton != null && name == RateButton.Name) ClickAndCall(HostMethods.Rate);
+        if (MoreGamesButton != null && name == MoreGamesButton.Name) ClickAndCall(HostMethods.More);
     }
 
     private void ClickAndCall(string hostMethod)
@@ -67,7 +65,7 @@ public sealed class SplashScreen : Script
 
     protected override void OnPointerClick(PointerEventData eventData)
     {
-        if (FindObject("hex")?.GetComponent<ParticleSystem>() is { } hex)
+        if (FindObject(ShellNames.Splash.Sparkle)?.GetComponent<ParticleSystem>() is { } hex)
         {
             hex.PlaybackSpeed = 8f;
             hex.EmissionEnabled = false;
@@ -78,7 +76,7 @@ public sealed class SplashScreen : Script
 
     public IEnumerator PlayExit()
     {
-        SplashAnimator?.Play("splashExit");
+        SplashAnimator?.Play(ShellNames.Animations.SplashExit);
         yield return new WaitForSeconds(1f);
         MainController.MenuLevel = 1;
         MainController.MenuChangeRequested = true;

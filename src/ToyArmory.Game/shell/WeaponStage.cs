@@ -9,8 +9,6 @@ namespace ToyArmory.Game.Shell;
 /// <summary>The weapon stage: loads the chosen weapon and runs its row of option buttons.</summary>
 public sealed partial class WeaponStage : Script
 {
-    /// <summary>The bullet count that the active weapon controller publishes for the stage's label.</summary>
-
     /// <summary>The main camera's aspect from which a weapon shows at its wide scale.</summary>
     public const float WideAspect = 1.55f;
 
@@ -55,7 +53,7 @@ public sealed partial class WeaponStage : Script
 
     protected override void OnEnable()
     {
-        if (FindObject("HexParticle")?.GetComponent<ParticleSystem>() is { } hex)
+        if (FindObject(ShellNames.Start.HexField)?.GetComponent<ParticleSystem>() is { } hex)
         {
             hex.PlaybackSpeed = 5f;
             hex.EmissionEnabled = false;
@@ -74,7 +72,7 @@ public sealed partial class WeaponStage : Script
 
         if (ScaleTable.TryGetValue(MainController.WeaponNumber, out var scales))
         {
-            var name = MainController.WeaponNumber.ToString(CultureInfo.InvariantCulture);
+            var name = ShellNames.Templates.Weapon(MainController.WeaponNumber);
             if (Engine.Templates.Contains(name))
             {
                 var weapon = Instantiate(name, Transform);
@@ -90,7 +88,7 @@ public sealed partial class WeaponStage : Script
 
         LampPart = FindObject("Lamp");
         OpticsPart = FindObject("Optika");
-        if (OpticsPart != null && LampPart == null) Print("to");
+        if (OpticsPart != null && LampPart == null) Print(ShellNames.Logs.OpticsWithoutLamp);
         ShowBuildAvailable(LampPart != null || OpticsPart != null);
 
         MainController.BuildOn = false;

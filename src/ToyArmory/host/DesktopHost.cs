@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Host;
@@ -54,13 +55,13 @@ public sealed class DesktopHost : IHostActivity
     public void Attach(IHostCallbacks callbacks)
     {
         _callbacks = callbacks;
-        if (_options.Language != null) Send(HostCallbackTargets.Ads, "SetLanguage", _options.Language);
+        if (_options.Language != null) Send(HostCallbacks.AdsObject, HostCallbacks.SetLanguage, _options.Language);
     }
 
     public bool CallBool(string method)
     {
         Calls.Add(method, null);
-        if (method == "HasCameraaPremission") return Preferences.CameraPermission;
+        if (method == HostMethods.HasCameraPermission) return Preferences.CameraPermission;
         _log.Warning($"host: unknown method {method} (asked for a yes or no), answered false");
         return false;
     }
@@ -70,47 +71,47 @@ public sealed class DesktopHost : IHostActivity
         Calls.Add(method, argument);
         switch (method)
         {
-            case "ShowInterstitial" or "ShowInterstitial_NoAdmob" or "ShowStartInterstital":
+            case HostMethods.ShowInterstitial or HostMethods.ShowInterstitialNoAdmob or HostMethods.ShowStartInterstitial:
                 ShowAdvert(method);
                 break;
-            case "ShowBanner":
+            case HostMethods.ShowBanner:
                 State.BannerVisible = !_options.NoAds;
                 break;
-            case "HideBanner":
+            case HostMethods.HideBanner:
                 State.BannerVisible = false;
                 break;
-            case "ShowExitPanel" or "show_custom_exit":
+            case HostMethods.ShowExitPanel or HostMethods.ShowCustomExit:
                 State.Open(new ExitPanelOverlay());
                 break;
-            case "HasCameraaPremission":
+            case HostMethods.HasCameraPermission:
                 // Asked without wanting the answer: nothing to show.
                 break;
-            case "RequestCameraPremission":
+            case HostMethods.RequestCameraPermission:
                 State.Open(new PermissionOverlay());
                 break;
-            case "Vibrate" or "Vibracija":
+            case HostMethods.Vibrate or HostMethods.Vibration:
                 State.Shake();
                 RumbleRequested?.Invoke(HostState.ShakeLength);
                 break;
-            case "Flash":
+            case HostMethods.Flash:
                 State.Flash();
                 break;
-            case "HaveWW":
+            case HostMethods.HaveRewardVideo:
                 State.After(VideoCheckDelay, AnswerVideoReady);
                 break;
-            case "ShowVideo":
+            case HostMethods.ShowVideo:
                 ShowVideo(argument ?? "");
                 break;
-            case "FlurryCall" or "callFlurry_single" or "callFlurry":
+            case HostMethods.AnalyticsCall or HostMethods.AnalyticsSingleEvent or HostMethods.AnalyticsEvent:
                 RecordAnalytics(method, argument ?? "");
                 break;
-            case "RateOnBack" or "Rate":
+            case HostMethods.RateOnBack or HostMethods.Rate:
                 State.Open(new RatingOverlay(Preferences.RatingStars));
                 break;
-            case "Share":
+            case HostMethods.Share:
                 Share();
                 break;
-            case "MoreGames" or "More":
+            case HostMethods.MoreGames or HostMethods.More:
                 State.ShowNotice("More games: you are playing all of ours. New ones come with updates.");
                 break;
             default:
@@ -144,7 +145,7 @@ public sealed class DesktopHost : IHostActivity
             case PermissionOverlay:
                 var allowed = button == HostButton.Yes;
                 Preferences.SetCameraPermission(allowed);
-                Send(HostCallbackTargets.TheGame, "GivePremissionToCameraFromAS", allowed ? "True" : "False");
+                Send(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, allowed ? "True" : "False");
                 break;
             case RatingOverlay when button == HostButton.Star:
                 Preferences.SetRatingStars(stars);
@@ -153,7 +154,6 @@ public sealed class DesktopHost : IHostActivity
         }
     }
 
-    /// <summary>The phone's back key while an overlay is open; true when the overlay took it.</summary>
     /// <summary>Enter on an open overlay: its confirming button, if it has one now. False when none is open.</summary>
     public bool Confirm()
     {
@@ -163,6 +163,7 @@ public sealed class DesktopHost : IHostActivity
         return true;
     }
 
+    /// <summary>The phone's back key while an overlay is open; true when the overlay took it.</summary>
     public bool Back()
     {
         var overlay = State.Current;
@@ -190,14 +191,14 @@ public sealed class DesktopHost : IHostActivity
 
     private void AnswerVideoReady()
     {
-        Send(HostCallbackTargets.Ads, "SetVideoTrue", "");
-        Send(HostCallbackTargets.AdManager, "IzAS_statusRewardVideo", null);
+        Send(HostCallbacks.AdsObject, HostCallbacks.AdsRewardVideoReady, "");
+        Send(HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoReady, null);
     }
 
     private void ReportVideoWatched(string tag)
     {
-        Send(HostCallbackTargets.Ads, "VideoEndedGood", tag);
-        Send(HostCallbackTargets.AdManager, "IzAS_OdgledaoVideo", null);
+        Send(HostCallbacks.AdsObject, HostCallbacks.AdsRewardVideoWatched, tag);
+        Send(HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoWatched, null);
     }
 
     private void RecordAnalytics(string method, string text)

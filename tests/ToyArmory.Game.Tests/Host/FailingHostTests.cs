@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Runtime;
@@ -10,9 +11,10 @@ public sealed class FailingHostTests
 {
     private static readonly string[] SideEffects =
     [
-        "ShowInterstitial", "ShowInterstitial_NoAdmob", "ShowStartInterstital", "ShowBanner", "HideBanner",
-        "FlurryCall", "callFlurry", "callFlurry_single", "RateOnBack", "Rate", "Share", "More", "MoreGames",
-        "Vibrate", "Vibracija", "Flash", "HaveWW", "ShowVideo", "ShowExitPanel", "show_custom_exit",
+        HostMethods.ShowInterstitial, HostMethods.ShowInterstitialNoAdmob, HostMethods.ShowStartInterstitial, HostMethods.ShowBanner, HostMethods.HideBanner,
+        HostMethods.AnalyticsCall, HostMethods.AnalyticsEvent, HostMethods.AnalyticsSingleEvent, HostMethods.RateOnBack, HostMethods.Rate, HostMethods.Share,
+        HostMethods.More, HostMethods.MoreGames, HostMethods.Vibrate, HostMethods.Vibration, HostMethods.Flash, HostMethods.HaveRewardVideo, HostMethods.ShowVideo,
+        HostMethods.ShowExitPanel, HostMethods.ShowCustomExit,
     ];
 
     private static void FailAll(RecordingHost host)
@@ -30,15 +32,15 @@ public sealed class FailingHostTests
         run.ToMenu();
         run.ToStage(holder);
 
-        Assert.NotNull(run.Find("ToyInst(Clone)"));
+        Assert.NotNull(run.Find(ShellNames.Templates.WeaponStageClone));
         Assert.Equal(2, MainController.MenuLevel);
-        Assert.Contains(run.HostCalls, c => c.Method == "ShowInterstitial" && c.Error != null);
-        Assert.Contains(run.HostCalls, c => c.Method == "ShowBanner" && c.Error != null);
+        Assert.Contains(run.HostCalls, c => c.Method == HostMethods.ShowInterstitial && c.Error != null);
+        Assert.Contains(run.HostCalls, c => c.Method == HostMethods.ShowBanner && c.Error != null);
         Assert.Contains(run.Log, l => l.Level == LogLevel.Warning && l.Text == "host call ShowInterstitial failed: host failure: ShowInterstitial");
 
         run.StageBack();
-        Assert.Null(run.Find("ToyInst(Clone)"));
-        Assert.NotNull(run.Find($"HolderObj{holder}"));
+        Assert.Null(run.Find(ShellNames.Templates.WeaponStageClone));
+        Assert.NotNull(run.Find(ShellNames.Menu.Holder(holder)));
         run.Back();
         run.RunSeconds(0.6);
         Assert.Equal(0, MainController.MenuLevel);

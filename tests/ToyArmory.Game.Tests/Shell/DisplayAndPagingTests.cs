@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Game.Shell;
@@ -113,20 +114,20 @@ public sealed class DisplayAndPagingTests
     public void PagesWrapAndAOnePagePagerStaysOnIt()
     {
         using var run = ShellSession.AtSplash();
-        run.TapObject("OtherAppsButton");
+        run.TapObject(ShellNames.Buttons.OtherApps);
         run.Frame();
-        var pager = run.Get<PagedMenu>("MoreGames2");
+        var pager = run.Get<PagedMenu>(ShellNames.Start.SplashMoreGames);
         Assert.Equal(3, pager.PageCount);
-        run.TapObject("PageLeft");
+        run.TapObject(ShellNames.Panels.PageLeft);
         Assert.Equal(3, pager.PageNumber);
-        Assert.NotNull(run.Find("Page3"));
-        Assert.Null(run.Find("Page1"));
-        run.TapObject("PageRight");
+        Assert.NotNull(run.Find(ShellNames.Panels.Page(3)));
+        Assert.Null(run.Find(ShellNames.Panels.Page(1)));
+        run.TapObject(ShellNames.Panels.PageRight);
         Assert.Equal(1, pager.PageNumber);
-        run.TapObject("OpenApp");
+        run.TapObject(ShellNames.Panels.OpenApp);
         Assert.Equal(["market://details?id=com.toyarmory.rockets"], run.Links.Opened);
-        run.TapObject("ShareButton");
-        Assert.True(run.Host.WasCalled("Share", null));
+        run.TapObject(ShellNames.Panels.Share);
+        Assert.True(run.Host.WasCalled(HostMethods.Share, null));
 
         var holder = new GameObject(run.Engine, "OnePage");
         new GameObject(run.Engine, "Only", holder.Transform);
@@ -156,7 +157,7 @@ public sealed class DisplayAndPagingTests
         go.SetActive(true);
         Assert.True(holder.Transform.GetChild(1).GameObject.ActiveSelf);
         Assert.False(holder.Transform.GetChild(0).GameObject.ActiveSelf);
-        Assert.True(run.Host.WasCalled("ShowBanner", "UP"));
+        Assert.True(run.Host.WasCalled(HostMethods.ShowBanner, HostArguments.BannerAtTop));
         run.Frame();
         Assert.True(holder.Transform.GetChild(0).GameObject.ActiveSelf);
     }

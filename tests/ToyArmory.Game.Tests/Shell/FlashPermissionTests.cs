@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 namespace ToyArmory.Game.Tests.Shell;
@@ -12,18 +13,18 @@ public sealed class FlashPermissionTests
     public void StartUpCheckFollowsThePermissionAndTheStoredWish(bool permission, int stored, bool flashOn, int storedAfter)
     {
         using var first = GameRun.Start(scene: null);
-        first.Engine.Settings.SetInt("FlashUkljucen", stored);
+        first.Engine.Settings.Set(SharedSettings.FlashSwitchedOn, stored);
         first.Engine.Settings.Save();
         using var run = first.NextRun();
-        run.Host.Answer("HasCameraaPremission", permission);
+        run.Host.Answer(HostMethods.HasCameraPermission, permission);
         run.Engine.Scenes.LoadScene(1);
         run.RunSeconds(0.9);
-        Assert.False(run.Host.WasCalled("HasCameraaPremission"));
+        Assert.False(run.Host.WasCalled(HostMethods.HasCameraPermission));
         run.RunSeconds(0.3);
-        Assert.True(run.Host.WasCalled("HasCameraaPremission"));
+        Assert.True(run.Host.WasCalled(HostMethods.HasCameraPermission));
         Assert.Equal(flashOn, WeaponState.Flash);
         Assert.Equal(permission, MainController.HasCameraPermission);
-        Assert.Equal(storedAfter, run.Engine.Settings.GetInt("FlashUkljucen", -1));
+        Assert.Equal(storedAfter, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn, -1));
     }
 
     [Fact]
@@ -32,38 +33,38 @@ public sealed class FlashPermissionTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.ToStage(1);
-        run.TapObject("flash");
-        Assert.True(run.Host.WasCalled("RequestCameraPremission"));
+        run.TapObject(ShellNames.Stage.Flash);
+        Assert.True(run.Host.WasCalled(HostMethods.RequestCameraPermission));
         Assert.False(WeaponState.Flash);
-        Assert.False(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
+        Assert.False(run.Get<Runtime.SpriteRenderer>(ShellNames.Stage.Flash).Enabled);
 
-        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
+        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "False");
         Assert.False(WeaponState.Flash);
-        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
+        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "True");
         run.Frame();
         Assert.True(WeaponState.Flash);
-        Assert.True(run.Get<Runtime.SpriteRenderer>("flash").Enabled);
-        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
+        Assert.True(run.Get<Runtime.SpriteRenderer>(ShellNames.Stage.Flash).Enabled);
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn));
 
         // Allowed now: the button toggles the flash and the stored wish.
-        run.TapObject("flash");
+        run.TapObject(ShellNames.Stage.Flash);
         run.Frame();
         Assert.False(WeaponState.Flash);
-        Assert.Equal(0, run.Engine.Settings.GetInt("FlashUkljucen", -1));
-        run.TapObject("flash");
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn, -1));
+        run.TapObject(ShellNames.Stage.Flash);
         Assert.True(WeaponState.Flash);
-        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", -1));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn, -1));
     }
 
     [Fact]
     public void CallbackFalseKeepsTheFlashAndItsKey()
     {
         using var run = ShellSession.AtSplash();
-        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "True");
-        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "False");
+        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "True");
+        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "False");
         Assert.False(MainController.HasCameraPermission);
         Assert.True(WeaponState.Flash);
-        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn));
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class FlashPermissionTests
     {
         using var run = ShellSession.AtSplash();
         run.ExpectScriptErrors();
-        run.Callback("_TheGame", "GivePremissionToCameraFromAS", "maybe");
+        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "maybe");
         Assert.Single(run.ScriptErrors);
         Assert.False(MainController.HasCameraPermission);
         Assert.False(WeaponState.Flash);
@@ -80,8 +81,8 @@ public sealed class FlashPermissionTests
     [Fact]
     public void FailedPermissionRequestClearsThePermission()
     {
-        using var run = ShellSession.AtSplash(host: h => h.Fail("RequestCameraPremission"));
-        run.Get<MainController>("_TheGame").AskForCameraPermission();
+        using var run = ShellSession.AtSplash(host: h => h.Fail(HostMethods.RequestCameraPermission));
+        run.Get<MainController>(HostCallbacks.MainControllerObject).AskForCameraPermission();
         Assert.False(MainController.HasCameraPermission);
         Assert.Empty(run.ScriptErrors);
     }
@@ -90,15 +91,15 @@ public sealed class FlashPermissionTests
     public void FailedStartUpCheckKeepsTheStateItHad()
     {
         using var first = GameRun.Start(scene: null);
-        first.Engine.Settings.SetInt("FlashUkljucen", 1);
+        first.Engine.Settings.Set(SharedSettings.FlashSwitchedOn, 1);
         first.Engine.Settings.Save();
         using var run = first.NextRun();
         run.ExpectScriptErrors();
-        run.Host.Fail("HasCameraaPremission");
+        run.Host.Fail(HostMethods.HasCameraPermission);
         run.Engine.Scenes.LoadScene(1);
         run.RunSeconds(1.2);
         Assert.Equal(1, MainController.FlashTurnedOn);
         Assert.False(WeaponState.Flash);
-        Assert.Equal(1, run.Engine.Settings.GetInt("FlashUkljucen", 0));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn));
     }
 }

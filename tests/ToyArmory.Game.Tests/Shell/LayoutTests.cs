@@ -1,3 +1,5 @@
+using ToyArmory.Game.Banners;
+using ToyArmory.Game.Shell;
 using System.Numerics;
 using ToyArmory.Runtime;
 
@@ -7,10 +9,13 @@ namespace ToyArmory.Game.Tests.Shell;
 [Collection(ShellSessions.Name)]
 public sealed class LayoutTests
 {
-    private static readonly string[] SplashButtons = ["MiniGamesButton", "OtherAppsButton", "PrivacyButton", "ShareObj", "RateObj", "MoreObj"];
+    private static readonly string[] SplashButtons =
+        [ShellNames.Buttons.MiniGames, ShellNames.Buttons.OtherApps, ShellNames.Buttons.Privacy, ShellNames.Buttons.Share, ShellNames.Buttons.Rate, ShellNames.Buttons.MoreGames];
     private static readonly string[] MenuButtons =
-        ["MiniGamesButton", "OtherAppsButton", "PrivacyButton", "ShareObj", "RateObj", "MoreObj", "back", "LeftObj", "RightObj", "titleArt",
-         "HolderObj1", "HolderObj2", "HolderObj3", "HolderObj4"];
+        [.. SplashButtons, ShellNames.Buttons.Back, ShellNames.Menu.LeftArrow, ShellNames.Menu.RightArrow, ShellNames.Menu.Title,
+         .. Enumerable.Range(1, 4).Select(ShellNames.Menu.Holder)];
+
+    private static readonly HashSet<string> Holders = [.. Enumerable.Range(1, 12).Select(ShellNames.Menu.Holder)];
 
     [Theory]
     [InlineData(1920, 1080)]
@@ -20,9 +25,9 @@ public sealed class LayoutTests
     public void NothingCoversAnotherOnTheSplashAndTheMenu(int width, int height)
     {
         using var run = ShellSession.AtSplash(width: width, height: height);
-        AssertClear(run, SplashButtons, "Splash");
+        AssertClear(run, SplashButtons, ShellNames.Splash.Root);
         run.ToMenu();
-        AssertClear(run, MenuButtons, "Menu");
+        AssertClear(run, MenuButtons, ShellNames.Menu.Root);
     }
 
     private static void AssertClear(HeadlessRun run, string[] names, string level)
@@ -32,7 +37,7 @@ public sealed class LayoutTests
         var strip = Math.Clamp(screen.Height / 12f, 40, 90);
         var areas = names.Select(n => (n, Area(run, n))).ToList();
         // The carousel's pictures show once downloaded; their places are fixed whether shown or not.
-        var carousel = run.Engine.Objects.All.Single(o => o.Name == "BannerCarousel(Clone)" && o.Transform.Parent?.GameObject.Name == level);
+        var carousel = run.Engine.Objects.All.Single(o => o.Name == BannerTemplates.CarouselName + "(Clone)" && o.Transform.Parent?.GameObject.Name == level);
         foreach (var banner in carousel.Transform.Children.Select(c => c.GameObject).Where(g => g.Name is "BANNER" or "BANNER2"))
             areas.Add((banner.Name, banner.GetComponent<RectTransform>()!.ScreenRect));
         areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));
@@ -44,7 +49,7 @@ public sealed class LayoutTests
         for (var j = i + 1; j < areas.Count; j++)
         {
             // The holders' pictures share their drop shadows' margins with their grid neighbours.
-            if (areas[i].Item1.StartsWith("HolderObj") && areas[j].Item1.StartsWith("HolderObj")) continue;
+            if (Holders.Contains(areas[i].Item1) && Holders.Contains(areas[j].Item1)) continue;
             Assert.False(Overlap(areas[i].Item2, areas[j].Item2), $"{level} at {screen.Width}x{screen.Height}: {areas[i].Item1} {areas[i].Item2} covers {areas[j].Item1} {areas[j].Item2}");
         }
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
@@ -12,16 +13,16 @@ public sealed class LoaderAndFacadeTests
     {
         using var run = GameRun.Start(scene: 0);
         run.Frames(141);
-        var loader = run.Get<LevelAsyncLoading>("Loader");
+        var loader = run.Get<LevelAsyncLoading>(HostCallbacks.LoaderObject);
         Assert.True(loader.ProgressPercent >= 99.3f);
-        Assert.NotNull(run.Find("LoadingGO"));
-        Assert.Null(run.Find("ContinueBtn"));
+        Assert.NotNull(run.Find(ShellNames.Loader.LoadingGroup));
+        Assert.Null(run.Find(ShellNames.Loader.ContinueButton));
         run.Frames(2);
-        Assert.Null(run.Find("LoadingGO"));
-        Assert.NotNull(run.Find("ContinueBtn"));
+        Assert.Null(run.Find(ShellNames.Loader.LoadingGroup));
+        Assert.NotNull(run.Find(ShellNames.Loader.ContinueButton));
         run.RunSeconds(3);
-        Assert.Single(run.LogTexts, t => t == "1.Kolko puta zove");
-        Assert.Equal("Loader", run.ActiveScene);
+        Assert.Single(run.LogTexts, t => t == ShellNames.Logs.BarFull);
+        Assert.Equal(ShellNames.Scenes.Loader, run.ActiveScene);
     }
 
     [Fact]
@@ -29,9 +30,9 @@ public sealed class LoaderAndFacadeTests
     {
         using var run = GameRun.Start(scene: 0);
         run.RunSeconds(2.6);
-        run.TapObject("ContinueBtn");
-        Assert.Equal(new (string, string?)[] { ("ShowStartInterstital", null), ("ShowBanner", "UP") }, run.Host.Calls.Take(2));
-        run.RunUntil(() => run.ActiveScene == "startScene", 1);
+        run.TapObject(ShellNames.Loader.ContinueButton);
+        Assert.Equal(new (string, string?)[] { (HostMethods.ShowStartInterstitial, null), (HostMethods.ShowBanner, HostArguments.BannerAtTop) }, run.Host.Calls.Take(2));
+        run.RunUntil(() => run.ActiveScene == ShellNames.Scenes.Start, 1);
         Assert.Single(run.Engine.Objects.FindObjectsOfType<Ads>());
         run.ThrowIfScriptErrors();
     }
@@ -41,9 +42,9 @@ public sealed class LoaderAndFacadeTests
     {
         using var run = GameRun.Start(scene: 0);
         run.Frames(10);
-        run.Callback("Loader", "nastaviContinueIzAS", "");
+        run.Callback(HostCallbacks.LoaderObject, HostCallbacks.LoaderContinue, "");
         run.Frames(2);
-        Assert.Equal("startScene", run.ActiveScene);
+        Assert.Equal(ShellNames.Scenes.Start, run.ActiveScene);
     }
 
     [Fact]
@@ -62,34 +63,34 @@ public sealed class LoaderAndFacadeTests
         run.RunSeconds(1.0);
         Assert.Equal(0.4f, run.Get<WorldLabel>("continueGO").Color.A, 3);
         run.RunSeconds(0.8);
-        Assert.Contains("ChangeAlfa", run.LogTexts);
-        var loader = run.Get<BlinkingTextLoader>("Loader");
+        Assert.Contains(ShellNames.Logs.TextBlinked, run.LogTexts);
+        var loader = run.Get<BlinkingTextLoader>(HostCallbacks.LoaderObject);
         loader.NewScene();
         loader.NewScene();
-        Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
-        Assert.Equal(2, run.LogTexts.Count(t => t == "REKLAMA HOME PRE ULASKA U APP"));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
+        Assert.Equal(2, run.LogTexts.Count(t => t == ShellNames.Logs.AdvertBeforeApp));
         run.Frames(5);
         Assert.Equal("LoadSceneTest", run.ActiveScene);
         run.RunSeconds(0.1);
-        Assert.Equal("startScene", run.ActiveScene);
+        Assert.Equal(ShellNames.Scenes.Start, run.ActiveScene);
     }
 
     [Fact]
     public void RewardVideoFlagsFollowTheHostAnswers()
     {
         using var run = ShellSession.AtSplash();
-        run.Callback("Ads", "SetVideoTrue", "");
+        run.Callback(HostCallbacks.AdsObject, HostCallbacks.AdsRewardVideoReady, "");
         Assert.True(Ads.RewardVideoReady && AdManager.IsVideoAvailable);
         AdManager.ShowRewardVideo();
         Assert.False(Ads.RewardVideoReady || Ads.VideoEnded || AdManager.IsVideoAvailable || AdManager.DidFinishWatchingVideo);
-        Assert.True(run.Host.WasCalled("ShowVideo", ""));
-        run.Callback("Ads", "VideoEndedGood", "coins");
+        Assert.True(run.Host.WasCalled(HostMethods.ShowVideo, ""));
+        run.Callback(HostCallbacks.AdsObject, HostCallbacks.AdsRewardVideoWatched, "coins");
         Assert.True(Ads.VideoEnded && AdManager.DidFinishWatchingVideo);
         Assert.False(Ads.RewardVideoReady || AdManager.IsVideoAvailable);
-        Assert.Equal(["gore afterRewardVideo  je  :  coins", "IZ_AS_OdgledanVideo"], run.LogTexts.Where(t => t.Contains("Video")).Take(2));
-        Assert.True(run.Host.WasCalled("FlurryCall", "Video: coins"));
+        Assert.Equal([HostLogTexts.RewardVideoTag("coins"), HostLogTexts.RewardVideoWatched], run.LogTexts.Where(t => t.Contains("Video")).Take(2));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsCall, AnalyticsEvents.VideoWatched("coins")));
         Ads.AskForRewardVideo();
-        Assert.True(run.Host.WasCalled("HaveWW", ""));
+        Assert.True(run.Host.WasCalled(HostMethods.HaveRewardVideo, ""));
     }
 
     [Fact]
@@ -97,10 +98,10 @@ public sealed class LoaderAndFacadeTests
     {
         // The start scene carries the mini-games' facade object, so the host's answers reach it there.
         using var run = ShellSession.AtSplash();
-        run.Callback("AdManager", "IzAS_statusRewardVideo");
+        run.Callback(HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoReady);
         Assert.True(AdManager.IsVideoAvailable);
         Assert.False(Ads.RewardVideoReady);
-        run.Callback("AdManager", "IzAS_OdgledaoVideo");
+        run.Callback(HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoWatched);
         Assert.True(AdManager.DidFinishWatchingVideo);
         Assert.False(Ads.VideoEnded);
     }
@@ -109,10 +110,11 @@ public sealed class LoaderAndFacadeTests
     public void AnalyticsTextsReachTheHostAsWritten()
     {
         using var run = ShellSession.AtSplash();
-        AdManager.FlurryStackedEvent("MiniGameADS", "Pong");
+        AdManager.FlurryStackedEvent(AnalyticsEvents.MiniGameAdvert, "Pong");
         AdManager.FlurrySingle("MiniGameStarted: Pong");
-        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***Pong"));
-        Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: Pong"));
+        // The stacked event's text as the host's reports have it.
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***Pong"));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: Pong"));
     }
 
     [Theory]
@@ -121,24 +123,24 @@ public sealed class LoaderAndFacadeTests
     public void SetLanguageKeepsAChosenLanguage(int selected, string kept)
     {
         using var run = ShellSession.AtSplash();
-        run.Engine.Settings.SetString("Language", "sr");
-        run.Engine.Settings.SetInt("IsSelectLang", selected);
-        run.Callback("Ads", "SetLanguage", "de");
-        Assert.Equal(kept, run.Engine.Settings.GetString("Language", ""));
+        run.Engine.Settings.Set(SharedSettings.Language, "sr");
+        run.Engine.Settings.Set(SharedSettings.LanguageChosen, selected);
+        run.Callback(HostCallbacks.AdsObject, HostCallbacks.SetLanguage, "de");
+        Assert.Equal(kept, run.Engine.Settings.Get(SharedSettings.Language));
     }
 
     [Fact]
     public void AdsSurvivesSceneLoadsAndVibrationRelayServesOneRequest()
     {
         using var run = ShellSession.AtSplash();
-        var ads = run.Get("Ads");
+        var ads = run.Get(HostCallbacks.AdsObject);
         run.Engine.Scenes.LoadScene(1);
         run.Frames(2);
-        Assert.Same(ads, run.Get("Ads"));
+        Assert.Same(ads, run.Get(HostCallbacks.AdsObject));
         new GameObject(run.Engine, "androidOps").AddComponent<VibrationRelay>();
         VibrationRelay.VibrationRequested = true;
         run.Frames(3);
-        Assert.Equal(1, run.Host.CountOf("Vibracija"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibration));
         Assert.False(VibrationRelay.VibrationRequested);
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Shell;
@@ -13,14 +14,14 @@ public sealed class MenuAndStageTests
     {
         using var run = ShellSession.AtSplash();
         run.ToMenu();
-        run.TapObject("LeftObj");
+        run.TapObject(ShellNames.Menu.LeftArrow);
         Assert.Equal(3, MainController.MenuSlide);
-        Assert.Equal("slideOut", run.Get<Animator>("MenuSlide3").CurrentState);
-        Assert.Null(run.Find("MenuSlide1"));
-        run.TapObject("RightObj");
+        Assert.Equal(ShellNames.Animations.SlideOut, run.Get<Animator>(ShellNames.Menu.Slide(3)).CurrentState);
+        Assert.Null(run.Find(ShellNames.Menu.Slide(1)));
+        run.TapObject(ShellNames.Menu.RightArrow);
         Assert.Equal(1, MainController.MenuSlide);
-        Assert.Equal("slideIn", run.Get<Animator>("MenuSlide1").CurrentState);
-        Assert.Null(run.Find("MenuSlide3"));
+        Assert.Equal(ShellNames.Animations.SlideIn, run.Get<Animator>(ShellNames.Menu.Slide(1)).CurrentState);
+        Assert.Null(run.Find(ShellNames.Menu.Slide(3)));
     }
 
     [Theory]
@@ -31,14 +32,14 @@ public sealed class MenuAndStageTests
     {
         using var run = ShellSession.AtSplash();
         run.ToMenu();
-        var menu = run.Get<WeaponMenu>("Menu");
-        while (MainController.MenuSlide != (holder - 1) / 4 + 1) run.TapObject("RightObj");
+        var menu = run.Get<WeaponMenu>(ShellNames.Menu.Root);
+        while (MainController.MenuSlide != (holder - 1) / 4 + 1) run.TapObject(ShellNames.Menu.RightArrow);
         run.RunSeconds(0.5);
-        var holderAnimator = run.Get<Animator>($"HolderObj{holder}");
-        run.TapObject($"HolderObj{holder}");
+        var holderAnimator = run.Get<Animator>(ShellNames.Menu.Holder(holder));
+        run.TapObject(ShellNames.Menu.Holder(holder));
         Assert.Equal(holder, MainController.WeaponNumber);
-        Assert.Equal(zoom, holderAnimator.CurrentState == "zoom");
-        Assert.Equal(titleExit, menu.TitleAnimator!.CurrentState == "ExitA");
+        Assert.Equal(zoom, holderAnimator.CurrentState == ShellNames.Animations.HolderZoom);
+        Assert.Equal(titleExit, menu.TitleAnimator!.CurrentState == ShellNames.Animations.TitleExit);
     }
 
     [Fact]
@@ -49,8 +50,8 @@ public sealed class MenuAndStageTests
         run.ToStage(6);
         run.StageBack();
         Assert.Equal(2, MainController.MenuSlide);
-        Assert.NotNull(run.Find("HolderObj6"));
-        Assert.Null(run.Find("HolderObj1"));
+        Assert.NotNull(run.Find(ShellNames.Menu.Holder(6)));
+        Assert.Null(run.Find(ShellNames.Menu.Holder(1)));
     }
 
     [Fact]
@@ -59,16 +60,16 @@ public sealed class MenuAndStageTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.Host.ClearCalls();
-        var rate = run.Get<SpriteRenderer>("RateObj");
+        var rate = run.Get<SpriteRenderer>(ShellNames.Buttons.Rate);
         var camera = run.Engine.MainCamera!;
         var p = camera.WorldToScreenPoint(rate.Transform.Position);
         run.Press(new Vector2(p.X, p.Y));
         Assert.NotEqual(Color.White, rate.Color);
         run.Release(new Vector2(p.X, p.Y));
         Assert.Equal(Color.White, rate.Color);
-        run.TapObject("ShareObj");
-        run.TapObject("MoreObj");
-        Assert.Equal(new (string, string?)[] { ("Rate", ""), ("Share", ""), ("More", "") }, run.Host.Calls);
+        run.TapObject(ShellNames.Buttons.Share);
+        run.TapObject(ShellNames.Buttons.MoreGames);
+        Assert.Equal(new (string, string?)[] { (HostMethods.Rate, ""), (HostMethods.Share, ""), (HostMethods.More, "") }, run.Host.Calls);
     }
 
     [Theory]
@@ -81,7 +82,7 @@ public sealed class MenuAndStageTests
         using var run = ShellSession.AtSplash(width: width, height: height, extraSetup: e =>
         {
             for (var n = 1; n <= 12; n++)
-                if (!e.Templates.Contains($"{n}")) e.Templates.Register($"{n}", en => new GameObject(en, "Weapon"));
+                if (!e.Templates.Contains(ShellNames.Templates.Weapon(n))) e.Templates.Register(ShellNames.Templates.Weapon(n), en => new GameObject(en, "Weapon"));
         });
         run.ToMenu();
         foreach (var n in new[] { 5, 10 })
@@ -89,7 +90,7 @@ public sealed class MenuAndStageTests
             run.ToStage(n);
             var (wideScale, narrowScale) = WeaponStage.ScaleTable[n];
             var expected = wide ? wideScale : narrowScale;
-            var scale = run.Get($"{n}(Clone)").Transform.LocalScale;
+            var scale = run.Get(ShellNames.Templates.WeaponClone(n)).Transform.LocalScale;
             Assert.Equal(new Vector3(expected, 1f), scale);
             run.StageBack();
         }
@@ -116,9 +117,9 @@ public sealed class MenuAndStageTests
         run.ToStage(1);
         WeaponState.RoundCount = count;
         run.Frame();
-        Assert.Equal(shown, run.Get<WorldLabel>("text").Text);
+        Assert.Equal(shown, run.Get<WorldLabel>(ShellNames.Stage.CountLabel).Text);
         // The plate and its bullet icon show with a number only.
-        Assert.Equal((shown != "", shown != ""), (run.Get<SpriteRenderer>("CounterPlate").Enabled, run.Get<SpriteRenderer>("CounterIcon").Enabled));
+        Assert.Equal((shown != "", shown != ""), (run.Get<SpriteRenderer>(ShellNames.Stage.CounterPlate).Enabled, run.Get<SpriteRenderer>(ShellNames.Stage.CounterIcon).Enabled));
     }
 
     [Fact]
@@ -129,8 +130,8 @@ public sealed class MenuAndStageTests
         run.ToStage(12);
         run.Frames(3);
         Assert.Equal(-5, WeaponState.RoundCount);
-        Assert.False(run.Get<SpriteRenderer>("CounterPlate").Enabled);
-        Assert.False(run.Get<SpriteRenderer>("CounterIcon").Enabled);
+        Assert.False(run.Get<SpriteRenderer>(ShellNames.Stage.CounterPlate).Enabled);
+        Assert.False(run.Get<SpriteRenderer>(ShellNames.Stage.CounterIcon).Enabled);
     }
 
     [Fact]
@@ -139,20 +140,20 @@ public sealed class MenuAndStageTests
         using var run = ShellSession.AtSplash();
         run.ToMenu();
         run.ToStage(1);
-        run.TapObject("vibrate");
-        run.TapObject("auto");
+        run.TapObject(ShellNames.Stage.Vibration);
+        run.TapObject(ShellNames.Stage.AutoFire);
         Assert.True(WeaponState.Vibration && WeaponState.AutoFire);
-        Assert.True(run.Get<SpriteRenderer>("vibrate").Enabled && run.Get<SpriteRenderer>("auto").Enabled);
-        Assert.Equal(1.2f, run.Get<AudioSource>("ToyInst(Clone)").Pitch);
-        run.TapObject("vibrate");
+        Assert.True(run.Get<SpriteRenderer>(ShellNames.Stage.Vibration).Enabled && run.Get<SpriteRenderer>(ShellNames.Stage.AutoFire).Enabled);
+        Assert.Equal(1.2f, run.Get<AudioSource>(ShellNames.Templates.WeaponStageClone).Pitch);
+        run.TapObject(ShellNames.Stage.Vibration);
         Assert.False(WeaponState.Vibration);
-        Assert.False(run.Get<SpriteRenderer>("vibrate").Enabled);
+        Assert.False(run.Get<SpriteRenderer>(ShellNames.Stage.Vibration).Enabled);
     }
 
     [Fact]
     public void BuildShowsAndHidesTheOpticsAloneWithoutALamp()
     {
-        using var run = ShellSession.AtSplash(extraSetup: e => e.Templates.Register("4", en =>
+        using var run = ShellSession.AtSplash(extraSetup: e => e.Templates.Register(ShellNames.Templates.Weapon(4), en =>
         {
             var weapon = new GameObject(en, "Weapon");
             new GameObject(en, "Optika", weapon.Transform);
@@ -160,13 +161,13 @@ public sealed class MenuAndStageTests
         }));
         run.ToMenu();
         run.ToStage(4);
-        Assert.Contains("to", run.LogTexts);
+        Assert.Contains(ShellNames.Logs.OpticsWithoutLamp, run.LogTexts);
         Assert.Null(run.Find("Optika"));
-        run.TapObject("build");
+        run.TapObject(ShellNames.Stage.Build);
         Assert.True(MainController.BuildOn);
         Assert.NotNull(run.Find("Optika"));
-        Assert.True(run.Get<SpriteRenderer>("build").Enabled);
-        run.TapObject("build");
+        Assert.True(run.Get<SpriteRenderer>(ShellNames.Stage.Build).Enabled);
+        run.TapObject(ShellNames.Stage.Build);
         Assert.Null(run.Find("Optika"));
     }
 
@@ -177,9 +178,9 @@ public sealed class MenuAndStageTests
         run.ToMenu();
         var stages = 0;
         run.ToStage(1);
-        run.TapObject("back");
+        run.TapObject(ShellNames.Buttons.Back);
         run.Frame();
-        run.TapObject("HolderObj2");
+        run.TapObject(ShellNames.Menu.Holder(2));
         for (var i = 0; i < 60; i++)
         {
             run.Frame();

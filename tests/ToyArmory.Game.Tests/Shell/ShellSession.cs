@@ -26,8 +26,8 @@ internal static class ShellSession
     /// <summary>Taps the splash and waits for the menu to be laid out.</summary>
     public static void ToMenu(this HeadlessRun run)
     {
-        run.TapObject("Splash");
-        run.RunUntil(() => MainController.MenuLevel == 1 && run.Find("HolderObj1") != null, 3, "the menu");
+        run.TapObject(ShellNames.Splash.Root);
+        run.RunUntil(() => MainController.MenuLevel == 1 && run.Find(ShellNames.Menu.Holder(1)) != null, 3, "the menu");
         run.RunSeconds(0.6);
     }
 
@@ -36,18 +36,18 @@ internal static class ShellSession
     {
         if (MainController.MenuSlide != (holder - 1) / 4 + 1)
         {
-            while (MainController.MenuSlide != (holder - 1) / 4 + 1) run.TapObject("RightObj");
+            while (MainController.MenuSlide != (holder - 1) / 4 + 1) run.TapObject(ShellNames.Menu.RightArrow);
             run.RunSeconds(0.5);
         }
-        run.TapObject($"HolderObj{holder}");
-        run.RunUntil(() => run.Find("ToyInst(Clone)") != null, 2, "the weapon stage");
+        run.TapObject(ShellNames.Menu.Holder(holder));
+        run.RunUntil(() => run.Find(ShellNames.Templates.WeaponStageClone) != null, 2, "the weapon stage");
         run.RunSeconds(0.1);
     }
 
     /// <summary>The stage's back button, then the menu's settling time.</summary>
     public static void StageBack(this HeadlessRun run)
     {
-        run.TapObject("back");
+        run.TapObject(ShellNames.Buttons.Back);
         run.RunSeconds(0.6);
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using System.Text.Json;
+using ToyArmory.Game.Host;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
 
@@ -13,7 +14,7 @@ public sealed class DesktopHostTests
         var callbacks = new RecordingCallbacks();
         using var f = new HostFixture();
         f.Host.Attach(callbacks);
-        Assert.Equal([("Ads", "SetLanguage", "de")], callbacks.Sent);
+        Assert.Equal([(HostCallbacks.AdsObject, HostCallbacks.SetLanguage, "de")], callbacks.Sent);
     }
 
     [Theory]
@@ -22,28 +23,28 @@ public sealed class DesktopHostTests
     public void The_permission_dialog_answers_the_game_and_is_remembered(HostButton answer, string callbackArgument, bool allowed)
     {
         using var f = new HostFixture();
-        Assert.False(f.Host.CallBool("HasCameraaPremission"));
+        Assert.False(f.Host.CallBool(HostMethods.HasCameraPermission));
 
-        f.Host.Call("RequestCameraPremission", null);
+        f.Host.Call(HostMethods.RequestCameraPermission, null);
         Assert.IsType<PermissionOverlay>(f.Host.State.Current);
         Assert.True(f.Host.State.PausesGame);
         f.Host.Press(answer);
 
         Assert.Null(f.Host.State.Current);
-        Assert.Equal([("_TheGame", "GivePremissionToCameraFromAS", callbackArgument)], f.Callbacks.Sent);
-        Assert.Equal(allowed, f.Host.CallBool("HasCameraaPremission"));
+        Assert.Equal([(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, callbackArgument)], f.Callbacks.Sent);
+        Assert.Equal(allowed, f.Host.CallBool(HostMethods.HasCameraPermission));
         // A new start of the game finds the stored answer.
         using var again = new HostFixture(dataFolder: CopyOf(f.DataFolder));
-        Assert.Equal(allowed, again.Host.CallBool("HasCameraaPremission"));
+        Assert.Equal(allowed, again.Host.CallBool(HostMethods.HasCameraPermission));
     }
 
     [Fact]
     public void The_back_key_declines_the_permission()
     {
         using var f = new HostFixture();
-        f.Host.Call("RequestCameraPremission", null);
+        f.Host.Call(HostMethods.RequestCameraPermission, null);
         Assert.True(f.Host.Back());
-        Assert.Equal([("_TheGame", "GivePremissionToCameraFromAS", "False")], f.Callbacks.Sent);
+        Assert.Equal([(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "False")], f.Callbacks.Sent);
         Assert.False(f.Host.Back());
     }
 
@@ -51,11 +52,11 @@ public sealed class DesktopHostTests
     public void HaveWW_answers_both_facades_after_half_a_second()
     {
         using var f = new HostFixture();
-        f.Host.Call("HaveWW", "");
+        f.Host.Call(HostMethods.HaveRewardVideo, "");
         f.Wait(0.4);
         Assert.Empty(f.Callbacks.Sent);
         f.Wait(0.2);
-        Assert.Equal([("Ads", "SetVideoTrue", ""), ("AdManager", "IzAS_statusRewardVideo", null)], f.Callbacks.Sent);
+        Assert.Equal([(HostCallbacks.AdsObject, HostCallbacks.AdsRewardVideoReady, ""), (HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoReady, null)], f.Callbacks.Sent);
         f.Wait(2);
         Assert.Equal(2, f.Callbacks.Sent.Count);
     }
@@ -64,13 +65,13 @@ public sealed class DesktopHostTests
     public void A_reward_video_watched_to_the_end_reports_the_watch_with_its_tag()
     {
         using var f = new HostFixture();
-        f.Host.Call("ShowVideo", "coins");
+        f.Host.Call(HostMethods.ShowVideo, "coins");
         Assert.True(f.Host.State.PausesGame);
         f.Wait(4.9);
         Assert.Empty(f.Callbacks.Sent);
         f.Wait(0.2);
         Assert.Null(f.Host.State.Current);
-        Assert.Equal([("Ads", "VideoEndedGood", "coins"), ("AdManager", "IzAS_OdgledaoVideo", null)], f.Callbacks.Sent);
+        Assert.Equal([(HostCallbacks.AdsObject, HostCallbacks.AdsRewardVideoWatched, "coins"), (HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoWatched, null)], f.Callbacks.Sent);
     }
 
     [Theory]
@@ -79,7 +80,7 @@ public sealed class DesktopHostTests
     public void A_skipped_reward_video_reports_nothing(bool byBackKey)
     {
         using var f = new HostFixture();
-        f.Host.Call("ShowVideo", "");
+        f.Host.Call(HostMethods.ShowVideo, "");
         f.Wait(3);
         if (byBackKey) f.Host.Back(); else f.Host.Press(HostButton.Skip);
         f.Wait(5);
@@ -88,9 +89,9 @@ public sealed class DesktopHostTests
     }
 
     [Theory]
-    [InlineData("ShowInterstitial")]
-    [InlineData("ShowInterstitial_NoAdmob")]
-    [InlineData("ShowStartInterstital")]
+    [InlineData(HostMethods.ShowInterstitial)]
+    [InlineData(HostMethods.ShowInterstitialNoAdmob)]
+    [InlineData(HostMethods.ShowStartInterstitial)]
     public void An_advert_can_be_closed_only_after_two_seconds(string method)
     {
         using var f = new HostFixture();
@@ -111,12 +112,12 @@ public sealed class DesktopHostTests
     public void Adverts_asked_for_together_are_shown_one_after_the_other()
     {
         using var f = new HostFixture();
-        f.Host.Call("ShowStartInterstital", null);
-        f.Host.Call("ShowInterstitial", null);
+        f.Host.Call(HostMethods.ShowStartInterstitial, null);
+        f.Host.Call(HostMethods.ShowInterstitial, null);
         f.Wait(2.1);
         f.Host.Press(HostButton.Close);
         var second = Assert.IsType<AdvertOverlay>(f.Host.State.Current);
-        Assert.Equal("ShowInterstitial", second.Method);
+        Assert.Equal(HostMethods.ShowInterstitial, second.Method);
         Assert.False(second.CanClose);
     }
 
@@ -124,29 +125,29 @@ public sealed class DesktopHostTests
     public void Without_adverts_nothing_covers_the_game_and_a_reward_video_counts_as_watched()
     {
         using var f = new HostFixture(noAds: true);
-        f.Host.Call("ShowInterstitial", null);
-        f.Host.Call("ShowBanner", "UP");
+        f.Host.Call(HostMethods.ShowInterstitial, null);
+        f.Host.Call(HostMethods.ShowBanner, HostArguments.BannerAtTop);
         Assert.Null(f.Host.State.Current);
         Assert.False(f.Host.State.BannerVisible);
-        f.Host.Call("ShowVideo", "x");
-        Assert.Equal([("Ads", "VideoEndedGood", "x"), ("AdManager", "IzAS_OdgledaoVideo", null)], f.Callbacks.Sent);
+        f.Host.Call(HostMethods.ShowVideo, "x");
+        Assert.Equal([(HostCallbacks.AdsObject, HostCallbacks.AdsRewardVideoWatched, "x"), (HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoWatched, null)], f.Callbacks.Sent);
     }
 
     [Fact]
     public void The_banner_shows_and_hides()
     {
         using var f = new HostFixture();
-        f.Host.Call("ShowBanner", "UP");
+        f.Host.Call(HostMethods.ShowBanner, HostArguments.BannerAtTop);
         Assert.True(f.Host.State.BannerVisible);
         Assert.False(f.Host.State.PausesGame);
-        f.Host.Call("HideBanner", "");
+        f.Host.Call(HostMethods.HideBanner, "");
         Assert.False(f.Host.State.BannerVisible);
     }
 
     [Theory]
-    [InlineData("ShowExitPanel", null, HostButton.Yes, true)]
-    [InlineData("show_custom_exit", "bye", HostButton.Yes, true)]
-    [InlineData("ShowExitPanel", null, HostButton.No, false)]
+    [InlineData(HostMethods.ShowExitPanel, null, HostButton.Yes, true)]
+    [InlineData(HostMethods.ShowCustomExit, "bye", HostButton.Yes, true)]
+    [InlineData(HostMethods.ShowExitPanel, null, HostButton.No, false)]
     public void The_exit_panel_quits_only_on_yes(string method, string? argument, HostButton answer, bool quits)
     {
         using var f = new HostFixture();
@@ -160,9 +161,9 @@ public sealed class DesktopHostTests
     }
 
     [Theory]
-    [InlineData("FlurryCall", "RateOnBack")]
-    [InlineData("callFlurry_single", "MiniGameStarted: Pong")]
-    [InlineData("callFlurry", "MiniGameADS***Pong")]
+    [InlineData(HostMethods.AnalyticsCall, AnalyticsEvents.RateOnBack)]
+    [InlineData(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: Pong")]
+    [InlineData(HostMethods.AnalyticsEvent, "MiniGameADS***Pong")]
     public void Analytics_events_are_appended_as_json_lines(string method, string text)
     {
         using var f = new HostFixture();
@@ -182,12 +183,12 @@ public sealed class DesktopHostTests
     }
 
     [Theory]
-    [InlineData("Rate")]
-    [InlineData("RateOnBack")]
+    [InlineData(HostMethods.Rate)]
+    [InlineData(HostMethods.RateOnBack)]
     public void The_rating_dialog_stores_the_stars(string method)
     {
         using var f = new HostFixture();
-        f.Host.Call(method, method == "Rate" ? "" : null);
+        f.Host.Call(method, method == HostMethods.Rate ? "" : null);
         Assert.Equal(0, Assert.IsType<RatingOverlay>(f.Host.State.Current).StoredStars);
         f.Host.Press(HostButton.Star, 4);
         Assert.Null(f.Host.State.Current);
@@ -205,14 +206,14 @@ public sealed class DesktopHostTests
     public void Share_copies_the_text_and_says_so(bool clipboard, string said)
     {
         using var f = new HostFixture(clipboard: clipboard);
-        f.Host.Call("Share", null);
+        f.Host.Call(HostMethods.Share, null);
         Assert.Contains(said, f.Host.State.Notice!.Text);
         Assert.Equal(clipboard ? DesktopHost.ShareText : null, f.Clipboard.Text);
     }
 
     [Theory]
-    [InlineData("Vibrate")]
-    [InlineData("Vibracija")]
+    [InlineData(HostMethods.Vibrate)]
+    [InlineData(HostMethods.Vibration)]
     public void Vibration_shakes_the_picture_for_a_short_while_and_asks_for_rumble(string method)
     {
         using var f = new HostFixture();
@@ -229,9 +230,9 @@ public sealed class DesktopHostTests
     public void Flash_blinks_white_and_more_games_shows_a_notice_without_pausing()
     {
         using var f = new HostFixture();
-        f.Host.Call("Flash", "");
+        f.Host.Call(HostMethods.Flash, "");
         Assert.True(f.Host.State.FlashRemaining > 0);
-        f.Host.Call("MoreGames", null);
+        f.Host.Call(HostMethods.MoreGames, null);
         Assert.NotNull(f.Host.State.Notice);
         Assert.False(f.Host.State.PausesGame);
         f.Wait(3.1);
@@ -261,7 +262,7 @@ public sealed class DesktopHostTests
         var folder = Directory.CreateTempSubdirectory("toyarmory-host-").FullName;
         File.WriteAllText(Path.Combine(folder, HostPreferences.FileName), content);
         using var f = new HostFixture(dataFolder: folder);
-        Assert.False(f.Host.CallBool("HasCameraaPremission"));
+        Assert.False(f.Host.CallBool(HostMethods.HasCameraPermission));
         Assert.Contains(f.Logged, e => e.Level == LogLevel.Warning && e.Text.Contains("unreadable") && e.Text.Contains("host.json.corrupt-1"));
         Assert.Equal(content, File.ReadAllText(Path.Combine(folder, "host.json.corrupt-1")));
     }
@@ -272,7 +273,7 @@ public sealed class DesktopHostTests
         var folder = Directory.CreateTempSubdirectory("toyarmory-host-").FullName;
         File.WriteAllBytes(Path.Combine(folder, HostPreferences.FileName), [.. "{\"Camera"u8, 0xFF, .. "\": true}"u8]);
         using var f = new HostFixture(dataFolder: folder);
-        Assert.False(f.Host.CallBool("HasCameraaPremission"));
+        Assert.False(f.Host.CallBool(HostMethods.HasCameraPermission));
         Assert.True(File.Exists(Path.Combine(folder, "host.json.corrupt-1")));
     }
 
@@ -294,23 +295,23 @@ public sealed class HostOverlayKeysAndPlacesTests
         var quit = false;
         f.Host.QuitRequested += () => quit = true;
 
-        f.Host.Call("RequestCameraPremission", null);
+        f.Host.Call(HostMethods.RequestCameraPermission, null);
         Assert.True(f.Host.Confirm());
-        Assert.Equal([("_TheGame", "GivePremissionToCameraFromAS", "True")], f.Callbacks.Sent);
+        Assert.Equal([(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "True")], f.Callbacks.Sent);
 
-        f.Host.Call("ShowInterstitial", null);
+        f.Host.Call(HostMethods.ShowInterstitial, null);
         Assert.True(f.Host.Confirm());
         Assert.IsType<AdvertOverlay>(f.Host.State.Current); // still counting down
         f.Wait(AdvertOverlay.CloseDelay + 0.1);
         f.Host.Confirm();
         Assert.Null(f.Host.State.Current);
 
-        f.Host.Call("Rate", null);
+        f.Host.Call(HostMethods.Rate, null);
         f.Host.Confirm();
         Assert.IsType<RatingOverlay>(f.Host.State.Current); // a rating is chosen with a star, not with Enter
         f.Host.Back();
 
-        f.Host.Call("ShowExitPanel", null);
+        f.Host.Call(HostMethods.ShowExitPanel, null);
         f.Host.Confirm();
         Assert.True(quit);
         Assert.False(f.Host.Confirm()); // nothing open: Enter is the game's

@@ -16,7 +16,7 @@ public sealed class BlinkingTextLoader : Script
     public IEnumerator LoadStartScene()
     {
         yield return new WaitForEndOfFrame();
-        LoadOperation = Scenes.LoadSceneAsync("startScene");
+        LoadOperation = Scenes.LoadSceneAsync(ShellNames.Scenes.Start);
         if (LoadOperation == null) yield break;
         LoadOperation.AllowSceneActivation = false;
         while (true)
@@ -38,14 +38,14 @@ public sealed class BlinkingTextLoader : Script
         Alpha = 1f;
         TintText();
         StartRoutine(nameof(BlinkText));
-        Print("ChangeAlfa");
+        Print(ShellNames.Logs.TextBlinked);
     }
 
     public void NewScene()
     {
         StartRoutine(nameof(NextScene));
         Ads.ShowInterstitial();
-        Print("REKLAMA HOME PRE ULASKA U APP");
+        Print(ShellNames.Logs.AdvertBeforeApp);
     }
 
     public IEnumerator NextScene()

@@ -22,7 +22,7 @@ public sealed class LevelAsyncLoading : Script
 
     protected override void Start()
     {
-        LoadOperation = Scenes.LoadSceneAsync("startScene");
+        LoadOperation = Scenes.LoadSceneAsync(ShellNames.Scenes.Start);
         if (LoadOperation != null) LoadOperation.AllowSceneActivation = _released;
         ProgressPercent = 1f;
         ProgressBar?.GameObject.SetActive(true);
@@ -47,7 +47,7 @@ public sealed class LevelAsyncLoading : Script
     public void OnBarFull()
     {
         StartRoutine(nameof(ShowContinueButton));
-        Print("1.Kolko puta zove");
+        Print(ShellNames.Logs.BarFull);
     }
 
     public IEnumerator ShowContinueButton()
@@ -62,14 +62,14 @@ public sealed class LevelAsyncLoading : Script
     {
         ContinueButton?.SetActive(false);
         Ads.ShowStartInterstitial();
-        Ads.ShowBanner("UP");
+        Ads.ShowBanner(HostArguments.BannerAtTop);
         Release();
     }
 
     public void OpenScene()
     {
         Release();
-        Print("OpenScene");
+        Print(ShellNames.Logs.OpenScene);
     }
 
     // A continue that comes before the first frame (a quick host) is kept for the load it releases.

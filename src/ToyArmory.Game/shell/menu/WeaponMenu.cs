@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
 using System.Collections;
 using System.Numerics;
@@ -43,7 +44,7 @@ public sealed class WeaponMenu : Script
 
     protected override void Start()
     {
-        if (FindObject("HexParticle")?.GetComponent<ParticleSystem>() is { } hex)
+        if (FindObject(ShellNames.Start.HexField)?.GetComponent<ParticleSystem>() is { } hex)
         {
             hex.PlaybackSpeed = 1f;
             hex.EmissionEnabled = true;
@@ -65,7 +66,7 @@ public sealed class WeaponMenu : Script
         Holder10Animator = h[9]?.GetComponent<Animator>();
         Holder11Animator = h[10]?.GetComponent<Animator>();
         Holder12Animator = h[11]?.GetComponent<Animator>();
-        TitleAnimator?.Play("EnterA");
+        TitleAnimator?.Play(ShellNames.Animations.TitleEnter);
         StartRoutine(nameof(ShowSlide));
         StartRoutine(nameof(PinCornerGroups));
     }
@@ -78,7 +79,7 @@ public sealed class WeaponMenu : Script
         if (shown != null)
         {
             shown.SetActive(true);
-            animator?.Play(MovedLeft ? "slideOut" : "slideIn");
+            animator?.Play(MovedLeft ? ShellNames.Animations.SlideOut : ShellNames.Animations.SlideIn);
         }
         yield break;
     }
@@ -120,19 +121,19 @@ public sealed class WeaponMenu : Script
         {
             Click();
             Tint(ShareButton!, PressedTint);
-            if (OnThePhone) Engine.Host.Call("Share", "");
+            if (OnThePhone) Engine.Host.Call(HostMethods.Share, "");
         }
         if (Is(RateButton, name))
         {
             Click();
             Tint(RateButton!, PressedTint);
-            if (OnThePhone) Engine.Host.Call("Rate", "");
+            if (OnThePhone) Engine.Host.Call(HostMethods.Rate, "");
         }
         if (Is(MoreGamesButton, name))
         {
             Tint(MoreGamesButton!, PressedTint);
             Click();
-            if (OnThePhone) Engine.Host.Call("More", "");
+            if (OnThePhone) Engine.Host.Call(HostMethods.More, "");
         }
         if (Is(LeftArrow, name))
         {
@@ -153,7 +154,7 @@ public sealed class WeaponMenu : Script
         }
         if (Is(Holder12, name))
         {
-            Holder12Animator?.Play("zoom");
+            Holder12Animator?.Play(ShellNames.Animations.HolderZoom);
             Choose(12);
         }
         if (Is(Holder11, name)) ChooseWithZoom(Holder11Animator, 11);
@@ -161,7 +162,7 @@ public sealed class WeaponMenu : Script
         if (Is(Holder9, name))
         {
             Choose(9);
-            TitleAnimator?.Play("ExitA");
+            TitleAnimator?.Play(ShellNames.Animations.TitleExit);
         }
         if (Is(Holder8, name)) ChooseWithZoom(Holder8Animator, 8);
         if (Is(Holder7, name)) ChooseWithZoom(Holder7Animator, 7);
@@ -177,9 +178,9 @@ public sealed class WeaponMenu : Script
 
     private void ChooseWithZoom(Animator? holder, int weapon)
     {
-        holder?.Play("zoom");
+        holder?.Play(ShellNames.Animations.HolderZoom);
         Choose(weapon);
-        TitleAnimator?.Play("ExitA");
+        TitleAnimator?.Play(ShellNames.Animations.TitleExit);
     }
 
     private static void Choose(int weapon)

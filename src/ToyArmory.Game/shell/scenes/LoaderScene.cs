@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
@@ -8,33 +9,32 @@ namespace ToyArmory.Game.Shell;
 internal static class LoaderScene
 {
     public const int BuildIndex = 0;
-    public const string Name = "Loader";
 
     public static void Build(Engine engine)
     {
         SceneKit.MainCamera(engine, Palette.PanelBottom);
-        SceneKit.Backdrop(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
-        SceneKit.Sprite(engine, "Title", null, Backdrops.TitleArt, new Vector3(0, 1.6f, 0), 10, 0.8f);
+        SceneKit.Backdrop(engine, ShellNames.Start.Backdrop, null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
+        SceneKit.Sprite(engine, ShellNames.Loader.Title, null, Backdrops.TitleArt, new Vector3(0, 1.6f, 0), 10, 0.8f);
         StartScene.AddAdsIfMissing(engine);
 
-        var loader = SceneKit.Group(engine, "Loader", null);
+        var loader = SceneKit.Group(engine, HostCallbacks.LoaderObject, null);
         var script = loader.AddComponent<LevelAsyncLoading>();
 
-        var loading = SceneKit.Group(engine, "LoadingGO", null, new Vector3(0, -2.3f, 0));
-        SceneKit.Sprite(engine, "LoadingCaption", loading.Transform, UiSkin.Caption("LOADING", UiSkin.LabelMedium), new Vector3(0, 0.75f, 0), 20);
+        var loading = SceneKit.Group(engine, ShellNames.Loader.LoadingGroup, null, new Vector3(0, -2.3f, 0));
+        SceneKit.Sprite(engine, ShellNames.Loader.LoadingCaption, loading.Transform, UiSkin.Caption(ShellNames.Captions.Loading, UiSkin.LabelMedium), new Vector3(0, 0.75f, 0), 20);
 
         // The bar itself is a filled image on an overlay canvas, framed to match the world art behind it.
-        var canvasObject = SceneKit.Group(engine, "LoadingCanvas", loading.Transform);
+        var canvasObject = SceneKit.Group(engine, ShellNames.Loader.LoadingCanvas, loading.Transform);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1920, 1080);
         canvas.MatchWidthOrHeight = 0f;
-        var frame = SceneKit.Group(engine, "LoadingFrame", canvasObject.Transform);
+        var frame = SceneKit.Group(engine, ShellNames.Loader.LoadingFrame, canvasObject.Transform);
         var frameRect = frame.AddComponent<RectTransform>();
         Place(frameRect, new Vector2(0, -290), new Vector2(920, 64));
         var frameImage = frame.AddComponent<Image>();
         frameImage.Sprite = ShellArt.BarFrame;
         frameImage.RaycastTarget = false;
-        var bar = SceneKit.Group(engine, "loadingProgress", frame.Transform);
+        var bar = SceneKit.Group(engine, ShellNames.Loader.ProgressBar, frame.Transform);
         var barRect = bar.AddComponent<RectTransform>();
         Place(barRect, Vector2.Zero, new Vector2(892, 40));
         var fill = bar.AddComponent<Image>();
@@ -44,7 +44,7 @@ internal static class LoaderScene
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
 
-        var cont = SceneKit.WorldButton(engine, "ContinueBtn", null, UiSkin.Button(ButtonStyle.Primary), new Vector3(0, -2.6f, 0), 30, caption: "CONTINUE");
+        var cont = SceneKit.WorldButton(engine, ShellNames.Loader.ContinueButton, null, UiSkin.Button(ButtonStyle.Primary), new Vector3(0, -2.6f, 0), 30, caption: ShellNames.Captions.Continue);
         cont.OnClick.Bind(loader, nameof(LevelAsyncLoading.ContinueFromHost), "");
         ShellAnimations.Pulse(cont.GameObject.AddComponent<Animator>());
         SceneKit.Click(cont.GameObject).PlayOnAwake = false;
@@ -61,7 +61,7 @@ internal static class LoaderScene
     public static void DrawArt() => Parallel.Invoke(
         () => _ = Backdrops.StartBackdrop,
         () => _ = Backdrops.TitleArt,
-        () => _ = UiSkin.Caption("LOADING", UiSkin.LabelMedium),
+        () => _ = UiSkin.Caption(ShellNames.Captions.Loading, UiSkin.LabelMedium),
         () => _ = ShellArt.BarFrame,
         () => _ = ShellArt.BarFill,
         () => _ = UiSkin.Button(ButtonStyle.Primary));

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Banners;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
@@ -18,20 +19,20 @@ internal static class MenuBuilder
 
     public static GameObject Build(Engine engine, MainController controller)
     {
-        var root = SceneKit.Group(engine, "Menu", null);
+        var root = SceneKit.Group(engine, ShellNames.Menu.Root, null);
         var menu = root.AddComponent<WeaponMenu>();
         SceneKit.Click(root);
 
-        var title = SceneKit.Sprite(engine, "titleArt", root.Transform, Backdrops.TitleArt, TitleHome, 10, TitleSize);
+        var title = SceneKit.Sprite(engine, ShellNames.Menu.Title, root.Transform, Backdrops.TitleArt, TitleHome, 10, TitleSize);
         ShellAnimations.Title(title.GameObject.AddComponent<Animator>(), TitleHome, TitleSize);
         menu.TitleArt = title.GameObject;
 
-        var slides = SceneKit.Group(engine, "Slides", root.Transform, new Vector3(0, -0.5f, 0));
+        var slides = SceneKit.Group(engine, ShellNames.Menu.Slides, root.Transform, new Vector3(0, -0.5f, 0));
         var holders = new GameObject[12];
         var slideObjects = new GameObject[3];
         for (var s = 0; s < 3; s++)
         {
-            var slide = SceneKit.Group(engine, $"MenuSlide{s + 1}", slides.Transform);
+            var slide = SceneKit.Group(engine, ShellNames.Menu.Slide(s + 1), slides.Transform);
             ShellAnimations.Slide(slide.AddComponent<Animator>());
             slideObjects[s] = slide;
             for (var i = 0; i < 4; i++)
@@ -46,38 +47,38 @@ internal static class MenuBuilder
         menu.Slide3 = slideObjects[2];
         AssignHolders(menu, holders);
 
-        menu.LeftArrow = SceneKit.Tappable(engine, "LeftObj", root.Transform, UiSkin.IconButton(IconKind.ArrowLeft), new Vector3(-7.55f, -0.85f, 0), 20).GameObject;
-        menu.RightArrow = SceneKit.Tappable(engine, "RightObj", root.Transform, UiSkin.IconButton(IconKind.ArrowRight), new Vector3(7.55f, -0.85f, 0), 20).GameObject;
+        menu.LeftArrow = SceneKit.Tappable(engine, ShellNames.Menu.LeftArrow, root.Transform, UiSkin.IconButton(IconKind.ArrowLeft), new Vector3(-7.55f, -0.85f, 0), 20).GameObject;
+        menu.RightArrow = SceneKit.Tappable(engine, ShellNames.Menu.RightArrow, root.Transform, UiSkin.IconButton(IconKind.ArrowRight), new Vector3(7.55f, -0.85f, 0), 20).GameObject;
 
         // The side columns beside the holders carry the buttons. The right-hand corners belong to the banner
         // carousel and the top edge to the host's banner strip; on a squarer screen the view grows taller, the
         // pinned groups follow the corners and the carousel's pictures, fixed in pixels, move away from the middle.
         // Pinned to the screen's corners by the menu once it has shown; built where a 16:9 screen has them.
-        var leftGui = SceneKit.Group(engine, "LeftObjGui", root.Transform, new Vector3(-8.89f, -5f, -1f));
+        var leftGui = SceneKit.Group(engine, ShellNames.Menu.BottomLeftGroup, root.Transform, new Vector3(-8.89f, -5f, -1f));
         menu.BottomLeftGroup = leftGui;
-        menu.BackButton = SceneKit.Tappable(engine, "back", leftGui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), 20).GameObject;
-        menu.ShareButton = SceneKit.Tappable(engine, "ShareObj", leftGui.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(2.5f, 0.95f, 0), 20).GameObject;
-        var rightGui = SceneKit.Group(engine, "RightObjGui", root.Transform, new Vector3(8.89f, 5f, -1f));
+        menu.BackButton = SceneKit.Tappable(engine, ShellNames.Buttons.Back, leftGui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), 20).GameObject;
+        menu.ShareButton = SceneKit.Tappable(engine, ShellNames.Buttons.Share, leftGui.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(2.5f, 0.95f, 0), 20).GameObject;
+        var rightGui = SceneKit.Group(engine, ShellNames.Menu.TopRightGroup, root.Transform, new Vector3(8.89f, 5f, -1f));
         menu.TopRightGroup = rightGui;
         // Low enough under the corner to leave the carousel's top picture its place on a 4:3 screen too.
-        menu.RateButton = SceneKit.Tappable(engine, "RateObj", rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -3.2f, 0), 20).GameObject;
-        menu.MoreGamesButton = SceneKit.Tappable(engine, "MoreObj", rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.5f, -3.2f, 0), 20).GameObject;
-        SceneKit.WorldButton(engine, "OtherAppsButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, 3.35f, -1f), 20,
-            () => controller.MoreGames1?.SetActive(true), 0.7f, "OUR APPS");
-        SceneKit.WorldButton(engine, "PrivacyButton", root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, -2.75f, -1f), 20,
-            () => controller.Privacy1?.SetActive(true), 0.55f, "PRIVACY");
-        SceneKit.WorldButton(engine, "MiniGamesButton", root.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(7.1f, -2.75f, -1f), 20,
-            () => controller.MiniGames1?.SetActive(true), 0.7f, "MINI GAMES");
+        menu.RateButton = SceneKit.Tappable(engine, ShellNames.Buttons.Rate, rightGui.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(-0.95f, -3.2f, 0), 20).GameObject;
+        menu.MoreGamesButton = SceneKit.Tappable(engine, ShellNames.Buttons.MoreGames, rightGui.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(-2.5f, -3.2f, 0), 20).GameObject;
+        SceneKit.WorldButton(engine, ShellNames.Buttons.OtherApps, root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, 3.35f, -1f), 20,
+            () => controller.MoreGames1?.SetActive(true), 0.7f, ShellNames.Captions.OtherApps);
+        SceneKit.WorldButton(engine, ShellNames.Buttons.Privacy, root.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-7.1f, -2.75f, -1f), 20,
+            () => controller.Privacy1?.SetActive(true), 0.55f, ShellNames.Captions.Privacy);
+        SceneKit.WorldButton(engine, ShellNames.Buttons.MiniGames, root.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(7.1f, -2.75f, -1f), 20,
+            () => controller.MiniGames1?.SetActive(true), 0.7f, ShellNames.Captions.MiniGames);
 
-        menu.Effects = SceneKit.Group(engine, "eff", root.Transform);
-        if (engine.Templates.Contains("BannerCarousel"))
-            engine.Templates.Instantiate("BannerCarousel", root.Transform);
+        menu.Effects = SceneKit.Group(engine, ShellNames.Menu.Effects, root.Transform);
+        if (engine.Templates.Contains(BannerTemplates.CarouselName))
+            engine.Templates.Instantiate(BannerTemplates.CarouselName, root.Transform);
         return root;
     }
 
     private static GameObject Holder(Engine engine, Transform slide, int number, Vector3 place)
     {
-        var holder = SceneKit.Tappable(engine, $"HolderObj{number}", slide, ShellArt.Holder(number), place, 0).GameObject;
+        var holder = SceneKit.Tappable(engine, ShellNames.Menu.Holder(number), slide, ShellArt.Holder(number), place, 0).GameObject;
         ShellAnimations.Holder(holder.AddComponent<Animator>(), place);
         var art = $"MenuArt{number}";
         if (engine.Templates.Contains(art))
@@ -86,7 +87,7 @@ internal static class MenuBuilder
         }
         else
         {
-            SceneKit.Sprite(engine, "Placeholder", holder.Transform, ShellArt.PlaceholderWeapon, new Vector3(0.2f, -0.1f, 0), 2, 0.42f)
+            SceneKit.Sprite(engine, ShellNames.Menu.Placeholder, holder.Transform, ShellArt.PlaceholderWeapon, new Vector3(0.2f, -0.1f, 0), 2, 0.42f)
                 .Color = Color.White.WithAlpha(0.9f);
         }
         return holder;

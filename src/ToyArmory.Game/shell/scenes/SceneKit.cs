@@ -72,7 +72,7 @@ internal static class SceneKit
         var renderer = Tappable(engine, name, parent, sprite, position, order, scale);
         var button = renderer.GameObject.AddComponent<Button>();
         if (onClick != null) button.OnClick.AddListener(onClick);
-        if (caption != null) Sprite(engine, "Caption", renderer.Transform, UiSkin.Caption(caption, UiSkin.LabelMedium), new Vector3(0, 0.06f, 0), order + 1, 0.9f);
+        if (caption != null) Sprite(engine, ShellNames.Buttons.Caption, renderer.Transform, UiSkin.Caption(caption, UiSkin.LabelMedium), new Vector3(0, 0.06f, 0), order + 1, 0.9f);
         return button;
     }
 

@@ -23,25 +23,25 @@ internal static class ShellAnimations
     public static void Title(Animator animator, Vector3 home, float size = 1f)
     {
         Vector3 Sized(float s) => new(s * size, s * size, 1f);
-        var enter = new AnimationClip("EnterA");
+        var enter = new AnimationClip(ShellNames.Animations.TitleEnter);
         Smooth(enter.LocalPosition("", (0f, home + new Vector3(0, 4f, 0)), (0.35f, home - new Vector3(0, 0.15f, 0)), (0.5f, home)));
         Smooth(enter.LocalScale("", (0f, Sized(0.6f)), (0.35f, Sized(1.08f)), (0.5f, Sized(1f))));
         Alpha(enter, "", (0f, 0f), (0.2f, 1f));
-        var exit = new AnimationClip("ExitA");
+        var exit = new AnimationClip(ShellNames.Animations.TitleExit);
         Smooth(exit.LocalPosition("", (0f, home), (0.35f, home + new Vector3(0, 4f, 0))));
         Smooth(exit.LocalScale("", (0f, Sized(1f)), (0.1f, Sized(1.1f)), (0.35f, Sized(0.6f))));
         Alpha(exit, "", (0f, 1f), (0.35f, 0f));
         animator.AddState(enter);
         animator.AddState(exit);
-        animator.DefaultState = "EnterA";
+        animator.DefaultState = ShellNames.Animations.TitleEnter;
     }
 
     /// <summary>A slide comes in from the right ("slideIn") or from the left ("slideOut").</summary>
     public static void Slide(Animator animator)
     {
-        var inFromRight = new AnimationClip("slideIn");
+        var inFromRight = new AnimationClip(ShellNames.Animations.SlideIn);
         Smooth(inFromRight.LocalPosition("", (0f, new Vector3(SlideDistance, 0, 0)), (0.35f, Vector3.Zero)));
-        var inFromLeft = new AnimationClip("slideOut");
+        var inFromLeft = new AnimationClip(ShellNames.Animations.SlideOut);
         Smooth(inFromLeft.LocalPosition("", (0f, new Vector3(-SlideDistance, 0, 0)), (0.35f, Vector3.Zero)));
         animator.AddState(inFromRight);
         animator.AddState(inFromLeft);
@@ -50,31 +50,31 @@ internal static class ShellAnimations
     /// <summary>A chosen holder swells and settles; "rest" puts it back when the menu shows again.</summary>
     public static void Holder(Animator animator, Vector3 home)
     {
-        var zoom = new AnimationClip("zoom");
+        var zoom = new AnimationClip(ShellNames.Animations.HolderZoom);
         Smooth(zoom.LocalScale("", (0f, UniformScale(1f)), (0.12f, UniformScale(1.18f)), (0.3f, UniformScale(1.06f))));
-        var rest = new AnimationClip("rest");
+        var rest = new AnimationClip(ShellNames.Animations.HolderRest);
         rest.LocalScale("", (0f, UniformScale(1f)));
         rest.LocalPosition("", (0f, home));
         animator.AddState(zoom);
         animator.AddState(rest);
-        animator.DefaultState = "rest";
+        animator.DefaultState = ShellNames.Animations.HolderRest;
     }
 
     /// <summary>The splash's exit: the title swells and fades, the buttons drop away, the backdrop fades out.</summary>
     public static void Splash(Animator animator, Vector3 titleHome, Vector3 buttonsHome)
     {
-        var exit = new AnimationClip("splashExit");
-        Smooth(exit.LocalScale("SplashTitle", (0f, UniformScale(1f)), (0.15f, UniformScale(0.92f)), (0.6f, UniformScale(1.6f))));
-        Alpha(exit, "SplashTitle", (0.15f, 1f), (0.6f, 0f));
-        Smooth(exit.LocalPosition("SplashButtons", (0f, buttonsHome), (0.5f, buttonsHome - new Vector3(0, 3f, 0))));
-        Alpha(exit, "TapHint", (0f, 1f), (0.2f, 0f));
-        Alpha(exit, "SplashBackdrop", (0.3f, 1f), (1f, 0f));
-        var rest = new AnimationClip(SplashScreen.RestState);
-        rest.LocalScale("SplashTitle", (0f, UniformScale(1f)));
-        Alpha(rest, "SplashTitle", (0f, 1f));
-        rest.LocalPosition("SplashButtons", (0f, buttonsHome));
-        Alpha(rest, "TapHint", (0f, 1f));
-        Alpha(rest, "SplashBackdrop", (0f, 1f));
+        var exit = new AnimationClip(ShellNames.Animations.SplashExit);
+        Smooth(exit.LocalScale(ShellNames.Splash.Title, (0f, UniformScale(1f)), (0.15f, UniformScale(0.92f)), (0.6f, UniformScale(1.6f))));
+        Alpha(exit, ShellNames.Splash.Title, (0.15f, 1f), (0.6f, 0f));
+        Smooth(exit.LocalPosition(ShellNames.Splash.ButtonGroup, (0f, buttonsHome), (0.5f, buttonsHome - new Vector3(0, 3f, 0))));
+        Alpha(exit, ShellNames.Splash.TapHint, (0f, 1f), (0.2f, 0f));
+        Alpha(exit, ShellNames.Splash.Backdrop, (0.3f, 1f), (1f, 0f));
+        var rest = new AnimationClip(ShellNames.Animations.SplashRest);
+        rest.LocalScale(ShellNames.Splash.Title, (0f, UniformScale(1f)));
+        Alpha(rest, ShellNames.Splash.Title, (0f, 1f));
+        rest.LocalPosition(ShellNames.Splash.ButtonGroup, (0f, buttonsHome));
+        Alpha(rest, ShellNames.Splash.TapHint, (0f, 1f));
+        Alpha(rest, ShellNames.Splash.Backdrop, (0f, 1f));
         animator.AddState(exit);
         animator.AddState(rest);
     }
@@ -82,18 +82,18 @@ internal static class ShellAnimations
     /// <summary>A gentle breathing of a caption or button that asks to be tapped.</summary>
     public static void Pulse(Animator animator, float from = 1f, float to = 1.07f)
     {
-        var pulse = new AnimationClip("pulse") { Loop = true };
+        var pulse = new AnimationClip(ShellNames.Animations.Pulse) { Loop = true };
         Smooth(pulse.LocalScale("", (0f, UniformScale(from)), (0.6f, UniformScale(to)), (1.2f, UniformScale(from))));
         animator.AddState(pulse);
-        animator.DefaultState = "pulse";
+        animator.DefaultState = ShellNames.Animations.Pulse;
     }
 
     /// <summary>A panel pops open each time it is shown.</summary>
     public static void PanelPop(Animator animator, string path)
     {
-        var open = new AnimationClip("open");
+        var open = new AnimationClip(ShellNames.Animations.PanelOpen);
         Smooth(open.LocalScale(path, (0f, UniformScale(0.7f)), (0.16f, UniformScale(1.04f)), (0.25f, UniformScale(1f))));
         animator.AddState(open);
-        animator.DefaultState = "open";
+        animator.DefaultState = ShellNames.Animations.PanelOpen;
     }
 }

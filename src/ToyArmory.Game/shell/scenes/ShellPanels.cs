@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Hub;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
@@ -30,15 +31,15 @@ internal sealed class ShellPanels(Engine engine)
 
     public GameObject MiniGames(string name, string bannerTemplate)
     {
-        var (panel, body) = Frame(name, "MINI GAMES", closeShowsBanner: true);
-        if (engine.Templates.Contains("MiniGamesHub"))
+        var (panel, body) = Frame(name, ShellNames.Captions.MiniGames, closeShowsBanner: true);
+        if (engine.Templates.Contains(HubTemplate.Name))
         {
             // The hub brings its own backdrop, title and close button; the frame's would show through it.
-            engine.Templates.Instantiate("MiniGamesHub", panel.Transform);
+            engine.Templates.Instantiate(HubTemplate.Name, panel.Transform);
             body.GameObject.SetActive(false);
         }
         else
-            SceneKit.Text(engine, "ComingSoon", body, "The arcade opens soon.", new Vector3(0, 0, -0.1f), 0.45f, Order + 3);
+            SceneKit.Text(engine, ShellNames.Panels.ComingSoon, body, "The arcade opens soon.", new Vector3(0, 0, -0.1f), 0.45f, Order + 3);
         if (engine.Templates.Contains(bannerTemplate))
             engine.Templates.Instantiate(bannerTemplate, panel.Transform);
         return panel;
@@ -46,33 +47,33 @@ internal sealed class ShellPanels(Engine engine)
 
     public GameObject MoreGames(string name)
     {
-        var (panel, body) = Frame(name, "OUR APPS", closeShowsBanner: false);
+        var (panel, body) = Frame(name, ShellNames.Captions.OtherApps, closeShowsBanner: false);
         var pager = panel.AddComponent<PagedMenu>();
-        var pages = SceneKit.Group(engine, "Pages", body, new Vector3(0, 0.1f, -0.1f));
+        var pages = SceneKit.Group(engine, ShellNames.Panels.Pages, body, new Vector3(0, 0.1f, -0.1f));
         for (var i = 0; i < OtherApps.Length; i++)
         {
             var app = OtherApps[i];
-            var page = SceneKit.Group(engine, $"Page{i + 1}", pages.Transform);
-            SceneKit.Sprite(engine, "AppIcon", page.Transform, ShellArt.AppIcon(app.Letter, app.Colour), new Vector3(-1.6f, 0.1f, 0), Order + 3, 0.8f);
-            SceneKit.Sprite(engine, "AppName", page.Transform, UiSkin.Caption(app.Name, UiSkin.LabelMedium), new Vector3(1.1f, 0.55f, 0), Order + 3, 0.7f);
-            var open = SceneKit.WorldButton(engine, "OpenApp", page.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(1.1f, -0.45f, 0), Order + 3,
-                scale: 0.6f, caption: "GET IT");
+            var page = SceneKit.Group(engine, ShellNames.Panels.Page(i + 1), pages.Transform);
+            SceneKit.Sprite(engine, ShellNames.Panels.AppIcon, page.Transform, ShellArt.AppIcon(app.Letter, app.Colour), new Vector3(-1.6f, 0.1f, 0), Order + 3, 0.8f);
+            SceneKit.Sprite(engine, ShellNames.Panels.AppName, page.Transform, UiSkin.Caption(app.Name, UiSkin.LabelMedium), new Vector3(1.1f, 0.55f, 0), Order + 3, 0.7f);
+            var open = SceneKit.WorldButton(engine, ShellNames.Panels.OpenApp, page.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(1.1f, -0.45f, 0), Order + 3,
+                scale: 0.6f, caption: ShellNames.Captions.GetIt);
             open.OnClick.Bind(panel, nameof(PagedMenu.OpenUrl), app.Url);
             page.SetActive(i == 0);
         }
         pager.PageHolder = pages;
-        BoundButton(panel, "PageLeft", body, IconKind.ArrowLeft, new Vector3(-3.9f, 0.1f, -0.1f), nameof(PagedMenu.PreviousPage));
-        BoundButton(panel, "PageRight", body, IconKind.ArrowRight, new Vector3(3.9f, 0.1f, -0.1f), nameof(PagedMenu.NextPage));
-        BoundButton(panel, "ShareButton", body, IconKind.Share, new Vector3(-1.2f, -2.0f, -0.1f), nameof(PagedMenu.Share), 0.6f);
-        BoundButton(panel, "RateButton", body, IconKind.Rate, new Vector3(0f, -2.0f, -0.1f), nameof(PagedMenu.Rate), 0.6f);
-        BoundButton(panel, "MoreButton", body, IconKind.MoreGames, new Vector3(1.2f, -2.0f, -0.1f), nameof(PagedMenu.MoreGames), 0.6f);
+        BoundButton(panel, ShellNames.Panels.PageLeft, body, IconKind.ArrowLeft, new Vector3(-3.9f, 0.1f, -0.1f), nameof(PagedMenu.PreviousPage));
+        BoundButton(panel, ShellNames.Panels.PageRight, body, IconKind.ArrowRight, new Vector3(3.9f, 0.1f, -0.1f), nameof(PagedMenu.NextPage));
+        BoundButton(panel, ShellNames.Panels.Share, body, IconKind.Share, new Vector3(-1.2f, -2.0f, -0.1f), nameof(PagedMenu.Share), 0.6f);
+        BoundButton(panel, ShellNames.Panels.Rate, body, IconKind.Rate, new Vector3(0f, -2.0f, -0.1f), nameof(PagedMenu.Rate), 0.6f);
+        BoundButton(panel, ShellNames.Panels.MoreGames, body, IconKind.MoreGames, new Vector3(1.2f, -2.0f, -0.1f), nameof(PagedMenu.MoreGames), 0.6f);
         return panel;
     }
 
     public GameObject Privacy(string name)
     {
-        var (panel, body) = Frame(name, "PRIVACY", closeShowsBanner: false);
-        var text = SceneKit.Text(engine, "PrivacyText", body, PrivacyText, new Vector3(0, -0.2f, -0.1f), 0.3f, Order + 3);
+        var (panel, body) = Frame(name, ShellNames.Captions.Privacy, closeShowsBanner: false);
+        var text = SceneKit.Text(engine, ShellNames.Panels.PrivacyText, body, PrivacyText, new Vector3(0, -0.2f, -0.1f), 0.3f, Order + 3);
         text.LineSpacing = 1.3f;
         return panel;
     }
@@ -86,18 +87,18 @@ internal sealed class ShellPanels(Engine engine)
     private (GameObject Panel, Transform Body) Frame(string name, string title, bool closeShowsBanner)
     {
         var panel = SceneKit.Group(engine, name, null, new Vector3(0, 0, PanelZ));
-        var shade = SceneKit.Tappable(engine, "Shade", panel.Transform, ShellArt.WhiteSquare, Vector3.Zero, Order);
+        var shade = SceneKit.Tappable(engine, ShellNames.Panels.Shade, panel.Transform, ShellArt.WhiteSquare, Vector3.Zero, Order);
         shade.Transform.LocalScale = new Vector3(40f, 24f, 1f);
         shade.Color = Palette.Ink.WithAlpha(0.62f);
-        var body = SceneKit.Group(engine, "Body", panel.Transform, new Vector3(0, 0, -0.2f));
-        SceneKit.Sprite(engine, "PanelArt", body.Transform, UiSkin.Panel, Vector3.Zero, Order + 1, PanelScale);
-        SceneKit.Sprite(engine, "PanelTitle", body.Transform, UiSkin.Caption(title, UiSkin.LabelMedium), new Vector3(0, 2.95f, -0.1f), Order + 2);
-        SceneKit.WorldButton(engine, "CloseButton", body.Transform, UiSkin.IconButton(IconKind.Close), new Vector3(4.45f, 3.2f, -0.1f), Order + 4, () =>
+        var body = SceneKit.Group(engine, ShellNames.Panels.Body, panel.Transform, new Vector3(0, 0, -0.2f));
+        SceneKit.Sprite(engine, ShellNames.Panels.Art, body.Transform, UiSkin.Panel, Vector3.Zero, Order + 1, PanelScale);
+        SceneKit.Sprite(engine, ShellNames.Panels.Title, body.Transform, UiSkin.Caption(title, UiSkin.LabelMedium), new Vector3(0, 2.95f, -0.1f), Order + 2);
+        SceneKit.WorldButton(engine, ShellNames.Panels.Close, body.Transform, UiSkin.IconButton(IconKind.Close), new Vector3(4.45f, 3.2f, -0.1f), Order + 4, () =>
         {
             panel.SetActive(false);
-            if (closeShowsBanner) Ads.ShowBanner("UP");
+            if (closeShowsBanner) Ads.ShowBanner(HostArguments.BannerAtTop);
         }, 0.7f);
-        ShellAnimations.PanelPop(panel.AddComponent<Animator>(), "Body");
+        ShellAnimations.PanelPop(panel.AddComponent<Animator>(), ShellNames.Panels.Body);
         panel.SetActive(false);
         return (panel, body.Transform);
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Banners;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
@@ -12,37 +13,37 @@ internal static class SplashBuilder
 
     public static GameObject Build(Engine engine, MainController controller)
     {
-        var splash = SceneKit.Group(engine, "Splash", null, new Vector3(0, 0, 0));
+        var splash = SceneKit.Group(engine, ShellNames.Splash.Root, null, new Vector3(0, 0, 0));
         var box = splash.AddComponent<BoxCollider3D>();
         box.Center = new Vector3(0, 0, 1f);
         box.Size = new Vector3(40f, 24f, 0.2f);
         var script = splash.AddComponent<SplashScreen>();
         SceneKit.Click(splash);
 
-        SceneKit.Backdrop(engine, "SplashBackdrop", splash.Transform, Backdrops.SplashBackdrop, new Vector3(0, 0, 3), -90);
+        SceneKit.Backdrop(engine, ShellNames.Splash.Backdrop, splash.Transform, Backdrops.SplashBackdrop, new Vector3(0, 0, 3), -90);
         Ribbon(engine, splash.Transform);
         Sparkle(engine, splash.Transform);
-        SceneKit.Sprite(engine, "SplashTitle", splash.Transform, Backdrops.TitleArt, TitleHome, 10, 0.85f);
-        var hint = SceneKit.Sprite(engine, "TapHint", splash.Transform, UiSkin.Caption("TAP TO PLAY", UiSkin.LabelMedium), new Vector3(0, -1.25f, 0), 12);
+        SceneKit.Sprite(engine, ShellNames.Splash.Title, splash.Transform, Backdrops.TitleArt, TitleHome, 10, 0.85f);
+        var hint = SceneKit.Sprite(engine, ShellNames.Splash.TapHint, splash.Transform, UiSkin.Caption(ShellNames.Captions.TapToPlay, UiSkin.LabelMedium), new Vector3(0, -1.25f, 0), 12);
         ShellAnimations.Pulse(hint.GameObject.AddComponent<Animator>());
 
-        var buttons = SceneKit.Group(engine, "SplashButtons", splash.Transform, ButtonsHome);
+        var buttons = SceneKit.Group(engine, ShellNames.Splash.ButtonGroup, splash.Transform, ButtonsHome);
         // The host buttons take their own clicks, so a press on them never counts as a tap on the splash.
-        script.ShareButton = SceneKit.WorldButton(engine, "ShareObj", buttons.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(-1.6f, 0, 0), 20).GameObject;
-        script.RateButton = SceneKit.WorldButton(engine, "RateObj", buttons.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(0, 0, 0), 20).GameObject;
-        script.MoreGamesButton = SceneKit.WorldButton(engine, "MoreObj", buttons.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(1.6f, 0, 0), 20).GameObject;
+        script.ShareButton = SceneKit.WorldButton(engine, ShellNames.Buttons.Share, buttons.Transform, UiSkin.IconButton(IconKind.Share), new Vector3(-1.6f, 0, 0), 20).GameObject;
+        script.RateButton = SceneKit.WorldButton(engine, ShellNames.Buttons.Rate, buttons.Transform, UiSkin.IconButton(IconKind.Rate), new Vector3(0, 0, 0), 20).GameObject;
+        script.MoreGamesButton = SceneKit.WorldButton(engine, ShellNames.Buttons.MoreGames, buttons.Transform, UiSkin.IconButton(IconKind.MoreGames), new Vector3(1.6f, 0, 0), 20).GameObject;
 
-        SceneKit.WorldButton(engine, "MiniGamesButton", splash.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(-6.3f, -3.7f, 0), 20,
-            () => controller.MiniGames2?.SetActive(true), 0.8f, "MINI GAMES");
+        SceneKit.WorldButton(engine, ShellNames.Buttons.MiniGames, splash.Transform, UiSkin.Button(ButtonStyle.Primary), new Vector3(-6.3f, -3.7f, 0), 20,
+            () => controller.MiniGames2?.SetActive(true), 0.8f, ShellNames.Captions.MiniGames);
         // The right-hand corners belong to the banner carousel and the top edge to the host's banner strip,
         // so the other links sit top-left, under the strip.
-        SceneKit.WorldButton(engine, "OtherAppsButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.3f, 3.35f, 0), 20,
-            () => controller.MoreGames2?.SetActive(true), 0.8f, "OUR APPS");
-        SceneKit.WorldButton(engine, "PrivacyButton", splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-3.75f, 3.4f, 0), 20,
-            () => controller.Privacy2?.SetActive(true), 0.55f, "PRIVACY");
+        SceneKit.WorldButton(engine, ShellNames.Buttons.OtherApps, splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-6.3f, 3.35f, 0), 20,
+            () => controller.MoreGames2?.SetActive(true), 0.8f, ShellNames.Captions.OtherApps);
+        SceneKit.WorldButton(engine, ShellNames.Buttons.Privacy, splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-3.75f, 3.4f, 0), 20,
+            () => controller.Privacy2?.SetActive(true), 0.55f, ShellNames.Captions.Privacy);
 
-        if (engine.Templates.Contains("BannerCarousel"))
-            engine.Templates.Instantiate("BannerCarousel", splash.Transform);
+        if (engine.Templates.Contains(BannerTemplates.CarouselName))
+            engine.Templates.Instantiate(BannerTemplates.CarouselName, splash.Transform);
 
         ShellAnimations.Splash(splash.AddComponent<Animator>(), TitleHome, ButtonsHome);
         return splash;
@@ -51,20 +52,20 @@ internal static class SplashBuilder
     /// <summary>Three strips of hexagons that scroll left and wrap round behind the title.</summary>
     private static void Ribbon(Engine engine, Transform parent)
     {
-        var ribbon = SceneKit.Group(engine, "Ribbon", parent, new Vector3(0, 0, 2));
+        var ribbon = SceneKit.Group(engine, ShellNames.Splash.Ribbon, parent, new Vector3(0, 0, 2));
         var scroll = ribbon.AddComponent<ScrollingBackground>();
         scroll.Speed = new Vector2(0.6f, 0f);
         scroll.Direction = new Vector2(-1f, 0f);
         scroll.IsLooping = true;
         var width = ShellArt.Ribbon(1).Size.X;
         for (var i = 0; i < 4; i++)
-            SceneKit.Sprite(engine, $"RibbonPart{i + 1}", ribbon.Transform, ShellArt.Ribbon(i + 1), new Vector3(-8.9f + width * (i + 0.5f), 0, 0), -80);
+            SceneKit.Sprite(engine, ShellNames.Splash.RibbonPart(i + 1), ribbon.Transform, ShellArt.Ribbon(i + 1), new Vector3(-8.9f + width * (i + 0.5f), 0, 0), -80);
     }
 
     /// <summary>"hex": the sparkle of small hexagons round the title.</summary>
     private static void Sparkle(Engine engine, Transform parent)
     {
-        var go = SceneKit.Group(engine, "hex", parent, TitleHome + new Vector3(0, 0, 1));
+        var go = SceneKit.Group(engine, ShellNames.Splash.Sparkle, parent, TitleHome + new Vector3(0, 0, 1));
         var hex = go.AddComponent<ParticleSystem>();
         hex.Sprite = Backdrops.Hexagon;
         hex.Shape = ParticleShapeType.Circle;

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Banners;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
@@ -9,18 +10,17 @@ namespace ToyArmory.Game.Shell;
 internal static class StartScene
 {
     public const int BuildIndex = 1;
-    public const string Name = "startScene";
 
     public static void Build(Engine engine)
     {
         SceneKit.MainCamera(engine, Palette.PanelBottom);
-        SceneKit.Backdrop(engine, "Backdrop", null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
+        SceneKit.Backdrop(engine, ShellNames.Start.Backdrop, null, Backdrops.StartBackdrop, new Vector3(0, 0, 5), -100);
         HexField(engine);
         AddAdsIfMissing(engine);
         // The hub and the more-games pages go through the mini-games' facade; the host answers it by this name.
-        new GameObject(engine, "AdManager").AddComponent<AdManager>();
+        new GameObject(engine, HostCallbacks.AdManagerObject).AddComponent<AdManager>();
 
-        var game = SceneKit.Group(engine, "_TheGame", null);
+        var game = SceneKit.Group(engine, HostCallbacks.MainControllerObject, null);
         var controller = game.AddComponent<MainController>();
         var music = game.AddComponent<AudioSource>();
         music.Clip = SoundBank.Get("music_menu");
@@ -28,12 +28,12 @@ internal static class StartScene
         music.Volume = 0.6f;
 
         var panels = new ShellPanels(engine);
-        controller.MiniGames1 = panels.MiniGames("MiniGames1", "BannerDownloader1");
-        controller.MiniGames2 = panels.MiniGames("MiniGames2", "BannerDownloader");
-        controller.MoreGames1 = panels.MoreGames("MoreGames1");
-        controller.MoreGames2 = panels.MoreGames("MoreGames2");
-        controller.Privacy1 = panels.Privacy("privacy1");
-        controller.Privacy2 = panels.Privacy("privacy2");
+        controller.MiniGames1 = panels.MiniGames(ShellNames.Start.MenuMiniGames, BannerTemplates.Downloader1Name);
+        controller.MiniGames2 = panels.MiniGames(ShellNames.Start.SplashMiniGames, BannerTemplates.DownloaderName);
+        controller.MoreGames1 = panels.MoreGames(ShellNames.Start.MenuMoreGames);
+        controller.MoreGames2 = panels.MoreGames(ShellNames.Start.SplashMoreGames);
+        controller.Privacy1 = panels.Privacy(ShellNames.Start.MenuPrivacy);
+        controller.Privacy2 = panels.Privacy(ShellNames.Start.SplashPrivacy);
 
         var splash = SplashBuilder.Build(engine, controller);
         controller.SplashRoot = splash;
@@ -47,13 +47,13 @@ internal static class StartScene
     public static void AddAdsIfMissing(Engine engine)
     {
         if (engine.Objects.FindObjectOfType<Ads>() != null) return;
-        new GameObject(engine, "Ads").AddComponent<Ads>();
+        new GameObject(engine, HostCallbacks.AdsObject).AddComponent<Ads>();
     }
 
     /// <summary>"HexParticle": toy hexagons drifting up behind every level of the start scene.</summary>
     private static void HexField(Engine engine)
     {
-        var go = SceneKit.Group(engine, "HexParticle", null, new Vector3(0, -6.2f, 4));
+        var go = SceneKit.Group(engine, ShellNames.Start.HexField, null, new Vector3(0, -6.2f, 4));
         var field = go.AddComponent<ParticleSystem>();
         field.Sprite = Backdrops.Hexagon;
         field.Shape = ParticleShapeType.Cone;

@@ -5,41 +5,39 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;
 
-/// <summary>The resource template "ToyInst": the weapon stage with its option buttons and bullet counter.</summary>
+/// <summary>The resource template <see cref="ShellNames.Templates.WeaponStage"/>: the weapon stage with its option buttons and bullet counter.</summary>
 internal static class WeaponStageTemplate
 {
-    public const string Name = "ToyInst";
-    public const string PointTemplate = "ToyInstPoint";
     private const int Order = 40;
 
     public static GameObject Build(Engine engine)
     {
-        var root = new GameObject(engine, Name);
+        var root = new GameObject(engine, ShellNames.Templates.WeaponStage);
         var stage = root.AddComponent<WeaponStage>();
         SceneKit.Click(root);
-        stage.PointTemplate = PointTemplate;
+        stage.PointTemplate = ShellNames.Templates.SpiralPoint;
 
         // The row sits on the bottom-left corner of the screen; the stage pins the group there when it loads.
-        var gui = SceneKit.Group(engine, "guiObj", root.Transform, new Vector3(-8.89f, -5f, -1f));
+        var gui = SceneKit.Group(engine, ShellNames.Stage.ButtonRow, root.Transform, new Vector3(-8.89f, -5f, -1f));
         stage.ButtonRow = gui;
-        stage.BackButton = SceneKit.Tappable(engine, "back", gui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), Order).GameObject;
-        stage.AutoFireButton = Switch(engine, gui.Transform, "auto", IconKind.AutoFire, 2.75f);
-        stage.VibrationButton = Switch(engine, gui.Transform, "vibrate", IconKind.Vibration, 4.25f);
-        stage.FlashButton = Switch(engine, gui.Transform, "flash", IconKind.Flash, 5.75f);
-        stage.BuildButton = Switch(engine, gui.Transform, "build", IconKind.Build, 7.25f);
+        stage.BackButton = SceneKit.Tappable(engine, ShellNames.Buttons.Back, gui.Transform, UiSkin.IconButton(IconKind.Back), new Vector3(0.95f, 0.95f, 0), Order).GameObject;
+        stage.AutoFireButton = Switch(engine, gui.Transform, ShellNames.Stage.AutoFire, IconKind.AutoFire, 2.75f);
+        stage.VibrationButton = Switch(engine, gui.Transform, ShellNames.Stage.Vibration, IconKind.Vibration, 4.25f);
+        stage.FlashButton = Switch(engine, gui.Transform, ShellNames.Stage.Flash, IconKind.Flash, 5.75f);
+        stage.BuildButton = Switch(engine, gui.Transform, ShellNames.Stage.Build, IconKind.Build, 7.25f);
 
-        var counter = SceneKit.Group(engine, "Counter", root.Transform, new Vector3(6.75f, 3.4f, -1f));
-        var plate = SceneKit.Sprite(engine, "CounterPlate", counter.Transform, UiSkin.ScorePlate, Vector3.Zero, Order, 0.75f);
-        var icon = SceneKit.Sprite(engine, "CounterIcon", counter.Transform, ToyPistolArt.Board[ToyPistolArt.Bullet].Sprite, new Vector3(-1.05f, 0.03f, 0), Order + 1, 0.8f);
+        var counter = SceneKit.Group(engine, ShellNames.Stage.Counter, root.Transform, new Vector3(6.75f, 3.4f, -1f));
+        var plate = SceneKit.Sprite(engine, ShellNames.Stage.CounterPlate, counter.Transform, UiSkin.ScorePlate, Vector3.Zero, Order, 0.75f);
+        var icon = SceneKit.Sprite(engine, ShellNames.Stage.CounterIcon, counter.Transform, ToyPistolArt.Board[ToyPistolArt.Bullet].Sprite, new Vector3(-1.05f, 0.03f, 0), Order + 1, 0.8f);
         icon.Transform.LocalAngleZ = 90f;
-        var label = SceneKit.Text(engine, "text", counter.Transform, "", new Vector3(0.35f, 0.04f, 0), 0.55f, Order + 2);
+        var label = SceneKit.Text(engine, ShellNames.Stage.CountLabel, counter.Transform, "", new Vector3(0.35f, 0.04f, 0), 0.55f, Order + 2);
         label.FontSize = 72;
         stage.CountLabel = label.GameObject;
         var shows = counter.AddComponent<CounterPlate>();
         shows.CountLabel = label;
         shows.Parts = [plate, icon];
 
-        stage.TestObject = SceneKit.Group(engine, "test", root.Transform);
+        stage.TestObject = SceneKit.Group(engine, ShellNames.Stage.Test, root.Transform);
         return root;
     }
 
@@ -48,13 +46,13 @@ internal static class WeaponStageTemplate
     {
         var lamp = SceneKit.Tappable(engine, name, gui, ShellArt.Lamp(icon), new Vector3(x, 0.95f, 0), Order + 1);
         lamp.Enabled = false;
-        SceneKit.Sprite(engine, "Off", lamp.Transform, ShellArt.LampOff(icon), Vector3.Zero, Order);
+        SceneKit.Sprite(engine, ShellNames.Stage.SwitchOff, lamp.Transform, ShellArt.LampOff(icon), Vector3.Zero, Order);
         return lamp.GameObject;
     }
 
     public static GameObject BuildPoint(Engine engine)
     {
-        var point = new GameObject(engine, PointTemplate);
+        var point = new GameObject(engine, ShellNames.Templates.SpiralPoint);
         point.AddComponent<SpriteRenderer>().Sprite = ShellArt.Point;
         point.GetComponent<SpriteRenderer>()!.SortingOrder = Order - 5;
         return point;
