@@ -37,7 +37,7 @@ public sealed class LayoutTests
         var strip = Math.Clamp(screen.Height / 12f, 40, 90);
         var areas = names.Select(n => (n, Area(run, n))).ToList();
         // The carousel's pictures show once downloaded; their places are fixed whether shown or not.
-        var carousel = run.Engine.Objects.All.Single(o => o.Name == BannerTemplates.CarouselName + "(Clone)" && o.Transform.Parent?.GameObject.Name == level);
+        var carousel = run.Engine.Objects.All.Single(o => o.Name == BannerNames.Templates.Carousel + "(Clone)" && o.Transform.Parent?.GameObject.Name == level);
         foreach (var banner in carousel.Transform.Children.Select(c => c.GameObject).Where(g => g.Name is "BANNER" or "BANNER2"))
             areas.Add((banner.Name, banner.GetComponent<RectTransform>()!.ScreenRect));
         areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));

@@ -71,8 +71,8 @@ internal static class MenuBuilder
             () => controller.MiniGames1?.SetActive(true), 0.7f, ShellNames.Captions.MiniGames);
 
         menu.Effects = SceneKit.Group(engine, ShellNames.Menu.Effects, root.Transform);
-        if (engine.Templates.Contains(BannerTemplates.CarouselName))
-            engine.Templates.Instantiate(BannerTemplates.CarouselName, root.Transform);
+        if (engine.Templates.Contains(BannerNames.Templates.Carousel))
+            engine.Templates.Instantiate(BannerNames.Templates.Carousel, root.Transform);
         return root;
     }
 

@@ -42,8 +42,8 @@ internal static class SplashBuilder
         SceneKit.WorldButton(engine, ShellNames.Buttons.Privacy, splash.Transform, UiSkin.Button(ButtonStyle.Secondary), new Vector3(-3.75f, 3.4f, 0), 20,
             () => controller.Privacy2?.SetActive(true), 0.55f, ShellNames.Captions.Privacy);
 
-        if (engine.Templates.Contains(BannerTemplates.CarouselName))
-            engine.Templates.Instantiate(BannerTemplates.CarouselName, splash.Transform);
+        if (engine.Templates.Contains(BannerNames.Templates.Carousel))
+            engine.Templates.Instantiate(BannerNames.Templates.Carousel, splash.Transform);
 
         ShellAnimations.Splash(splash.AddComponent<Animator>(), TitleHome, ButtonsHome);
         return splash;

@@ -28,8 +28,8 @@ internal static class StartScene
         music.Volume = 0.6f;
 
         var panels = new ShellPanels(engine);
-        controller.MiniGames1 = panels.MiniGames(ShellNames.Start.MenuMiniGames, BannerTemplates.Downloader1Name);
-        controller.MiniGames2 = panels.MiniGames(ShellNames.Start.SplashMiniGames, BannerTemplates.DownloaderName);
+        controller.MiniGames1 = panels.MiniGames(ShellNames.Start.MenuMiniGames, BannerNames.Templates.SecondDownloader);
+        controller.MiniGames2 = panels.MiniGames(ShellNames.Start.SplashMiniGames, BannerNames.Templates.FirstDownloader);
         controller.MoreGames1 = panels.MoreGames(ShellNames.Start.MenuMoreGames);
         controller.MoreGames2 = panels.MoreGames(ShellNames.Start.SplashMoreGames);
         controller.Privacy1 = panels.Privacy(ShellNames.Start.MenuPrivacy);
