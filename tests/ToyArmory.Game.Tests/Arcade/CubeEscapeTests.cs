@@ -1,8 +1,8 @@
-using ToyArmory.Game.Shared;
-using ToyArmory.Game.Host;
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.CubeEscape;
 using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 

@@ -1,7 +1,7 @@
-using ToyArmory.Game.Host;
-using ToyArmory.Game.Shared;
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.DropTheBall;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.DropTheBallPlay;

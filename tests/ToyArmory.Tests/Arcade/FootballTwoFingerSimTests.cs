@@ -1,8 +1,8 @@
-using ToyArmory.Game.MiniGames.Football;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using ToyArmory.Game.MiniGames.Football;
 using ToyArmory.Runtime;
 using ToyArmory.Sim;
 using ToyArmory.Tests.Banners;
