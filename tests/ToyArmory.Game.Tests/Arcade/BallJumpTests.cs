@@ -245,14 +245,14 @@ public sealed class BallJumpTests
         Assert.False(run.IsShown("startMenu"));
         Assert.True(run.IsShown("gameMenu"));
         Assert.True(BallJumpMain.GameOn);
-        Assert.Equal(new string?[] { "MiniGameStarted: BallJump" }, run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent));
+        Assert.Equal(new string?[] { "MiniGameStarted: BallJump" }, run.Host.ArgumentsOf("callFlurry_single"));
         Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter));
 
         run.Back();
         run.TapButton("LeaveButton");
         Assert.False(BallJumpMain.IsReplay);
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter));
-        Assert.Equal(3, run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Count(a => a == "MiniGameADS***BallJump"));
+        Assert.Equal(3, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***BallJump"));
         // The way home saved the panel flag before it wrote the counter; the file still holds the last start's count.
         var saved = File.ReadAllText(Path.Combine(run.DataFolder, "settings.json"));
         Assert.Contains("\"upaliMGames\"", saved);

@@ -310,7 +310,7 @@ public sealed class CubeEscapeTests
         using var run = Open(stored: s => { if (stored is { } n) s.Set(SharedSettings.StartCounter, n); });
         run.TapButton("PlayButton");
         Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent], run.Host.Calls.Select(c => c.Method));
-        Assert.Equal("MiniGameADS***CubeEscape", run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Single());
+        Assert.Equal("MiniGameADS***CubeEscape", run.Host.ArgumentsOf("callFlurry").Single());
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.Equal(0, Game(run).NumberOfReplays);
     }
@@ -326,7 +326,7 @@ public sealed class CubeEscapeTests
         var loads = run.SceneLoads.Count;
         run.TapButton("PlayAgainButton");
         Assert.True(CubeEscapeMain.IsReplay);
-        Assert.Equal("MiniGameStarted: CubeEscape", run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent).Single());
+        Assert.Equal("MiniGameStarted: CubeEscape", run.Host.ArgumentsOf("callFlurry_single").Single());
         Assert.Equal(loads + 1, run.SceneLoads.Count);
         Assert.Contains("CubeEscape", run.SceneLoads[^1]);
         var shownStart = false;

@@ -304,8 +304,8 @@ public sealed class DropTheBallTests
     {
         using var run = PlayingDrop();
         Assert.Equal(1, run.Host.CountOf(HostMethods.ShowInterstitial));
-        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***DropTheBall"));
-        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: DropTheBall"));
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
+        Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: DropTheBall"));
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Board((0f, 4.5f, 3));
         Main.EndTurn();
@@ -335,7 +335,7 @@ public sealed class DropTheBallTests
         run.TapButton("LeaveButton");
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***DropTheBall"));
+        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
         // The board's physics runs without sweeps; the next scene gets them back.
         Assert.True(run.Engine.Physics2D.ContinuousCollision);
     }

@@ -334,12 +334,12 @@ public sealed class FootballTests
         Assert.False(run.IsShown(FootballNames.Widgets.GamePanel));
         Assert.False(run.IsShown("gameOverMenu"));
         Assert.Equal("0 : 0", FootballMain.Instance!.ScoreLabel!.Text);
-        Assert.Equal(new string?[] { "MiniGameStarted: Football" }, run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent));
+        Assert.Equal(new string?[] { "MiniGameStarted: Football" }, run.Host.ArgumentsOf("callFlurry_single"));
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter));
 
         run.TapButton(FootballNames.Widgets.PlayTwoPlayersButton);
         Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter));
-        Assert.Equal(2, run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Count(a => a == "MiniGameADS***Football"));
+        Assert.Equal(2, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***Football"));
     }
 
     [Fact]

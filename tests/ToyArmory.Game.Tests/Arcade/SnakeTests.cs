@@ -384,7 +384,7 @@ public sealed class SnakeTests
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.Contains(SnakeNames.Logs.StartCounter(0), run.LogTexts);
         Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent, HostMethods.AnalyticsSingleEvent], run.Host.Calls.Select(c => c.Method));
-        Assert.Equal("MiniGameStarted: SnakeBlocks", run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent).Single());
+        Assert.Equal("MiniGameStarted: SnakeBlocks", run.Host.ArgumentsOf("callFlurry_single").Single());
 
         BlockAhead(19);
         run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
@@ -418,7 +418,7 @@ public sealed class SnakeTests
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
         Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
-        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Last());
+        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf("callFlurry").Last());
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.DoesNotContain(run.Host.Calls, c => c.Method == HostMethods.Vibrate);
     }
@@ -443,7 +443,7 @@ public sealed class SnakeTests
         run.TapButton("LeaveButton");
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Last());
+        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf("callFlurry").Last());
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
     }
 
