@@ -32,8 +32,8 @@ public class BallJumpFrameBench
         });
         _run.Frames(20);
         BallJumpMain.Instance!.StartGame();
-        _run.Engine.Templates.Instantiate(BallJumpScene.CrossObstacle).Transform.Position = new Vector3(0, 3f, 0);
-        _run.Engine.Templates.Instantiate(BallJumpScene.GapObstacle).Transform.Position = new Vector3(0, 0f, 0);
+        _run.Engine.Templates.Instantiate(BallJumpNames.Templates.Cross).Transform.Position = new Vector3(0, 3f, 0);
+        _run.Engine.Templates.Instantiate(BallJumpNames.Templates.Gap).Transform.Position = new Vector3(0, 0f, 0);
         _ball = _run.Get("player");
         _body = _ball.GetComponent<Rigidbody2D>()!;
         _body.GravityScale = 0f;

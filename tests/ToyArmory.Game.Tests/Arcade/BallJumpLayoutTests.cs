@@ -33,11 +33,11 @@ public sealed class BallJumpLayoutTests
         Assert.True(plate.XMin <= score.Center.X && score.Center.X <= plate.XMax && plate.YMin <= score.Center.Y && score.Center.Y <= plate.YMax,
             $"{where}: the score {score} sits on its plate {plate}");
 
-        var left = run.Sprite("leftWalls0");
-        var right = run.Sprite("rightWalls0");
+        var left = run.Sprite(BallJumpNames.Objects.LeftWall(0));
+        var right = run.Sprite(BallJumpNames.Objects.RightWall(0));
         Assert.Equal(0f, (left.XMin + left.XMax) / 2f, 0);
         Assert.Equal(width, (right.XMin + right.XMax) / 2f, 0);
-        var backdrop = run.Sprite("Backdrop");
+        var backdrop = run.Sprite(BallJumpNames.Objects.Backdrop);
         Assert.True(backdrop.XMin <= 0 && backdrop.YMin <= 0 && backdrop.XMax >= width && backdrop.YMax >= height, $"{where}: the backdrop {backdrop} leaves a gap");
 
         run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the fall");

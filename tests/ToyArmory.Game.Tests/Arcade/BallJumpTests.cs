@@ -1,5 +1,7 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.BallJump;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -16,8 +18,8 @@ public sealed class BallJumpTests
     }
 
     private static BallJumpMain Main => BallJumpMain.Instance!;
-    private static GameObject Ball(HeadlessRun run) => run.Get("player");
-    private static Rigidbody2D Body(HeadlessRun run) => run.Get<Rigidbody2D>("player");
+    private static GameObject Ball(HeadlessRun run) => run.Get(BallJumpNames.Objects.Player);
+    private static Rigidbody2D Body(HeadlessRun run) => run.Get<Rigidbody2D>(BallJumpNames.Objects.Player);
 
     /// <summary>Puts the ball at a height in the middle of the shaft, still (a fixture for the climb checks).</summary>
     private static void Lift(HeadlessRun run, float y)
@@ -192,7 +194,7 @@ public sealed class BallJumpTests
         run.RunUntil(() => !BallJumpMain.GameOn, 1, "the hit");
         run.Frame();
 
-        Assert.Contains("game over", run.LogTexts);
+        Assert.Contains(BallJumpNames.Logs.GameOver, run.LogTexts);
         Assert.True(run.IsShown("gameOverMenu"));
         Assert.False(run.IsShown("gameMenu"));
         Assert.Equal(score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
@@ -214,7 +216,7 @@ public sealed class BallJumpTests
         run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the game over of a fall");
         var camera = run.Engine.MainCamera!;
         Assert.True(Ball(run).Transform.Position.Y < camera.Transform.Position.Y - camera.OrthographicSize);
-        Assert.Single(run.LogTexts, t => t == "game over");
+        Assert.Single(run.LogTexts, t => t == BallJumpNames.Logs.GameOver);
         var resting = Ball(run).Transform.Position;
         run.RunSeconds(0.5);
         Assert.Equal(resting, Ball(run).Transform.Position);
@@ -235,7 +237,7 @@ public sealed class BallJumpTests
     public void Play_again_reloads_the_scene_and_starts_at_once_and_home_writes_the_counter_without_saving_it()
     {
         using var run = StartPlaying();
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays"));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter));
         run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the fall");
         run.TapButton("PlayAgainButton");
         run.RunSeconds(0.2);
@@ -244,12 +246,12 @@ public sealed class BallJumpTests
         Assert.True(run.IsShown("gameMenu"));
         Assert.True(BallJumpMain.GameOn);
         Assert.Equal(new string?[] { "MiniGameStarted: BallJump" }, run.Host.ArgumentsOf("callFlurry_single"));
-        Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays"));
+        Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter));
 
         run.Back();
         run.TapButton("LeaveButton");
         Assert.False(BallJumpMain.IsReplay);
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays"));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter));
         Assert.Equal(3, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***BallJump"));
         // The way home saved the panel flag before it wrote the counter; the file still holds the last start's count.
         var saved = File.ReadAllText(Path.Combine(run.DataFolder, "settings.json"));

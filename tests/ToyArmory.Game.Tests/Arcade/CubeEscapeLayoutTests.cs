@@ -20,14 +20,14 @@ public sealed class CubeEscapeLayoutTests
         run.AssertClear(where, run.Areas("Title", "PlayButton", "TapToPlay"), sized: false);
 
         run.TapButton("PlayButton");
-        run.AssertClear(where, run.Areas("ScorePlate", "PauseButton", "GemPlate"), sized: false);
+        run.AssertClear(where, run.Areas("ScorePlate", "PauseButton", CubeEscapeNames.Objects.GemPlate), sized: false);
         run.AssertInside("scoreDisplay", "ScorePlate");
-        run.AssertInside("DiamondIcon", "GemPlate");
-        run.AssertInside("gemDisplay", "GemPlate");
+        run.AssertInside("DiamondIcon", CubeEscapeNames.Objects.GemPlate);
+        run.AssertInside(CubeEscapeNames.Objects.GemDisplay, CubeEscapeNames.Objects.GemPlate);
         // The square is in the picture, below the top row, with a square's length of its bar ahead of it.
         run.Frame();
         var camera = run.Engine.MainCamera!;
-        var square = run.Get<SpriteRenderer>("player").Bounds;
+        var square = run.Get<SpriteRenderer>(CubeEscapeNames.Objects.Player).Bounds;
         var (low, high) = (camera.WorldToScreenPoint(square.Min), camera.WorldToScreenPoint(square.Max + new System.Numerics.Vector3(0, 1, 0)));
         Assert.True(low.X >= 0 && high.X <= width && low.Y >= 0, $"the square {low} {high} leaves the screen");
         Assert.True(high.Y < run.Area("ScorePlate").YMin, $"the square {high} is under the top row");

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.CubeEscape;
 using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -75,7 +77,7 @@ public sealed class CubeEscapeTests
         Assert.False(CubeEscapeMain.GameOn);
         Assert.Equal(CubeEscapeMain.ShakePower, CameraFollow.Instance!.ShakeAmount);
         Assert.InRange(CameraFollow.Instance.ShakeTimer, 1.0f, 1.1f);
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         Assert.Equal(1, audio.Played("game_over"));
         Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
         Assert.False(run.IsShown("gameMenu"));
@@ -167,7 +169,7 @@ public sealed class CubeEscapeTests
         Assert.Equal(FirstTrackTop, top, 3);
         Assert.Equal(1, audio.Played("perfect"));
         Assert.Equal(0, audio.Played("cut"));
-        Assert.True(run.IsShown("scaleUpParticles"));
+        Assert.True(run.IsShown(CubeEscapeNames.Objects.ScaleUpParticles));
         run.Release(Field);
 
         var widest = view;
@@ -178,7 +180,7 @@ public sealed class CubeEscapeTests
         }
         Assert.Equal(1.25f * view, widest, 3);
         Assert.Equal(0.975f * view, camera.OrthographicSize, 3);
-        Assert.False(run.IsShown("scaleUpParticles"));
+        Assert.False(run.IsShown(CubeEscapeNames.Objects.ScaleUpParticles));
     }
 
     [Fact]
@@ -294,7 +296,7 @@ public sealed class CubeEscapeTests
         run.RunSeconds(0.6);
         Assert.False(gem.ActiveSelf);
         Assert.Equal(1, game.Diamonds);
-        Assert.Equal("1", run.Get<Label>("gemDisplay").Text);
+        Assert.Equal("1", run.Get<Label>(CubeEscapeNames.Objects.GemDisplay).Text);
         Assert.Equal(1, audio.Played("coin"));
         run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the run-out");
         Assert.Equal("1", run.Get<Label>("gameOverDiamondDispay").Text);
@@ -305,11 +307,11 @@ public sealed class CubeEscapeTests
     [InlineData(5)]
     public void Every_start_asks_for_an_interstitial_and_writes_the_counter_zero(int? stored)
     {
-        using var run = Open(stored: s => { if (stored is { } n) s.SetInt("numberOfReplays", n); });
+        using var run = Open(stored: s => { if (stored is { } n) s.Set(SharedSettings.StartCounter, n); });
         run.TapButton("PlayButton");
-        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Select(c => c.Method));
+        Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent], run.Host.Calls.Select(c => c.Method));
         Assert.Equal("MiniGameADS***CubeEscape", run.Host.ArgumentsOf("callFlurry").Single());
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.Equal(0, Game(run).NumberOfReplays);
     }
 
@@ -336,7 +338,7 @@ public sealed class CubeEscapeTests
         Assert.False(shownStart);
         Assert.False(CubeEscapeMain.IsReplay);
         Assert.True(run.IsShown("gameMenu"));
-        Assert.Equal(1, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.ShowInterstitial));
         Assert.True(CubeEscapeMain.ColorIndex >= colour);
         Assert.Equal(0, Game(run).Score);
     }
@@ -367,7 +369,7 @@ public sealed class CubeEscapeTests
         run.RunSeconds(0.5);
         Assert.Equal(where, Local(run));
         // The pause button's own press never counts as a tap either.
-        Assert.Equal(0, run.Host.CountOf("Vibrate"));
+        Assert.Equal(0, run.Host.CountOf(HostMethods.Vibrate));
         // A press on the pause's cover is no tap: the square is neither cut nor lost.
         HoldAt(run, 0.05f);
         var held = Local(run);

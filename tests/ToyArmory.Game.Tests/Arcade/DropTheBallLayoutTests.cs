@@ -18,7 +18,7 @@ public sealed class DropTheBallLayoutTests
         using var run = PlayingDrop(width: width, height: height);
         var where = $"{width}x{height}";
         var top = run.Areas("ScorePlate", "scoreDisplay", "PauseButton", "DiamondIcon", "diamondDisplay");
-        var board = run.Areas("LeftWall", "RightWall", "TopWall", "Ball", "arrow");
+        var board = run.Areas(DropTheBallNames.Objects.LeftWall, DropTheBallNames.Objects.RightWall, DropTheBallNames.Objects.TopWall, DropTheBallNames.Objects.LaunchedBall, DropTheBallNames.Objects.Arrow);
         // The game menu's top row sits above the board, not over it; within each, pieces lie on one another.
         run.AssertApart(where, [top, board], sized: false);
         // A ball on the top line and the line itself are in the picture.

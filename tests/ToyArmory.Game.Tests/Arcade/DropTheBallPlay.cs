@@ -38,7 +38,7 @@ internal static class DropTheBallPlay
         run.Release(at);
     }
 
-    public static Vector2 BallAt(HeadlessRun run) => Flat(run.Get("Ball").Transform.Position);
+    public static Vector2 BallAt(HeadlessRun run) => Flat(run.Get(DropTheBallNames.Objects.LaunchedBall).Transform.Position);
 
     public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.DropTheBall;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.DropTheBallPlay;
@@ -36,30 +38,30 @@ public sealed class DropTheBallTests
         var target = new Vector2(-2f, 1f);
         run.LaunchToward(target);
         Assert.True(Main.Launched);
-        Assert.Contains("Ovde pusta lopticu", run.LogTexts);
-        Assert.True(run.IsShown("trailGO"));
-        Assert.False(run.IsShown("arrow"));
+        Assert.Contains(DropTheBallNames.Logs.Launch, run.LogTexts);
+        Assert.True(run.IsShown(DropTheBallNames.Objects.Trail));
+        Assert.False(run.IsShown(DropTheBallNames.Objects.Arrow));
         run.RunSeconds(0.3);
         var flown = BallAt(run) - start;
         var aim = Vector2.Normalize(target - start);
         Assert.Equal(0f, flown.X * aim.Y - flown.Y * aim.X, 2);     // on the line to the release point
-        Assert.Equal(10f, run.Get<Rigidbody2D>("Ball").Velocity.Length(), 1);
-        Assert.Equal(0f, run.Get<Rigidbody2D>("Ball").GravityScale);
+        Assert.Equal(10f, run.Get<Rigidbody2D>(DropTheBallNames.Objects.LaunchedBall).Velocity.Length(), 1);
+        Assert.Equal(0f, run.Get<Rigidbody2D>(DropTheBallNames.Objects.LaunchedBall).GravityScale);
     }
 
     [Fact]
     public void Holding_turns_the_arrow_toward_the_finger()
     {
         using var run = PlayingDrop();
-        var arrow = run.Get("arrow").Transform;
+        var arrow = run.Get(DropTheBallNames.Objects.Arrow).Transform;
         var below = run.ScreenOf(new Vector2(0, -2));
         run.Press(below);
         Assert.Equal(0f, MathUtil.Wrap360(arrow.EulerAngles.Z) % 360f, 1);
         var lowerRight = run.ScreenOf(DropTheBallScene.LaunchPlace + new Vector2(3, -3));     // 45 degrees down to the right of the launcher
         run.Move(lowerRight);
         Assert.Equal(45f, MathUtil.Wrap360(arrow.EulerAngles.Z), 1);
-        Assert.Equal(3f, run.Get("drag").Transform.Position.X, 2);
-        Assert.Equal(DropTheBallScene.LaunchPlace.Y - 3, run.Get("drag").Transform.Position.Y, 2);
+        Assert.Equal(3f, run.Get(DropTheBallNames.Objects.Drag).Transform.Position.X, 2);
+        Assert.Equal(DropTheBallScene.LaunchPlace.Y - 3, run.Get(DropTheBallNames.Objects.Drag).Transform.Position.Y, 2);
         Assert.False(Main.Launched);
     }
 
@@ -71,9 +73,9 @@ public sealed class DropTheBallTests
         run.LaunchToward(new Vector2(0, -4));
         run.RunUntil(() => !Main.Launched, 2, "the end of the turn");
         Assert.Equal(LaunchPlaceOf(run), BallAt(run));
-        Assert.Equal(0f, run.Get<Rigidbody2D>("Ball").GravityScale);
-        Assert.True(run.IsShown("arrow"));
-        Assert.False(run.IsShown("trailGO"));
+        Assert.Equal(0f, run.Get<Rigidbody2D>(DropTheBallNames.Objects.LaunchedBall).GravityScale);
+        Assert.True(run.IsShown(DropTheBallNames.Objects.Arrow));
+        Assert.False(run.IsShown(DropTheBallNames.Objects.Trail));
         Assert.Equal(1.05f, old[0].Transform.Position.Y, 3);
         var fresh = ActiveBalls.Where(b => b != old[0]).ToList();
         Assert.InRange(fresh.Count, 1, 3);
@@ -93,10 +95,10 @@ public sealed class DropTheBallTests
         if (gem) target.SetLook(Main.GemSprite);
         run.LaunchToward(new Vector2(0, -3));
         run.RunUntil(() => target.Lives == 0, 1.5, "the hit");
-        Assert.Equal(1f, run.Get<Rigidbody2D>("Ball").GravityScale);
-        Assert.Equal(17, run.Get<ParticleSystem>("explosionEff").ParticleCount);
+        Assert.Equal(1f, run.Get<Rigidbody2D>(DropTheBallNames.Objects.LaunchedBall).GravityScale);
+        Assert.Equal(17, run.Get<ParticleSystem>(DropTheBallNames.Objects.ExplosionEffect).ParticleCount);
         Assert.Equal(1, audio.Played("explosion"));
-        Assert.Contains("EXPLODE", run.LogTexts);
+        Assert.Contains(DropTheBallNames.Logs.Explode, run.LogTexts);
         Assert.True(target.GameObject.ActiveSelf);
         run.RunSeconds(0.16);
         Assert.False(target.GameObject.ActiveSelf);
@@ -107,7 +109,7 @@ public sealed class DropTheBallTests
         Assert.Equal(gems.ToString(), run.Get<Label>("diamondDisplay").Text);
         Assert.Equal(points, audio.Played("point"));
         Assert.Equal(gems, audio.Played("coin"));
-        Assert.Contains("Destroy", run.LogTexts);
+        Assert.Contains(DropTheBallNames.Logs.Destroyed, run.LogTexts);
     }
 
     [Fact]
@@ -120,9 +122,9 @@ public sealed class DropTheBallTests
         run.RunUntil(() => target.Lives < 4, 1.5, "the hit");
         Assert.Equal(3, target.Lives);
         Assert.Equal("3", target.LivesDisplay!.Text);
-        Assert.Equal(5, run.Get<ParticleSystem>("collisionEffect").ParticleCount);
+        Assert.Equal(5, run.Get<ParticleSystem>(DropTheBallNames.Objects.CollisionEffect).ParticleCount);
         Assert.Equal(1, audio.Played("hit"));
-        Assert.Contains("Zovi camera shake", run.LogTexts);
+        Assert.Contains(DropTheBallNames.Logs.Hit, run.LogTexts);
         Assert.Equal(0, audio.Played("explosion"));
     }
 
@@ -164,9 +166,9 @@ public sealed class DropTheBallTests
         Main.EndTurn();
         Assert.Equal(5.4f, climber.Transform.Position.Y, 3);
         Assert.False(DropTheBallMain.GameOn);
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         Assert.Equal(1, audio.Played("game_over"));
-        var mark = run.Get("gameOverX");
+        var mark = run.Get(DropTheBallNames.Objects.GameOverMark);
         Assert.Same(climber.Transform, mark.Transform.Parent);
         Assert.Equal(Vector2.Zero, mark.GetComponent<RectTransform>()!.AnchoredPosition);
 
@@ -177,7 +179,7 @@ public sealed class DropTheBallTests
         Assert.True(run.IsShown("gameOverMenu"));
         Assert.False(run.IsShown("gameMenu"));
         Assert.Empty(ActiveBalls);
-        Assert.False(run.IsShown("gameOverX"));
+        Assert.False(run.IsShown(DropTheBallNames.Objects.GameOverMark));
         Assert.Equal(1, audio.Played("menu_in", audible: false));   // the start menu's
         run.RunSeconds(0.25);
         Assert.Equal(2, audio.Played("menu_in", audible: false));
@@ -209,7 +211,7 @@ public sealed class DropTheBallTests
         Board((-1.2f, 4.5f, 3), (1.2f, 4.5f, 3));
         Main.EndTurn();
         run.RunSeconds(2.5);
-        Assert.Equal(1, run.Host.CountOf("Vibrate"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         Assert.Equal(1, audio.Played("game_over"));
         Assert.Equal(2, audio.Played("menu_in", audible: false));
     }
@@ -221,7 +223,7 @@ public sealed class DropTheBallTests
         Board();
         // Level and to the side: it bounces between the walls without ever falling.
         run.LaunchToward(new Vector2(2.5f, DropTheBallScene.LaunchPlace.Y));
-        var body = run.Get<Rigidbody2D>("Ball");
+        var body = run.Get<Rigidbody2D>(DropTheBallNames.Objects.LaunchedBall);
         run.RunSeconds(2.8);
         Assert.Equal(0f, body.GravityScale);
         Assert.True(Main.Launched);
@@ -253,7 +255,7 @@ public sealed class DropTheBallTests
         run.TapButton("ResumeButton");
         run.RunSeconds(0.3);
         Assert.False(Main.Launched);
-        Assert.True(run.IsShown("arrow"));
+        Assert.True(run.IsShown(DropTheBallNames.Objects.Arrow));
     }
 
     [Fact]
@@ -301,10 +303,10 @@ public sealed class DropTheBallTests
     public void Play_again_clears_the_board_and_starts_over_with_an_interstitial_and_the_start_text()
     {
         using var run = PlayingDrop();
-        Assert.Equal(1, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.ShowInterstitial));
         Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
         Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: DropTheBall"));
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Board((0f, 4.5f, 3));
         Main.EndTurn();
         run.RunSeconds(2.1);
@@ -313,8 +315,8 @@ public sealed class DropTheBallTests
         Assert.Equal(5, ActiveBalls.Count);
         Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
         Assert.False(DropTheBallMain.GameOn);
-        Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
-        Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
+        Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         run.RunSeconds(1.05);
         Assert.True(DropTheBallMain.GameOn);
     }

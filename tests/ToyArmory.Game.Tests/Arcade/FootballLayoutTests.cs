@@ -12,11 +12,11 @@ namespace ToyArmory.Game.Tests.Arcade;
 [Collection(ArcadeRuns.Name)]
 public sealed class FootballLayoutTests
 {
-    private static readonly string[] StartWidgets = ["Title", "PlayVsComputerButton", "PlayTwoPlayersButton", "VsComputerHint", "TwoPlayersHint", "DragHint"];
-    private static readonly string[] TopRow = ["ScorePlate", "PauseButton", "YellowBadge", "BlueBadge"];
+    private static readonly string[] StartWidgets = ["Title", FootballNames.Widgets.PlayVsComputerButton, FootballNames.Widgets.PlayTwoPlayersButton, FootballNames.Widgets.VsComputerHint, FootballNames.Widgets.TwoPlayersHint, FootballNames.Widgets.DragHint];
+    private static readonly string[] TopRow = ["ScorePlate", "PauseButton", FootballNames.Widgets.YellowBadge, FootballNames.Widgets.BlueBadge];
     private static readonly string[] ComputerResult =
-        ["winLoseText", "ScoreTitle", "gameOverCoindDispay", "DiamondIcon", "gameOverDiamondDispay", "WatchVideoButton", "WatchVideoText", "PlayAgainButton", "HomeButton"];
-    private static readonly string[] TwoPlayerResult = ["TwoPlayerCaption", "playerWinsText", "PlayAgainButton", "HomeButton"];
+        [FootballNames.Widgets.WinLoseText, "ScoreTitle", "gameOverCoindDispay", "DiamondIcon", "gameOverDiamondDispay", "WatchVideoButton", "WatchVideoText", "PlayAgainButton", "HomeButton"];
+    private static readonly string[] TwoPlayerResult = [FootballNames.Widgets.TwoPlayerCaption, FootballNames.Widgets.PlayerWinsText, "PlayAgainButton", "HomeButton"];
 
     [Theory]
     [InlineData(1920, 1080)]
@@ -31,10 +31,10 @@ public sealed class FootballLayoutTests
             var where = $"{width}x{height}";
             run.AssertClear($"start panel at {where}", run.Areas(StartWidgets));
 
-            run.TapButton(vsComputer ? "PlayVsComputerButton" : "PlayTwoPlayersButton");
+            run.TapButton(vsComputer ? FootballNames.Widgets.PlayVsComputerButton : FootballNames.Widgets.PlayTwoPlayersButton);
             run.RunSeconds(0.1);
             var top = run.Areas(TopRow);
-            var pitch = new[] { "Pitch", "LeftGoalNet", "RightGoalNet" }.Select(run.Sprite).ToList();
+            var pitch = new[] { FootballNames.Objects.Pitch, FootballNames.Objects.Net(FootballNames.Objects.LeftGoal), FootballNames.Objects.Net(FootballNames.Objects.RightGoal) }.Select(run.Sprite).ToList();
             run.AssertClear($"game panel at {where}", top.Append(("pitch", Union(pitch))));
 
             // A win against the computer shows every piece of its result panel.
@@ -42,7 +42,7 @@ public sealed class FootballLayoutTests
             FootballMain.Instance!.RefreshPlayerScore();
             run.Frame();
             run.AssertClear($"result at {where}", run.Areas(vsComputer ? ComputerResult : TwoPlayerResult));
-            var panel = run.Get(vsComputer ? "ComputerResult" : "TwoPlayerResult").Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            var panel = run.Get(vsComputer ? FootballNames.Widgets.ComputerResult : FootballNames.Widgets.TwoPlayerResult).Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
             foreach (var (name, area) in top)
                 Assert.False(ArcadeLayout.Overlap(panel, area), $"result at {where}: the panel {panel} covers {name} {area}");
             run.ThrowIfScriptErrors();

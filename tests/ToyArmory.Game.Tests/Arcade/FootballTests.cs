@@ -1,6 +1,8 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Football;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -14,11 +16,11 @@ public sealed class FootballTests
     private static HeadlessRun StartPlaying(bool vsComputer, RecordingAudioOutput? audio = null, bool editor = false)
     {
         var run = ArcadePlay.AtStartMenu(FootballScene.BuildIndex, audio, editor: editor);
-        run.TapButton(vsComputer ? "PlayVsComputerButton" : "PlayTwoPlayersButton");
+        run.TapButton(vsComputer ? FootballNames.Widgets.PlayVsComputerButton : FootballNames.Widgets.PlayTwoPlayersButton);
         return run;
     }
 
-    private static GameObject Ball(HeadlessRun run) => run.Get("Ball");
+    private static GameObject Ball(HeadlessRun run) => run.Get(FootballNames.Objects.Ball);
 
     /// <summary>Sends the ball from just short of a goal line into that goal, and waits for the goal to count.</summary>
     private static void Score(HeadlessRun run, int side)
@@ -59,8 +61,8 @@ public sealed class FootballTests
     }
 
     [Theory]
-    [InlineData(Left, "You Win", "25", "1", true, FootballSounds.Won, FootballSounds.Goal)]
-    [InlineData(Right, "You Lose", "0", "0", false, "game_over", FootballSounds.GoalAgainst)]
+    [InlineData(Left, "You Win", "25", "1", true, FootballNames.Sounds.Won, FootballNames.Sounds.Goal)]
+    [InlineData(Right, "You Lose", "0", "0", false, "game_over", FootballNames.Sounds.GoalAgainst)]
     public void Three_goals_against_the_computer_end_the_match_with_its_result(int side, string result, string coins, string diamonds,
         bool watchVideo, string resultClip, string goalClip)
     {
@@ -75,21 +77,21 @@ public sealed class FootballTests
         run.RunSeconds(0.5);
 
         Assert.True(run.IsShown("gameOverMenu"));
-        Assert.True(run.IsShown("gamePanel"), "the game panel stays under the result");
-        Assert.True(run.IsShown("ComputerResult"));
-        Assert.False(run.IsShown("TwoPlayerResult"));
-        Assert.Equal(result, run.Get<Label>("winLoseText").Text);
-        Assert.Equal(side == Left ? Palette.Green.Base : Palette.Red.Base, run.Get<Label>("winLoseText").Color);
+        Assert.True(run.IsShown(FootballNames.Widgets.GamePanel), "the game panel stays under the result");
+        Assert.True(run.IsShown(FootballNames.Widgets.ComputerResult));
+        Assert.False(run.IsShown(FootballNames.Widgets.TwoPlayerResult));
+        Assert.Equal(result, run.Get<Label>(FootballNames.Widgets.WinLoseText).Text);
+        Assert.Equal(side == Left ? Palette.Green.Base : Palette.Red.Base, run.Get<Label>(FootballNames.Widgets.WinLoseText).Color);
         Assert.Equal(coins, run.Get<Label>("gameOverCoindDispay").Text);
         Assert.Equal(diamonds, run.Get<Label>("gameOverDiamondDispay").Text);
         Assert.Equal(watchVideo, run.IsShown("WatchVideoButton"));
         Assert.Equal(watchVideo, run.IsShown("WatchVideoText"));
-        Assert.Equal(side == Left ? "0 : 3" : "3 : 0", run.Get<Label>("score").Text);
+        Assert.Equal(side == Left ? "0 : 3" : "3 : 0", run.Get<Label>(FootballNames.Widgets.Score).Text);
         Assert.False(FootballMain.GameOn);
         Assert.Equal(1, audio.Played(resultClip));
         Assert.Equal(3, audio.Played(goalClip));
         Assert.Equal(2, audio.Played("menu_in")); // one on load, one after the result
-        Assert.Equal(3, run.Host.CountOf("Vibrate"));
+        Assert.Equal(3, run.Host.CountOf(HostMethods.Vibrate));
 
         // The game is over: no kick-off follows.
         var resting = Ball(run).Transform.Position;
@@ -106,7 +108,7 @@ public sealed class FootballTests
         run.RunSeconds(0.2);
         Assert.False(run.IsShown("gameOverMenu"), "one goal does not end a two-player match");
         Assert.True(FootballMain.GameOn);
-        Assert.Equal("1 : 0", run.Get<Label>("score").Text);
+        Assert.Equal("1 : 0", run.Get<Label>(FootballNames.Widgets.Score).Text);
         AwaitKickOff(run);
         Score(run, Left);
         AwaitKickOff(run);
@@ -116,16 +118,16 @@ public sealed class FootballTests
         Score(run, Right);
 
         Assert.True(run.IsShown("gameOverMenu"));
-        Assert.True(run.IsShown("TwoPlayerResult"));
-        Assert.False(run.IsShown("ComputerResult"));
+        Assert.True(run.IsShown(FootballNames.Widgets.TwoPlayerResult));
+        Assert.False(run.IsShown(FootballNames.Widgets.ComputerResult));
         Assert.False(run.IsShown("WatchVideoButton"));
-        var wins = run.Get<Label>("playerWinsText");
+        var wins = run.Get<Label>(FootballNames.Widgets.PlayerWinsText);
         Assert.Equal("Yellow Player Wins", wins.Text);
         Assert.Equal(Palette.Yellow.Base, wins.Color);
-        Assert.Equal("3 : 1", run.Get<Label>("score").Text);
-        Assert.Equal(4, audio.Played(FootballSounds.Goal));
-        Assert.Equal(0, audio.Played(FootballSounds.GoalAgainst));
-        Assert.Equal(1, audio.Played(FootballSounds.Won));
+        Assert.Equal("3 : 1", run.Get<Label>(FootballNames.Widgets.Score).Text);
+        Assert.Equal(4, audio.Played(FootballNames.Sounds.Goal));
+        Assert.Equal(0, audio.Played(FootballNames.Sounds.GoalAgainst));
+        Assert.Equal(1, audio.Played(FootballNames.Sounds.Won));
     }
 
     [Fact]
@@ -133,8 +135,8 @@ public sealed class FootballTests
     {
         using var run = StartPlaying(vsComputer: false);
         ScoreToWin(run, Left);
-        Assert.Equal("Blue Player Wins", run.Get<Label>("playerWinsText").Text);
-        Assert.Equal(Palette.Blue.Base, run.Get<Label>("playerWinsText").Color);
+        Assert.Equal("Blue Player Wins", run.Get<Label>(FootballNames.Widgets.PlayerWinsText).Text);
+        Assert.Equal(Palette.Blue.Base, run.Get<Label>(FootballNames.Widgets.PlayerWinsText).Color);
     }
 
     [Fact]
@@ -144,7 +146,7 @@ public sealed class FootballTests
         var ball = Ball(run).GetComponent<FootballBall>()!;
         Assert.Equal(Vector3.Zero, ball.StartPosition);
         Assert.False(ball.ReturnToStart);
-        var playerOne = run.Get("Player1");
+        var playerOne = run.Get(FootballNames.Objects.PlayerOne);
         var home = playerOne.Transform.Position;
         run.Drag(ScreenPoint(run, Flat(home)), ScreenPoint(run, new Vector2(5f, 2.5f)));
         run.RunSeconds(0.1);
@@ -179,7 +181,7 @@ public sealed class FootballTests
     public void The_computer_stays_put_while_the_ball_is_right_of_its_reach_and_chases_it_inside()
     {
         using var run = StartPlaying(vsComputer: true);
-        var computer = run.Get("Player2");
+        var computer = run.Get(FootballNames.Objects.PlayerTwo);
         var home = computer.Transform.Position;
         Park(run, new Vector2(-1.4f, 2f));
         for (var i = 0; i < 30; i++)
@@ -203,7 +205,7 @@ public sealed class FootballTests
     public void After_a_hit_the_computer_runs_home_fast_for_half_a_second_then_chases_at_its_new_speed()
     {
         using var run = StartPlaying(vsComputer: true);
-        var computer = run.Get("Player2");
+        var computer = run.Get(FootballNames.Objects.PlayerTwo);
         var paddle = computer.GetComponent<FootballPaddle>()!;
         var home = computer.Transform.Position;
         // A ball rolled straight at the paddle.
@@ -228,13 +230,13 @@ public sealed class FootballTests
     {
         using var run = StartPlaying(vsComputer: true);
         Park(run, new Vector2(5f, -3f));
-        var player = run.Get("Player1");
+        var player = run.Get(FootballNames.Objects.PlayerOne);
         run.Drag(ScreenPoint(run, Flat(player.Transform.Position)), ScreenPoint(run, new Vector2(-6f, 6f)));
         run.RunSeconds(0.2);
         Assert.Equal(2f, player.Transform.Position.X, 3);
         Assert.Equal(FootballPaddle.DragLimitY, player.Transform.Position.Y, 3);
 
-        var computer = run.Get("Player2");
+        var computer = run.Get(FootballNames.Objects.PlayerTwo);
         var before = computer.Transform.Position;
         run.Drag(ScreenPoint(run, Flat(before)), ScreenPoint(run, new Vector2(-4f, -3f)));
         run.RunSeconds(0.2);
@@ -249,8 +251,8 @@ public sealed class FootballTests
     {
         using var run = StartPlaying(vsComputer);
         Park(run, new Vector2(0, 3.5f));
-        var blue = run.Get("Player1");
-        var yellow = run.Get("Player2");
+        var blue = run.Get(FootballNames.Objects.PlayerOne);
+        var yellow = run.Get(FootballNames.Objects.PlayerTwo);
         var (blueHome, yellowHome) = (Flat(blue.Transform.Position), Flat(yellow.Transform.Position));
         var (blueTo, yellowTo) = (new Vector2(6f, -2.5f), new Vector2(-6f, -2.5f));
         const int blueFinger = 0, yellowFinger = 1, steps = 10;
@@ -291,8 +293,8 @@ public sealed class FootballTests
         using (var run = StartPlaying(vsComputer: false))
         {
             Park(run, new Vector2(0, -3.5f));
-            var yellow = run.Get("Player2");
-            var blue = run.Get("Player1");
+            var yellow = run.Get(FootballNames.Objects.PlayerTwo);
+            var blue = run.Get(FootballNames.Objects.PlayerOne);
             var (y0, b0) = (yellow.Transform.Position, blue.Transform.Position);
             run.HoldKey(Key.W);
             run.HoldKey(Key.Left);
@@ -310,7 +312,7 @@ public sealed class FootballTests
         using (var run = StartPlaying(vsComputer: true))
         {
             Park(run, new Vector2(3f, -3.5f));
-            var computer = run.Get("Player2");
+            var computer = run.Get(FootballNames.Objects.PlayerTwo);
             var home = computer.Transform.Position;
             run.HoldKey(Key.W);
             run.RunSeconds(0.5);
@@ -324,19 +326,19 @@ public sealed class FootballTests
         using var run = StartPlaying(vsComputer: true);
         ScoreToWin(run, Right);
         run.RunSeconds(0.3);
-        Assert.Equal(0, run.Host.CountOf("callFlurry_single"));
+        Assert.Equal(0, run.Host.CountOf(HostMethods.AnalyticsSingleEvent));
         run.TapButton("PlayAgainButton");
         run.RunSeconds(0.3);
         Assert.Equal(2, run.SceneLoads.Count(s => s == FootballScene.Name));
-        Assert.True(run.IsShown("startPanel"));
-        Assert.False(run.IsShown("gamePanel"));
+        Assert.True(run.IsShown(FootballNames.Widgets.StartPanel));
+        Assert.False(run.IsShown(FootballNames.Widgets.GamePanel));
         Assert.False(run.IsShown("gameOverMenu"));
         Assert.Equal("0 : 0", FootballMain.Instance!.ScoreLabel!.Text);
         Assert.Equal(new string?[] { "MiniGameStarted: Football" }, run.Host.ArgumentsOf("callFlurry_single"));
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", 0));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter));
 
-        run.TapButton("PlayTwoPlayersButton");
-        Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", 0));
+        run.TapButton(FootballNames.Widgets.PlayTwoPlayersButton);
+        Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter));
         Assert.Equal(2, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***Football"));
     }
 
@@ -365,7 +367,7 @@ public sealed class FootballTests
         run.RunUntil(() => FootballMain.Instance != null, 1, "the scene");
         Assert.Equal(turns, run.Engine.Screen.IsLandscape);
         run.RunSeconds(0.3);
-        run.TapButton("PlayVsComputerButton");
+        run.TapButton(FootballNames.Widgets.PlayVsComputerButton);
         run.Back();
         run.TapButton("LeaveButton");
         run.RunSeconds(0.2);

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -10,7 +11,7 @@ public sealed class SnakeLayoutTests
     // Widgets drawn on one another on purpose (a label on its plate) form one group; groups must stay apart.
     private static readonly string[][] GameMenu =
     [
-        ["ScorePlate", "ScoreIcon", "scoreDisplay"], ["DiamondIcon", "diamondsDisplay"], ["PauseButton"], ["LivesPlate", "LivesIcon", "lifesDisplay"],
+        ["ScorePlate", "ScoreIcon", "scoreDisplay"], ["DiamondIcon", SnakeNames.Objects.DiamondsDisplay], ["PauseButton"], [SnakeNames.Objects.LivesPlate, SnakeNames.Objects.LivesIcon, SnakeNames.Objects.LivesDisplay],
     ];
     private static readonly string[][] StartMenu = [["Title"], ["PlayButton"], ["TapToPlay"]];
     private static readonly string[][] GameOver = [["Caption"], ["Panel", "gameOverCoindDispay", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton"]];

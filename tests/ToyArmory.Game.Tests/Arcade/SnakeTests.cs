@@ -1,7 +1,8 @@
-using ToyArmory.Game.Shared;
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Snake;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -85,7 +86,7 @@ public sealed class SnakeTests
         for (var i = 1; i < 5; i++) Assert.Equal(bounds[i - 1].Max.X, bounds[i].Min.X, 3);
         foreach (var block in row.Children.Select(c => c.GameObject))
         {
-            Assert.Equal("hehe", block.Tag);
+            Assert.Equal(SnakeNames.Tags.Block, block.Tag);
             Assert.InRange(int.Parse(block.Name), 1, 19);
             Assert.Equal(block.Name, SnakeMain.TextOf(block)!.Text);
         }
@@ -122,7 +123,7 @@ public sealed class SnakeTests
         using var run = StartPlaying(audio);
         run.Frame();
         Assert.Equal(5, Body.ChildCount);
-        Assert.Equal("5", run.Get<Label>("lifesDisplay").Text);
+        Assert.Equal("5", run.Get<Label>(SnakeNames.Objects.LivesDisplay).Text);
         var block = BlockAhead(7);
         run.RunUntil(() => !SnakeControl.MovingUp, 3, "the block");
         Assert.Same(block, Snake.BlockBeingEaten);
@@ -137,7 +138,7 @@ public sealed class SnakeTests
         Assert.Equal(1, Links);
         Assert.Equal("2", block.Name);
         Assert.Equal("2", SnakeMain.TextOf(block)!.Text);
-        Assert.Equal(4, audio.Played(SnakeSounds.Bite));
+        Assert.Equal(4, audio.Played(SnakeNames.Sounds.Bite));
         Assert.Equal(1, audio.Played("game_over", audible: false));
         Assert.False(run.IsShown("gameOverMenu"));
 
@@ -164,7 +165,7 @@ public sealed class SnakeTests
         run.Frame();
         Assert.Equal(10, Body.ChildCount);
         Assert.Equal(2, SnakeMain.Score);
-        Assert.Equal(2, audio.Played(SnakeSounds.Gulp));
+        Assert.Equal(2, audio.Played(SnakeNames.Sounds.Gulp));
 
         var block = BlockAhead(3);
         var row = block.Transform.Parent!;
@@ -181,8 +182,8 @@ public sealed class SnakeTests
         Assert.All(row.Children, c => Assert.False(c.GameObject.GetComponent<BoxCollider2D>()!.Enabled));
         Assert.Equal(3, SnakeMain.Score);
         Assert.Equal("3", run.Get<Label>("scoreDisplay").Text);
-        Assert.Equal(1, audio.Played(SnakeSounds.Cleared));
-        Assert.Equal(3, audio.Played(SnakeSounds.Bite));
+        Assert.Equal(1, audio.Played(SnakeNames.Sounds.Cleared));
+        Assert.Equal(3, audio.Played(SnakeNames.Sounds.Bite));
 
         // The next row of the pool is laid out 15 above the camera, with fresh pellets below it.
         var next = Game.BlockRows[1];
@@ -210,18 +211,18 @@ public sealed class SnakeTests
         run.Frame();
         Assert.Equal(9, Body.ChildCount);
         Assert.Equal(1, SnakeMain.Score);
-        Assert.Equal(1, audio.Played(SnakeSounds.Gulp));
-        Assert.Equal("9", run.Get<Label>("lifesDisplay").Text);
+        Assert.Equal(1, audio.Played(SnakeNames.Sounds.Gulp));
+        Assert.Equal("9", run.Get<Label>(SnakeNames.Objects.LivesDisplay).Text);
 
         // Names come before tags: a pellet named "Diamond" is a diamond.
-        var diamond = PelletAhead(1, "Diamond", 1.2f);
-        Assert.Equal("Ball", diamond.Tag);
+        var diamond = PelletAhead(1, SnakeNames.Objects.Diamond, 1.2f);
+        Assert.Equal(SnakeNames.Tags.Pellet, diamond.Tag);
         run.RunUntil(() => !diamond.ActiveSelf, 3, "the diamond");
         run.Frame();
         Assert.Equal(9, Body.ChildCount);
         Assert.Equal(1, SnakeMain.Score);
         Assert.Equal(1, SnakeMain.Diamonds);
-        Assert.Equal("1", run.Get<Label>("diamondsDisplay").Text);
+        Assert.Equal("1", run.Get<Label>(SnakeNames.Objects.DiamondsDisplay).Text);
         Assert.Equal(1, audio.Played("coin"));
 
         // The new links trail the head at the measured spacing.
@@ -238,14 +239,14 @@ public sealed class SnakeTests
         var block = BlockAhead(2);
         run.RunUntil(() => !block.ActiveSelf, 3, "the block eaten");
         Assert.Equal(3, Body.ChildCount);
-        var made = run.Engine.Objects.All.Count(o => o.Name == "Segment(Clone)" && !o.IsDestroyed);
+        var made = run.Engine.Objects.All.Count(o => o.Name == $"{SnakeNames.Objects.Segment}(Clone)" && !o.IsDestroyed);
 
         ClearPellets();
         var pellet = PelletAhead(0, "3", 1.2f);
         run.RunUntil(() => !pellet.ActiveSelf, 3, "the pellet");
         run.Frames(20);
         Assert.Equal(6, Body.ChildCount);
-        Assert.Equal(made + 1, run.Engine.Objects.All.Count(o => o.Name == "Segment(Clone)" && !o.IsDestroyed));
+        Assert.Equal(made + 1, run.Engine.Objects.All.Count(o => o.Name == $"{SnakeNames.Objects.Segment}(Clone)" && !o.IsDestroyed));
         for (var i = 1; i < Body.ChildCount; i++)
         {
             var link = Body.GetChild(i).GameObject;
@@ -273,7 +274,7 @@ public sealed class SnakeTests
                 Assert.Equal(game.BlockXPositions[i], pellet.Transform.Position.X, 4);
                 var above = pellet.Transform.Position.Y - cameraY;
                 Assert.Contains(game.EatableYOffsets, v => MathF.Abs(v - above) < 1e-3f);
-                if (pellet.Name == "Diamond")
+                if (pellet.Name == SnakeNames.Objects.Diamond)
                 {
                     diamondColumns.Add(i);
                     Assert.Same(game.DiamondSprite, look.Sprite);
@@ -351,7 +352,7 @@ public sealed class SnakeTests
     {
         using var run = GameRun.Start(scene: 7);
         run.RunSeconds(0.3);
-        Assert.True(run.IsShown("mainMenu"));
+        Assert.True(run.IsShown(SnakeNames.Objects.MainMenu));
         Assert.False(run.IsShown("gameMenu"));
         Assert.Equal(1, Body.ChildCount);
         Assert.All(Game.BlockRows, r => Assert.False(r.ActiveSelf));
@@ -364,15 +365,15 @@ public sealed class SnakeTests
     public void Back_on_the_start_menu_takes_the_games_own_way_home()
     {
         using var run = GameRun.Start(scene: 7);
-        run.Engine.Settings.SetInt("numberOfReplays", 6);
+        run.Engine.Settings.Set(SharedSettings.StartCounter, 6);
         run.RunSeconds(0.3);
         run.Back();
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Take(2).Select(c => c.Method));
+        Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent], run.Host.Calls.Take(2).Select(c => c.Method));
         Assert.Equal("MiniGameADS***Snake", run.Host.Calls[1].Argument);
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.ReopenMiniGames));
         Assert.Equal(1, ArcadeState.ReopenMiniGames);
     }
 
@@ -380,9 +381,9 @@ public sealed class SnakeTests
     public void Every_start_counts_from_minus_one_with_an_advert_and_play_again_reloads_the_scene()
     {
         using var run = StartPlaying();
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Contains("numberOfReplays je  0", run.LogTexts);
-        Assert.Equal(["ShowInterstitial", "callFlurry", "callFlurry_single"], run.Host.Calls.Select(c => c.Method));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Contains(SnakeNames.Logs.StartCounter(0), run.LogTexts);
+        Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent, HostMethods.AnalyticsSingleEvent], run.Host.Calls.Select(c => c.Method));
         Assert.Equal("MiniGameStarted: SnakeBlocks", run.Host.ArgumentsOf("callFlurry_single").Single());
 
         BlockAhead(19);
@@ -390,14 +391,14 @@ public sealed class SnakeTests
         run.TapButton("PlayAgainButton");
         run.Frame();
         Assert.Equal(["SnakeBlocks", "SnakeBlocks"], run.SceneLoads.TakeLast(2));
-        Assert.Equal(1, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(1, run.Host.CountOf(HostMethods.ShowInterstitial));
         run.RunSeconds(0.3);
-        Assert.True(run.IsShown("mainMenu"));
+        Assert.True(run.IsShown(SnakeNames.Objects.MainMenu));
         Assert.Equal(1, Body.ChildCount);
 
         run.TapButton("PlayButton");
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
         Assert.Equal(5, Body.ChildCount);
         Assert.InRange(Head.Position.Y, SnakeScene.PlayerY, SnakeScene.PlayerY + 0.2f);
     }
@@ -416,10 +417,10 @@ public sealed class SnakeTests
         run.TapButton("HomeButton");
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
         Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf("callFlurry").Last());
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.DoesNotContain(run.Host.Calls, c => c.Method == "Vibrate");
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.DoesNotContain(run.Host.Calls, c => c.Method == HostMethods.Vibrate);
     }
 
     [Fact]
@@ -443,7 +444,7 @@ public sealed class SnakeTests
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
         Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf("callFlurry").Last());
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
     }
 
     [Theory]
@@ -454,10 +455,10 @@ public sealed class SnakeTests
         var audio = new RecordingAudioOutput();
         using var run = ArcadePlay.OpenWithHome(SnakeScene.BuildIndex, audio, s =>
         {
-            s.SetInt("musicOn", musicOff);
-            s.SetInt("effectsOn", effectsOff);
+            s.Set(SharedSettings.MusicMuted, musicOff);
+            s.Set(SharedSettings.EffectsMuted, effectsOff);
         });
-        Assert.Equal(musicOff == 0, audio.Played.Any(v => v.Clip.Name == "music_snake" && !v.Stopped));
+        Assert.Equal(musicOff == 0, audio.Played.Any(v => v.Clip.Name == SnakeNames.Sounds.Music && !v.Stopped));
         Assert.Equal(effectsOff == 0 ? 1 : 0, audio.Played("menu_in", audible: false));
         Assert.Equal(effectsOff != 0, run.Get<AudioSource>("Main Camera").Mute);
     }
@@ -470,7 +471,7 @@ public sealed class SnakeTests
         Assert.False(run.Engine.Screen.IsPortrait);
         run.TapButton("PlayButton");
         Assert.Empty(run.Host.Calls);
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.BallJump;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -27,7 +28,7 @@ public sealed class BallJumpSessionTests
             "scene 1",
             // The hub has no name for ball jump: its launch event carries none.
             "host ShowInterstitial", "host callFlurry MiniGameStarted***",
-            "sound Music music_ball_jump", "scene 15",
+            $"sound Music {BallJumpNames.Sounds.Music}", "scene 15",
             "sound menu_in",
             "sound button_click",
             "host ShowInterstitial", "host callFlurry MiniGameADS***BallJump", "prefs numberOfReplays 1",
@@ -36,7 +37,7 @@ public sealed class BallJumpSessionTests
             .. WayHome("BallJump"),
         ];
         Assert.Equal(expected, Story(result));
-        Assert.Contains(result.Of("log"), e => e.GetProperty("text").GetString() == "game over");
+        Assert.Contains(result.Of("log"), e => e.GetProperty("text").GetString() == BallJumpNames.Logs.GameOver);
 
         var dumps = Dumps(result, 2);
         var labels = Labels(dumps[0]);

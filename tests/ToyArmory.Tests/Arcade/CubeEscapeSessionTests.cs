@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.CubeEscape;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -26,7 +27,7 @@ public sealed class CubeEscapeSessionTests
             "scene 1",
             "host ShowInterstitial", "host callFlurry MiniGameStarted***CubeEscape",
             "scene 10",
-            "sound Music music_cube_escape",                         // the sound is set up 0.12 s into the scene
+            $"sound Music {CubeEscapeNames.Sounds.Music}",                         // the sound is set up 0.12 s into the scene
             "sound menu_in",
             "sound button_click",
             "host ShowInterstitial", "host callFlurry MiniGameADS***CubeEscape", "prefs numberOfReplays 0",
@@ -34,7 +35,7 @@ public sealed class CubeEscapeSessionTests
             "host Vibrate ", "sound game_over",                      // no tap on the next bar: it runs off
             "sound menu_in",
             "sound button_click", "host callFlurry_single MiniGameStarted: CubeEscape", "scene 10",
-            "sound Music music_cube_escape",
+            $"sound Music {CubeEscapeNames.Sounds.Music}",
             "host ShowInterstitial", "host callFlurry MiniGameADS***CubeEscape", "prefs numberOfReplays 0",
             "sound menu_in",
             "host Vibrate ", "sound game_over",

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.DropTheBall;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -41,7 +42,7 @@ public sealed class DropTheBallSessionTests
         [
             "scene 1",
             "host ShowInterstitial", "host callFlurry MiniGameStarted***DropTheBall",
-            "sound Music music_drop_the_ball", "scene 11",
+            $"sound Music {DropTheBallNames.Sounds.Music}", "scene 11",
             "sound menu_in",
             "sound button_click",
             "host ShowInterstitial", "host callFlurry MiniGameADS***DropTheBall", "prefs numberOfReplays 1",

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Football;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;
@@ -15,7 +16,7 @@ public sealed class FootballSessionTests
             60 dump
             60.5 click HomeButton
             62 dump
-            """, "PlayVsComputerButton");
+            """, FootballNames.Widgets.PlayVsComputerButton);
         AssertNoErrors(result);
 
         var story = Story(result);
@@ -23,7 +24,7 @@ public sealed class FootballSessionTests
         [
             "scene 1",
             "host ShowInterstitial", "host callFlurry MiniGameStarted***Football",
-            "sound Music music_football", "scene 6",
+            $"sound Music {FootballNames.Sounds.Music}", "scene 6",
             "sound menu_in",
             "sound button_click",
             "host ShowInterstitial", "host callFlurry MiniGameADS***Football", "prefs numberOfReplays 1",
@@ -33,8 +34,8 @@ public sealed class FootballSessionTests
         Assert.Equal(home, story.TakeLast(home.Length));
 
         // The match itself: every goal a cheer or a groan and a vibration; the end a result clip, then the menu-in clip.
-        var match = story.Skip(launch.Length).SkipLast(home.Length).Where(s => s != "sound football_kick").ToList();
-        var goals = match.Count(s => s is "sound football_goal" or "sound football_goal_against");
+        var match = story.Skip(launch.Length).SkipLast(home.Length).Where(s => s != $"sound {FootballNames.Sounds.Kick}").ToList();
+        var goals = match.Count(s => s == $"sound {FootballNames.Sounds.Goal}" || s == $"sound {FootballNames.Sounds.GoalAgainst}");
         Assert.InRange(goals, 3, 5);
         Assert.Equal(goals, match.Count(s => s == "host Vibrate "));
         Assert.DoesNotContain("host callFlurry_single MiniGameStarted: Football", story);
@@ -42,17 +43,17 @@ public sealed class FootballSessionTests
         var dumps = Dumps(result, 2);
         var shown = Objects(dumps[0]).Select(o => o.GetProperty("name").GetString()).ToHashSet();
         Assert.Contains("gameOverMenu", shown);
-        Assert.Contains("ComputerResult", shown);
-        Assert.Contains("gamePanel", shown);
+        Assert.Contains(FootballNames.Widgets.ComputerResult, shown);
+        Assert.Contains(FootballNames.Widgets.GamePanel, shown);
         var labels = Labels(dumps[0]);
-        var won = labels["winLoseText"] == "You Win";
+        var won = labels[FootballNames.Widgets.WinLoseText] == "You Win";
         Assert.Equal(won ? "25" : "0", labels["gameOverCoindDispay"]);
         Assert.Equal(won ? "1" : "0", labels["gameOverDiamondDispay"]);
-        Assert.Matches(won ? "^[0-2] : 3$" : "^3 : [0-2]$", labels["score"]);
+        Assert.Matches(won ? "^[0-2] : 3$" : "^3 : [0-2]$", labels[FootballNames.Widgets.Score]);
         // The last goal: the result clip, the goal's own clip and vibration, then the menu-in clip.
         string[] end = won
-            ? ["sound football_won", "sound football_goal", "host Vibrate ", "sound menu_in"]
-            : ["sound game_over", "sound football_goal_against", "host Vibrate ", "sound menu_in"];
+            ? [$"sound {FootballNames.Sounds.Won}", $"sound {FootballNames.Sounds.Goal}", "host Vibrate ", "sound menu_in"]
+            : ["sound game_over", $"sound {FootballNames.Sounds.GoalAgainst}", "host Vibrate ", "sound menu_in"];
         Assert.Equal(end, match.TakeLast(4));
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton6"));
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using ToyArmory.Game.MiniGames.Football;
 using ToyArmory.Runtime;
 using ToyArmory.Sim;
 using ToyArmory.Tests.Banners;
@@ -24,7 +25,7 @@ public sealed class FootballTwoFingerSimTests
         var yellowTo = new Vector2(-6f, -2.5f);
         var (blueFrom, yellowFrom, blueToScreen, yellowToScreen) = ScreenPoints(blueTo, yellowTo);
 
-        var script = new StringBuilder("0.5 click PlayTwoPlayersButton\n");
+        var script = new StringBuilder($"0.5 click {FootballNames.Widgets.PlayTwoPlayersButton}\n");
         script.Append(Step(1.0, "down", blueFrom, 0)).Append(Step(1.0, "down", yellowFrom, 1));
         for (var i = 1; i <= 5; i++)
         {
@@ -43,8 +44,8 @@ public sealed class FootballTwoFingerSimTests
         Assert.DoesNotContain(events, e => e.GetProperty("event").GetString() == "error");
         var dump = events.Single(e => e.GetProperty("event").GetString() == "dump");
 
-        AssertNear(blueTo, PositionOf(dump, "Player1"));
-        AssertNear(yellowTo, PositionOf(dump, "Player2"));
+        AssertNear(blueTo, PositionOf(dump, FootballNames.Objects.PlayerOne));
+        AssertNear(yellowTo, PositionOf(dump, FootballNames.Objects.PlayerTwo));
     }
 
     /// <summary>Where the paddles stand on the screen at the start, and the two targets, as the sim run sees them.</summary>
@@ -59,7 +60,7 @@ public sealed class FootballTwoFingerSimTests
             var p = camera.WorldToScreenPoint(world);
             return new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
         }
-        return (Screen(run.Get("Player1").Transform.Position), Screen(run.Get("Player2").Transform.Position),
+        return (Screen(run.Get(FootballNames.Objects.PlayerOne).Transform.Position), Screen(run.Get(FootballNames.Objects.PlayerTwo).Transform.Position),
             Screen(new Vector3(blueTo, 0)), Screen(new Vector3(yellowTo, 0)));
     }
 

@@ -19,11 +19,11 @@ public static class BallJumpArt
     }
 
     /// <summary>A wall segment: a plastic column with notches every unit, its seam in the middle; drawn at half resolution (it is tall).</summary>
-    public static Sprite Wall => ArtCache.Get("balljump/wall", () =>
+    public static Sprite Wall => ArtCache.Get(BallJumpNames.Art.Wall, () =>
     {
         const float ppu = PixelsPerUnit / 2f;
         int w = (int)MathF.Ceiling(BallJumpScene.WallWidth * ppu), h = (int)MathF.Ceiling(BallJumpMain.WallSpacing * ppu);
-        var c = ArtCanvas.Create(w, h, "balljump/wall");
+        var c = ArtCanvas.Create(w, h, BallJumpNames.Art.Wall);
         c.Rect(0, 0, w, h).Gradient(Palette.Purple.Light, Palette.Purple.Base);
         c.Rect(0, 0, w, h).Stroke(Palette.Purple.Trim, 4);
         for (var y = ppu / 2f; y < h; y += ppu)
@@ -33,11 +33,11 @@ public static class BallJumpArt
     });
 
     /// <summary>The ball: glossy coral plastic, one ball diameter across.</summary>
-    public static Sprite Ball => ArtCache.Get("balljump/ball", () =>
+    public static Sprite Ball => ArtCache.Get(BallJumpNames.Art.Ball, () =>
     {
         var r = BallJumpScene.BallRadius * PixelsPerUnit;
         var size = (int)MathF.Ceiling(r * 2 + 16);
-        var c = ArtCanvas.Create(size, size, "balljump/ball");
+        var c = ArtCanvas.Create(size, size, BallJumpNames.Art.Ball);
         var m = size / 2f;
         c.Circle(m, m, r - 1).Glow(Palette.Yellow.Light.WithAlpha(0.5f), 10);
         c.Circle(m, m, r - 1).Toy(Palette.Orange, 4);
@@ -45,10 +45,10 @@ public static class BallJumpArt
     });
 
     /// <summary>A one-unit bar of an obstacle, white for tinting, stretched in x to its length.</summary>
-    public static Sprite Bar => ArtCache.Get("balljump/bar", () =>
+    public static Sprite Bar => ArtCache.Get(BallJumpNames.Art.Bar, () =>
     {
         int w = (int)PixelsPerUnit, h = (int)MathF.Ceiling(BallJumpScene.BarThickness * PixelsPerUnit);
-        var c = ArtCanvas.Create(w, h, "balljump/bar");
+        var c = ArtCanvas.Create(w, h, BallJumpNames.Art.Bar);
         c.Rect(0, 0, w, h).Fill(Palette.Paper);
         c.Rect(0, 0, w, h * 0.3f).Fill(Color.White.WithAlpha(0.6f));
         c.Rect(0, h * 0.72f, w, h * 0.28f).Fill(Color.Black.WithAlpha(0.18f));
@@ -56,19 +56,19 @@ public static class BallJumpArt
     });
 
     /// <summary>The hub an obstacle spins about.</summary>
-    public static Sprite Hub => ArtCache.Get("balljump/hub", () =>
+    public static Sprite Hub => ArtCache.Get(BallJumpNames.Art.Hub, () =>
     {
-        var c = ArtCanvas.Create(64, 64, "balljump/hub");
+        var c = ArtCanvas.Create(64, 64, BallJumpNames.Art.Hub);
         c.Circle(32, 32, 28).Toy(Palette.Graphite, 4);
         c.Circle(32, 32, 9).Fill(Palette.Silver.Light);
         return c.ToSprite(pixelsPerUnit: PixelsPerUnit);
     });
 
     /// <summary>A deep-blue night with soft stars, stretched over any portrait screen behind the shaft.</summary>
-    public static Sprite Backdrop => ArtCache.Get("balljump/backdrop", () =>
+    public static Sprite Backdrop => ArtCache.Get(BallJumpNames.Art.Backdrop, () =>
     {
         const int w = 360, h = 640;
-        var c = ArtCanvas.Create(w, h, "balljump/backdrop");
+        var c = ArtCanvas.Create(w, h, BallJumpNames.Art.Backdrop);
         c.Rect(0, 0, w, h).Gradient(Color.FromHex("#2B1E5C"), Color.FromHex("#0E3B5C"));
         var random = new NoiseSource(1511);
         for (var i = 0; i < 90; i++)

@@ -13,7 +13,6 @@ public sealed class BallJumpPlayer : Script
     public const float PlayGravity = 1.5f;
     public const float WallKick = 3f;
     public const float StartSideForce = 5f, SideForceGrowth = 0.25f;
-    public const string ObstaclePrefix = "Obs";
 
     public Rigidbody2D? Body;
     public Vector2 LeftForce;
@@ -54,7 +53,7 @@ public sealed class BallJumpPlayer : Script
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.Name.StartsWith(ObstaclePrefix, StringComparison.Ordinal))
+        if (collision.Name.StartsWith(BallJumpNames.Objects.ObstaclePrefix, StringComparison.Ordinal))
         {
             Die();
             return;
@@ -67,7 +66,7 @@ public sealed class BallJumpPlayer : Script
     private void Die()
     {
         if (!BallJumpMain.GameOn) return;
-        Print("game over");
+        Print(BallJumpNames.Logs.GameOver);
         BallJumpMain.GameOn = false;
         if (Body != null)
         {

@@ -19,16 +19,15 @@ public static class BallJumpScene
     public const float BarThickness = 0.28f;
     public static readonly Vector3 BallStart = new(0f, -2.2f, 0f);
     public static readonly Vector3 FirstObstacleAt = new(0f, 6f, 0f);
-    public const string BarObstacle = "ObstacleBar", CrossObstacle = "ObstacleCross", GapObstacle = "ObstacleGap";
-    public static readonly string[] ObstacleTemplates = [BarObstacle, CrossObstacle, GapObstacle];
+    public static readonly string[] ObstacleTemplates = [BallJumpNames.Templates.Bar, BallJumpNames.Templates.Cross, BallJumpNames.Templates.Gap];
     /// <summary>The game panel's top row, moved under the host's banner strip.</summary>
     public const float TopRowOffset = -220f;
 
     public static void RegisterTemplates(Engine engine)
     {
-        engine.Templates.Register(BarObstacle, e => Obstacle(e, BarObstacle, Palette.Pink.Base, [(0f, 0f, 4.2f)]));
-        engine.Templates.Register(CrossObstacle, e => Obstacle(e, CrossObstacle, Palette.Yellow.Base, [(0f, 0f, 3f), (0f, 90f, 3f)]));
-        engine.Templates.Register(GapObstacle, e => Obstacle(e, GapObstacle, Palette.Teal.Base, [(-1.3f, 0f, 1.6f), (1.3f, 0f, 1.6f)]));
+        engine.Templates.Register(BallJumpNames.Templates.Bar, e => Obstacle(e, BallJumpNames.Templates.Bar, Palette.Pink.Base, [(0f, 0f, 4.2f)]));
+        engine.Templates.Register(BallJumpNames.Templates.Cross, e => Obstacle(e, BallJumpNames.Templates.Cross, Palette.Yellow.Base, [(0f, 0f, 3f), (0f, 90f, 3f)]));
+        engine.Templates.Register(BallJumpNames.Templates.Gap, e => Obstacle(e, BallJumpNames.Templates.Gap, Palette.Teal.Base, [(-1.3f, 0f, 1.6f), (1.3f, 0f, 1.6f)]));
     }
 
     public static void Build(Engine engine)
@@ -42,7 +41,7 @@ public static class BallJumpScene
         camera.BackgroundColor = Color.FromHex("#1C2B52");
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
 
-        var backdrop = new GameObject(engine, "Backdrop", cameraObject.Transform);
+        var backdrop = new GameObject(engine, BallJumpNames.Objects.Backdrop, cameraObject.Transform);
         backdrop.Transform.LocalPosition = new Vector3(0, 0, 20);
         backdrop.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         var backdropSprite = backdrop.AddComponent<SpriteRenderer>();
@@ -54,11 +53,11 @@ public static class BallJumpScene
         var rightWalls = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            leftWalls[i] = Wall(engine, $"leftWalls{i}", wallMaterial, flip: false);
-            rightWalls[i] = Wall(engine, $"rightWalls{i}", wallMaterial, flip: true);
+            leftWalls[i] = Wall(engine, BallJumpNames.Objects.LeftWall(i), wallMaterial, flip: false);
+            rightWalls[i] = Wall(engine, BallJumpNames.Objects.RightWall(i), wallMaterial, flip: true);
         }
 
-        var player = new GameObject(engine, "player");
+        var player = new GameObject(engine, BallJumpNames.Objects.Player);
         player.Transform.Position = BallStart;
         var sprite = player.AddComponent<SpriteRenderer>();
         sprite.Sprite = BallJumpArt.Ball;
@@ -70,7 +69,7 @@ public static class BallJumpScene
         player.AddComponent<BallJumpPlayer>();
 
         // The first bar is shorter than the templates' full size: it meets the player before any shrinking.
-        var first = Obstacle(engine, "firstObstacle", Palette.Pink.Base, [(0f, 0f, 3.4f)]);
+        var first = Obstacle(engine, BallJumpNames.Objects.FirstObstacle, Palette.Pink.Base, [(0f, 0f, 3.4f)]);
         first.Transform.Position = FirstObstacleAt;
 
         var main = cameraObject.AddComponent<BallJumpMain>();
@@ -92,7 +91,7 @@ public static class BallJumpScene
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, UiSkin.LabelLarge * 1.4f);
         }
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_ball_jump");
+        MiniGameSound.Wire(engine, cameraObject, main, BallJumpNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.TapSound = SoundBank.Get("jump");
@@ -124,11 +123,11 @@ public static class BallJumpScene
     private static GameObject Obstacle(Engine engine, string name, Color colour, (float X, float Angle, float Length)[] bars)
     {
         var root = new GameObject(engine, name);
-        var spinner = new GameObject(engine, "Spinner", root.Transform);
+        var spinner = new GameObject(engine, BallJumpNames.Objects.Spinner, root.Transform);
         for (var i = 0; i < bars.Length; i++)
         {
             var (x, angle, length) = bars[i];
-            var bar = new GameObject(engine, $"ObsBar{i}", spinner.Transform);
+            var bar = new GameObject(engine, BallJumpNames.Objects.ObstacleBar(i), spinner.Transform);
             bar.Transform.LocalPosition = new Vector3(x, 0, 0);
             bar.Transform.LocalRotation = MathUtil.EulerDegrees(0, 0, angle);
             bar.Transform.LocalScale = new Vector3(length, 1f, 1f);
@@ -138,7 +137,7 @@ public static class BallJumpScene
             barSprite.SortingOrder = 5;
             bar.AddComponent<BoxCollider2D>().Size = new Vector2(1f, BarThickness);
         }
-        var hub = new GameObject(engine, "Hub", spinner.Transform);
+        var hub = new GameObject(engine, BallJumpNames.Objects.Hub, spinner.Transform);
         var hubSprite = hub.AddComponent<SpriteRenderer>();
         hubSprite.Sprite = BallJumpArt.Hub;
         hubSprite.SortingOrder = 6;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.CubeEscape;
@@ -34,7 +35,7 @@ public sealed class CubeEscapeMain : MiniGameMain
     public GameObject? Player;
     public GameObject? CurrentTrack;
     /// <summary>Template of a bar: a unit square.</summary>
-    public string TrackTemplate = "Track";
+    public string TrackTemplate = CubeEscapeNames.Objects.Track;
     public GameObject? CollectableGem;
     public GameObject? StartMenuPanel;
     public GameObject? GameMenuPanel;
@@ -137,7 +138,7 @@ public sealed class CubeEscapeMain : MiniGameMain
     protected override void SetReplayFlag() => IsReplay = true;
 
     /// <summary>The stored counter is read on the way home and not used.</summary>
-    protected override void OnWayHome() => NumberOfReplays = Engine.Settings.GetInt("numberOfReplays", Profile.CounterDefault);
+    protected override void OnWayHome() => NumberOfReplays = Engine.Settings.Get(SharedSettings.StartCounter, Profile.CounterDefault);
 
     /// <summary>The next bar: across the end the square heads for, one square thick, 7 to 12 bar widths long, to either side.</summary>
     public void GenerateNewTrack()
@@ -356,7 +357,7 @@ public sealed class CubeEscapeMain : MiniGameMain
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Name != "Diamond") return;
+        if (other.Name != CubeEscapeNames.Objects.Diamond) return;
         other.GameObject.SetActive(false);
         Diamonds++;
         if (GemDisplay != null) GemDisplay.Text = ScoreText.Of(Diamonds);

@@ -13,7 +13,6 @@ namespace ToyArmory.Game.MiniGames.CubeEscape;
 public static class CubeEscapeScene
 {
     public const int BuildIndex = 10;
-    public const string TrackTemplate = "Track";
     public static readonly Vector3 FirstTrackScale = new(1f, 8f, 1f);
     public static readonly Vector3 FirstTrackCentre = new(0f, 2f, 0f);
     public const float SquareSize = 1f;
@@ -21,11 +20,11 @@ public static class CubeEscapeScene
     public const float GemZoneRadius = 0.12f;
     public const int TrackOrder = 0, GemOrder = 50, PlayerOrder = 100;
 
-    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(TrackTemplate, Track);
+    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(CubeEscapeNames.Objects.Track, Track);
 
     private static GameObject Track(Engine engine)
     {
-        var track = new GameObject(engine, TrackTemplate);
+        var track = new GameObject(engine, CubeEscapeNames.Objects.Track);
         var sprite = track.AddComponent<SpriteRenderer>();
         sprite.Sprite = CubeEscapeArt.Track;
         sprite.Color = CubeEscapeArt.TrackColour;
@@ -49,7 +48,7 @@ public static class CubeEscapeScene
         zone.IsTrigger = true;
 
         var first = Track(engine);
-        first.Name = "currentTrack";
+        first.Name = CubeEscapeNames.Objects.CurrentTrack;
         first.Transform.Position = FirstTrackCentre;
         first.Transform.LocalScale = FirstTrackScale;
 
@@ -59,7 +58,7 @@ public static class CubeEscapeScene
         follow.Player = player;
         follow.SmoothTimeX = follow.SmoothTimeY = 0.15f;
 
-        var gem = new GameObject(engine, "Diamond");
+        var gem = new GameObject(engine, CubeEscapeNames.Objects.Diamond);
         var gemSprite = gem.AddComponent<SpriteRenderer>();
         gemSprite.Sprite = UiSkin.Diamond;
         gemSprite.SortingOrder = GemOrder;
@@ -77,10 +76,10 @@ public static class CubeEscapeScene
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
         main.GemDisplay = menus.DiamondDisplay;
-        menus.DiamondDisplay!.GameObject.Name = "gemDisplay";
+        menus.DiamondDisplay!.GameObject.Name = CubeEscapeNames.Objects.GemDisplay;
         CounterPlate(engine, menus.GameMenu);
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_cube_escape");
+        MiniGameSound.Wire(engine, cameraObject, main, CubeEscapeNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.PlayerTapSound = SoundBank.Get("turn");
@@ -94,20 +93,20 @@ public static class CubeEscapeScene
         camera.BackgroundColor = main.BackgroundGradient.Evaluate(CubeEscapeMain.ColorIndex);
         main.Player = player;
         main.CurrentTrack = first;
-        main.TrackTemplate = TrackTemplate;
+        main.TrackTemplate = CubeEscapeNames.Objects.Track;
         main.CollectableGem = gem;
     }
 
     /// <summary>The square with its burst (first child) and its perfect-tap sparkle (second child).</summary>
     private static GameObject Player(Engine engine)
     {
-        var player = new GameObject(engine, "player");
+        var player = new GameObject(engine, CubeEscapeNames.Objects.Player);
         player.Transform.LocalScale = new Vector3(SquareSize, SquareSize, 1f);
         var sprite = player.AddComponent<SpriteRenderer>();
         sprite.Sprite = CubeEscapeArt.Player;
         sprite.SortingOrder = PlayerOrder;
 
-        var burst = new GameObject(engine, "playerParticles", player.Transform).AddComponent<ParticleSystem>();
+        var burst = new GameObject(engine, CubeEscapeNames.Objects.PlayerParticles, player.Transform).AddComponent<ParticleSystem>();
         burst.PlayOnAwake = false;
         burst.Looping = false;
         burst.RateOverTime = 0;
@@ -120,7 +119,7 @@ public static class CubeEscapeScene
         burst.Sprite = CubeEscapeArt.Spark;
         burst.SortingOrder = PlayerOrder + 1;
 
-        var sparkle = new GameObject(engine, "scaleUpParticles", player.Transform);
+        var sparkle = new GameObject(engine, CubeEscapeNames.Objects.ScaleUpParticles, player.Transform);
         var glitter = sparkle.AddComponent<ParticleSystem>();
         glitter.Looping = true;
         glitter.RateOverTime = 90;
@@ -139,7 +138,7 @@ public static class CubeEscapeScene
     /// <summary>A dark plate under the gem counter, whose white figures would be lost on the light colours.</summary>
     private static void CounterPlate(Engine engine, GameObject gameMenu)
     {
-        var plate = ArcadeUi.Picture(engine, "GemPlate", gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, MiniGameMenus.TopRowY), new Vector2(0f, 1f));
+        var plate = ArcadeUi.Picture(engine, CubeEscapeNames.Objects.GemPlate, gameMenu, UiSkin.ScorePlate, new Vector2(270, 95), new Vector2(145, MiniGameMenus.TopRowY), new Vector2(0f, 1f));
         plate.GameObject.Transform.SetAsFirstSibling();
     }
 

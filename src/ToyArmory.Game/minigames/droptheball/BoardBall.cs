@@ -77,7 +77,7 @@ public sealed class BoardBall : Script
             main.CollisionEffect.Emit(HitSparks);
         }
         main.PlayCollisionSound();
-        Print("Zovi camera shake");
+        Print(DropTheBallNames.Logs.Hit);
         if (Lives != 0) return;
         Invoke(nameof(DestroyBall), ExplodeDelay);
         if (main.ExplosionEffect != null)
@@ -86,7 +86,7 @@ public sealed class BoardBall : Script
             main.ExplosionEffect.Emit(ExplosionParticles);
         }
         main.PlayExplosionSound();
-        Print("EXPLODE");
+        Print(DropTheBallNames.Logs.Explode);
     }
 
     public void DestroyBall()
@@ -96,7 +96,7 @@ public sealed class BoardBall : Script
         var main = DropTheBallMain.Instance;
         if (!gem) main?.AddScore();
         else main?.AddOneGem();
-        Print("Destroy");
+        Print(DropTheBallNames.Logs.Destroyed);
     }
 
     public void DeactivateBall()

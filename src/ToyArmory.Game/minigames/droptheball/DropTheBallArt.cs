@@ -8,9 +8,9 @@ namespace ToyArmory.Game.MiniGames.DropTheBall;
 public static class DropTheBallArt
 {
     /// <summary>A numbered ball: a pale plastic disc with a darker rim, tinted by its number, room in the middle for the number.</summary>
-    public static Sprite NumberedBall => ArtCache.Get("droptheball/ball", () =>
+    public static Sprite NumberedBall => ArtCache.Get(DropTheBallNames.Art.NumberedBall, () =>
     {
-        var c = ArtCanvas.Create(120, 120, "droptheball/ball");
+        var c = ArtCanvas.Create(120, 120, DropTheBallNames.Art.NumberedBall);
         c.Circle(60, 60, 58).Fill(Palette.Silver.Trim);
         c.Circle(60, 58, 53).Plastic(Palette.Silver);
         c.Ellipse(40, 34, 16, 9).Fill(Color.White.WithAlpha(0.5f));
@@ -29,9 +29,9 @@ public static class DropTheBallArt
     };
 
     /// <summary>The rare gem ball: a cut diamond face inside a violet ring.</summary>
-    public static Sprite GemBall => ArtCache.Get("droptheball/gem", () =>
+    public static Sprite GemBall => ArtCache.Get(DropTheBallNames.Art.GemBall, () =>
     {
-        var c = ArtCanvas.Create(120, 120, "droptheball/gem");
+        var c = ArtCanvas.Create(120, 120, DropTheBallNames.Art.GemBall);
         c.Circle(60, 60, 58).Fill(Palette.Purple.Trim);
         c.Circle(60, 58, 53).Plastic(Palette.Purple);
         c.Polygon(new Vector2(60, 14), new Vector2(98, 46), new Vector2(60, 106), new Vector2(22, 46)).Fill(Palette.Diamond.WithAlpha(0.55f));
@@ -41,9 +41,9 @@ public static class DropTheBallArt
     });
 
     /// <summary>The launched ball: a coral ball with a light rim.</summary>
-    public static Sprite LaunchedBall => ArtCache.Get("droptheball/launched", () =>
+    public static Sprite LaunchedBall => ArtCache.Get(DropTheBallNames.Art.LaunchedBall, () =>
     {
-        var c = ArtCanvas.Create(64, 64, "droptheball/launched");
+        var c = ArtCanvas.Create(64, 64, DropTheBallNames.Art.LaunchedBall);
         c.Circle(32, 32, 31).Fill(Palette.Paper);
         c.Circle(32, 32, 26).Fill(Palette.FlatCoral);
         c.Circle(32, 32, 26).Shade(0.2f, 0.45f);
@@ -52,9 +52,9 @@ public static class DropTheBallArt
     });
 
     /// <summary>The aiming arrow, drawn pointing down from its pivot at the top.</summary>
-    public static Sprite Arrow => ArtCache.Get("droptheball/arrow", () =>
+    public static Sprite Arrow => ArtCache.Get(DropTheBallNames.Art.Arrow, () =>
     {
-        var c = ArtCanvas.Create(60, 160, "droptheball/arrow");
+        var c = ArtCanvas.Create(60, 160, DropTheBallNames.Art.Arrow);
         for (var i = 0; i < 4; i++)
         {
             var y = 30 + i * 30;
@@ -65,9 +65,9 @@ public static class DropTheBallArt
     });
 
     /// <summary>The mark on a ball that crossed the top line.</summary>
-    public static Sprite CrossMark => ArtCache.Get("droptheball/cross", () =>
+    public static Sprite CrossMark => ArtCache.Get(DropTheBallNames.Art.CrossMark, () =>
     {
-        var c = ArtCanvas.Create(100, 100, "droptheball/cross");
+        var c = ArtCanvas.Create(100, 100, DropTheBallNames.Art.CrossMark);
         c.Circle(50, 50, 46).Fill(Palette.Red.Base.WithAlpha(0.85f));
         c.Capsule(new Vector2(30, 30), new Vector2(70, 70), 14).Fill(Palette.Paper);
         c.Capsule(new Vector2(70, 30), new Vector2(30, 70), 14).Fill(Palette.Paper);
@@ -78,45 +78,45 @@ public static class DropTheBallArt
     public const float BoardHeight = 10.4f;
 
     /// <summary>The board's inside: a deep panel with faint column lanes, six units wide.</summary>
-    public static Sprite Board => ArtCache.Get("droptheball/board", () =>
+    public static Sprite Board => ArtCache.Get(DropTheBallNames.Art.Board, () =>
     {
-        var c = ArtCanvas.Create(300, 520, "droptheball/board");
+        var c = ArtCanvas.Create(300, 520, DropTheBallNames.Art.Board);
         c.RoundRect(0, 0, 300, 520, 24).Gradient(Color.FromHex("#233A6B"), Color.FromHex("#14213F"));
         for (var i = 0; i < 5; i++) c.RoundRect(18 + i * 56, 20, 40, 480, 20).Fill(Palette.Paper.WithAlpha(0.04f));
         return c.ToSprite(pixelsPerUnit: 50f);
     });
 
     /// <summary>A wall of the board's frame, stretched to length.</summary>
-    public static Sprite Wall => ArtCache.Get("droptheball/wall", () =>
+    public static Sprite Wall => ArtCache.Get(DropTheBallNames.Art.Wall, () =>
     {
-        var c = ArtCanvas.Create(32, 32, "droptheball/wall");
+        var c = ArtCanvas.Create(32, 32, DropTheBallNames.Art.Wall);
         c.RoundRect(0, 0, 32, 32, 10).Fill(Palette.Yellow.Base);
         c.RoundRect(4, 4, 24, 12, 6).Fill(Palette.Yellow.Light);
         return c.ToSprite();
     });
 
     /// <summary>The dashed top line the balls must not climb past.</summary>
-    public static Sprite TopLine => ArtCache.Get("droptheball/top-line", () =>
+    public static Sprite TopLine => ArtCache.Get(DropTheBallNames.Art.TopLine, () =>
     {
-        var c = ArtCanvas.Create(300, 8, "droptheball/top-line");
+        var c = ArtCanvas.Create(300, 8, DropTheBallNames.Art.TopLine);
         for (var x = 0; x < 300; x += 20) c.RoundRect(x + 2, 0, 12, 8, 4).Fill(Palette.FlatCoral);
         return c.ToSprite(pixelsPerUnit: 50f);
     });
 
     /// <summary>The evening sky round the board.</summary>
-    public static Sprite Sky => ArtCache.Get("droptheball/sky", () =>
+    public static Sprite Sky => ArtCache.Get(DropTheBallNames.Art.Sky, () =>
     {
         const int w = 512, h = 720;
-        var c = ArtCanvas.Create(w, h, "droptheball/sky");
+        var c = ArtCanvas.Create(w, h, DropTheBallNames.Art.Sky);
         c.Rect(0, 0, w, h).Gradient(Color.FromHex("#FF9F68"), Color.FromHex("#6C3B8C"));
         for (var i = 0; i < 7; i++) c.Circle(40 + i * 75, 640 - (i % 3) * 40, 70).Fill(Color.FromHex("#4B2766").WithAlpha(0.6f));
         c.Circle(380, 120, 60).Fill(Color.FromHex("#FFE29A").WithAlpha(0.8f));
         return c.ToSprite(pixelsPerUnit: w / 12f);
     });
 
-    public static Sprite Spark => ArtCache.Get("droptheball/spark", () =>
+    public static Sprite Spark => ArtCache.Get(DropTheBallNames.Art.Spark, () =>
     {
-        var c = ArtCanvas.Create(32, 32, "droptheball/spark");
+        var c = ArtCanvas.Create(32, 32, DropTheBallNames.Art.Spark);
         c.Star(16, 16, 15, 6, 4).Glow(Palette.FlatSun, 6).Fill(Palette.Paper);
         return c.ToSprite();
     });

@@ -155,7 +155,7 @@ public sealed class DropTheBallMain : MiniGameMain
         var direction = new Vector2(d.X, d.Y);
         if (direction.LengthSquared() > 0f) direction = Vector2.Normalize(direction);
         Ball.AddImpulse(LaunchImpulse * direction);
-        Print("Ovde pusta lopticu");
+        Print(DropTheBallNames.Logs.Launch);
         Trail?.SetActive(true);
         Launched = true;
     }

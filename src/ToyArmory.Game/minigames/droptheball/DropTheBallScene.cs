@@ -35,16 +35,16 @@ public static class DropTheBallScene
         cameraObject.Transform.Position = new Vector3(0, CameraY, -10);
         // The board stands still; the camera script is here only for the phone's vibration, on an object of its own
         // so that its start position does not move the view.
-        new GameObject(engine, "CameraFollow").AddComponent<CameraFollow>();
+        new GameObject(engine, DropTheBallNames.Objects.CameraFollow).AddComponent<CameraFollow>();
 
-        var sky = new GameObject(engine, "Sky", cameraObject.Transform);
+        var sky = new GameObject(engine, DropTheBallNames.Objects.Sky, cameraObject.Transform);
         sky.Transform.LocalPosition = new Vector3(0, 0, 20);
         sky.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
         var skySprite = sky.AddComponent<SpriteRenderer>();
         skySprite.Sprite = DropTheBallArt.Sky;
         skySprite.SortingOrder = -100;
 
-        var canvasObject = new GameObject(engine, "canvas");
+        var canvasObject = new GameObject(engine, DropTheBallNames.Objects.Canvas);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.World;
         var canvasRect = canvasObject.AddComponent<RectTransform>();
@@ -55,45 +55,45 @@ public static class DropTheBallScene
         var boardHeight = BoardTop - BoardBottom;
         var boardCentre = (BoardTop + BoardBottom) / 2f;
         // The board's face and top line are drawn in the world pass, under the trail and the sparks; the widgets come after.
-        var board = new GameObject(engine, "Board");
+        var board = new GameObject(engine, DropTheBallNames.Objects.Board);
         board.Transform.Position = new Vector3(0, boardCentre, 1);
         board.Transform.LocalScale = new Vector3(1, boardHeight / DropTheBallArt.BoardHeight, 1);
         var boardSprite = board.AddComponent<SpriteRenderer>();
         boardSprite.Sprite = DropTheBallArt.Board;
         boardSprite.SortingOrder = -50;
-        var line = new GameObject(engine, "TopLine");
+        var line = new GameObject(engine, DropTheBallNames.Objects.TopLine);
         line.Transform.Position = new Vector3(0, BoardBall.TopLine, 1);
         var lineSprite = line.AddComponent<SpriteRenderer>();
         lineSprite.Sprite = DropTheBallArt.TopLine;
         lineSprite.SortingOrder = -40;
-        Wall(engine, "LeftWall", canvasObject, new Vector2(-BoardHalfWidth - WallThickness / 2, boardCentre), new Vector2(WallThickness, boardHeight + WallThickness * 2));
-        Wall(engine, "RightWall", canvasObject, new Vector2(BoardHalfWidth + WallThickness / 2, boardCentre), new Vector2(WallThickness, boardHeight + WallThickness * 2));
-        Wall(engine, "TopWall", canvasObject, new Vector2(0, BoardTop + TopWallThickness / 2), new Vector2(2 * BoardHalfWidth, TopWallThickness));
-        var bottom = Wall(engine, "BottomCollider", canvasObject, new Vector2(0, BoardBottom - WallThickness / 2), new Vector2(2 * BoardHalfWidth, WallThickness));
+        Wall(engine, DropTheBallNames.Objects.LeftWall, canvasObject, new Vector2(-BoardHalfWidth - WallThickness / 2, boardCentre), new Vector2(WallThickness, boardHeight + WallThickness * 2));
+        Wall(engine, DropTheBallNames.Objects.RightWall, canvasObject, new Vector2(BoardHalfWidth + WallThickness / 2, boardCentre), new Vector2(WallThickness, boardHeight + WallThickness * 2));
+        Wall(engine, DropTheBallNames.Objects.TopWall, canvasObject, new Vector2(0, BoardTop + TopWallThickness / 2), new Vector2(2 * BoardHalfWidth, TopWallThickness));
+        var bottom = Wall(engine, DropTheBallNames.Objects.BottomCollider, canvasObject, new Vector2(0, BoardBottom - WallThickness / 2), new Vector2(2 * BoardHalfWidth, WallThickness));
         bottom.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         bottom.AddComponent<BottomCollider>();
 
         var columns = new GameObject[ColumnX.Length];
         for (var i = 0; i < columns.Length; i++)
-            columns[i] = Rect(engine, $"StartPosition{i}", canvasObject, Vector2.Zero, new Vector2(ColumnX[i], BoardBall.EntryY));
+            columns[i] = Rect(engine, DropTheBallNames.Objects.StartPosition(i), canvasObject, Vector2.Zero, new Vector2(ColumnX[i], BoardBall.EntryY));
 
-        var ballParent = Rect(engine, "ballParent", canvasObject, Vector2.Zero, Vector2.Zero);
+        var ballParent = Rect(engine, DropTheBallNames.Objects.BallParent, canvasObject, Vector2.Zero, Vector2.Zero);
         var pool = new BoardBall[PoolSize];
         for (var i = 0; i < pool.Length; i++) pool[i] = NumberedBall(engine, ballParent, i);
 
-        var arrow = Picture(engine, "arrow", canvasObject, DropTheBallArt.Arrow, new Vector2(0.42f, 1.12f), LaunchPlace);
+        var arrow = Picture(engine, DropTheBallNames.Objects.Arrow, canvasObject, DropTheBallArt.Arrow, new Vector2(0.42f, 1.12f), LaunchPlace);
         arrow.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
         arrow.GetComponent<RectTransform>()!.AnchoredPosition = LaunchPlace / CanvasScale;
-        var drag = Rect(engine, "drag", canvasObject, new Vector2(0.1f, 0.1f), LaunchPlace + new Vector2(0, -2f));
+        var drag = Rect(engine, DropTheBallNames.Objects.Drag, canvasObject, new Vector2(0.1f, 0.1f), LaunchPlace + new Vector2(0, -2f));
         var ball = LaunchedBall(engine, canvasObject);
 
-        var sparks = Burst(engine, "collisionEffect", 0.25f, 0.45f, 1.5f, 3f, 0.08f, 0.18f);
-        var explosion = Burst(engine, "explosionEff", 0.4f, 0.8f, 2.5f, 5.5f, 0.12f, 0.3f);
+        var sparks = Burst(engine, DropTheBallNames.Objects.CollisionEffect, 0.25f, 0.45f, 1.5f, 3f, 0.08f, 0.18f);
+        var explosion = Burst(engine, DropTheBallNames.Objects.ExplosionEffect, 0.4f, 0.8f, 2.5f, 5.5f, 0.12f, 0.3f);
 
         var main = cameraObject.AddComponent<DropTheBallMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Drop The Ball", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, StartMenuName = "mainMenu",
+            Title = "Drop The Ball", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, StartMenuName = DropTheBallNames.Objects.MainMenu,
         });
         menus.WireInto(main);
         main.MainMenu = menus.StartMenu;
@@ -101,10 +101,10 @@ public static class DropTheBallScene
         main.ScoreDisplay = menus.ScoreDisplay;
         main.DiamondDisplay = menus.DiamondDisplay;
 
-        var mark = Picture(engine, "gameOverX", menus.GameMenu, DropTheBallArt.CrossMark, new Vector2(0.7f, 0.7f), Vector2.Zero);
+        var mark = Picture(engine, DropTheBallNames.Objects.GameOverMark, menus.GameMenu, DropTheBallArt.CrossMark, new Vector2(0.7f, 0.7f), Vector2.Zero);
         mark.SetActive(false);
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_drop_the_ball");
+        MiniGameSound.Wire(engine, cameraObject, main, DropTheBallNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.CollisionSound = SoundBank.Get("hit");
@@ -120,7 +120,7 @@ public static class DropTheBallScene
         main.DragMarker = drag.GetComponent<RectTransform>();
         main.CollisionEffect = sparks;
         main.ExplosionEffect = explosion;
-        main.Trail = ball.Transform.Find("trailGO")!.GameObject;
+        main.Trail = ball.Transform.Find(DropTheBallNames.Objects.Trail)!.GameObject;
         main.Arrow = arrow;
         main.GameOverMark = mark.GetComponent<RectTransform>();
         main.BallParent = ballParent;
@@ -158,8 +158,8 @@ public static class DropTheBallScene
 
     private static BoardBall NumberedBall(Engine engine, GameObject parent, int index)
     {
-        var go = Picture(engine, $"NumberedBall{index}", parent, DropTheBallArt.NumberedBall, new Vector2(2 * NumberedRadius, 2 * NumberedRadius), new Vector2(0, BoardBall.ParkedY));
-        var number = Rect(engine, "Number", go, new Vector2(2 * NumberedRadius, 2 * NumberedRadius), Vector2.Zero);
+        var go = Picture(engine, DropTheBallNames.Objects.NumberedBall(index), parent, DropTheBallArt.NumberedBall, new Vector2(2 * NumberedRadius, 2 * NumberedRadius), new Vector2(0, BoardBall.ParkedY));
+        var number = Rect(engine, DropTheBallNames.Objects.Number, go, new Vector2(2 * NumberedRadius, 2 * NumberedRadius), Vector2.Zero);
         var label = number.AddComponent<Label>();
         label.Text = "1";
         label.FontSize = 42f;
@@ -177,7 +177,7 @@ public static class DropTheBallScene
     /// <summary>The launched ball, its collider named "Ball", with its trail and the guard that keeps a turn finite.</summary>
     private static GameObject LaunchedBall(Engine engine, GameObject canvas)
     {
-        var go = Picture(engine, BottomCollider.LaunchedBallName, canvas, DropTheBallArt.LaunchedBall, new Vector2(2 * LaunchedRadius, 2 * LaunchedRadius), LaunchPlace);
+        var go = Picture(engine, DropTheBallNames.Objects.LaunchedBall, canvas, DropTheBallArt.LaunchedBall, new Vector2(2 * LaunchedRadius, 2 * LaunchedRadius), LaunchPlace);
         var body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.Mass = 1f;
@@ -186,7 +186,7 @@ public static class DropTheBallScene
         circle.Material = Bouncy;
         go.AddComponent<StalledBallGuard>();
 
-        var trail = new GameObject(engine, "trailGO", go.Transform);
+        var trail = new GameObject(engine, DropTheBallNames.Objects.Trail, go.Transform);
         var renderer = trail.AddComponent<TrailRenderer>();
         renderer.Time = 0.35f;
         renderer.StartWidth = 2 * LaunchedRadius * 0.8f;

@@ -27,13 +27,13 @@ public static class FootballArt
     }
 
     /// <summary>Grass in stripes, the markings and the boards round it, with the goal mouths left open; centred on the kick-off spot.</summary>
-    public static Sprite Pitch => ArtCache.Get("football/pitch", () =>
+    public static Sprite Pitch => ArtCache.Get(FootballNames.Art.Pitch, () =>
     {
         const float ppu = PitchPixelsPerUnit;
         var outerX = FootballScene.FieldHalfWidth + FootballScene.BoardThickness;
         var outerY = FootballScene.FieldHalfHeight + FootballScene.BoardThickness;
         int w = (int)MathF.Ceiling(outerX * 2 * ppu), h = (int)MathF.Ceiling(outerY * 2 * ppu);
-        var c = ArtCanvas.Create(w, h, "football/pitch");
+        var c = ArtCanvas.Create(w, h, FootballNames.Art.Pitch);
         float board = FootballScene.BoardThickness * ppu;
         float fx = board, fy = board, fw = w - 2 * board, fh = h - 2 * board;
         float mouth = FootballScene.GoalHalfHeight * ppu;
@@ -67,13 +67,13 @@ public static class FootballArt
     });
 
     /// <summary>A goal seen from above: the net behind the line between two posts; the mouth faces right, pivot at the goal line's centre.</summary>
-    public static Sprite Goal => ArtCache.Get("football/goal", () =>
+    public static Sprite Goal => ArtCache.Get(FootballNames.Art.Goal, () =>
     {
         const float ppu = ArtScale.PixelsPerUnit;
         var depth = FootballScene.GoalDepth * ppu;
         var half = (FootballScene.GoalHalfHeight + 0.12f) * ppu;
         int w = (int)MathF.Ceiling(depth + 0.2f * ppu), h = (int)MathF.Ceiling(half * 2);
-        var c = ArtCanvas.Create(w, h, "football/goal");
+        var c = ArtCanvas.Create(w, h, FootballNames.Art.Goal);
         float post = 0.13f * ppu;
         c.RoundRect(0, post / 2, depth, h - post, 10).Fill(Color.FromHex("#2E3A4B").WithAlpha(0.35f));
         for (var x = 14f; x < depth; x += 18) c.Line(new Vector2(x, post), new Vector2(x, h - post)).Stroke(Color.White.WithAlpha(0.55f), 2.5f);
@@ -85,8 +85,8 @@ public static class FootballArt
         return c.ToSprite(new Vector2((depth + post) / w, 0.5f));
     });
 
-    public static Sprite YellowPaddle => ArtCache.Get("football/paddle-yellow", () => Paddle("football/paddle-yellow", Palette.Yellow));
-    public static Sprite BluePaddle => ArtCache.Get("football/paddle-blue", () => Paddle("football/paddle-blue", Palette.Blue));
+    public static Sprite YellowPaddle => ArtCache.Get(FootballNames.Art.YellowPaddle, () => Paddle(FootballNames.Art.YellowPaddle, Palette.Yellow));
+    public static Sprite BluePaddle => ArtCache.Get(FootballNames.Art.BluePaddle, () => Paddle(FootballNames.Art.BluePaddle, Palette.Blue));
 
     /// <summary>A round plastic striker with a raised knob, one paddle diameter across.</summary>
     private static Sprite Paddle(string name, ToyColour colour)
@@ -104,12 +104,12 @@ public static class FootballArt
     }
 
     /// <summary>A classic ball: white panels round a black pentagon, with its own small shadow.</summary>
-    public static Sprite Ball => ArtCache.Get("football/ball", () =>
+    public static Sprite Ball => ArtCache.Get(FootballNames.Art.Ball, () =>
     {
         const float ppu = ArtScale.PixelsPerUnit;
         var r = FootballScene.BallRadius * ppu;
         var size = (int)MathF.Ceiling(r * 2 + 14);
-        var c = ArtCanvas.Create(size, size, "football/ball");
+        var c = ArtCanvas.Create(size, size, FootballNames.Art.Ball);
         var m = size / 2f;
         c.Circle(m, m, r - 1).Shadow(6, 0, 3).Fill(Palette.Paper);
         c.RegularPolygon(m, m, r * 0.36f, 5).Fill(Palette.FlatInk);
@@ -127,10 +127,10 @@ public static class FootballArt
     });
 
     /// <summary>The stands round the pitch: a dark stadium with rows of crowd dots and a soft light in the middle. Stretched to fill any screen.</summary>
-    public static Sprite Stands => ArtCache.Get("football/stands", () =>
+    public static Sprite Stands => ArtCache.Get(FootballNames.Art.Stands, () =>
     {
         const int w = 640, h = 360;
-        var c = ArtCanvas.Create(w, h, "football/stands");
+        var c = ArtCanvas.Create(w, h, FootballNames.Art.Stands);
         c.Rect(0, 0, w, h).Fill(Color.FromHex("#1E2A3A"));
         var rows = new NoiseSource(611);
         var crowd = new[] { Palette.Red.Base, Palette.Yellow.Base, Palette.Blue.Base, Palette.Paper, Palette.Orange.Base, Palette.Teal.Base };

@@ -65,7 +65,7 @@ public sealed class FootballBall : Script
         var main = FootballMain.Instance;
         switch (other.GameObject.Name)
         {
-            case "RightGoal":
+            case FootballNames.Objects.RightGoal:
                 FootballMain.PlayerOneScore++;
                 main?.RefreshPlayerScore();
                 Stop();
@@ -73,7 +73,7 @@ public sealed class FootballBall : Script
                 else main?.PlayGoalGoodSound();
                 CameraFollow.Instance?.Vibrate();
                 break;
-            case "LeftGoal":
+            case FootballNames.Objects.LeftGoal:
                 FootballMain.PlayerTwoScore++;
                 main?.RefreshPlayerScore();
                 Stop();

@@ -9,7 +9,6 @@ namespace ToyArmory.Game.MiniGames.Football;
 /// </summary>
 public sealed class FootballPaddle : Script
 {
-    public const string ComputerPaddle = "Player2";
     public const float DragLimitY = 3.85f, ComputerLimitY = 3.75f;
     /// <summary>The computer wakes when the ball's x is below this.</summary>
     public const float ComputerReach = -1.5f;
@@ -34,7 +33,7 @@ public sealed class FootballPaddle : Script
     {
         Body = GetComponent<Rigidbody2D>();
         XLimits = Transform.Position.X > 0 ? new Vector2(2f, 10f) : new Vector2(-10f, -2f);
-        IsComputer = FootballMain.AgainstComputer && GameObject.Name == ComputerPaddle;
+        IsComputer = FootballMain.AgainstComputer && GameObject.Name == FootballNames.Objects.PlayerTwo;
         StartPosition = Transform.Position;
         ComputerSpeed = Engine.Random.Range(0.2f, 0.5f);
     }
@@ -96,7 +95,7 @@ public sealed class FootballPaddle : Script
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.GameObject.Name != "Ball" || !IsComputer || !FootballMain.AgainstComputer) return;
+        if (collision.GameObject.Name != FootballNames.Objects.Ball || !IsComputer || !FootballMain.AgainstComputer) return;
         HitBall = true;
         ComputerSpeed = Engine.Random.Range(10f, 15f);
         XOffset = Engine.Random.Range(-3f, 3f);

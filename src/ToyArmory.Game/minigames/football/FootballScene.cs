@@ -40,24 +40,24 @@ public static class FootballScene
         cameraObject.AddComponent<CameraFollow>();
         var fit = cameraObject.AddComponent<PitchCamera>();
 
-        var stands = new GameObject(engine, "Stands", cameraObject.Transform);
+        var stands = new GameObject(engine, FootballNames.Objects.Stands, cameraObject.Transform);
         stands.Transform.LocalPosition = new Vector3(0, 0, 20);
         stands.Transform.LocalScale = new Vector3(4, 4, 1);
         var standsSprite = stands.AddComponent<SpriteRenderer>();
         standsSprite.Sprite = FootballArt.Stands;
         standsSprite.SortingOrder = -10;
 
-        var pitch = new GameObject(engine, "Pitch");
+        var pitch = new GameObject(engine, FootballNames.Objects.Pitch);
         var pitchSprite = pitch.AddComponent<SpriteRenderer>();
         pitchSprite.Sprite = FootballArt.Pitch;
         pitchSprite.SortingOrder = 0;
         Walls(engine);
-        Goal(engine, "LeftGoal", -1);
-        Goal(engine, "RightGoal", 1);
+        Goal(engine, FootballNames.Objects.LeftGoal, -1);
+        Goal(engine, FootballNames.Objects.RightGoal, 1);
 
         var canvasRect = DragCanvas(engine);
-        var playerTwo = Paddle(engine, "Player2", new Vector3(-PaddleStartX, 0, 0), FootballArt.YellowPaddle, Key.W, Key.S, Key.A, Key.D);
-        var playerOne = Paddle(engine, "Player1", new Vector3(PaddleStartX, 0, 0), FootballArt.BluePaddle, Key.Up, Key.Down, Key.Left, Key.Right);
+        var playerTwo = Paddle(engine, FootballNames.Objects.PlayerTwo, new Vector3(-PaddleStartX, 0, 0), FootballArt.YellowPaddle, Key.W, Key.S, Key.A, Key.D);
+        var playerOne = Paddle(engine, FootballNames.Objects.PlayerOne, new Vector3(PaddleStartX, 0, 0), FootballArt.BluePaddle, Key.Up, Key.Down, Key.Left, Key.Right);
         var ball = Ball(engine);
 
         var main = cameraObject.AddComponent<FootballMain>();
@@ -67,8 +67,8 @@ public static class FootballScene
             Portrait = false,
             WatchVideo = true,
             PlayAgainMethod = nameof(FootballMain.Replay),
-            StartMenuName = "startPanel",
-            GameMenuName = "gamePanel",
+            StartMenuName = FootballNames.Widgets.StartPanel,
+            GameMenuName = FootballNames.Widgets.GamePanel,
         });
         menus.WireInto(main);
         main.StartPanel = menus.StartMenu;
@@ -80,13 +80,13 @@ public static class FootballScene
         menus.ExitMenu.Transform.SetAsLastSibling();
         fit.TopWidget = menus.GameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>();
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_football");
+        MiniGameSound.Wire(engine, cameraObject, main, FootballNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
-        main.GameWonSound = SoundBank.Get(FootballSounds.Won);
-        main.GoalGoodSound = SoundBank.Get(FootballSounds.Goal);
-        main.GoalBadSound = SoundBank.Get(FootballSounds.GoalAgainst);
-        main.CollisionSound = SoundBank.Get(FootballSounds.Kick);
+        main.GameWonSound = SoundBank.Get(FootballNames.Sounds.Won);
+        main.GoalGoodSound = SoundBank.Get(FootballNames.Sounds.Goal);
+        main.GoalBadSound = SoundBank.Get(FootballNames.Sounds.GoalAgainst);
+        main.CollisionSound = SoundBank.Get(FootballNames.Sounds.Kick);
         main.CanvasRect = canvasRect;
         main.PlayerOne = playerOne;
         main.PlayerTwo = playerTwo;
@@ -96,7 +96,7 @@ public static class FootballScene
     /// <summary>The boards: long sides, the end boards beside each goal mouth and the backs of the nets.</summary>
     private static void Walls(Engine engine)
     {
-        var root = new GameObject(engine, "Boards");
+        var root = new GameObject(engine, FootballNames.Objects.Boards);
         var bouncy = new PhysicsMaterial2D { Bounciness = 0.8f, Friction = 0f };
         void Wall(string name, Vector2 centre, Vector2 size)
         {
@@ -107,23 +107,23 @@ public static class FootballScene
             box.Material = bouncy;
         }
         var length = 2 * (FieldHalfWidth + GoalDepth + 1f);
-        Wall("TopBoard", new Vector2(0, FieldHalfHeight + 0.5f), new Vector2(length, 1f));
-        Wall("BottomBoard", new Vector2(0, -FieldHalfHeight - 0.5f), new Vector2(length, 1f));
+        Wall(FootballNames.Objects.TopBoard, new Vector2(0, FieldHalfHeight + 0.5f), new Vector2(length, 1f));
+        Wall(FootballNames.Objects.BottomBoard, new Vector2(0, -FieldHalfHeight - 0.5f), new Vector2(length, 1f));
         var endHeight = FieldHalfHeight + 1f - GoalHalfHeight;
         var endWidth = GoalDepth + 1f;
         foreach (var side in new[] { -1, 1 })
         {
             var x = side * (FieldHalfWidth + endWidth / 2f);
-            Wall(side < 0 ? "LeftUpperBoard" : "RightUpperBoard", new Vector2(x, GoalHalfHeight + endHeight / 2f), new Vector2(endWidth, endHeight));
-            Wall(side < 0 ? "LeftLowerBoard" : "RightLowerBoard", new Vector2(x, -GoalHalfHeight - endHeight / 2f), new Vector2(endWidth, endHeight));
-            Wall(side < 0 ? "LeftNetBack" : "RightNetBack", new Vector2(side * (FieldHalfWidth + GoalDepth + 0.5f), 0), new Vector2(1f, 2 * GoalHalfHeight));
+            Wall(side < 0 ? FootballNames.Objects.LeftUpperBoard : FootballNames.Objects.RightUpperBoard, new Vector2(x, GoalHalfHeight + endHeight / 2f), new Vector2(endWidth, endHeight));
+            Wall(side < 0 ? FootballNames.Objects.LeftLowerBoard : FootballNames.Objects.RightLowerBoard, new Vector2(x, -GoalHalfHeight - endHeight / 2f), new Vector2(endWidth, endHeight));
+            Wall(side < 0 ? FootballNames.Objects.LeftNetBack : FootballNames.Objects.RightNetBack, new Vector2(side * (FieldHalfWidth + GoalDepth + 0.5f), 0), new Vector2(1f, 2 * GoalHalfHeight));
         }
     }
 
     /// <summary>A goal's net behind its line and its overlap zone, which the ball enters only once over the line.</summary>
     private static void Goal(Engine engine, string name, int side)
     {
-        var net = new GameObject(engine, name + "Net");
+        var net = new GameObject(engine, FootballNames.Objects.Net(name));
         net.Transform.Position = new Vector3(side * FieldHalfWidth, 0, 0);
         var sprite = net.AddComponent<SpriteRenderer>();
         sprite.Sprite = FootballArt.Goal;
@@ -142,7 +142,7 @@ public static class FootballScene
     /// <summary>A canvas laid flat over the pitch in world space; a drag's screen point is mapped through it onto the pitch.</summary>
     private static RectTransform DragCanvas(Engine engine)
     {
-        var go = new GameObject(engine, "canvasRect");
+        var go = new GameObject(engine, FootballNames.Objects.CanvasRect);
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.World;
         go.Transform.Position = Vector3.Zero;
@@ -175,7 +175,7 @@ public static class FootballScene
 
     private static GameObject Ball(Engine engine)
     {
-        var ball = new GameObject(engine, "Ball");
+        var ball = new GameObject(engine, FootballNames.Objects.Ball);
         ball.Transform.Position = Vector3.Zero;
         var sprite = ball.AddComponent<SpriteRenderer>();
         sprite.Sprite = FootballArt.Ball;
@@ -199,12 +199,12 @@ public static class FootballScene
         // The pitch shows through, dimmed, so that the title and the buttons read over its lines.
         ArcadeUi.Cover(engine, "Dim", panel, Palette.Shadow).RaycastTarget = false;
         panel.Transform.Find("Dim")!.SetSiblingIndex(0);
-        ArcadeUi.WideButton(engine, "PlayVsComputerButton", panel, "1 PLAYER", new Vector2(-230, -90), main, nameof(FootballMain.StartGame), argument: true);
-        ArcadeUi.WideButton(engine, "PlayTwoPlayersButton", panel, "2 PLAYERS", new Vector2(230, -90), main, nameof(FootballMain.StartGame), argument: false,
+        ArcadeUi.WideButton(engine, FootballNames.Widgets.PlayVsComputerButton, panel, "1 PLAYER", new Vector2(-230, -90), main, nameof(FootballMain.StartGame), argument: true);
+        ArcadeUi.WideButton(engine, FootballNames.Widgets.PlayTwoPlayersButton, panel, "2 PLAYERS", new Vector2(230, -90), main, nameof(FootballMain.StartGame), argument: false,
             style: ButtonStyle.Secondary);
-        ArcadeUi.Text(engine, "VsComputerHint", panel, "YOU ARE BLUE", UiSkin.LabelSmall, new Vector2(-230, -200), width: 400);
-        ArcadeUi.Text(engine, "TwoPlayersHint", panel, "W A S D  /  ARROWS", UiSkin.LabelSmall, new Vector2(230, -200), width: 400);
-        ArcadeUi.Text(engine, "DragHint", panel, "DRAG YOUR PADDLE  -  FIRST TO 3 GOALS WINS", UiSkin.LabelSmall, new Vector2(0, -300), width: 1000);
+        ArcadeUi.Text(engine, FootballNames.Widgets.VsComputerHint, panel, "YOU ARE BLUE", UiSkin.LabelSmall, new Vector2(-230, -200), width: 400);
+        ArcadeUi.Text(engine, FootballNames.Widgets.TwoPlayersHint, panel, "W A S D  /  ARROWS", UiSkin.LabelSmall, new Vector2(230, -200), width: 400);
+        ArcadeUi.Text(engine, FootballNames.Widgets.DragHint, panel, "DRAG YOUR PADDLE  -  FIRST TO 3 GOALS WINS", UiSkin.LabelSmall, new Vector2(0, -300), width: 1000);
     }
 
     /// <summary>The score between a yellow and a blue badge, and the pause button, moved under the banner strip.</summary>
@@ -214,12 +214,12 @@ public static class FootballScene
         Lower(panel.Find("ScorePlate")!, TopRowOffset);
         Lower(panel.Find("PauseButton")!, TopRowOffset);
         var score = menus.ScoreDisplay;
-        score.GameObject.Name = "score";
+        score.GameObject.Name = FootballNames.Widgets.Score;
         score.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, TopRowOffset);
         score.Text = FootballMain.ScoreText(0, 0);
         var top = new Vector2(0.5f, 1f);
-        ArcadeUi.Picture(engine, "YellowBadge", menus.GameMenu, FootballArt.YellowPaddle, new Vector2(96, 96), new Vector2(-250, TopRowOffset), top);
-        ArcadeUi.Picture(engine, "BlueBadge", menus.GameMenu, FootballArt.BluePaddle, new Vector2(96, 96), new Vector2(250, TopRowOffset), top);
+        ArcadeUi.Picture(engine, FootballNames.Widgets.YellowBadge, menus.GameMenu, FootballArt.YellowPaddle, new Vector2(96, 96), new Vector2(-250, TopRowOffset), top);
+        ArcadeUi.Picture(engine, FootballNames.Widgets.BlueBadge, menus.GameMenu, FootballArt.BluePaddle, new Vector2(96, 96), new Vector2(250, TopRowOffset), top);
         return score;
     }
 
@@ -237,8 +237,8 @@ public static class FootballScene
     {
         var over = menus.GameOverMenu;
         engine.Objects.Destroy(over.Transform.Find("Caption")!.GameObject);
-        var computer = ArcadeUi.Group(engine, "ComputerResult", over);
-        var twoPlayers = ArcadeUi.Group(engine, "TwoPlayerResult", over);
+        var computer = ArcadeUi.Group(engine, FootballNames.Widgets.ComputerResult, over);
+        var twoPlayers = ArcadeUi.Group(engine, FootballNames.Widgets.TwoPlayerResult, over);
         computer.Transform.SetSiblingIndex(0);
         twoPlayers.Transform.SetSiblingIndex(1);
 
@@ -255,7 +255,7 @@ public static class FootballScene
         var panelAt = new Vector2(0, -60);
         Move("Dim", computer, Vector2.Zero);
         Move("Panel", computer, panelAt);
-        var winLose = ArcadeUi.Text(engine, "winLoseText", computer, "", UiSkin.LabelLarge, new Vector2(0, 168), width: 700);
+        var winLose = ArcadeUi.Text(engine, FootballNames.Widgets.WinLoseText, computer, "", UiSkin.LabelLarge, new Vector2(0, 168), width: 700);
         winLose.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(700, 100);
         Move("ScoreTitle", computer, new Vector2(-170, 70));
         Move("gameOverCoindDispay", computer, new Vector2(-170, -10), 60);
@@ -270,8 +270,8 @@ public static class FootballScene
         ArcadeUi.Cover(engine, "Dim", twoPlayers, Palette.Shadow);
         ArcadeUi.Picture(engine, "Panel", twoPlayers, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), panelAt);
         Shrink(twoPlayers, "Panel");
-        var playerWins = ArcadeUi.Text(engine, "playerWinsText", twoPlayers, "", UiSkin.LabelLarge, new Vector2(0, 90), width: 760);
-        ArcadeUi.Text(engine, "TwoPlayerCaption", twoPlayers, "FULL TIME", UiSkin.LabelSmall, new Vector2(0, 175), width: 400);
+        var playerWins = ArcadeUi.Text(engine, FootballNames.Widgets.PlayerWinsText, twoPlayers, "", UiSkin.LabelLarge, new Vector2(0, 90), width: 760);
+        ArcadeUi.Text(engine, FootballNames.Widgets.TwoPlayerCaption, twoPlayers, "FULL TIME", UiSkin.LabelSmall, new Vector2(0, 175), width: 400);
 
         foreach (var button in new[] { ("PlayAgainButton", -130f), ("HomeButton", 130f) })
             over.Transform.Find(button.Item1)!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(button.Item2, -130);

@@ -24,9 +24,9 @@ public static class SnakeArt
         Color.FromHex("#1FA2C7"), Color.FromHex("#4C6EF5"), Color.FromHex("#9B59D0"), Color.FromHex("#E0529C"));
 
     /// <summary>The head: a round body-coloured face with two eyes looking up the screen, 0.6 units across.</summary>
-    public static Sprite Head => ArtCache.Get("snake/head", () =>
+    public static Sprite Head => ArtCache.Get(SnakeNames.Art.Head, () =>
     {
-        var c = ArtCanvas.Create(68, 68, "snake/head");
+        var c = ArtCanvas.Create(68, 68, SnakeNames.Art.Head);
         c.Circle(34, 35, 30).Shadow(4, 0, 2).Plastic(Body).Gloss(0.5f, 0.45f).Stroke(Body.Trim, 3);
         foreach (var x in new[] { 22f, 46f })
         {
@@ -39,41 +39,41 @@ public static class SnakeArt
     });
 
     /// <summary>A body link, half a unit across; links overlap a little at the game's spacing.</summary>
-    public static Sprite Segment => ArtCache.Get("snake/segment", () =>
+    public static Sprite Segment => ArtCache.Get(SnakeNames.Art.Segment, () =>
     {
-        var c = ArtCanvas.Create(56, 56, "snake/segment");
+        var c = ArtCanvas.Create(56, 56, SnakeNames.Art.Segment);
         c.Circle(28, 28, 25).Plastic(Body).Gloss(0.45f, 0.45f).Stroke(Body.Trim, 3);
         return c.ToSprite();
     });
 
     /// <summary>A block: a white rounded tile for tinting, lit along its top and shaded at its foot, with a margin so rows show their joints.</summary>
-    public static Sprite Block => ArtCache.Get("snake/block", () =>
+    public static Sprite Block => ArtCache.Get(SnakeNames.Art.Block, () =>
     {
-        var c = ArtCanvas.Create(BlockPixels, BlockPixels, "snake/block");
+        var c = ArtCanvas.Create(BlockPixels, BlockPixels, SnakeNames.Art.Block);
         c.RoundRect(4, 4, 100, 100, 16).Fill(Palette.Paper).Shade(0.28f, 0.3f).Gloss(0.35f, 0.4f).Stroke(Color.Black.WithAlpha(0.18f), 3);
         return c.ToSprite();
     });
 
     /// <summary>A pellet: a golden ball under its number, 0.48 units across.</summary>
-    public static Sprite Pellet => ArtCache.Get("snake/pellet", () =>
+    public static Sprite Pellet => ArtCache.Get(SnakeNames.Art.Pellet, () =>
     {
-        var c = ArtCanvas.Create(52, 52, "snake/pellet");
+        var c = ArtCanvas.Create(52, 52, SnakeNames.Art.Pellet);
         c.Circle(26, 26, 23).Glow(Palette.FlatSun.WithAlpha(0.6f), 6).Plastic(Palette.Yellow).Gloss(0.6f, 0.4f).Stroke(Palette.Yellow.Trim, 2.5f);
         return c.ToSprite();
     });
 
     /// <summary>The diamond among the pellets: the interface's diamond at 0.55 units.</summary>
-    public static Sprite Diamond => ArtCache.Get("snake/diamond", () =>
-        new Sprite(UiSkin.Diamond.Texture, UiSkin.IconSize / 0.55f, new Vector2(0.5f, 0.5f), name: "snake/diamond"));
+    public static Sprite Diamond => ArtCache.Get(SnakeNames.Art.Diamond, () =>
+        new Sprite(UiSkin.Diamond.Texture, UiSkin.IconSize / 0.55f, new Vector2(0.5f, 0.5f), name: SnakeNames.Art.Diamond));
 
     /// <summary>
     /// Five lanes by five cells on the night sky: every other lane a shade lighter and a dot at each cell's corner,
     /// so the crawl shows its speed and the columns show where the blocks will stand.
     /// </summary>
-    public static Sprite Lanes => ArtCache.Get("snake/lanes", () =>
+    public static Sprite Lanes => ArtCache.Get(SnakeNames.Art.Lanes, () =>
     {
         var size = LaneCells * BlockPixels;
-        var c = ArtCanvas.Create(size, size, "snake/lanes");
+        var c = ArtCanvas.Create(size, size, SnakeNames.Art.Lanes);
         c.Rect(0, 0, size, size).Fill(Night);
         for (var lane = 1; lane < LaneCells; lane += 2) c.Rect(lane * BlockPixels, 0, BlockPixels, size).Fill(Color.White.WithAlpha(0.035f));
         for (var x = 0; x <= LaneCells; x++)
@@ -83,17 +83,17 @@ public static class SnakeArt
     });
 
     /// <summary>A crumb of a bitten block, white for the block's tint.</summary>
-    public static Sprite Crumb => ArtCache.Get("snake/crumb", () =>
+    public static Sprite Crumb => ArtCache.Get(SnakeNames.Art.Crumb, () =>
     {
-        var c = ArtCanvas.Create(24, 24, "snake/crumb");
+        var c = ArtCanvas.Create(24, 24, SnakeNames.Art.Crumb);
         c.RoundRect(3, 3, 18, 18, 5).Fill(Palette.Paper);
         return c.ToSprite();
     });
 
     /// <summary>A snake's head on a plate, for the lives counter of the game menu.</summary>
-    public static Sprite LivesIcon => ArtCache.Get("snake/lives-icon", () =>
+    public static Sprite LivesIcon => ArtCache.Get(SnakeNames.Art.LivesIcon, () =>
     {
-        var c = ArtCanvas.Create(96, 96, "snake/lives-icon");
+        var c = ArtCanvas.Create(96, 96, SnakeNames.Art.LivesIcon);
         c.Circle(48, 74, 14).Plastic(Body).Stroke(Body.Trim, 3);
         c.Circle(48, 52, 16).Plastic(Body).Stroke(Body.Trim, 3);
         c.Image(Head.Texture, 20, 2, 56, 56);

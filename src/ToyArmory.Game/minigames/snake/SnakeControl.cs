@@ -23,7 +23,7 @@ public sealed partial class SnakeControl : Script
     public SnakeMain? LevelGenerator;
     public ParticleSystem? KillEffect;
     /// <summary>Template of a body segment (it carries <c>FollowParent</c>).</summary>
-    public string SegmentTemplate = "Segment";
+    public string SegmentTemplate = SnakeNames.Objects.Segment;
 
     public GameObject? Parent;
     public float PositionY;
@@ -69,7 +69,7 @@ public sealed partial class SnakeControl : Script
         PlayerRightClampX = right - EdgeMargin;
         PositionY = Transform.Position.Y;
         Speed = StartSpeed;
-        _spareHolder = new GameObject(Engine, "SpareLinks");
+        _spareHolder = new GameObject(Engine, SnakeNames.Objects.SpareLinks);
     }
 
     /// <summary>A new run: four links behind the head, the head back at its start, crawling at the start speed.</summary>
@@ -159,12 +159,12 @@ public sealed partial class SnakeControl : Script
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var thing = other.GameObject;
-        if (thing.Name == SnakeMain.DiamondName)
+        if (thing.Name == SnakeNames.Objects.Diamond)
         {
             thing.SetActive(false);
             LevelGenerator?.AddOneGem();
         }
-        else if (thing.CompareTag(SnakeMain.BlockTag))
+        else if (thing.CompareTag(SnakeNames.Tags.Block))
         {
             FrameCounter = 0;
             BlockTouchY = thing.Transform.Position.Y;
@@ -174,7 +174,7 @@ public sealed partial class SnakeControl : Script
             NumberOfHits = 0;
             BlockBeingEaten = thing;
         }
-        else if (thing.CompareTag(SnakeMain.PelletTag))
+        else if (thing.CompareTag(SnakeNames.Tags.Pellet))
         {
             var count = ValueOf(thing);
             LevelGenerator?.AddOneScore();
@@ -187,7 +187,7 @@ public sealed partial class SnakeControl : Script
     // A block that moved away from where it was met (a row laid out again) lets the snake go.
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(SnakeMain.BlockTag) && other.Transform.Position.Y != BlockTouchY) MovingUp = true;
+        if (other.GameObject.CompareTag(SnakeNames.Tags.Block) && other.Transform.Position.Y != BlockTouchY) MovingUp = true;
     }
 
     /// <summary>Appends a link behind the tail, following the link that was last until then.</summary>

@@ -1,8 +1,8 @@
-using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Snake;
@@ -25,7 +25,6 @@ public sealed class SnakeMain : MiniGameMain
     public const int PelletDiamondDraw = 4;
     /// <summary>The row's draw of 0..99 at or below this turns the first pellet into a diamond.</summary>
     public const int FirstPelletDiamondDraw = 19;
-    public const string BlockTag = "hehe", PelletTag = "Ball", DiamondName = "Diamond";
 
     public AudioClip? DiamondWonSound;
     public AudioClip? BallCollectedSound;
@@ -120,7 +119,7 @@ public sealed class SnakeMain : MiniGameMain
             SnakeHead.GetComponent<SnakeControl>()?.StartGame();
         }
 
-        Print("numberOfReplays je  " + NumberTexts.Of(Engine.Settings.GetInt("numberOfReplays", Profile.CounterDefault) + 1));
+        Print(SnakeNames.Logs.StartCounter(Engine.Settings.Get(SharedSettings.StartCounter, Profile.CounterDefault) + 1));
         CountStart();
         PositionBlockGroup();
         SendStartText();
@@ -187,7 +186,7 @@ public sealed class SnakeMain : MiniGameMain
 
     private void MakeDiamond(GameObject pellet)
     {
-        pellet.Name = DiamondName;
+        pellet.Name = SnakeNames.Objects.Diamond;
         if (pellet.GetComponent<SpriteRenderer>() is { } look) look.Sprite = DiamondSprite;
         if (TextOf(pellet) is { } label) label.Text = "";
     }
@@ -241,12 +240,12 @@ public sealed class SnakeMain : MiniGameMain
         {
             var settings = Engine.Settings;
             ArcadeState.ReopenMiniGames = 1;
-            settings.SetInt("upaliMGames", 1);
+            settings.Set(SharedSettings.ReopenMiniGames, 1);
             settings.Save();
-            NumberOfReplays = settings.GetInt("numberOfReplays", 0);
+            NumberOfReplays = settings.Get(SharedSettings.StartCounter);
             AdManager.ShowInterstitial();
             AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
-            settings.SetInt("numberOfReplays", 0);
+            settings.Set(SharedSettings.StartCounter, 0);
             settings.Save();
         }
         Scenes.LoadScene(index);

@@ -11,7 +11,6 @@ public static class SnakeScene
 {
     public const int BuildIndex = 7;
     public const string Name = "SnakeBlocks";
-    public const string SegmentTemplate = "Segment";
     /// <summary>Half the view's height: rows laid out 15 above the camera and pellets from 5 above stay out of sight until they scroll in.</summary>
     public const float ViewHalfHeight = 4.6f;
     public const float PlayerY = -2f;
@@ -22,7 +21,7 @@ public static class SnakeScene
     public const float HeadRadius = 0.28f, PelletRadius = 0.26f;
     public const int LaneOrder = -10, BlockOrder = 10, PelletOrder = 12, BodyOrder = 20, HeadOrder = 21, CrumbOrder = 15;
 
-    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(SegmentTemplate, e => Segment(e, SegmentTemplate));
+    public static void RegisterTemplates(Engine engine) => engine.Templates.Register(SnakeNames.Objects.Segment, e => Segment(e, SnakeNames.Objects.Segment));
 
     public static void Build(Engine engine)
     {
@@ -35,9 +34,9 @@ public static class SnakeScene
         Lanes(engine, camera);
 
         // The snake comes before the camera's script: the camera reads the head's height after the head has moved.
-        var container = new GameObject(engine, "Snake");
+        var container = new GameObject(engine, SnakeNames.Objects.Snake);
         var head = Head(engine, container);
-        var measure = Segment(engine, SegmentTemplate, container.Transform);
+        var measure = Segment(engine, SnakeNames.Objects.Segment, container.Transform);
         measure.Transform.Position = head.Transform.Position - new Vector3(0f, 0.42f, 0f);
         var snake = head.GetComponent<SnakeControl>()!;
 
@@ -52,24 +51,24 @@ public static class SnakeScene
             // Points come from blocks cleared (and pellets eaten): a block sits in the score plate's slot.
             ScoreIcon = SnakeArt.Block,
             ScoreIconColour = Color.FromHex("#F0803C"),
-            Title = "Snake Blocks", DiamondCounter = true, StartMenuName = "mainMenu",
+            Title = "Snake Blocks", DiamondCounter = true, StartMenuName = SnakeNames.Objects.MainMenu,
         });
         menus.WireInto(main);
         main.MainMenu = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
         main.DiamondsDisplay = menus.DiamondDisplay;
-        if (main.DiamondsDisplay != null) main.DiamondsDisplay.GameObject.Name = "diamondsDisplay";
+        if (main.DiamondsDisplay != null) main.DiamondsDisplay.GameObject.Name = SnakeNames.Objects.DiamondsDisplay;
         main.LivesDisplay = LivesCounter(engine, menus.GameMenu);
         WayHomeAndReload(menus, cameraObject);
 
-        MiniGameSound.Wire(engine, cameraObject, main, "music_snake");
+        MiniGameSound.Wire(engine, cameraObject, main, SnakeNames.Sounds.Music);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.DiamondWonSound = SoundBank.Get("coin");
-        main.BallCollectedSound = SoundBank.Get(SnakeSounds.Gulp);
-        main.ObstacleHitSound = SoundBank.Get(SnakeSounds.Bite);
-        main.PointWonSound = SoundBank.Get(SnakeSounds.Cleared);
+        main.BallCollectedSound = SoundBank.Get(SnakeNames.Sounds.Gulp);
+        main.ObstacleHitSound = SoundBank.Get(SnakeNames.Sounds.Bite);
+        main.PointWonSound = SoundBank.Get(SnakeNames.Sounds.Cleared);
 
         main.CollectableSprite = SnakeArt.Pellet;
         main.DiamondSprite = SnakeArt.Diamond;
@@ -82,7 +81,7 @@ public static class SnakeScene
         snake.LevelGenerator = main;
         snake.PlayerY = PlayerY;
         snake.SteeringRate = SteerRate;
-        snake.SegmentTemplate = SegmentTemplate;
+        snake.SegmentTemplate = SnakeNames.Objects.Segment;
     }
 
     /// <summary>
@@ -108,17 +107,17 @@ public static class SnakeScene
     private static Label LivesCounter(Engine engine, GameObject gameMenu)
     {
         var corner = Vector2.Zero;
-        ArcadeUi.Picture(engine, "LivesPlate", gameMenu, UiSkin.ScorePlate, new Vector2(320, 112), new Vector2(180, 110), corner);
-        ArcadeUi.Picture(engine, "LivesIcon", gameMenu, SnakeArt.LivesIcon, new Vector2(80, 80), new Vector2(72, 112), corner);
-        return ArcadeUi.Text(engine, "lifesDisplay", gameMenu, "0", UiSkin.LabelMedium, new Vector2(210, 110), corner, 180);
+        ArcadeUi.Picture(engine, SnakeNames.Objects.LivesPlate, gameMenu, UiSkin.ScorePlate, new Vector2(320, 112), new Vector2(180, 110), corner);
+        ArcadeUi.Picture(engine, SnakeNames.Objects.LivesIcon, gameMenu, SnakeArt.LivesIcon, new Vector2(80, 80), new Vector2(72, 112), corner);
+        return ArcadeUi.Text(engine, SnakeNames.Objects.LivesDisplay, gameMenu, "0", UiSkin.LabelMedium, new Vector2(210, 110), corner, 180);
     }
 
     private static void Lanes(Engine engine, Camera camera)
     {
-        var lanes = new GameObject(engine, "Lanes");
+        var lanes = new GameObject(engine, SnakeNames.Objects.Lanes);
         for (var i = 0; i < LaneTiles; i++)
         {
-            var tile = new GameObject(engine, "LaneTile", lanes.Transform);
+            var tile = new GameObject(engine, SnakeNames.Objects.LaneTile, lanes.Transform);
             tile.Transform.Position = new Vector3(0f, 0f, 5f);
             var look = tile.AddComponent<SpriteRenderer>();
             look.Sprite = SnakeArt.Lanes;
@@ -129,7 +128,7 @@ public static class SnakeScene
 
     private static GameObject Head(Engine engine, GameObject container)
     {
-        var head = new GameObject(engine, "snakeHead", container.Transform);
+        var head = new GameObject(engine, SnakeNames.Objects.Head, container.Transform);
         head.Transform.Position = new Vector3(0f, PlayerY, 0f);
         var look = head.AddComponent<SpriteRenderer>();
         look.Sprite = SnakeArt.Head;
@@ -140,7 +139,7 @@ public static class SnakeScene
         mouth.IsTrigger = true;
         mouth.Radius = HeadRadius;
 
-        var crumbs = new GameObject(engine, "killEffect", head.Transform);
+        var crumbs = new GameObject(engine, SnakeNames.Objects.KillEffect, head.Transform);
         crumbs.Transform.LocalPosition = new Vector3(0f, HeadRadius, 0f);
         var particles = crumbs.AddComponent<ParticleSystem>();
         particles.PlayOnAwake = false;
@@ -175,10 +174,10 @@ public static class SnakeScene
     /// <summary>A row of the pool: five blocks, each tagged, boxed and carrying its number.</summary>
     private static GameObject Row(Engine engine)
     {
-        var row = new GameObject(engine, "blocksGroup");
+        var row = new GameObject(engine, SnakeNames.Objects.BlocksGroup);
         for (var i = 0; i < SnakeMain.Columns; i++)
         {
-            var block = new GameObject(engine, "1", row.Transform) { Tag = SnakeMain.BlockTag };
+            var block = new GameObject(engine, "1", row.Transform) { Tag = SnakeNames.Tags.Block };
             var look = block.AddComponent<SpriteRenderer>();
             look.Sprite = SnakeArt.Block;
             look.SortingOrder = BlockOrder;
@@ -191,7 +190,7 @@ public static class SnakeScene
     /// <summary>A pellet of the pool: a ball with its worth above it.</summary>
     private static GameObject Pellet(Engine engine)
     {
-        var pellet = new GameObject(engine, "1") { Tag = SnakeMain.PelletTag };
+        var pellet = new GameObject(engine, "1") { Tag = SnakeNames.Tags.Pellet };
         var look = pellet.AddComponent<SpriteRenderer>();
         look.Sprite = SnakeArt.Pellet;
         look.SortingOrder = PelletOrder;
@@ -202,7 +201,7 @@ public static class SnakeScene
 
     private static void Number(Engine engine, GameObject owner, float size, Vector3 at, int order)
     {
-        var text = new GameObject(engine, "Text", owner.Transform);
+        var text = new GameObject(engine, SnakeNames.Objects.Number, owner.Transform);
         text.Transform.LocalPosition = at;
         var label = text.AddComponent<WorldLabel>();
         label.Text = "1";
