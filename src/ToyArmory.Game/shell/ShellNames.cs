@@ -1,3 +1,4 @@
+using ToyArmory.Game.Weapons;
 using System.Globalization;
 using ToyArmory.Game.Content;
 
@@ -25,7 +26,7 @@ public static class ShellNames
         public const string SpiralPoint = "ToyInstPoint";
 
         /// <summary>A weapon's template: its number ("1" to "12").</summary>
-        public static string Weapon(int number) => number.ToString(CultureInfo.InvariantCulture);
+        public static string Weapon(int number) => WeaponNames.Templates.Weapon(number);
 
         /// <summary>A weapon as it stands on the stage: "5(Clone)".</summary>
         public static string WeaponClone(int number) => Weapon(number) + "(Clone)";

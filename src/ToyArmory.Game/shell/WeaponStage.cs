@@ -1,3 +1,4 @@
+using ToyArmory.Game.Weapons;
 using ToyArmory.Game.Shared;
 using System.Collections;
 using System.Globalization;
@@ -86,8 +87,8 @@ public sealed partial class WeaponStage : Script
             }
         }
 
-        LampPart = FindObject("Lamp");
-        OpticsPart = FindObject("Optika");
+        LampPart = FindObject(WeaponNames.Parts.LampKit);
+        OpticsPart = FindObject(WeaponNames.Parts.Scope);
         if (OpticsPart != null && LampPart == null) Print(ShellNames.Logs.OpticsWithoutLamp);
         ShowBuildAvailable(LampPart != null || OpticsPart != null);
 

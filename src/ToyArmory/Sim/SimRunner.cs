@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using System.Globalization;
 using System.Numerics;
 using ToyArmory.Game.Banners;
@@ -50,7 +51,7 @@ public sealed class SimRunner : IScriptedInputTarget
         var engine = run.Engine;
         var start = ResolveScene(engine);
 
-        run.Host.Answer("HasCameraaPremission", _options.HostCamera);
+        run.Host.Answer(HostMethods.HasCameraPermission, _options.HostCamera);
         foreach (var method in _options.HostFailures) run.Host.Fail(method, $"host failure: {method}");
 
         // What the engine said while starting (a damaged settings file...) comes first.

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Weapons;
 using System.Numerics;
 using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.Tests.Arcade;
@@ -80,7 +81,7 @@ public sealed class SceneAllocationTests(ITestOutputHelper output)
                 var run = ShellSession.AtSplash();
                 run.ToMenu();
                 run.ToStage(1);
-                var trigger = ScreenPoint(run, "okidac");
+                var trigger = ScreenPoint(run, WeaponNames.Parts.Trigger);
                 player = Taps(_ => trigger, every: 15);
                 return run;
             }

@@ -38,7 +38,7 @@ public sealed class LayoutTests
         var areas = names.Select(n => (n, Area(run, n))).ToList();
         // The carousel's pictures show once downloaded; their places are fixed whether shown or not.
         var carousel = run.Engine.Objects.All.Single(o => o.Name == BannerNames.Templates.Carousel + "(Clone)" && o.Transform.Parent?.GameObject.Name == level);
-        foreach (var banner in carousel.Transform.Children.Select(c => c.GameObject).Where(g => g.Name is "BANNER" or "BANNER2"))
+        foreach (var banner in carousel.Transform.Children.Select(c => c.GameObject).Where(g => g.Name is BannerNames.Objects.CarouselBottomBanner or BannerNames.Objects.CarouselTopBanner))
             areas.Add((banner.Name, banner.GetComponent<RectTransform>()!.ScreenRect));
         areas.Add(("host strip", new RectF(0, screen.Height - strip, screen.Width, strip)));
 

@@ -1,3 +1,5 @@
+using ToyArmory.Game.Shared;
+using ToyArmory.Game.Banners;
 using System.Text.RegularExpressions;
 using ToyArmory.Desktop;
 using ToyArmory.Runtime;
@@ -18,7 +20,7 @@ public sealed partial class SharedDataFolderTests : IDisposable
     {
         var data = new DataFolder(Data);
         data.WriteAllText("settings.json", "{\"Last\": 7}");
-        data.WriteAllBytes("Com1.png", [1, 2, 3]);
+        data.WriteAllBytes(BannerNames.CacheFiles.Picture(1), [1, 2, 3]);
         var log = new List<LogEntry>();
         var sink = new Log();
         sink.Written += log.Add;
@@ -34,10 +36,10 @@ public sealed partial class SharedDataFolderTests : IDisposable
                 Assert.True(second.IsPrivateCopy);
                 Assert.NotEqual(data.Path, copy);
                 var mine = new DataFolder(copy);
-                Assert.Equal(["Com1.png", "settings.json"], mine.List());
+                Assert.Equal([BannerNames.CacheFiles.Picture(1), "settings.json"], mine.List());
                 Assert.Equal("{\"Last\": 7}", mine.ReadAllText("settings.json"));
                 var settings = new SettingsStore(mine, sink);
-                settings.SetInt("Last", 8);
+                settings.Set(BannerNames.Settings.LastUpdateDay, 8);
                 Assert.True(settings.Save());
                 Assert.Contains(log, e => e.Level == LogLevel.Warning && e.Text.Contains($"{data.Path} is in use by another ToyArmory run") && e.Text.Contains(copy));
             }
@@ -78,7 +80,7 @@ public sealed partial class SharedDataFolderTests : IDisposable
             {
                 Thread.Sleep(500);
                 var now = Snapshot();
-                if (now == before && now.Contains("Com3.png") && !now.Contains("busy")) break;
+                if (now == before && now.Contains(BannerNames.CacheFiles.Picture(3)) && !now.Contains("busy")) break;
                 before = now;
             }
 

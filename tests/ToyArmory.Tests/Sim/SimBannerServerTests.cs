@@ -1,3 +1,4 @@
+using ToyArmory.Game.Banners;
 using System.Text.Json;
 using ToyArmory.BannerServer;
 using ToyArmory.Tests.Banners;
@@ -35,27 +36,27 @@ public sealed class SimBannerServerTests : IDisposable
         var first = StartScene(python, data, "2026-03-07");
         Assert.True(first.ExitCode == 0, first.Error);
         Assert.Equal(["/" + BannerLayout.TextFileName, .. Enumerable.Range(1, 4).Select(n => "/" + BannerLayout.PictureFileName(n))], python.RequestedPaths);
-        Assert.Equal(["Com1.png", "Com2.png", "Com3.png"], Directory.GetFiles(data, "Com*.png").Select(Path.GetFileName).Order());
-        Assert.Equal(7, Settings(data).GetProperty("Last").GetInt32());
-        Assert.Equal(DemoBannerSet.LinkListText, Settings(data).GetProperty("Links").GetString());
+        Assert.Equal([BannerNames.CacheFiles.Picture(1), BannerNames.CacheFiles.Picture(2), BannerNames.CacheFiles.Picture(3)], Directory.GetFiles(data, BannerNames.CacheFiles.Prefix + "*.png").Select(Path.GetFileName).Order());
+        Assert.Equal(7, Settings(data).GetProperty(BannerNames.Settings.LastUpdateDay.Key).GetInt32());
+        Assert.Equal(DemoBannerSet.LinkListText, Settings(data).GetProperty(BannerNames.Settings.Links.Key).GetString());
         Assert.DoesNotContain("IS UPDATED", first.LogTexts);
 
         // The list's result is taken in the frame after the frame that asked for it.
         var asked = Frame(first.Of("log").First(e => Text(e) == python.BaseUrl + BannerLayout.TextFileName));
-        Assert.Equal(asked + 1, Frame(first.Of("prefs").Single(e => e.GetProperty("key").GetString() == "Links" && e.GetProperty("value").GetString() == DemoBannerSet.LinkListText)));
+        Assert.Equal(asked + 1, Frame(first.Of("prefs").Single(e => e.GetProperty("key").GetString() == BannerNames.Settings.Links.Key && e.GetProperty("value").GetString() == DemoBannerSet.LinkListText)));
 
         var second = StartScene(python, data, "2026-03-07T20:30");
         Assert.True(second.ExitCode == 0, second.Error);
         Assert.Contains("IS UPDATED", second.LogTexts);
         Assert.Equal(5, python.RequestedPaths.Count);
-        Assert.Equal(["Com1.png", "Com2.png", "Com3.png"], Directory.GetFiles(data, "Com*.png").Select(Path.GetFileName).Order());
+        Assert.Equal([BannerNames.CacheFiles.Picture(1), BannerNames.CacheFiles.Picture(2), BannerNames.CacheFiles.Picture(3)], Directory.GetFiles(data, BannerNames.CacheFiles.Prefix + "*.png").Select(Path.GetFileName).Order());
 
         // Another day of the month fetches again.
         var nextDay = StartScene(python, data, "2026-03-08");
         Assert.True(nextDay.ExitCode == 0, nextDay.Error);
         Assert.DoesNotContain("IS UPDATED", nextDay.LogTexts);
         Assert.Equal(10, python.RequestedPaths.Count);
-        Assert.Equal(8, Settings(data).GetProperty("Last").GetInt32());
+        Assert.Equal(8, Settings(data).GetProperty(BannerNames.Settings.LastUpdateDay.Key).GetInt32());
     }
 
     [SkippableFact]
@@ -76,7 +77,7 @@ public sealed class SimBannerServerTests : IDisposable
         }
 
         Assert.Single(outputs.Distinct());
-        Assert.Contains(outputs[0].Split('\n'), line => line.Contains("PUTANJA_file:///") && line.Contains("Com3.png"));
+        Assert.Contains(outputs[0].Split('\n'), line => line.Contains("PUTANJA_file:///") && line.Contains(BannerNames.CacheFiles.Picture(3)));
     }
 
     [Fact]

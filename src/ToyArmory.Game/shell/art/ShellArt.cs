@@ -94,8 +94,8 @@ internal static class ShellArt
     });
 
     /// <summary>A weapon's stand-in on its holder until its own menu picture exists.</summary>
-    public static Sprite PlaceholderWeapon => ArtCache.Get("pistol/composed", () =>
-        new Sprite(ToyPistolArt.Board.Compose([ToyPistolArt.MuzzleFlash]), ArtScale.PixelsPerUnit, name: "pistol/composed"));
+    public static Sprite PlaceholderWeapon => ArtCache.Get(WeaponNames.Art.ComposedPistol, () =>
+        new Sprite(ToyPistolArt.Board.Compose([ToyPistolArt.MuzzleFlash]), ArtScale.PixelsPerUnit, name: WeaponNames.Art.ComposedPistol));
 
     public static IEnumerable<ArtEntry> Entries()
     {

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Weapons;
 using ToyArmory.Game.Banners;
 using System.Numerics;
 using ToyArmory.Game.Content;
@@ -80,7 +81,7 @@ internal static class MenuBuilder
     {
         var holder = SceneKit.Tappable(engine, ShellNames.Menu.Holder(number), slide, ShellArt.Holder(number), place, 0).GameObject;
         ShellAnimations.Holder(holder.AddComponent<Animator>(), place);
-        var art = $"MenuArt{number}";
+        var art = WeaponNames.Templates.MenuArt(number);
         if (engine.Templates.Contains(art))
         {
             engine.Templates.Instantiate(art, holder.Transform);
