@@ -22,6 +22,7 @@ public static class GameContent
     internal static void RegisterIntoTheKit()
     {
         foreach (var set in ArtSets()) ArtCatalogue.Register(set);
+        MusicLoops.Register(MiniGameCatalogue.Games.Select(g => g.Game.Music).OfType<MusicLoop>());
         SoundBank.Register(SoundRecipes());
     }
 

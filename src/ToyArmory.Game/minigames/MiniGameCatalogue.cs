@@ -13,37 +13,40 @@ using ToyArmory.Game.MiniGames.StickBridge;
 
 namespace ToyArmory.Game.MiniGames;
 
-/// <summary>
-/// One row of the arcade: the build number of the game's scene, the scene's registered name, the name the hub's
-/// launch event carries (none for ball jump) and the game's own definition.
-/// </summary>
-public sealed record MiniGameEntry(int BuildNumber, string SceneName, string? HubName, MiniGameDefinition Game)
+/// <summary>One row of the arcade: a game's definition, whose build number, names and title the row reads.</summary>
+public sealed record MiniGameEntry(MiniGameDefinition Game)
 {
-    public bool IsBuilt => Game.BuildScene != null;
+    public int BuildNumber => Game.BuildNumber;
 
-    /// <summary>The hub's button for this game.</summary>
-    public string ButtonName => $"MiniGameButton{BuildNumber}";
+    /// <summary>The scene's registered name.</summary>
+    public string SceneName => Game.SceneName;
+
+    /// <summary>The name the hub's launch event carries (none for ball jump).</summary>
+    public string? HubName => Game.HubName;
+
+    public bool IsBuilt => Game.IsBuilt;
 }
 
 /// <summary>
 /// The eleven mini-games, in the hub's order. The hub's tiles and launch names, the scene registry, the gallery,
-/// the sound bank and the tests all read this table: a new game is its own folder plus its row here.
+/// the sound bank, the music, the house adverts and the tests all read this table: a new game is its own folder
+/// plus its row here.
 /// </summary>
 public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameEntry> Games { get; } =
     [
-        new(2, "StickBridge", "StickBridge", StickBridgeGame.Definition),
-        new(3, "Stack", "Stack", StackGame.Definition),
-        new(4, "Pong", "Pong", PongGame.Definition),
-        new(5, "SpaceShooter", "SpaceDefender", SpaceShooterGame.Definition),
-        new(6, "Football", "Football", FootballGame.Definition),
-        new(7, "SnakeBlocks", "SnakeBlocks", SnakeGame.Definition),
-        new(8, "ChillySki", "ChillySki", ChillySkiGame.Definition),
-        new(9, "BallShoot", "BallShoot", BallShootGame.Definition),
-        new(10, "CubeEscape", "CubeEscape", CubeEscapeGame.Definition),
-        new(11, "DropTheBall", "DropTheBall", DropTheBallGame.Definition),
-        new(15, "BallJump", null, BallJumpGame.Definition),
+        new(StickBridgeGame.Definition),
+        new(StackGame.Definition),
+        new(PongGame.Definition),
+        new(SpaceShooterGame.Definition),
+        new(FootballGame.Definition),
+        new(SnakeGame.Definition),
+        new(ChillySkiGame.Definition),
+        new(BallShootGame.Definition),
+        new(CubeEscapeGame.Definition),
+        new(DropTheBallGame.Definition),
+        new(BallJumpGame.Definition),
     ];
 
     public static MiniGameEntry? Find(int buildNumber) => Games.FirstOrDefault(g => g.BuildNumber == buildNumber);

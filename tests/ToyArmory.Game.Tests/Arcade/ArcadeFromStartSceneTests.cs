@@ -1,6 +1,8 @@
 using ToyArmory.Game.Shared;
 using ToyArmory.Game.Banners;
+using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Game.Shell;
@@ -21,26 +23,26 @@ public sealed class ArcadeFromStartSceneTests
         run.TapObject("MiniGamesButton");
         run.RunSeconds(0.7);
         Assert.True(run.IsShown("MiniGames2"));
-        run.TapButton("MiniGameButton2");
+        run.TapButton(HubNames.GameButton(2));
         run.RunSeconds(0.6);
         Assert.Equal("StickBridge", run.ActiveScene);
-        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameStarted***StickBridge"));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, FrameNames.Analytics.MiniGameStarted + "***StickBridge"));
 
         run.RunSeconds(0.3);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.Back();
-        run.TapButton("LeaveButton");
+        run.TapButton(FrameNames.Buttons.Leave);
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
         Assert.False(run.IsShown("MiniGames2"));
         run.RunSeconds(1.1);
         Assert.True(run.IsShown("MiniGames2"));
-        Assert.True(run.IsShown("MiniGameButton3"));
+        Assert.True(run.IsShown(HubNames.GameButton(3)));
         Assert.Equal(0, ArcadeState.ReopenMiniGames);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
 
         run.RunSeconds(0.6);
-        run.TapButton("HubCloseButton");
+        run.TapButton(HubNames.Objects.CloseButton);
         Assert.False(run.IsShown("MiniGames2"));
         run.ThrowIfScriptErrors();
     }
@@ -53,7 +55,8 @@ public sealed class ArcadeFromStartSceneTests
             ShellSetup.Register(e);
             BannerSetup.Register(e);
             e.Templates.Register(HubTemplate.Name, HubTemplate.Build);
-            e.Scenes.Register(2, "StickBridge", StickBridgeScene.Build);
+            var game = StickBridgeGame.Definition;
+            e.Scenes.Register(game.BuildNumber, game.SceneName, game.BuildScene!);
         },
         StartScene = 1,
         ScriptAssemblies = [GameSetup.ScriptAssembly],
@@ -67,19 +70,19 @@ public sealed class ArcadeFromStartSceneTests
         run.TapObject("MiniGamesButton");
         run.RunSeconds(0.7);
         var calls = run.Host.Calls.Count;
-        run.TapButton("MiniGameButton4");
-        Assert.True(run.IsShown("ComingSoonNotice"));
-        Assert.Equal(MiniGameCatalogue.Find(4)!.Game.Title.ToUpperInvariant(), run.Get<Label>("ComingSoonText").Text);
+        run.TapButton(HubNames.GameButton(4));
+        Assert.True(run.IsShown(HubNames.Objects.ComingSoonNotice));
+        Assert.Equal(MiniGameCatalogue.Find(4)!.Game.Title.ToUpperInvariant(), run.Get<Label>(HubNames.Objects.ComingSoonText).Text);
         run.RunSeconds(0.7);
         Assert.Equal("startScene", run.ActiveScene);
         Assert.False(run.Engine.Screen.IsPortrait);
-        Assert.DoesNotContain(run.Host.Calls.Skip(calls), c => c.Method is "ShowInterstitial" or "callFlurry");
-        Assert.All(MiniGameCatalogue.Games, g => Assert.True(run.Get<Button>(g.ButtonName).Interactable, g.ButtonName));
+        Assert.DoesNotContain(run.Host.Calls.Skip(calls), c => c.Method is HostMethods.ShowInterstitial or HostMethods.AnalyticsEvent);
+        Assert.All(MiniGameCatalogue.Games, g => Assert.True(run.Get<Button>(HubNames.GameButton(g.BuildNumber)).Interactable, HubNames.GameButton(g.BuildNumber)));
         run.RunSeconds(MiniGameHub.ComingSoonSeconds);
-        Assert.False(run.IsShown("ComingSoonNotice"));
+        Assert.False(run.IsShown(HubNames.Objects.ComingSoonNotice));
 
         // The built game next to it still launches.
-        run.TapButton("MiniGameButton2");
+        run.TapButton(HubNames.GameButton(2));
         run.RunSeconds(0.6);
         Assert.Equal("StickBridge", run.ActiveScene);
     }

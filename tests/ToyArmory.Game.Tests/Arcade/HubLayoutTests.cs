@@ -14,11 +14,11 @@ public sealed class HubLayoutTests
 {
     private static readonly string[] HubWidgets =
     [
-        "HubTitle", "HiddenEntry", "HubCloseButton", "MusicSwitch", "EffectsSwitch",
-        .. MiniGameCatalogue.Games.Select(g => g.ButtonName),
-        .. MiniGameCatalogue.Games.Select(g => $"MiniGameTitle{g.BuildNumber}"),
-        .. Enumerable.Range(1, OtherApps.Count).Select(n => $"OtherApp{n}"),
-        .. Enumerable.Range(1, OtherApps.Count).Select(n => $"OtherAppCaption{n}"),
+        HubNames.Objects.Title, HubNames.Secret.Entry, HubNames.Objects.CloseButton, HubNames.Switches.Music, HubNames.Switches.Effects,
+        .. MiniGameCatalogue.Games.Select(g => HubNames.GameButton(g.BuildNumber)),
+        .. MiniGameCatalogue.Games.Select(g => HubNames.GameTitle(g.BuildNumber)),
+        .. Enumerable.Range(1, OtherApps.Count).Select(n => HubNames.OtherApp(n)),
+        .. Enumerable.Range(1, OtherApps.Count).Select(n => HubNames.OtherAppCaption(n)),
     ];
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class HubLayoutTests
         run.RunSeconds(0.7);
         AssertClear(run, "MiniGames2", "PromoBanner0");
 
-        run.TapButton("HubCloseButton");
+        run.TapButton(HubNames.Objects.CloseButton);
         run.ToMenu();
         run.TapObject("MiniGamesButton");
         run.RunSeconds(0.7);
@@ -55,7 +55,7 @@ public sealed class HubLayoutTests
         var where = $"{panelName} at {run.Engine.Screen.Width}x{run.Engine.Screen.Height}";
         // The hub's backdrop dims everything drawn before it; the panel's banner must come after.
         var order = run.Engine.UI.CanvasesInDrawOrder.ToList();
-        var hubCanvas = Widget(panel, "HubTitle").Canvas!;
+        var hubCanvas = Widget(panel, HubNames.Objects.Title).Canvas!;
         var bannerCanvas = Widget(panel, bannerName).Canvas!;
         Assert.True(order.IndexOf(bannerCanvas) > order.IndexOf(hubCanvas), $"{where}: the hub's backdrop covers {bannerName}");
         run.AssertClear(where, areas);

@@ -1,5 +1,6 @@
 using ToyArmory.Game.Shared;
 using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Stack;
 using ToyArmory.Game.MiniGames.StickBridge;
@@ -17,8 +18,8 @@ public sealed class MiniGameFrameTests
     private static HeadlessRun Open(int scene, RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null, string? folder = null) =>
         ArcadePlay.OpenWithHome(scene, audio, stored, folder: folder);
 
-    private static string MenuInClip(int scene) => scene == 2 ? "turn" : "menu_in";
-    private static string Music(int scene) => scene == 2 ? "music_stick_bridge" : "music_stack";
+    private static string MenuInClip(int scene) => scene == 2 ? FrameNames.Sounds.Turn : FrameNames.Sounds.MenuIn;
+    private static string Music(int scene) => scene == 2 ? StickBridgeGame.Music.Name : StackGame.Music.Name;
 
     [Theory]
     [InlineData(2, 0, 0)]
@@ -28,10 +29,10 @@ public sealed class MiniGameFrameTests
     public void Music_and_effects_follow_their_stored_switches(int scene, int musicOff, int effectsOff)
     {
         var audio = new RecordingAudioOutput();
-        using var run = Open(scene, audio, s => { s.SetInt("musicOn", musicOff); s.SetInt("effectsOn", effectsOff); });
+        using var run = Open(scene, audio, s => { s.Set(SharedSettings.MusicMuted, musicOff); s.Set(SharedSettings.EffectsMuted, effectsOff); });
         Assert.Equal(musicOff == 0, audio.Played.Any(v => v.Clip.Name == Music(scene) && !v.Stopped));
         Assert.Equal(effectsOff == 0 ? 1 : 0, audio.Played(MenuInClip(scene), audible: false));
-        Assert.Equal(effectsOff != 0, run.Get<AudioSource>("Main Camera").Mute);
+        Assert.Equal(effectsOff != 0, run.Get<AudioSource>(FrameNames.Parts.Camera).Mute);
     }
 
     [Theory]
@@ -39,12 +40,12 @@ public sealed class MiniGameFrameTests
     public void The_hosts_reward_video_answers_reach_the_scenes_AdManager(int scene, string name)
     {
         using var run = Open(scene);
-        run.Callback("AdManager", "IzAS_statusRewardVideo");
-        run.Callback("AdManager", "IzAS_OdgledaoVideo");
+        run.Callback(HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoReady);
+        run.Callback(HostCallbacks.AdManagerObject, HostCallbacks.AdManagerRewardVideoWatched);
         run.Frame();
         Assert.True(AdManager.IsVideoAvailable, name);
         Assert.True(AdManager.DidFinishWatchingVideo, name);
-        Assert.DoesNotContain(run.Log, e => e.Level == LogLevel.Warning && e.Text.Contains("AdManager"));
+        Assert.DoesNotContain(run.Log, e => e.Level == LogLevel.Warning && e.Text.Contains(HostCallbacks.AdManagerObject));
     }
 
     [Fact]
@@ -58,14 +59,14 @@ public sealed class MiniGameFrameTests
     [MemberData(nameof(Games))]
     public void Back_on_the_start_menu_goes_home_with_an_advert_and_the_event(int scene, string name)
     {
-        using var run = Open(scene, stored: s => s.SetInt("numberOfReplays", 5));
+        using var run = Open(scene, stored: s => s.Set(SharedSettings.StartCounter, 5));
         run.Back();
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Take(2).Select(c => c.Method));
-        Assert.Equal("MiniGameADS***" + name, run.Host.Calls[1].Argument);
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(1, run.Engine.Settings.GetInt("upaliMGames", 0));
+        Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent], run.Host.Calls.Take(2).Select(c => c.Method));
+        Assert.Equal(FrameNames.Analytics.MiniGameAds + "***" + name, run.Host.Calls[1].Argument);
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.ReopenMiniGames, 0));
         Assert.Equal(1, ArcadeState.ReopenMiniGames);
     }
 
@@ -75,27 +76,27 @@ public sealed class MiniGameFrameTests
     {
         _ = name;
         using var run = Open(scene);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(0.2);
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.True(run.IsShown("exitMenu") && run.IsShown("gameMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit) && run.IsShown(FrameNames.Menus.Game));
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.True(run.IsShown("exitMenu"));
-        run.TapButton("ResumeButton");
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
+        run.TapButton(FrameNames.Buttons.Resume);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
-        Assert.False(run.IsShown("exitMenu"));
-        Assert.True(run.IsShown("gameMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
+        Assert.True(run.IsShown(FrameNames.Menus.Game));
     }
 
     [Fact]
     public void The_pause_button_pauses_like_the_back_key_and_game_time_stands_still()
     {
         using var run = Open(2);
-        run.TapButton("PlayButton");
-        run.TapButton("PauseButton");
-        Assert.True(run.IsShown("exitMenu"));
+        run.TapButton(FrameNames.Buttons.Play);
+        run.TapButton(FrameNames.Buttons.Pause);
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         var before = run.Engine.Time.Time;
         run.RunSeconds(2);
         Assert.Equal(before, run.Engine.Time.Time);
@@ -107,7 +108,7 @@ public sealed class MiniGameFrameTests
     public void Leaving_from_the_pause_leaves_the_clock_to_the_start_scene()
     {
         using var run = Open(3);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.Back();
         var game = StackMain.Instance!;
         game.GoHome();
@@ -120,7 +121,7 @@ public sealed class MiniGameFrameTests
     /// <summary>Plays one losing move of the game: a stick too short to bridge, or a block dropped far off the tower.</summary>
     private static void LoseOnce(HeadlessRun run, int scene)
     {
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         if (scene == 2)
         {
             run.RunSeconds(0.6);
@@ -131,7 +132,7 @@ public sealed class MiniGameFrameTests
             run.RunUntil(() => StackMain.Instance!.NewCube?.GetComponent<StackBlock>()?.CanClick == true, 3, "a sliding block");
             run.Tap(ArcadePlay.Playfield);
         }
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 8, "game over");
     }
 
     [Theory]
@@ -142,11 +143,11 @@ public sealed class MiniGameFrameTests
         LoseOnce(run, scene);
         run.Back();
         var calls = run.Host.Calls.Count;
-        run.TapButton("LeaveButton");
+        run.TapButton(FrameNames.Buttons.Leave);
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal(["ShowInterstitial", "callFlurry"], run.Host.Calls.Skip(calls).Take(2).Select(c => c.Method));
-        Assert.Equal("MiniGameADS***" + name, run.Host.Calls[calls + 1].Argument);
+        Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent], run.Host.Calls.Skip(calls).Take(2).Select(c => c.Method));
+        Assert.Equal(FrameNames.Analytics.MiniGameAds + "***" + name, run.Host.Calls[calls + 1].Argument);
     }
 
     [Theory]
@@ -157,9 +158,9 @@ public sealed class MiniGameFrameTests
         using var run = Open(scene);
         LoseOnce(run, scene);
         run.Back();
-        run.TapButton("ResumeButton");
-        Assert.False(run.IsShown("exitMenu"));
-        Assert.True(run.IsShown("gameOverMenu"));
+        run.TapButton(FrameNames.Buttons.Resume);
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal(scene == 2 ? "StickBridge" : "Stack", run.ActiveScene);
     }
 
@@ -167,35 +168,35 @@ public sealed class MiniGameFrameTests
     public void Resuming_stack_leaves_the_sliding_block_sliding()
     {
         using var run = Open(3);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunUntil(() => StackMain.Instance!.NewCube?.GetComponent<StackBlock>()?.CanClick == true, 3, "a sliding block");
         var block = StackMain.Instance!.NewCube!;
-        run.TapButton("PauseButton");
+        run.TapButton(FrameNames.Buttons.Pause);
         run.RunSeconds(0.5);
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Resume);
         var at = block.Transform.LocalPosition;
         run.RunSeconds(0.3);
         Assert.Same(block, StackMain.Instance.NewCube);
         Assert.True(block.GetComponent<StackBlock>()!.CanClick, "the block still takes a tap");
         Assert.NotEqual(at, block.Transform.LocalPosition);
         Assert.Equal(1f, block.Transform.LocalPosition.Y, 3);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
     }
 
     [Fact]
     public void Back_on_the_game_over_screen_shows_the_exit_menu_and_back_again_hides_it()
     {
         using var run = Open(2);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(0.6);
         run.HoldFor(0.1);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 8, "game over");
         run.Back();
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         run.Back();
-        Assert.False(run.IsShown("exitMenu"));
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal(1f, run.Engine.Time.TimeScale);
     }
 
@@ -204,21 +205,21 @@ public sealed class MiniGameFrameTests
     public void Every_start_counts_and_asks_for_an_advert_and_home_resets_the_counter(int scene, string name)
     {
         using var run = Open(scene);
-        run.TapButton("PlayButton");
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(["ShowInterstitial", "callFlurry", "callFlurry_single"], run.Host.Calls.Select(c => c.Method));
-        Assert.Equal("MiniGameStarted: " + name, run.Host.ArgumentsOf("callFlurry_single").Single());
+        run.TapButton(FrameNames.Buttons.Play);
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent, HostMethods.AnalyticsSingleEvent], run.Host.Calls.Select(c => c.Method));
+        Assert.Equal(FrameNames.Analytics.StartText(name), run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent).Single());
         run.Back();
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Resume);
         StartAgainFromGameOver(run, scene);
-        Assert.Equal(2, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(2, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
 
         run.Back();
-        run.TapButton("LeaveButton");
+        run.TapButton(FrameNames.Buttons.Leave);
         run.Frame();
-        Assert.Equal(0, run.Engine.Settings.GetInt("numberOfReplays", -9));
-        Assert.Equal(3, run.Host.CountOf("ShowInterstitial"));
+        Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
+        Assert.Equal(3, run.Host.CountOf(HostMethods.ShowInterstitial));
     }
 
     [Fact]
@@ -226,9 +227,9 @@ public sealed class MiniGameFrameTests
     {
         using var run = GameRun.Start(scene: 2, editor: true);
         run.RunSeconds(0.3);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         Assert.Empty(run.Host.Calls);
-        Assert.Equal(1, run.Engine.Settings.GetInt("numberOfReplays", -9));
+        Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
     }
 
     /// <summary>Ends the run as fast as the game allows and taps play again.</summary>
@@ -246,7 +247,7 @@ public sealed class MiniGameFrameTests
             run.Get("Cube(Clone)").Transform.LocalPosition = new System.Numerics.Vector3(1.5f, 1, 1.5f);
             run.Tap(ArcadePlay.Playfield);
         }
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 8, "game over");
-        run.TapButton("PlayAgainButton");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 8, "game over");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
     }
 }

@@ -1,4 +1,8 @@
 using System.Text.Json;
+using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.Shared;
 using ToyArmory.Tests.Sim;
 
 namespace ToyArmory.Tests.Arcade;
@@ -9,18 +13,18 @@ namespace ToyArmory.Tests.Arcade;
 /// </summary>
 public static class ArcadeSession
 {
-    private static readonly string[] FrameKeys = ["numberOfReplays", "upaliMGames"];
-    private static readonly string[] HostCalls = ["ShowInterstitial", "callFlurry", "callFlurry_single", "Vibrate"];
+    private static readonly string[] FrameKeys = [SharedSettings.StartCounter.Key, SharedSettings.ReopenMiniGames.Key];
+    private static readonly string[] HostCalls = [HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent, HostMethods.AnalyticsSingleEvent, HostMethods.Vibrate];
 
     /// <summary>Into the hub, the game's button, its play button: the same in every session.</summary>
-    public static string Launch(int scene, string playButton = "PlayButton") => $"""
+    public static string Launch(int scene, string playButton = FrameNames.Buttons.Play) => $"""
         0.5 click MiniGamesButton
-        1.2 click MiniGameButton{scene}
+        1.2 click {HubNames.GameButton(scene)}
         2.5 click {playButton}
         """;
 
     /// <summary>The game launched from the hub, then the rest of the script.</summary>
-    public static SimProcess.Result Play(int scene, string script, string playButton = "PlayButton") =>
+    public static SimProcess.Result Play(int scene, string script, string playButton = FrameNames.Buttons.Play) =>
         Run(Launch(scene, playButton) + "\n" + script);
 
     /// <summary>The script from the start scene, in a process of its own that must end well.</summary>
@@ -42,9 +46,10 @@ public static class ArcadeSession
     /// <summary>The game-over screen's home button: the panel flag, the advert and its event, the counter reset, the start scene.</summary>
     public static string[] WayHome(string game) =>
     [
-        "sound button_click",
-        "prefs upaliMGames 1", "host ShowInterstitial", $"host callFlurry MiniGameADS***{game}", "prefs numberOfReplays 0",
-        "scene 1",
+        $"sound {FrameNames.Sounds.Click}",
+        $"prefs {SharedSettings.ReopenMiniGames.Key} 1", $"host {HostMethods.ShowInterstitial}",
+        $"host {HostMethods.AnalyticsEvent} {FrameNames.Analytics.MiniGameAds}***{game}", $"prefs {SharedSettings.StartCounter.Key} 0",
+        $"scene {MiniGameMain.StartSceneBuildIndex}",
     ];
 
     /// <summary>
@@ -70,9 +75,9 @@ public static class ArcadeSession
                 case "prefs" when keys.Contains(e.GetProperty("key").GetString()!):
                     story.Add($"prefs {e.GetProperty("key").GetString()} {e.GetProperty("value")}");
                     break;
-                case "sound" when e.GetProperty("object").GetString() != "_TheGame" && !(leftOutClips ?? []).Contains(e.GetProperty("clip").GetString()):
+                case "sound" when e.GetProperty("object").GetString() != HostCallbacks.MainControllerObject && !(leftOutClips ?? []).Contains(e.GetProperty("clip").GetString()):
                     var source = e.GetProperty("object").GetString();
-                    story.Add(source == "Main Camera" ? $"sound {e.GetProperty("clip").GetString()}" : $"sound {source} {e.GetProperty("clip").GetString()}");
+                    story.Add(source == FrameNames.Parts.Camera ? $"sound {e.GetProperty("clip").GetString()}" : $"sound {source} {e.GetProperty("clip").GetString()}");
                     break;
                 case "log" when logsStartingWith != null && e.GetProperty("text").GetString()!.StartsWith(logsStartingWith, StringComparison.Ordinal):
                     story.Add($"log {e.GetProperty("text").GetString()}");

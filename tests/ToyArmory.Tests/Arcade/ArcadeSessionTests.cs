@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.MiniGames.Stack;
 using ToyArmory.Game.MiniGames.StickBridge;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -23,7 +26,7 @@ public sealed class ArcadeSessionTests
     public static TheoryData<Session> Sessions => new()
     {
         // One good crossing (the stick reaches a third into the target platform), then a stick far too short.
-        new(2, "StickBridge", "music_stick_bridge", t => t.StickBridgeRun(), "1",
+        new(StickBridgeGame.BuildNumber, "StickBridge", "music_stick_bridge", t => t.StickBridgeRun(), "1",
         [
             "sound turn",                                               // the wind of the start menu
             "sound button_click",
@@ -34,12 +37,12 @@ public sealed class ArcadeSessionTests
             "sound turn",                                               // the game-over menu's wind
         ]),
         // Two blocks tapped while they overhang the tower by less than its width, the third as soon as it shows.
-        new(3, "Stack", "music_stack", _ => """
+        new(StackGame.BuildNumber, "Stack", "music_stack", _ => $"""
             4.3 tap 540 500
             6.6 tap 540 500
             7.7 tap 540 500
             10 dump
-            10.5 click HomeButton
+            10.5 click {FrameNames.Buttons.Home}
             12 dump
             """, "2",
         [
@@ -70,10 +73,10 @@ public sealed class ArcadeSessionTests
 
         var dumps = Dumps(result, 2);
         var gameOver = Labels(dumps[0]);
-        Assert.Equal(session.Score, gameOver["gameOverCoindDispay"]);
-        Assert.Equal("0", gameOver["gameOverDiamondDispay"]);
+        Assert.Equal(session.Score, gameOver[FrameNames.Labels.GameOverScore]);
+        Assert.Equal("0", gameOver[FrameNames.Labels.GameOverDiamonds]);
         // Home is the start scene with the mini-games panel open again.
-        Assert.Contains(Objects(dumps[1]), Named($"MiniGameButton{session.Scene}"));
+        Assert.Contains(Objects(dumps[1]), Named(HubNames.GameButton(session.Scene)));
     }
 
     /// <summary>
@@ -100,7 +103,7 @@ public sealed class ArcadeSessionTests
             9 down {Field}
             9.1 up {Field}
             13 dump
-            13.5 click HomeButton
+            13.5 click {FrameNames.Buttons.Home}
             15 dump
             """);
     }

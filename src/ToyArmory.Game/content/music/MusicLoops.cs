@@ -1,28 +1,32 @@
 namespace ToyArmory.Game.Content;
 
-/// <summary>The music of the game: a menu loop and one loop per mini-game, each eight bars.</summary>
+/// <summary>A music loop of the game: its clip name in the sound bank and the style it is composed in.</summary>
+public sealed record MusicLoop(string Name, LoopStyle Style);
+
+/// <summary>
+/// The music of the game, each loop eight bars: the menu loop, and one loop per mini-game, which each game states
+/// in its own definition and the game registers here as its assembly loads.
+/// </summary>
 public static class MusicLoops
 {
-    private static readonly int[] Pop = [0, 4, 5, 3, 0, 4, 5, 3];
-    private static readonly int[] Sunny = [0, 3, 4, 0, 5, 3, 4, 4];
-    private static readonly int[] Minor = [0, 5, 2, 6, 0, 5, 3, 4];
-    private static readonly int[] Drive = [0, 5, 3, 6, 0, 5, 3, 4];
+    // Chord progressions the loops share, one scale degree per bar.
+    public static readonly int[] Pop = [0, 4, 5, 3, 0, 4, 5, 3];
+    public static readonly int[] Sunny = [0, 3, 4, 0, 5, 3, 4, 4];
+    public static readonly int[] Minor = [0, 5, 2, 6, 0, 5, 3, 4];
+    public static readonly int[] Drive = [0, 5, 3, 6, 0, 5, 3, 4];
 
-    public static readonly IReadOnlyDictionary<string, LoopStyle> Styles = new Dictionary<string, LoopStyle>
+    public static readonly MusicLoop Menu = new("music_menu", new(104, 60, LoopStyle.Major, Pop, LeadVoice.Pluck, DrumKit.Soft, true, 1001));
+
+    private static readonly Dictionary<string, LoopStyle> Registered = new() { [Menu.Name] = Menu.Style };
+
+    /// <summary>Every loop by its clip name: the menu's and the registered ones.</summary>
+    public static IReadOnlyDictionary<string, LoopStyle> Styles => Registered;
+
+    /// <summary>Adds loops; a name given twice is an error, so two games never share a clip by accident.</summary>
+    public static void Register(IEnumerable<MusicLoop> loops)
     {
-        ["music_menu"] = new(104, 60, LoopStyle.Major, Pop, LeadVoice.Pluck, DrumKit.Soft, true, 1001),
-        ["music_stick_bridge"] = new(96, 65, LoopStyle.Major, Sunny, LeadVoice.Pluck, DrumKit.Hats, true, 1002),
-        ["music_stack"] = new(110, 57, LoopStyle.Minor, Minor, LeadVoice.Sine, DrumKit.Soft, true, 1003),
-        ["music_space_shooter"] = new(120, 52, LoopStyle.Minor, Drive, LeadVoice.SoftSquare, DrumKit.Full, true, 1004),
-        ["music_pong"] = new(118, 55, LoopStyle.Major, Pop, LeadVoice.SoftSquare, DrumKit.Full, false, 1005),
-        ["music_ball_shoot"] = new(108, 62, LoopStyle.Major, Sunny, LeadVoice.Pluck, DrumKit.Soft, true, 1006),
-        ["music_chilly_ski"] = new(100, 58, LoopStyle.Major, Pop, LeadVoice.Sine, DrumKit.Hats, true, 1007),
-        ["music_cube_escape"] = new(124, 50, LoopStyle.Minor, Drive, LeadVoice.MellowSaw, DrumKit.Full, true, 1008),
-        ["music_snake"] = new(112, 48, LoopStyle.Minor, Minor, LeadVoice.SoftSquare, DrumKit.Soft, false, 1009),
-        ["music_drop_the_ball"] = new(100, 63, LoopStyle.Major, Sunny, LeadVoice.Pluck, DrumKit.Hats, true, 1010),
-        ["music_football"] = new(116, 57, LoopStyle.Major, Pop, LeadVoice.Triangle, DrumKit.Full, false, 1011),
-        ["music_ball_jump"] = new(120, 53, LoopStyle.Major, Sunny, LeadVoice.Triangle, DrumKit.Soft, true, 1012),
-    };
+        foreach (var loop in loops) Registered.Add(loop.Name, loop.Style);
+    }
 
     public static IEnumerable<KeyValuePair<string, Func<SoundBuffer>>> Recipes() =>
         Styles.Select(s => new KeyValuePair<string, Func<SoundBuffer>>(s.Key, () => LoopComposer.Compose(s.Value)));

@@ -12,8 +12,8 @@ namespace ToyArmory.Game.MiniGames.BallJump;
 /// </summary>
 public static class BallJumpScene
 {
-    public const int BuildIndex = 15;
-    public const string Name = "BallJump";
+    public const int BuildIndex = BallJumpGame.BuildNumber;
+    public const string Name = BallJumpGame.SceneName;
     public const float WallWidth = 0.8f;
     public const float BallRadius = 0.3f;
     public const float BarThickness = 0.28f;
@@ -73,7 +73,7 @@ public static class BallJumpScene
         first.Transform.Position = FirstObstacleAt;
 
         var main = cameraObject.AddComponent<BallJumpMain>();
-        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Jump", PlayAgainMethod = nameof(BallJumpMain.Replay) });
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = BallJumpGame.Definition.Title, PlayAgainMethod = nameof(BallJumpMain.Replay) });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
@@ -91,7 +91,7 @@ public static class BallJumpScene
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, UiSkin.LabelLarge * 1.4f);
         }
 
-        MiniGameSound.Wire(engine, cameraObject, main, BallJumpNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, BallJumpGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.TapSound = SoundBank.Get("jump");

@@ -8,8 +8,8 @@ namespace ToyArmory.Game.MiniGames.BallShoot;
 /// <summary>Scene 9, ball shoot: the climbing camera over a sky, two cannons, the ball, the aiming dots, the walls, the zones and the menus.</summary>
 public static class BallShootScene
 {
-    public const int BuildIndex = 9;
-    public const string Name = "BallShoot";
+    public const int BuildIndex = BallShootGame.BuildNumber;
+    public const string Name = BallShootGame.SceneName;
     public const float CameraSize = 8f;
     /// <summary>Cannons at rest point straight up, so a falling ball drops into the mouth.</summary>
     public const float RestAngle = 90f;
@@ -81,13 +81,13 @@ public static class BallShootScene
         ball.Transform.Position = BallShootMain.FirstCannonPosition + new Vector3(0, -BallShootCannon.RestingBallDrop, BallShootCannon.BallDepth);
 
         var main = cameraObject.AddComponent<BallShootMain>();
-        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Ball Shoot", WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(BallShootMain.Replay) });
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = BallShootGame.Definition.Title, WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(BallShootMain.Replay) });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
 
-        MiniGameSound.Wire(engine, cameraObject, main, BallShootNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, BallShootGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.CrashSound = SoundBank.Get("explosion");

@@ -12,7 +12,7 @@ namespace ToyArmory.Game.MiniGames.ChillySki;
 /// </summary>
 public static class ChillySkiScene
 {
-    public const int BuildIndex = 8;
+    public const int BuildIndex = ChillySkiGame.BuildNumber;
     public static readonly Vector3 SkierStart = new(0f, 2.5f, 0f);
     public const float SkierRadius = 0.18f;
     /// <summary>A tree's scoring zone and its deadly crown, round its place.</summary>
@@ -92,7 +92,7 @@ public static class ChillySkiScene
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Chilly Ski", DiamondCounter = true, StartMenuName = "mainMenu",
+            Title = ChillySkiGame.Definition.Title, DiamondCounter = true, StartMenuName = "mainMenu",
         });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
@@ -102,7 +102,7 @@ public static class ChillySkiScene
         DiamondPlate(engine, menus.GameMenu);
         SecondChance(engine, menus.Canvas, cameraObject, main);
 
-        MiniGameSound.Wire(engine, cameraObject, main, ChillySkiNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, ChillySkiGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.BonusPointSound = SoundBank.Get("point");

@@ -12,7 +12,7 @@ namespace ToyArmory.Game.MiniGames.CubeEscape;
 /// </summary>
 public static class CubeEscapeScene
 {
-    public const int BuildIndex = 10;
+    public const int BuildIndex = CubeEscapeGame.BuildNumber;
     public static readonly Vector3 FirstTrackScale = new(1f, 8f, 1f);
     public static readonly Vector3 FirstTrackCentre = new(0f, 2f, 0f);
     public const float SquareSize = 1f;
@@ -69,7 +69,7 @@ public static class CubeEscapeScene
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Cube Escape", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(CubeEscapeMain.Replay),
+            Title = CubeEscapeGame.Definition.Title, DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(CubeEscapeMain.Replay),
         });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
@@ -79,7 +79,7 @@ public static class CubeEscapeScene
         menus.DiamondDisplay!.GameObject.Name = CubeEscapeNames.Objects.GemDisplay;
         CounterPlate(engine, menus.GameMenu);
 
-        MiniGameSound.Wire(engine, cameraObject, main, CubeEscapeNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, CubeEscapeGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.PlayerTapSound = SoundBank.Get("turn");

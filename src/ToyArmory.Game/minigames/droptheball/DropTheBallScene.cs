@@ -11,8 +11,8 @@ namespace ToyArmory.Game.MiniGames.DropTheBall;
 /// </summary>
 public static class DropTheBallScene
 {
-    public const int BuildIndex = 11;
-    public const string Name = "DropTheBall";
+    public const int BuildIndex = DropTheBallGame.BuildNumber;
+    public const string Name = DropTheBallGame.SceneName;
     public const float CanvasScale = 0.01f;
     public const float CameraSize = 7.2f;
     public const float CameraY = 1.5f;
@@ -93,7 +93,7 @@ public static class DropTheBallScene
         var main = cameraObject.AddComponent<DropTheBallMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Drop The Ball", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, StartMenuName = DropTheBallNames.Objects.MainMenu,
+            Title = DropTheBallGame.Definition.Title, DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, StartMenuName = DropTheBallNames.Objects.MainMenu,
         });
         menus.WireInto(main);
         main.MainMenu = menus.StartMenu;
@@ -104,7 +104,7 @@ public static class DropTheBallScene
         var mark = Picture(engine, DropTheBallNames.Objects.GameOverMark, menus.GameMenu, DropTheBallArt.CrossMark, new Vector2(0.7f, 0.7f), Vector2.Zero);
         mark.SetActive(false);
 
-        MiniGameSound.Wire(engine, cameraObject, main, DropTheBallNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, DropTheBallGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.CollisionSound = SoundBank.Get("hit");

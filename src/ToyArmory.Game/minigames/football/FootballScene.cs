@@ -12,8 +12,8 @@ namespace ToyArmory.Game.MiniGames.Football;
 /// </summary>
 public static class FootballScene
 {
-    public const int BuildIndex = 6;
-    public const string Name = "Football";
+    public const int BuildIndex = FootballGame.BuildNumber;
+    public const string Name = FootballGame.SceneName;
 
     public const float FieldHalfWidth = 10.6f, FieldHalfHeight = 4.45f, BoardThickness = 0.4f;
     public const float GoalHalfHeight = 1.7f, GoalDepth = 1.3f;
@@ -63,7 +63,7 @@ public static class FootballScene
         var main = cameraObject.AddComponent<FootballMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = "Football",
+            Title = FootballGame.Definition.Title,
             Portrait = false,
             WatchVideo = true,
             PlayAgainMethod = nameof(FootballMain.Replay),
@@ -80,7 +80,7 @@ public static class FootballScene
         menus.ExitMenu.Transform.SetAsLastSibling();
         fit.TopWidget = menus.GameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>();
 
-        MiniGameSound.Wire(engine, cameraObject, main, FootballNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, FootballGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.GameWonSound = SoundBank.Get(FootballNames.Sounds.Won);

@@ -82,7 +82,7 @@ public static class ArcadeUi
     {
         var image = Picture(engine, name, parent, UiSkin.Button(style), new Vector2(UiSkin.ButtonWidth, UiSkin.ButtonHeight), offset, anchor,
             catchesPointer: true);
-        Text(engine, name + "Caption", image.GameObject, caption, UiSkin.LabelMedium, Vector2.Zero, width: UiSkin.ButtonWidth);
+        Text(engine, FrameNames.Buttons.Caption(name), image.GameObject, caption, UiSkin.LabelMedium, Vector2.Zero, width: UiSkin.ButtonWidth);
         return Wire(image.GameObject, target, method, argument, click);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Frame;
@@ -51,5 +52,5 @@ public sealed class CameraFollow : Script
         ShakeAmount = shakePwr;
     }
 
-    public void Vibrate() => Engine.Host.Call("Vibrate", "");
+    public void Vibrate() => Engine.Host.Call(HostMethods.Vibrate, "");
 }

@@ -42,10 +42,10 @@ public abstract class MiniGameMain : Script
     /// <summary>The clip of the final game over.</summary>
     protected virtual AudioClip? GameOverClip => GameOverSound;
 
-    /// <summary>The game's start menu field (<c>startMenu</c>, <c>mainMenu</c> or <c>startPanel</c>).</summary>
+    /// <summary>The game's start menu (its object is named "startMenu", "mainMenu" or "startPanel").</summary>
     public abstract GameObject? StartMenu { get; }
 
-    /// <summary>The game's in-game overlay field (<c>gameMenu</c> or <c>gamePanel</c>).</summary>
+    /// <summary>The game's in-game overlay (named "gameMenu" or "gamePanel").</summary>
     public abstract GameObject? GameMenu { get; }
 
     public bool IsShown(GameObject? menu) => menu != null && menu.ActiveSelf;
@@ -81,10 +81,10 @@ public abstract class MiniGameMain : Script
     protected void SetUpSound()
     {
         var settings = Engine.Settings;
-        if (settings.GetInt("musicOn", 0) != 0) MusicSource?.Stop();
+        if (settings.Get(SharedSettings.MusicMuted) != 0) MusicSource?.Stop();
         else MusicSource?.Play();
 
-        if (settings.GetInt("effectsOn", 0) != 0)
+        if (settings.Get(SharedSettings.EffectsMuted) != 0)
         {
             if (EffectsSource != null) EffectsSource.Mute = true;
         }
@@ -160,23 +160,23 @@ public abstract class MiniGameMain : Script
         OnWayHome();
         var settings = Engine.Settings;
         ArcadeState.ReopenMiniGames = 1;
-        settings.SetInt("upaliMGames", 1);
+        settings.Set(SharedSettings.ReopenMiniGames, 1);
         settings.Save();
         AdManager.ShowInterstitial();
-        AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
-        settings.SetInt("numberOfReplays", 0);
+        AdManager.FlurryStackedEvent(FrameNames.Analytics.MiniGameAds, Profile.GameName);
+        settings.Set(SharedSettings.StartCounter, 0);
         if (Profile.SaveCounterOnWayHome) settings.Save();
         Scenes.LoadScene(StartSceneBuildIndex);
     }
 
-    /// <summary>First step of the way home (games with a <c>replay</c> flag clear it here).</summary>
+    /// <summary>First step of the way home (games with an <c>IsReplay</c> flag clear it here).</summary>
     protected virtual void OnWayHome() { }
 
     /// <summary>The start counter and its interstitial and event, by the profile's rule; true when an advert was asked for.</summary>
     protected bool CountStart()
     {
         var settings = Engine.Settings;
-        var stored = settings.GetInt("numberOfReplays", Profile.CounterDefault);
+        var stored = settings.Get(SharedSettings.StartCounter, Profile.CounterDefault);
         var advert = true;
         switch (Profile.CounterRule)
         {
@@ -200,9 +200,9 @@ public abstract class MiniGameMain : Script
         if (advert)
         {
             AdManager.ShowInterstitial();
-            AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
+            AdManager.FlurryStackedEvent(FrameNames.Analytics.MiniGameAds, Profile.GameName);
         }
-        settings.SetInt("numberOfReplays", NumberOfReplays);
+        settings.Set(SharedSettings.StartCounter, NumberOfReplays);
         settings.Save();
         return advert;
     }
@@ -223,7 +223,7 @@ public abstract class MiniGameMain : Script
         if (Profile.StartTextSender == StartTextSender.Replay) SendStartText();
     }
 
-    /// <summary>Sets the game's class-wide <c>replay</c> flag.</summary>
+    /// <summary>Sets the game's class-wide <c>IsReplay</c> flag.</summary>
     protected virtual void SetReplayFlag() { }
 
     /// <summary>

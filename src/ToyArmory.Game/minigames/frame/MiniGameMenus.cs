@@ -10,7 +10,7 @@ public sealed record MiniGameMenuOptions
 {
     public required string Title { get; init; }
     /// <summary>The short line under the play button saying how the game is played.</summary>
-    public string Hint { get; init; } = "TAP TO PLAY";
+    public string Hint { get; init; } = FrameNames.Texts.TapToPlay;
     public bool Portrait { get; init; } = true;
     /// <summary>The picture in the score plate's round slot (a coin unless the game's points come from something else).</summary>
     public Sprite? ScoreIcon { get; init; }
@@ -23,8 +23,8 @@ public sealed record MiniGameMenuOptions
     public bool WatchVideoHidden { get; init; }
     /// <summary>Method of the play-again button ("StartGame", or "Replay" in games that reload).</summary>
     public string PlayAgainMethod { get; init; } = nameof(MiniGameMain.StartGame);
-    public string StartMenuName { get; init; } = "startMenu";
-    public string GameMenuName { get; init; } = "gameMenu";
+    public string StartMenuName { get; init; } = FrameNames.Menus.Start;
+    public string GameMenuName { get; init; } = FrameNames.Menus.Game;
 }
 
 /// <summary>The four menus of a mini-game: start, game (score and pause), exit and game over.</summary>
@@ -52,47 +52,47 @@ public sealed class MiniGameMenus
     public static MiniGameMenus Build(Engine engine, GameObject main, MiniGameMenuOptions options)
     {
         // The host answers the mini-games' reward-video questions on this object, by name.
-        new GameObject(engine, "AdManager").AddComponent<AdManager>();
-        var canvas = ArcadeUi.Canvas(engine, "MenuCanvas", options.Portrait, sortingOrder: 10);
+        new GameObject(engine, HostCallbacks.AdManagerObject).AddComponent<AdManager>();
+        var canvas = ArcadeUi.Canvas(engine, FrameNames.Menus.Canvas, options.Portrait, sortingOrder: 10);
         var top = new Vector2(0.5f, 1f);
 
         var start = ArcadeUi.Group(engine, options.StartMenuName, canvas);
         // The caption keeps its own proportions inside the title's place, whatever the title's length.
-        ArcadeUi.Picture(engine, "Title", start, UiSkin.Caption(options.Title.ToUpperInvariant(), UiSkin.LabelLarge), new Vector2(900, 200),
+        ArcadeUi.Picture(engine, FrameNames.Parts.Title, start, UiSkin.Caption(options.Title.ToUpperInvariant(), UiSkin.LabelLarge), new Vector2(900, 200),
             new Vector2(0, -380), top).PreserveAspect = true;
-        ArcadeUi.IconButton(engine, "PlayButton", start, IconKind.Play, new Vector2(0, -120), main, nameof(MiniGameMain.StartGame), style: ButtonStyle.Primary);
-        ArcadeUi.Text(engine, "TapToPlay", start, options.Hint, UiSkin.LabelSmall, new Vector2(0, -240));
+        ArcadeUi.IconButton(engine, FrameNames.Buttons.Play, start, IconKind.Play, new Vector2(0, -120), main, nameof(MiniGameMain.StartGame), style: ButtonStyle.Primary);
+        ArcadeUi.Text(engine, FrameNames.Parts.TapToPlay, start, options.Hint, UiSkin.LabelSmall, new Vector2(0, -240));
 
         var game = ArcadeUi.Group(engine, options.GameMenuName, canvas, active: false);
-        ArcadeUi.Picture(engine, "ScorePlate", game, UiSkin.ScorePlate, new Vector2(400, 140), new Vector2(0, TopRowY), top);
-        var score = ArcadeUi.Text(engine, "scoreDisplay", game, "0", UiSkin.LabelLarge, new Vector2(20, TopRowY), top, 300);
+        ArcadeUi.Picture(engine, FrameNames.Parts.ScorePlate, game, UiSkin.ScorePlate, new Vector2(400, 140), new Vector2(0, TopRowY), top);
+        var score = ArcadeUi.Text(engine, FrameNames.Labels.Score, game, "0", UiSkin.LabelLarge, new Vector2(20, TopRowY), top, 300);
         // The plate's round slot lies 134 reference pixels left of its centre.
-        ArcadeUi.Picture(engine, "ScoreIcon", game, options.ScoreIcon ?? FlatShapes.Coin, new Vector2(56, 56), new Vector2(-134, TopRowY + 4), top,
+        ArcadeUi.Picture(engine, FrameNames.Parts.ScoreIcon, game, options.ScoreIcon ?? FlatShapes.Coin, new Vector2(56, 56), new Vector2(-134, TopRowY + 4), top,
             colour: options.ScoreIconColour);
         Label? diamondLabel = null;
         if (options.DiamondCounter)
         {
-            ArcadeUi.Picture(engine, "DiamondIcon", game, UiSkin.Diamond, new Vector2(72, 72), new Vector2(60, TopRowY), new Vector2(0f, 1f));
-            diamondLabel = ArcadeUi.Text(engine, "diamondDisplay", game, "0", UiSkin.LabelMedium, new Vector2(170, TopRowY), new Vector2(0f, 1f), 140);
+            ArcadeUi.Picture(engine, FrameNames.Parts.DiamondIcon, game, UiSkin.Diamond, new Vector2(72, 72), new Vector2(60, TopRowY), new Vector2(0f, 1f));
+            diamondLabel = ArcadeUi.Text(engine, FrameNames.Labels.Diamonds, game, "0", UiSkin.LabelMedium, new Vector2(170, TopRowY), new Vector2(0f, 1f), 140);
         }
-        ArcadeUi.IconButton(engine, "PauseButton", game, IconKind.Pause, new Vector2(-100, TopRowY), main, nameof(MiniGameMain.PauseGame), anchor: new Vector2(1f, 1f));
+        ArcadeUi.IconButton(engine, FrameNames.Buttons.Pause, game, IconKind.Pause, new Vector2(-100, TopRowY), main, nameof(MiniGameMain.PauseGame), anchor: new Vector2(1f, 1f));
 
-        var over = ArcadeUi.Group(engine, "gameOverMenu", canvas, active: false);
-        ArcadeUi.Cover(engine, "Dim", over, Palette.Shadow);
-        ArcadeUi.Picture(engine, "Caption", over, UiSkin.Caption("GAME OVER"), new Vector2(760, 180), new Vector2(0, 560));
-        ArcadeUi.Picture(engine, "Panel", over, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), new Vector2(0, 120));
-        ArcadeUi.Text(engine, "ScoreTitle", over, "SCORE", UiSkin.LabelSmall, new Vector2(-170, 300), width: 300);
-        var overScore = ArcadeUi.Text(engine, "gameOverCoindDispay", over, "0", UiSkin.LabelLarge, new Vector2(-170, 200), width: 300);
-        ArcadeUi.Picture(engine, "DiamondIcon", over, UiSkin.Diamond, new Vector2(80, 80), new Vector2(170, 300));
-        var overDiamonds = ArcadeUi.Text(engine, "gameOverDiamondDispay", over, "0", UiSkin.LabelLarge, new Vector2(170, 200), width: 300);
-        ArcadeUi.IconButton(engine, "PlayAgainButton", over, IconKind.Replay, new Vector2(-130, 0), main, options.PlayAgainMethod, style: ButtonStyle.Primary);
-        ArcadeUi.IconButton(engine, "HomeButton", over, IconKind.Home, new Vector2(130, 0), main, nameof(MiniGameMain.GoHome));
+        var over = ArcadeUi.Group(engine, FrameNames.Menus.GameOver, canvas, active: false);
+        ArcadeUi.Cover(engine, FrameNames.Parts.Dim, over, Palette.Shadow);
+        ArcadeUi.Picture(engine, FrameNames.Parts.Caption, over, UiSkin.Caption(FrameNames.Texts.GameOver), new Vector2(760, 180), new Vector2(0, 560));
+        ArcadeUi.Picture(engine, FrameNames.Parts.Panel, over, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), new Vector2(0, 120));
+        ArcadeUi.Text(engine, FrameNames.Parts.ScoreTitle, over, FrameNames.Texts.Score, UiSkin.LabelSmall, new Vector2(-170, 300), width: 300);
+        var overScore = ArcadeUi.Text(engine, FrameNames.Labels.GameOverScore, over, "0", UiSkin.LabelLarge, new Vector2(-170, 200), width: 300);
+        ArcadeUi.Picture(engine, FrameNames.Parts.DiamondIcon, over, UiSkin.Diamond, new Vector2(80, 80), new Vector2(170, 300));
+        var overDiamonds = ArcadeUi.Text(engine, FrameNames.Labels.GameOverDiamonds, over, "0", UiSkin.LabelLarge, new Vector2(170, 200), width: 300);
+        ArcadeUi.IconButton(engine, FrameNames.Buttons.PlayAgain, over, IconKind.Replay, new Vector2(-130, 0), main, options.PlayAgainMethod, style: ButtonStyle.Primary);
+        ArcadeUi.IconButton(engine, FrameNames.Buttons.Home, over, IconKind.Home, new Vector2(130, 0), main, nameof(MiniGameMain.GoHome));
         GameObject? watch = null, watchText = null;
         if (options.WatchVideo)
         {
-            watch = ArcadeUi.WideButton(engine, "WatchVideoButton", over, "", new Vector2(0, -380), main, "WatchVideo").GameObject;
-            ArcadeUi.Picture(engine, "WatchVideoIcon", watch, UiSkin.Icon(IconKind.WatchVideo), new Vector2(80, 80), Vector2.Zero);
-            watchText = ArcadeUi.Text(engine, "WatchVideoText", over, "WATCH A VIDEO", UiSkin.LabelSmall, new Vector2(0, -490)).GameObject;
+            watch = ArcadeUi.WideButton(engine, FrameNames.Buttons.WatchVideo, over, "", new Vector2(0, -380), main, FrameNames.Methods.WatchVideo).GameObject;
+            ArcadeUi.Picture(engine, FrameNames.Parts.WatchVideoIcon, watch, UiSkin.Icon(IconKind.WatchVideo), new Vector2(80, 80), Vector2.Zero);
+            watchText = ArcadeUi.Text(engine, FrameNames.Labels.WatchVideo, over, FrameNames.Texts.WatchVideo, UiSkin.LabelSmall, new Vector2(0, -490)).GameObject;
             if (options.WatchVideoHidden)
             {
                 watch.SetActive(false);
@@ -102,12 +102,12 @@ public sealed class MiniGameMenus
 
         // The exit menu is built last: it lies over the game-over screen when the back key opens it there, and
         // the panel drawn on top is the one that takes the presses.
-        var exit = ArcadeUi.Group(engine, "exitMenu", canvas, active: false);
-        ArcadeUi.Cover(engine, "Dim", exit, Palette.Shadow);
-        ArcadeUi.Picture(engine, "Panel", exit, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), Vector2.Zero);
-        ArcadeUi.Text(engine, "PausedTitle", exit, "PAUSED", UiSkin.LabelLarge, new Vector2(0, 170));
-        ArcadeUi.WideButton(engine, "ResumeButton", exit, "RESUME", new Vector2(0, 20), main, nameof(MiniGameMain.ResumeGame));
-        ArcadeUi.WideButton(engine, "LeaveButton", exit, "LEAVE", new Vector2(0, -150), main, nameof(MiniGameMain.GoHome), style: ButtonStyle.Secondary);
+        var exit = ArcadeUi.Group(engine, FrameNames.Menus.Exit, canvas, active: false);
+        ArcadeUi.Cover(engine, FrameNames.Parts.Dim, exit, Palette.Shadow);
+        ArcadeUi.Picture(engine, FrameNames.Parts.Panel, exit, UiSkin.Panel, new Vector2(UiSkin.PanelWidth + 40, UiSkin.PanelHeight + 40), Vector2.Zero);
+        ArcadeUi.Text(engine, FrameNames.Parts.PausedTitle, exit, FrameNames.Texts.Paused, UiSkin.LabelLarge, new Vector2(0, 170));
+        ArcadeUi.WideButton(engine, FrameNames.Buttons.Resume, exit, FrameNames.Texts.Resume, new Vector2(0, 20), main, nameof(MiniGameMain.ResumeGame));
+        ArcadeUi.WideButton(engine, FrameNames.Buttons.Leave, exit, FrameNames.Texts.Leave, new Vector2(0, -150), main, nameof(MiniGameMain.GoHome), style: ButtonStyle.Secondary);
 
         return new MiniGameMenus
         {

@@ -28,10 +28,10 @@ public enum GameOrientation { Portrait, LandscapeLeft }
 /// </summary>
 public sealed record MiniGameProfile
 {
-    /// <summary>Name used in the "MiniGameADS" events ("StickBridge", "Stack" ...).</summary>
+    /// <summary>The game's name in the "MiniGameADS" events.</summary>
     public required string GameName { get; init; }
 
-    /// <summary>Text sent with "callFlurry_single" ("MiniGameStarted: StickBridge" ...).</summary>
+    /// <summary>Text sent with "callFlurry_single" as a run starts (<see cref="FrameNames.Analytics.StartText"/>).</summary>
     public required string StartText { get; init; }
 
     /// <summary>Build number of the game's scene (reloaded by <c>Replay</c>).</summary>
@@ -42,7 +42,7 @@ public sealed record MiniGameProfile
     /// <summary>Wait at the head of the first-frame routine, in game seconds (0: none).</summary>
     public float FirstFrameDelay { get; init; }
 
-    /// <summary>Wait of <c>WindDelaySound</c> before the menu-in clip, in game seconds.</summary>
+    /// <summary>Wait of <see cref="MiniGameMain.DelayedMenuInSound"/> before the menu-in clip, in game seconds.</summary>
     public float MenuInDelay { get; init; } = 0.2f;
 
     public StartCounterRule CounterRule { get; init; } = StartCounterRule.EveryStart;
@@ -58,7 +58,7 @@ public sealed record MiniGameProfile
     /// <summary>The game-over screen offers <c>Replay</c> (reload of <see cref="Scene"/>).</summary>
     public bool HasReplay { get; init; }
 
-    /// <summary><c>Replay</c> sets the game's class-wide <c>replay</c> flag, so the reloaded scene starts a run at once.</summary>
+    /// <summary><c>Replay</c> sets the game's class-wide <c>IsReplay</c> flag, so the reloaded scene starts a run at once.</summary>
     public bool ReplaySetsFlag { get; init; }
 
     /// <summary>The first game over of a run waits one frame for a second chance that is never offered.</summary>

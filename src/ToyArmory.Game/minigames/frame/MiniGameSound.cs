@@ -9,10 +9,10 @@ internal static class MiniGameSound
     public static void Wire(Engine engine, GameObject cameraObject, MiniGameMain main, string music)
     {
         main.EffectsSource = cameraObject.AddComponent<AudioSource>();
-        var loop = new GameObject(engine, "Music", cameraObject.Transform).AddComponent<AudioSource>();
+        var loop = new GameObject(engine, FrameNames.Parts.Music, cameraObject.Transform).AddComponent<AudioSource>();
         loop.Clip = SoundBank.Get(music);
         loop.Loop = true;
         main.MusicSource = loop;
-        main.ClickSound = SoundBank.Get("button_click");
+        main.ClickSound = SoundBank.Get(FrameNames.Sounds.Click);
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Hub;
@@ -13,17 +14,17 @@ public sealed class ArcadeSoundSwitches : Script
 
     protected override void Awake()
     {
-        Bind(MusicSwitch, "musicOn");
-        Bind(EffectsSwitch, "effectsOn");
+        Bind(MusicSwitch, SharedSettings.MusicMuted);
+        Bind(EffectsSwitch, SharedSettings.EffectsMuted);
     }
 
-    private void Bind(Toggle? toggle, string key)
+    private void Bind(Toggle? toggle, IntSetting setting)
     {
         if (toggle == null) return;
-        toggle.SetIsOnWithoutNotify(Engine.Settings.GetInt(key, 0) == 0);
+        toggle.SetIsOnWithoutNotify(Engine.Settings.Get(setting) == 0);
         toggle.AddListener(on =>
         {
-            Engine.Settings.SetInt(key, on ? 0 : 1);
+            Engine.Settings.Set(setting, on ? 0 : 1);
             Engine.Settings.Save();
         });
     }

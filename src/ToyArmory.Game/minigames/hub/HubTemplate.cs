@@ -50,25 +50,25 @@ public static class HubTemplate
 
         // Opaque, so the splash under the panel does not show through; it lets taps through to the panel under it
         // (its shade and close button stay in charge).
-        ArcadeUi.Cover(engine, "HubBackdrop", root, Palette.FlatNight).RaycastTarget = false;
+        ArcadeUi.Cover(engine, HubNames.Objects.Backdrop, root, Palette.FlatNight).RaycastTarget = false;
 
         // The header row hangs under the host's banner strip: the secret corner, close, title, then the switches.
-        var hidden = ArcadeUi.Picture(engine, "HiddenEntry", root, FlatShapes.Square, new Vector2(HiddenEntrySize, HiddenEntrySize),
+        var hidden = ArcadeUi.Picture(engine, HubNames.Secret.Entry, root, FlatShapes.Square, new Vector2(HiddenEntrySize, HiddenEntrySize),
             new Vector2(Margin + HiddenEntrySize / 2, HeaderY), new Vector2(0f, BelowStrip), colour: Color.Clear, catchesPointer: true);
         hidden.GameObject.AddComponent<Button>().OnClick.Bind(root, nameof(MiniGameHub.TapHiddenEntry));
 
         // Closes the panel the hub sits in, as the panel's own close button (which the hub covers) does.
-        var close = ArcadeUi.IconButton(engine, "HubCloseButton", root, IconKind.Close,
+        var close = ArcadeUi.IconButton(engine, HubNames.Objects.CloseButton, root, IconKind.Close,
             new Vector2(Margin + HiddenEntrySize + Margin + UiSkin.RoundButtonSize / 2, HeaderY), root, nameof(MiniGameHub.LoadMainScene),
             anchor: new Vector2(0f, BelowStrip), click: false);
         close.OnClick.AddListener(() =>
         {
             root.Transform.Parent?.GameObject.SetActive(false);
-            Ads.ShowBanner("UP");
+            AdManager.ShowBanner();
         });
 
         // The title takes the room between the header's buttons, at most its own size, never stretched.
-        var title = ArcadeUi.Picture(engine, "HubTitle", root, UiSkin.Caption("MINI GAMES", UiSkin.LabelLarge), Vector2.Zero, Vector2.Zero);
+        var title = ArcadeUi.Picture(engine, HubNames.Objects.Title, root, UiSkin.Caption(HubNames.Texts.Title, UiSkin.LabelLarge), Vector2.Zero, Vector2.Zero);
         title.PreserveAspect = true;
         var titleRect = title.RectTransform;
         titleRect.SetAnchors(new Vector2(0f, BelowStrip), new Vector2(1f, BelowStrip));
@@ -77,11 +77,11 @@ public static class HubTemplate
 
         var switches = root.AddComponent<ArcadeSoundSwitches>();
         var switchX = Margin + UiSkin.RoundButtonSize / 2;
-        switches.MusicSwitch = Switch(engine, "MusicSwitch", root, IconKind.Play, new Vector2(-switchX - Margin - UiSkin.RoundButtonSize, HeaderY));
-        switches.EffectsSwitch = Switch(engine, "EffectsSwitch", root, IconKind.Vibration, new Vector2(-switchX, HeaderY));
+        switches.MusicSwitch = Switch(engine, HubNames.Switches.Music, root, IconKind.Play, new Vector2(-switchX - Margin - UiSkin.RoundButtonSize, HeaderY));
+        switches.EffectsSwitch = Switch(engine, HubNames.Switches.Effects, root, IconKind.Vibration, new Vector2(-switchX, HeaderY));
 
         // The game tiles share out the height left between the header and the other-app row, three rows of four.
-        var grid = ArcadeUi.Group(engine, "GameGrid", root);
+        var grid = ArcadeUi.Group(engine, HubNames.Objects.GameGrid, root);
         var gridRect = grid.GetComponent<RectTransform>()!;
         gridRect.SetAnchors(Vector2.Zero, new Vector2(1f, BelowStrip));
         var gridBottom = OtherAppsY + OtherAppSize / 2 + Margin;
@@ -96,9 +96,9 @@ public static class HubTemplate
         foreach (var game in MiniGameCatalogue.Games)
         {
             var scene = game.BuildNumber;
-            var tile = ArcadeUi.Picture(engine, game.ButtonName, grid, HubArt.GameTile(game), new Vector2(TileSize, TileSize),
+            var tile = ArcadeUi.Picture(engine, HubNames.GameButton(scene), grid, HubArt.GameTile(game), new Vector2(TileSize, TileSize),
                 Vector2.Zero, catchesPointer: true);
-            var caption = ArcadeUi.Text(engine, $"MiniGameTitle{scene}", grid, game.Game.Title.ToUpperInvariant(), TileCaptionSize,
+            var caption = ArcadeUi.Text(engine, HubNames.GameTitle(scene), grid, game.Game.Title.ToUpperInvariant(), TileCaptionSize,
                 Vector2.Zero, width: 300);
             var button = tile.GameObject.AddComponent<Button>();
             button.OnClick.Bind(root, nameof(MiniGameHub.LoadScene), scene);
@@ -116,9 +116,9 @@ public static class HubTemplate
         hub.Buttons = animators.ToArray();
 
         // Over the tiles, for a game that is not built yet; it lets taps through to the hub.
-        var notice = ArcadeUi.Picture(engine, "ComingSoonNotice", root, UiSkin.Panel, new Vector2(560, 240), new Vector2(0, 0), new Vector2(0.5f, 0.5f));
-        hub.ComingSoonText = ArcadeUi.Text(engine, "ComingSoonText", notice.GameObject, "", UiSkin.LabelMedium, new Vector2(0, 40), width: 500);
-        ArcadeUi.Text(engine, "ComingSoonCaption", notice.GameObject, "COMING SOON", UiSkin.LabelSmall, new Vector2(0, -50), width: 500);
+        var notice = ArcadeUi.Picture(engine, HubNames.Objects.ComingSoonNotice, root, UiSkin.Panel, new Vector2(560, 240), new Vector2(0, 0), new Vector2(0.5f, 0.5f));
+        hub.ComingSoonText = ArcadeUi.Text(engine, HubNames.Objects.ComingSoonText, notice.GameObject, "", UiSkin.LabelMedium, new Vector2(0, 40), width: 500);
+        ArcadeUi.Text(engine, HubNames.Objects.ComingSoonCaption, notice.GameObject, HubNames.Texts.ComingSoon, UiSkin.LabelSmall, new Vector2(0, -50), width: 500);
         hub.ComingSoonNotice = notice.GameObject;
         notice.GameObject.SetActive(false);
 
@@ -127,10 +127,10 @@ public static class HubTemplate
         for (var n = 1; n <= OtherApps.Count; n++)
         {
             var anchor = new Vector2(0.05f + 0.9f * (n - 0.5f) / OtherApps.Count, 0f);
-            var app = ArcadeUi.Picture(engine, $"OtherApp{n}", root, HubArt.OtherAppTile(n), new Vector2(OtherAppSize, OtherAppSize),
+            var app = ArcadeUi.Picture(engine, HubNames.OtherApp(n), root, HubArt.OtherAppTile(n), new Vector2(OtherAppSize, OtherAppSize),
                 new Vector2(0, OtherAppsY), anchor, catchesPointer: true);
-            app.GameObject.AddComponent<Button>().OnClick.Bind(root, $"OtherApp{n}");
-            appCaptions.Add(ArcadeUi.Text(engine, $"OtherAppCaption{n}", root, OtherApps.All[n - 1].Caption, OtherAppCaptionSize,
+            app.GameObject.AddComponent<Button>().OnClick.Bind(root, HubNames.OtherApp(n));
+            appCaptions.Add(ArcadeUi.Text(engine, HubNames.OtherAppCaption(n), root, OtherApps.All[n - 1].Caption, OtherAppCaptionSize,
                 new Vector2(0, OtherAppsY - OtherAppSize / 2 - OtherAppCaptionSize), anchor, width: OtherAppSize * 1.5f));
         }
         layout.AppCaptions = appCaptions.ToArray();
@@ -142,7 +142,7 @@ public static class HubTemplate
     {
         var off = ArcadeUi.Picture(engine, name, parent, UiSkin.IconButton(icon, ButtonStyle.Secondary, ButtonLook.Disabled),
             new Vector2(UiSkin.RoundButtonSize, UiSkin.RoundButtonSize), offset, new Vector2(1f, BelowStrip), catchesPointer: true);
-        var on = ArcadeUi.Picture(engine, name + "On", off.GameObject, UiSkin.IconButton(icon, ButtonStyle.Primary), new Vector2(UiSkin.RoundButtonSize, UiSkin.RoundButtonSize),
+        var on = ArcadeUi.Picture(engine, HubNames.Switches.OnFace(name), off.GameObject, UiSkin.IconButton(icon, ButtonStyle.Primary), new Vector2(UiSkin.RoundButtonSize, UiSkin.RoundButtonSize),
             Vector2.Zero);
         var toggle = off.GameObject.AddComponent<Toggle>();
         toggle.Checkmark = on;

@@ -1,6 +1,7 @@
 using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Hub;
@@ -9,10 +10,8 @@ namespace ToyArmory.Game.MiniGames.Hub;
 public sealed partial class MiniGameHub : Script
 {
     public const int HiddenEntryTaps = 20;
-    public const int HiddenScene = 18;
+    public const int HiddenScene = SecretScene.BuildIndex;
     public const string StoreAddress = "market://details?id=";
-
-    /// <summary>Copy of the stored "upaliMGames": reopen the mini-games panel when the start scene activates.</summary>
 
     public bool AppAlreadyStarted;
     public Animator[] Buttons = [];
@@ -47,32 +46,27 @@ public sealed partial class MiniGameHub : Script
     // The start scene's main controller answers the back key for the panel.
     protected override void Update() => _ = Input.BackPressed;
 
-    public void LoadScene(int sceneID)
+    public void LoadScene(int sceneId)
     {
         // A game whose scene is not built yet only says so: no advert, no event, the hub stays as it is.
-        if (!Scenes.IsRegistered(sceneID))
+        if (!Scenes.IsRegistered(sceneId))
         {
-            ShowComingSoon(sceneID);
+            ShowComingSoon(sceneId);
             return;
         }
-        SceneId = sceneID;
-        if (NameOf(sceneID) is { } name) MiniGameName = name;
-        if (sceneID == 9)
-        {
-            ArcadeState.BallShootFirstEntry = true;
-            Engine.Settings.SetInt("prviUlazStanje", 1);
-            Engine.Settings.Save();
-        }
+        SceneId = sceneId;
+        if (NameOf(sceneId) is { } name) MiniGameName = name;
+        MiniGameCatalogue.Find(sceneId)?.Game.OnLaunch?.Invoke(Engine);
         SetButtons(false);
         ArcadeState.MiniGameLaunches++;
         AdManager.ShowInterstitial();
         Invoke(nameof(LoadScene), 0.5f);
-        AdManager.FlurryStackedEvent("MiniGameStarted", MiniGameName);
+        AdManager.FlurryStackedEvent(FrameNames.Analytics.MiniGameStarted, MiniGameName);
     }
 
     public void LoadScene()
     {
-        Print("Prolazi li 1");
+        Print(HubNames.Logs.LaunchLoad);
         if (!Scenes.IsRegistered(SceneId))
         {
             // The load would fail: keep the start scene's shape and give the hub back to the player.
@@ -93,10 +87,10 @@ public sealed partial class MiniGameHub : Script
 
     public void LoadMainScene() { }
 
-    private void ShowComingSoon(int sceneID)
+    private void ShowComingSoon(int sceneId)
     {
         if (ComingSoonNotice == null) return;
-        var title = MiniGameCatalogue.Find(sceneID)?.Game.Title ?? "This game";
+        var title = MiniGameCatalogue.Find(sceneId)?.Game.Title ?? HubNames.Texts.UnknownGame;
         if (ComingSoonText != null) ComingSoonText.Text = title.ToUpperInvariant();
         ComingSoonNotice.SetActive(true);
         CancelInvoke(nameof(HideComingSoon));
@@ -108,7 +102,7 @@ public sealed partial class MiniGameHub : Script
     public void OtherApp1()
     {
         var package = OtherApps.PackageName(Engine, 1);
-        AdManager.FlurryStackedEvent("ClickOnApp", package);
+        AdManager.FlurryStackedEvent(HubNames.Analytics.ClickOnApp, package);
         Engine.OpenLink(StoreAddress + package);
     }
 

@@ -85,5 +85,5 @@ public static class OtherApps
     ];
 
     public static string PackageName(Engine engine, int n) =>
-        engine.Configuration.TryGetValue($"arcade.otherApp{n}", out var package) && package.Length > 0 ? package : All[n - 1].Package;
+        engine.Configuration.TryGetValue(HubNames.OtherAppSetting(n), out var package) && package.Length > 0 ? package : All[n - 1].Package;
 }

@@ -30,7 +30,7 @@ public sealed class SecretScreen : Script
     public void GoHome()
     {
         ArcadeState.ReopenMiniGames = 1;
-        Engine.Settings.SetInt("upaliMGames", 1);
+        Engine.Settings.Set(SharedSettings.ReopenMiniGames, 1);
         Engine.Settings.Save();
         Scenes.LoadScene(MiniGameMain.StartSceneBuildIndex);
     }

@@ -11,8 +11,8 @@ namespace ToyArmory.Game.MiniGames.Pong;
 /// </summary>
 public static class PongScene
 {
-    public const int BuildIndex = 4;
-    public const string Name = "Pong";
+    public const int BuildIndex = PongGame.BuildNumber;
+    public const string Name = PongGame.SceneName;
     public const float CameraSize = 5f;
     public const float ViewHeight = 2f * CameraSize;
     /// <summary>Five balls: a run drops at most five (one, two more, two replacements), so the ring never takes a ball in play.</summary>
@@ -55,7 +55,7 @@ public static class PongScene
 
         var paddle = Paddle(engine);
         var main = paddle.AddComponent<PongMain>();
-        var menus = MiniGameMenus.Build(engine, paddle, new MiniGameMenuOptions { Title = "Pong" });
+        var menus = MiniGameMenus.Build(engine, paddle, new MiniGameMenuOptions { Title = PongGame.Definition.Title });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
@@ -64,7 +64,7 @@ public static class PongScene
         ArcadeUi.Picture(engine, PongNames.Objects.LifeIcon, menus.GameMenu, UiSkin.Heart, new Vector2(84, 84), new Vector2(90, -250), new Vector2(0f, 1f));
         main.LivesLabel = ArcadeUi.Text(engine, PongNames.Objects.Lives, menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(200, -250), new Vector2(0f, 1f), 120);
 
-        MiniGameSound.Wire(engine, cameraObject, main, PongNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, PongGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.CollisionSound = SoundBank.Get(PongNames.Sounds.PaddleHit);

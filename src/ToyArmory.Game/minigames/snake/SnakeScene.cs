@@ -9,8 +9,8 @@ namespace ToyArmory.Game.MiniGames.Snake;
 /// <summary>Scene 7, snake against blocks: the lanes, the snake with its measuring link, the pools of rows and pellets, the menus.</summary>
 public static class SnakeScene
 {
-    public const int BuildIndex = 7;
-    public const string Name = "SnakeBlocks";
+    public const int BuildIndex = SnakeGame.BuildNumber;
+    public const string Name = SnakeGame.SceneName;
     /// <summary>Half the view's height: rows laid out 15 above the camera and pellets from 5 above stay out of sight until they scroll in.</summary>
     public const float ViewHalfHeight = 4.6f;
     public const float PlayerY = -2f;
@@ -51,7 +51,7 @@ public static class SnakeScene
             // Points come from blocks cleared (and pellets eaten): a block sits in the score plate's slot.
             ScoreIcon = SnakeArt.Block,
             ScoreIconColour = Color.FromHex("#F0803C"),
-            Title = "Snake Blocks", DiamondCounter = true, StartMenuName = SnakeNames.Objects.MainMenu,
+            Title = SnakeGame.Definition.Title, DiamondCounter = true, StartMenuName = SnakeNames.Objects.MainMenu,
         });
         menus.WireInto(main);
         main.MainMenu = menus.StartMenu;
@@ -62,7 +62,7 @@ public static class SnakeScene
         main.LivesDisplay = LivesCounter(engine, menus.GameMenu);
         WayHomeAndReload(menus, cameraObject);
 
-        MiniGameSound.Wire(engine, cameraObject, main, SnakeNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, SnakeGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.DiamondWonSound = SoundBank.Get("coin");

@@ -8,7 +8,7 @@ namespace ToyArmory.Game.MiniGames.SpaceShooter;
 /// <summary>Scene 5, space shooter: the scrolling sky, the ship, the pools of meteors, bullets and explosions, the edges and the menus.</summary>
 public static class SpaceShooterScene
 {
-    public const int BuildIndex = 5;
+    public const int BuildIndex = SpaceShooterGame.BuildNumber;
     public const float CameraSize = 10f;
     public const int MeteorPool = 20, BulletPool = 15, ExplosionPool = 6;
     public static readonly Vector3 ShipStart = new(0f, -6.5f, 0f);
@@ -76,7 +76,7 @@ public static class SpaceShooterScene
         main.DiamondsDisplay!.GameObject.Name = SpaceShooterNames.Objects.Diamonds;
         main.LivesDisplay = Hud(engine, menus.GameMenu);
 
-        MiniGameSound.Wire(engine, cameraObject, main, SpaceShooterNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, SpaceShooterGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.GameOverSound = SoundBank.Get("game_over");
         main.ArrivalSound = SoundBank.Get(SpaceShooterNames.Sounds.ImpactIn);

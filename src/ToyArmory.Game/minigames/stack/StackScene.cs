@@ -8,8 +8,8 @@ namespace ToyArmory.Game.MiniGames.Stack;
 /// <summary>Scene 3, stack: an angled orthographic camera over a base block, its pillar, the four corners and the menus.</summary>
 public static class StackScene
 {
-    public const int BuildIndex = 3;
-    public const string Name = "Stack";
+    public const int BuildIndex = StackGame.BuildNumber;
+    public const string Name = StackGame.SceneName;
     public static readonly Vector3 BlockSize = new(3f, 1f, 3f);
     public static readonly Vector3 BasePosition = new(0f, -7.5f, 0f);
     /// <summary>The tower is turned so that its +z and −x faces look at the camera, which looks along +z.</summary>
@@ -88,13 +88,13 @@ public static class StackScene
         particles.SortingOrder = 1000;
 
         var main = cameraObject.AddComponent<StackMain>();
-        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stack", Hint = "TAP TO DROP", WatchVideo = true });
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = StackGame.Definition.Title, Hint = "TAP TO DROP", WatchVideo = true });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
 
-        MiniGameSound.Wire(engine, cameraObject, main, StackNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, StackGame.Music.Name);
         main.MenuInSound = SoundBank.Get("menu_in");
         main.StackFallenSound = SoundBank.Get("life_lost");
         main.StackInPlaceSound = SoundBank.Get("cut");

@@ -8,8 +8,8 @@ namespace ToyArmory.Game.MiniGames.StickBridge;
 /// <summary>Scene 2, stick bridge: platforms over water, the hero, the stick, the diamond and the four menus.</summary>
 public static class StickBridgeScene
 {
-    public const int BuildIndex = 2;
-    public const string Name = "StickBridge";
+    public const int BuildIndex = StickBridgeGame.BuildNumber;
+    public const string Name = StickBridgeGame.SceneName;
     public const int PoolSize = 4;
     public const float PlatformTop = -1.5f;
     public const float PlatformHeight = 6f;
@@ -82,14 +82,14 @@ public static class StickBridgeScene
         loadingCover.Transform.LocalScale = new Vector3(40, 40, 1);
 
         var main = cameraObject.AddComponent<StickBridgeMain>();
-        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = "Stick Bridge", DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true });
+        var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions { Title = StickBridgeGame.Definition.Title, DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
         main.DiamondDisplay = menus.DiamondDisplay;
 
-        MiniGameSound.Wire(engine, cameraObject, main, StickBridgeNames.Sounds.Music);
+        MiniGameSound.Wire(engine, cameraObject, main, StickBridgeGame.Music.Name);
         main.StickFallingSound = SoundBank.Get("turn");
         main.StickFallenSound = SoundBank.Get("hit");
         main.DiamondWonSound = SoundBank.Get("coin");
