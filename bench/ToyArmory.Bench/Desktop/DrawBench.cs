@@ -1,3 +1,4 @@
+using ToyArmory.Game.Content;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -143,7 +144,7 @@ public static partial class DrawBench
                 return;
             }
             var engine = new Engine(new EngineOptions { Clock = new ManualClock(), DataFolder = Path.GetTempPath(), ScreenWidth = Width, ScreenHeight = Height });
-            var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+            var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
             cameraObject.Transform.Position = new Vector3(0, 0, -10);
             cameraObject.AddComponent<Camera>().OrthographicSize = Height / 200f;
             var sprite = new Sprite(pixels, 100f);

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Desktop.Rendering;
 using System.Diagnostics;
 using System.Globalization;
@@ -137,7 +138,7 @@ public static class SceneBench
         // The start button, then a tap on the playfield every half second (the middle, a little below centre).
         private static IReadOnlyList<InputStep> PlayTapping(Engine engine)
         {
-            var start = engine.Objects.Find("PlayButton") != null ? "PlayButton" : "PlayVsComputerButton";
+            var start = engine.Objects.Find(FrameNames.Buttons.Play) != null ? FrameNames.Buttons.Play : "PlayVsComputerButton";
             var steps = new List<InputStep>(Parse($"0.4 click {start}"));
             var at = new Vector2(engine.Screen.Width / 2f, engine.Screen.Height * 0.4f);
             for (var t = 0.8; t < 60; t += 0.5) steps.Add(new InputStep(0, t, InputVerb.Tap) { Point = at });

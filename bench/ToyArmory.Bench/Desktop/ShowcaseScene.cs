@@ -1,3 +1,5 @@
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Runtime;
 
@@ -12,7 +14,7 @@ public static class ShowcaseScene
 {
     public static void Build(Engine engine)
     {
-        var main = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var main = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         main.Transform.Position = new Vector3(0, 0, -10);
         var camera = main.AddComponent<Camera>();
         camera.BackgroundColor = new Color(0.12f, 0.16f, 0.28f);
@@ -164,7 +166,7 @@ public static class ShowcaseScene
         dial.FillMethod = FillMethod.Radial360;
         dial.FillAmount = 0.7f;
 
-        var buttonImage = Widget<Image>(engine, "PlayButton", canvasObject, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(160, 50));
+        var buttonImage = Widget<Image>(engine, FrameNames.Buttons.Play, canvasObject, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(160, 50));
         buttonImage.Color = new Color(0.2f, 0.5f, 1f);
         var button = buttonImage.GameObject.AddComponent<Button>();
         button.TargetGraphic = buttonImage;

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
@@ -51,7 +52,7 @@ public class BallShootFrameBench
         _ball = _run.Get<Rigidbody2D>("ball");
         _floor = _run.Get("Cannon0").Transform.Position.Y + 1.5f;
         for (var i = 0; i < 600; i++) Flight();
-        if (!BallShootCannon.IsBallThrown || _run.Find("gameOverMenu") != null) throw new InvalidOperationException("the ball is not in flight");
+        if (!BallShootCannon.IsBallThrown || _run.Find(FrameNames.Menus.GameOver) != null) throw new InvalidOperationException("the ball is not in flight");
     }
 
     private void Open()
@@ -62,7 +63,7 @@ public class BallShootFrameBench
             ScreenWidth = 720, ScreenHeight = 1280,
         });
         _run.Frames(20);
-        var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
+        var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2, play.Y + play.Height / 2));
         _run.Frames(20);
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
@@ -33,7 +34,7 @@ public class ChillySkiFrameBench
             ScreenWidth = 1080, ScreenHeight = 1920,
         });
         _run.RunSeconds(0.3);
-        var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
+        var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2f, play.Y + play.Height / 2f));
         _main = _run.FindScript<ChillySkiMain>()!;
         _skier = _main.SkierBody!;
@@ -51,7 +52,7 @@ public class ChillySkiFrameBench
         _frame = FramesPerLeg / 2;
         // Past the first-frame calls, the trail's growth and every list's first use.
         for (var i = 0; i < 1200; i++) Frame();
-        if (!ChillySkiMain.GameOn || _main.CourseRoot!.Transform.ChildCount != 315) throw new InvalidOperationException($"the bench left play: {ChillySkiMain.GameOn} {_skier.Transform.Position} {_run.Find("gameOverMenu") != null} {_run.Find("mainMenu") != null} {_main.CourseRoot!.Transform.ChildCount}");
+        if (!ChillySkiMain.GameOn || _main.CourseRoot!.Transform.ChildCount != 315) throw new InvalidOperationException($"the bench left play: {ChillySkiMain.GameOn} {_skier.Transform.Position} {_run.Find(FrameNames.Menus.GameOver) != null} {_run.Find(FrameNames.Menus.Main) != null} {_main.CourseRoot!.Transform.ChildCount}");
     }
 
     /// <summary>A height of the course with no tree or diamond within reach of the skier's zone.</summary>

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
@@ -27,7 +28,7 @@ public class PongFrameBench
             ScreenWidth = 720, ScreenHeight = 1280,
         });
         _run.RunSeconds(0.5);
-        var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
+        var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2, play.Y + play.Height / 2));
         _main = _run.Get<PongMain>("Paddle");
         _run.Press(Finger(0));

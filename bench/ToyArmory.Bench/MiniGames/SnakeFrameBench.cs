@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
@@ -107,7 +108,7 @@ public class SnakeFrameBench
             ScreenWidth = 1080, ScreenHeight = 1920,
         });
         _run.Frames(20);
-        var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
+        var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2f, play.Y + play.Height / 2f));
     }
 

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
@@ -30,7 +31,7 @@ public class SpaceShooterFrameBench
             ScriptAssemblies = [GameSetup.ScriptAssembly],
         });
         _run.RunSeconds(0.3);
-        var play = _run.Get<RectTransform>("PlayButton").ScreenRect;
+        var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;
         _run.Tap(new Vector2(play.X + play.Width / 2, play.Y + play.Height / 2));
         _run.RunSeconds(2.5);
         var game = SpaceShooterMain.Instance!;

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Content;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Runtime;
@@ -20,7 +21,7 @@ public class DrawModelBench
     public void Setup()
     {
         _engine = new Engine(new EngineOptions { Clock = new ManualClock(), DataFolder = Path.GetTempPath() });
-        var cameraObject = new GameObject(_engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(_engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         _camera = cameraObject.AddComponent<Camera>();
         var texture = new Texture2D(64, 64);

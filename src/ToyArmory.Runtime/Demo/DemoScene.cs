@@ -30,7 +30,7 @@ public static class DemoScene
     public static void Build(Engine engine)
     {
         var art = new DemoArt();
-        var camera = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = new GameObject(engine, "Main Camera") { Tag = Camera.MainTag };
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>().OrthographicSize = 5f;
 

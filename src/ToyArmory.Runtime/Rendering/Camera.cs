@@ -9,6 +9,9 @@ namespace ToyArmory.Runtime;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag that makes a camera the main one (<see cref="Engine.MainCamera"/>).</summary>
+    public const string MainTag = "MainCamera";
+
     private float _depth;
 
     /// <summary>Half the height of the view in world units.</summary>

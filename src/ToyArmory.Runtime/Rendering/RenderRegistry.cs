@@ -50,7 +50,7 @@ public sealed class RenderRegistry
         {
             if (!camera.IsActiveAndEnabled) continue;
             if (any == null || camera.Sequence < any.Sequence) any = camera;
-            if (camera.GameObject.CompareTag("MainCamera") && (tagged == null || camera.Sequence < tagged.Sequence)) tagged = camera;
+            if (camera.GameObject.CompareTag(Camera.MainTag) && (tagged == null || camera.Sequence < tagged.Sequence)) tagged = camera;
         }
         return tagged ?? any;
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.BallJump;
 using Xunit;
 
@@ -10,10 +11,10 @@ namespace ToyArmory.Game.Tests.Arcade;
 [Collection(ArcadeRuns.Name)]
 public sealed class BallJumpLayoutTests
 {
-    private static readonly string[] StartWidgets = ["Title", "PlayButton", "TapToPlay"];
-    private static readonly string[] TopRow = ["ScorePlate", "PauseButton"];
+    private static readonly string[] StartWidgets = ["Title", FrameNames.Buttons.Play, "TapToPlay"];
+    private static readonly string[] TopRow = [FrameNames.Parts.ScorePlate, FrameNames.Buttons.Pause];
     private static readonly string[] GameOver =
-        ["Caption", "ScoreTitle", "gameOverCoindDispay", "DiamondIcon", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton"];
+        ["Caption", "ScoreTitle", FrameNames.Labels.GameOverScore, "DiamondIcon", FrameNames.Labels.GameOverDiamonds, FrameNames.Buttons.PlayAgain, FrameNames.Buttons.Home];
 
     [Theory]
     [InlineData(1080, 1920)]
@@ -26,10 +27,10 @@ public sealed class BallJumpLayoutTests
         var where = $"{width}x{height}";
         run.AssertClear($"start menu at {where}", run.Areas(StartWidgets));
 
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.AssertClear($"game menu at {where}", run.Areas(TopRow));
-        var plate = run.Area("ScorePlate");
-        var score = run.Area("scoreDisplay");
+        var plate = run.Area(FrameNames.Parts.ScorePlate);
+        var score = run.Area(FrameNames.Labels.Score);
         Assert.True(plate.XMin <= score.Center.X && score.Center.X <= plate.XMax && plate.YMin <= score.Center.Y && score.Center.Y <= plate.YMax,
             $"{where}: the score {score} sits on its plate {plate}");
 
@@ -40,7 +41,7 @@ public sealed class BallJumpLayoutTests
         var backdrop = run.Sprite(BallJumpNames.Objects.Backdrop);
         Assert.True(backdrop.XMin <= 0 && backdrop.YMin <= 0 && backdrop.XMax >= width && backdrop.YMax >= height, $"{where}: the backdrop {backdrop} leaves a gap");
 
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the fall");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "the fall");
         run.AssertClear($"game over at {where}", run.Areas(GameOver));
         run.ThrowIfScriptErrors();
     }

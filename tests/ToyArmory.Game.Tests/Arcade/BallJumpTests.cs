@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.BallJump;
@@ -13,7 +14,7 @@ public sealed class BallJumpTests
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, int width = 1080, int height = 1920)
     {
         var run = ArcadePlay.AtStartMenu(BallJumpScene.BuildIndex, audio, width, height);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         return run;
     }
 
@@ -46,7 +47,7 @@ public sealed class BallJumpTests
         Assert.Equal(at, Ball(run).Transform.Position);
         Assert.Equal(0f, Body(run).GravityScale);
         Assert.Equal(0, audio.Played("jump"));
-        Assert.True(run.IsShown("startMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Start));
     }
 
     [Fact]
@@ -125,7 +126,7 @@ public sealed class BallJumpTests
             var cameraY = run.Engine.MainCamera!.Transform.Position.Y;
             run.Tap(ArcadePlay.Playfield);
             Assert.Equal(passed, Main.Score);
-            Assert.Equal(passed.ToString(), run.Get<Label>("scoreDisplay").Text);
+            Assert.Equal(passed.ToString(), run.Get<Label>(FrameNames.Labels.Score).Text);
             Assert.NotSame(obstacle, Main.CurrentObstacle);
             Assert.Contains(Main.CurrentObstacle!.Name, BallJumpScene.ObstacleTemplates.Select(t => t + "(Clone)"));
             Assert.Equal(cameraY + BallJumpMain.NewObstacleAbove, Main.CurrentObstacle.Transform.Position.Y, 3);
@@ -142,8 +143,8 @@ public sealed class BallJumpTests
 
         // Play again reloads the scene: the kick is back to 5.
         Lift(run, run.Engine.MainCamera!.Transform.Position.Y - 20f);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "the fall");
-        run.TapButton("PlayAgainButton");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 2, "the fall");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         run.RunSeconds(0.2);
         Assert.Equal(BallJumpPlayer.StartSideForce, BallJumpPlayer.SideForceMultiplier);
     }
@@ -195,10 +196,10 @@ public sealed class BallJumpTests
         run.Frame();
 
         Assert.Contains(BallJumpNames.Logs.GameOver, run.LogTexts);
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.False(run.IsShown("gameMenu"));
-        Assert.Equal(score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal(diamonds, run.Get<Label>("gameOverDiamondDispay").Text);
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
+        Assert.Equal(score.ToString(), run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal(diamonds, run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
         Assert.Equal(Vector2.Zero, Body(run).Velocity);
         Assert.Equal(0f, Body(run).GravityScale);
         Assert.False(Ball(run).GetComponent<CircleCollider2D>()!.Enabled);
@@ -213,7 +214,7 @@ public sealed class BallJumpTests
     {
         using var run = StartPlaying();
         run.Tap(ArcadePlay.Playfield);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the game over of a fall");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "the game over of a fall");
         var camera = run.Engine.MainCamera!;
         Assert.True(Ball(run).Transform.Position.Y < camera.Transform.Position.Y - camera.OrthographicSize);
         Assert.Single(run.LogTexts, t => t == BallJumpNames.Logs.GameOver);
@@ -238,21 +239,21 @@ public sealed class BallJumpTests
     {
         using var run = StartPlaying();
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter));
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the fall");
-        run.TapButton("PlayAgainButton");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "the fall");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         run.RunSeconds(0.2);
         Assert.Equal(2, run.SceneLoads.Count(s => s == BallJumpScene.Name));
-        Assert.False(run.IsShown("startMenu"));
-        Assert.True(run.IsShown("gameMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Start));
+        Assert.True(run.IsShown(FrameNames.Menus.Game));
         Assert.True(BallJumpMain.GameOn);
-        Assert.Equal(new string?[] { "MiniGameStarted: BallJump" }, run.Host.ArgumentsOf("callFlurry_single"));
+        Assert.Equal(new string?[] { "MiniGameStarted: BallJump" }, run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent));
         Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter));
 
         run.Back();
-        run.TapButton("LeaveButton");
+        run.TapButton(FrameNames.Buttons.Leave);
         Assert.False(BallJumpMain.IsReplay);
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter));
-        Assert.Equal(3, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***BallJump"));
+        Assert.Equal(3, run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Count(a => a == "MiniGameADS***BallJump"));
         // The way home saved the panel flag before it wrote the counter; the file still holds the last start's count.
         var saved = File.ReadAllText(Path.Combine(run.DataFolder, "settings.json"));
         Assert.Contains("\"upaliMGames\"", saved);

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Host;
@@ -41,10 +42,10 @@ public sealed class BallShootFrameTests
         run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
         run.RunSeconds(0.5);
         Assert.Equal(1, audio.Played("menu_in"));
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(0.2);
         LoseTheBall(run);
-        run.TapButton("PlayAgainButton");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         run.RunSeconds(1);
         Assert.Equal(2, run.SceneLoads.Count(s => s == "BallShoot"));
         Assert.Equal(1, audio.Played("menu_in", audible: false));
@@ -62,13 +63,13 @@ public sealed class BallShootFrameTests
         });
         run.Engine.Scenes.LoadSceneNow(BallShootPlay.Scene);
         run.RunSeconds(0.15);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         Assert.Equal(1, audio.Played("button_click"));
         Assert.Contains(BallShootNames.Log.ButtonClick, run.LogTexts);
         run.RunSeconds(0.5);
         Assert.Equal(1, audio.Played("menu_in"));
-        run.TapButton("PauseButton");
-        Assert.True(run.IsShown("exitMenu"));
+        run.TapButton(FrameNames.Buttons.Pause);
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         Assert.Equal(1, audio.Played("button_click"));
         run.Back();
         Assert.Equal(2, audio.Played("button_click"));
@@ -88,17 +89,17 @@ public sealed class BallShootFrameTests
         for (var load = 2; load <= 4; load++)
         {
             LoseTheBall(run);
-            run.TapButton("PlayAgainButton");
+            run.TapButton(FrameNames.Buttons.PlayAgain);
             Assert.True(BallShootMain.ReplayRequested);
             Assert.Equal(load - 1, run.Host.CountOf(HostMethods.AnalyticsSingleEvent));
             Assert.True(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: BallShoot"));
             run.RunSeconds(0.15);
             Assert.Equal(load, run.SceneLoads.Count(s => s == "BallShoot"));
             // The fresh scene skips its start menu.
-            Assert.False(run.IsShown("startMenu"));
-            Assert.True(run.IsShown("gameMenu"));
+            Assert.False(run.IsShown(FrameNames.Menus.Start));
+            Assert.True(run.IsShown(FrameNames.Menus.Game));
             Assert.False(BallShootMain.ReplayRequested);
-            Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
+            Assert.Equal("0", run.Get<Label>(FrameNames.Labels.Score).Text);
             run.RunSeconds(0.1);
             Assert.True(BallShootMain.GameOn);
             var adverts = load >= 3 ? 1 : 0;
@@ -119,7 +120,7 @@ public sealed class BallShootFrameTests
             Assert.Equal(0, run.Host.CountOf(HostMethods.ShowInterstitial));
             run.RunSeconds(0.1);
             Assert.Equal(load == 3 ? 1 : 0, run.Host.CountOf(HostMethods.ShowInterstitial));
-            Assert.True(run.IsShown("startMenu"));
+            Assert.True(run.IsShown(FrameNames.Menus.Start));
         }
         Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***BallShoot"));
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
@@ -139,7 +140,7 @@ public sealed class BallShootFrameTests
         {
             LoseTheBall(run);
             BallShootMain.ReplayRequested = true;
-            run.TapButton("HomeButton");
+            run.TapButton(FrameNames.Buttons.Home);
         }
         else run.Back();
         run.Frame();
@@ -156,16 +157,16 @@ public sealed class BallShootFrameTests
         using var run = Playing();
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.True(run.IsShown("exitMenu"));
-        run.TapButton("ResumeButton");
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
+        run.TapButton(FrameNames.Buttons.Resume);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         LoseTheBall(run);
         run.Back();
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         run.Back();
-        Assert.False(run.IsShown("exitMenu"));
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
     }
 
     /// <summary>A bare tap with the catcher far away: the ball drops off the bottom of the screen.</summary>
@@ -173,6 +174,6 @@ public sealed class BallShootFrameTests
     {
         run.PutCatcherAway();
         run.Shoot(Vector2.Zero);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "game over");
     }
 }

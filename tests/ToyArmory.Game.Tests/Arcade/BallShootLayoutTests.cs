@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Runtime;
@@ -19,10 +20,10 @@ public sealed class BallShootLayoutTests
         using var run = Open(width: width, height: height);
         var where = $"{width}x{height}";
 
-        var start = run.Areas("Title", "PlayButton", "TapToPlay");
-        run.TapButton("PlayButton");
+        var start = run.Areas("Title", FrameNames.Buttons.Play, "TapToPlay");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(0.2);
-        var play = run.Areas("ScorePlate", "scoreDisplay", "PauseButton");
+        var play = run.Areas(FrameNames.Parts.ScorePlate, FrameNames.Labels.Score, FrameNames.Buttons.Pause);
         play.Add((BallShootNames.Objects.Cannon0, Seen(run, run.Get(BallShootNames.Objects.Cannon0))));
         play.Add((BallShootNames.Objects.Cannon1, Seen(run, run.Get(BallShootNames.Objects.Cannon1))));
         play.Add((BallShootNames.Objects.Ball, Seen(run, run.Get(BallShootNames.Objects.Ball))));

@@ -1,3 +1,5 @@
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Runtime;
@@ -18,7 +20,7 @@ internal static class BallShootPlay
     public static HeadlessRun Playing(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null)
     {
         var run = Open(audio, stored);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(0.2);
         return run;
     }
@@ -30,7 +32,7 @@ internal static class BallShootPlay
     }
 
     /// <summary>Where the finger goes down: low in the middle of the screen, clear of every widget.</summary>
-    private static Vector3 PressPoint(HeadlessRun run) => run.Get("Main Camera").Transform.Position with { Z = 0 } + new Vector3(0, -2f, 0);
+    private static Vector3 PressPoint(HeadlessRun run) => run.Get(SceneNames.MainCamera).Transform.Position with { Z = 0 } + new Vector3(0, -2f, 0);
 
     /// <summary>Presses, drags by <paramref name="drag"/> world units and lets go; the impulse the shot is meant to get.</summary>
     public static Vector2 Shoot(this HeadlessRun run, Vector2 drag)

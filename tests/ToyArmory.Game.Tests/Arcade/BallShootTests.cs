@@ -1,3 +1,5 @@
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Host;
@@ -73,7 +75,7 @@ public sealed class BallShootTests
             Assert.Equal(MathF.Atan2(v.Y - g * t, v.X) * MathUtil.Rad2Deg, MathUtil.Wrap360(dots[i].Transform.EulerAngles.Z) is var a && a > 180 ? a - 360 : a, 1);
         }
         Assert.False(BallShootCannon.IsBallThrown);
-        run.Release(run.OnScreen(run.Get("Main Camera").Transform.Position with { Z = 0 } + new Vector3(drag.X, -2f + drag.Y, 0)));
+        run.Release(run.OnScreen(run.Get(SceneNames.MainCamera).Transform.Position with { Z = 0 } + new Vector3(drag.X, -2f + drag.Y, 0)));
         Assert.All(dots, d => Assert.False(d.Enabled));
     }
 
@@ -86,7 +88,7 @@ public sealed class BallShootTests
         var cannon1 = run.Get(BallShootNames.Objects.Cannon1);
         run.CatchOne();
         Assert.Equal(1, BallShootMain.Score);
-        Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.Score).Text);
         Assert.Equal(1, audio.Played(BallShootNames.Sounds.Catch));
         Assert.Contains(BallShootNames.Log.CaughtAtCannon1, run.LogTexts);
         Assert.Equal(BallShootNames.Animations.Catch, cannon1.GetComponent<Animator>()!.CurrentState);
@@ -118,7 +120,7 @@ public sealed class BallShootTests
     public void Twenty_five_catches_climb_the_shaft_and_show_two_diamonds()
     {
         using var run = Playing();
-        var camera = run.Get("Main Camera").Transform;
+        var camera = run.Get(SceneNames.MainCamera).Transform;
         var lowest = camera.Position.Y;
         for (var i = 1; i <= 25; i++)
         {
@@ -137,9 +139,9 @@ public sealed class BallShootTests
         Assert.True(camera.Position.Y > lowest + 40f, $"the camera only reached {camera.Position.Y}");
         run.PutCatcherAway();
         run.Shoot(Vector2.Zero);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
-        Assert.Equal("25", run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal("2", run.Get<Label>("gameOverDiamondDispay").Text);
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "game over");
+        Assert.Equal("25", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal("2", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
     }
 
     [Fact]
@@ -150,7 +152,7 @@ public sealed class BallShootTests
         run.PutCatcherAway();
         // Straight up: the drag cancels the aiming offset across.
         run.Shoot(new Vector2(0.5f, -0.5f));
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 3, "game over");
         Assert.False(BallShootMain.GameOn);
         Assert.False(BallShootCannon.IsBallThrown);
         Assert.Equal(0, audio.Played("explosion"));
@@ -170,9 +172,9 @@ public sealed class BallShootTests
         using var run = Playing(audio, s => s.Set(SharedSettings.BallShootFirstEntry, 1));
         run.PutCatcherAway();
         run.Shoot(new Vector2(-1f, 0f));   // a low lob to the right, down past the screen's bottom
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 4, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 4, "game over");
         var lostAt = run.Get(BallShootNames.Objects.Ball).Transform.Position;
-        var cameraAt = run.Get("Main Camera").Transform.Position;
+        var cameraAt = run.Get(SceneNames.MainCamera).Transform.Position;
         Assert.True(lostAt.Y < cameraAt.Y - BallShootScene.CameraSize, $"the ball was lost at {lostAt} with the camera at {cameraAt}");
         Assert.Equal(1, audio.Played("explosion"));
         Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
@@ -189,10 +191,10 @@ public sealed class BallShootTests
         Assert.True(effect.GetComponent<ParticleSystem>()!.ParticleCount > 0);
         Assert.False(run.Get<SpriteRenderer>(BallShootNames.Objects.Ball).Enabled);
 
-        var shook = run.Get("Main Camera").Transform.Position;
+        var shook = run.Get(SceneNames.MainCamera).Transform.Position;
         run.RunSeconds(0.5);
         Assert.Equal(1, audio.Played("game_over"));
-        Assert.NotEqual(shook, run.Get("Main Camera").Transform.Position);
+        Assert.NotEqual(shook, run.Get(SceneNames.MainCamera).Transform.Position);
         run.RunSeconds(0.5);
         var rest = ActiveCannon.Transform.Position;
         var ball = run.Get(BallShootNames.Objects.Ball).Transform.Position;
@@ -221,7 +223,7 @@ public sealed class BallShootTests
     {
         using var run = Playing();
         run.PutCatcherAway();
-        var camera = run.Get("Main Camera").Transform;
+        var camera = run.Get(SceneNames.MainCamera).Transform;
         var start = camera.Position.Y;
         run.Shoot(new Vector2(0.3f, -3f));
         var highest = start;
@@ -230,7 +232,7 @@ public sealed class BallShootTests
         {
             run.Frame();
             // The crash's shake is the game over's, not the climb's.
-            if (run.IsShown("gameOverMenu")) break;
+            if (run.IsShown(FrameNames.Menus.GameOver)) break;
             moves.Add(camera.Position.Y - highest);
             highest = Math.Max(highest, camera.Position.Y);
             Assert.True(run.Engine.Time.Time < 30);
@@ -259,9 +261,9 @@ public sealed class BallShootTests
     {
         var audio = new RecordingAudioOutput();
         using var run = Playing(audio);
-        run.TapButton("PauseButton");
-        Assert.True(run.IsShown("exitMenu"));
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Pause);
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
+        run.TapButton(FrameNames.Buttons.Resume);
         run.RunSeconds(0.5);
         Assert.False(BallShootCannon.IsBallThrown);
         Assert.Equal(0, audio.Played("cannon_shot"));
@@ -276,7 +278,7 @@ public sealed class BallShootTests
         run.Shoot(Vector2.Zero);
         run.RunSeconds(0.5);
         Assert.Equal(0, audio.Played("cannon_shot"));
-        Assert.True(run.IsShown("startMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Start));
     }
 
     [Fact]
@@ -300,7 +302,7 @@ public sealed class BallShootTests
     {
         using var run = Playing();
         var main = BallShootMain.Instance!;
-        var camera = run.Get("Main Camera").Transform;
+        var camera = run.Get(SceneNames.MainCamera).Transform;
         float Row(int r) => run.Get(BallShootNames.Objects.LeftWall(r)).Transform.Position.Y;
         Assert.Equal([-10f, 0f, 10f, 20f, 30f], Enumerable.Range(0, 5).Select(Row));
 
@@ -341,5 +343,5 @@ public sealed class BallShootTests
     private static List<SpriteRenderer> Dots(HeadlessRun run) =>
         Enumerable.Range(0, 10).Select(i => run.Get<SpriteRenderer>(BallShootNames.Objects.Dot(i))).ToList();
 
-    private static float CameraShakeTimer(HeadlessRun run) => run.Get<ToyArmory.Game.MiniGames.Frame.CameraFollow>("Main Camera").ShakeTimer;
+    private static float CameraShakeTimer(HeadlessRun run) => run.Get<ToyArmory.Game.MiniGames.Frame.CameraFollow>(SceneNames.MainCamera).ShakeTimer;
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.ChillySki;
 using ToyArmory.Runtime;
 using Xunit;
@@ -17,18 +18,18 @@ public sealed class ChillySkiLayoutTests
         using var run = ArcadePlay.AtStartMenu(ChillySkiScene.BuildIndex, width: width, height: height);
         Assert.Equal((width, height), (run.Engine.Screen.Width, run.Engine.Screen.Height));
         var where = $"{width}x{height}";
-        run.AssertClear(where, run.Areas("Title", "PlayButton", "TapToPlay"), sized: false);
+        run.AssertClear(where, run.Areas("Title", FrameNames.Buttons.Play, "TapToPlay"), sized: false);
 
-        run.TapButton("PlayButton");
-        run.AssertClear(where, run.Areas("ScorePlate", "PauseButton", ChillySkiNames.Objects.DiamondPlate), sized: false);
-        run.AssertInside("scoreDisplay", "ScorePlate");
+        run.TapButton(FrameNames.Buttons.Play);
+        run.AssertClear(where, run.Areas(FrameNames.Parts.ScorePlate, FrameNames.Buttons.Pause, ChillySkiNames.Objects.DiamondPlate), sized: false);
+        run.AssertInside(FrameNames.Labels.Score, FrameNames.Parts.ScorePlate);
         run.AssertInside("DiamondIcon", ChillySkiNames.Objects.DiamondPlate);
-        run.AssertInside("diamondDisplay", ChillySkiNames.Objects.DiamondPlate);
+        run.AssertInside(FrameNames.Labels.Diamonds, ChillySkiNames.Objects.DiamondPlate);
         // The skier and the walls' ice bands are in the picture, below the top row.
         var camera = run.Engine.MainCamera!;
         var skier = camera.WorldToScreenPoint(run.Get(ChillySkiNames.Objects.Skier).Transform.Position);
         Assert.InRange(skier.X, 0, width);
-        Assert.True(skier.Y < run.Area("ScorePlate").YMin, $"the skier at {skier} is under the top row");
+        Assert.True(skier.Y < run.Area(FrameNames.Parts.ScorePlate).YMin, $"the skier at {skier} is under the top row");
         foreach (var wall in new[] { ChillySkiNames.Objects.LeftWall, ChillySkiNames.Objects.RightWall })
         {
             var bounds = run.Get<SpriteRenderer>(ChillySkiNames.Objects.Ice(wall)).Bounds;
@@ -36,8 +37,8 @@ public sealed class ChillySkiLayoutTests
             Assert.InRange(inner, 1, width - 1);
         }
 
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
-        run.AssertClear(where, run.Areas("Caption", "ScoreTitle", "gameOverCoindDispay", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton"), sized: false);
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "game over");
+        run.AssertClear(where, run.Areas("Caption", "ScoreTitle", FrameNames.Labels.GameOverScore, FrameNames.Labels.GameOverDiamonds, FrameNames.Buttons.PlayAgain, FrameNames.Buttons.Home), sized: false);
         run.ThrowIfScriptErrors();
     }
 }

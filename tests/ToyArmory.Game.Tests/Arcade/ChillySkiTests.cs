@@ -1,3 +1,4 @@
+using ToyArmory.Game.Content;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.ChillySki;
@@ -20,7 +21,7 @@ public sealed class ChillySkiTests
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, Action<SettingsStore>? stored = null)
     {
         var run = Open(audio, stored);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         return run;
     }
 
@@ -59,7 +60,7 @@ public sealed class ChillySkiTests
     private static void RunTo(HeadlessRun run, double since, double seconds) =>
         run.RunUntil(() => run.Engine.Time.Time - since >= seconds - 1e-6, seconds + 1, $"{seconds} s of play");
 
-    private static void DieAtTheWall(HeadlessRun run) => run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "the skier at a wall");
+    private static void DieAtTheWall(HeadlessRun run) => run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "the skier at a wall");
 
     [Fact]
     public void Every_tap_reverses_the_diagonal_at_the_same_speed_with_the_turn_sound_and_log()
@@ -101,8 +102,8 @@ public sealed class ChillySkiTests
     {
         using var run = StartPlaying();
         var heading = Skier(run).Velocity.X;
-        run.TapButton("PauseButton");
-        Assert.True(run.IsShown("exitMenu"));
+        run.TapButton(FrameNames.Buttons.Pause);
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         Assert.DoesNotContain(run.LogTexts, t => t.StartsWith(ChillySkiNames.Log.Turn));
         Assert.Equal(heading, Skier(run).Velocity.X);
     }
@@ -139,7 +140,7 @@ public sealed class ChillySkiTests
         Assert.Equal(main.PineSprites.ToHashSet(), looks);
 
         var built = course.Select(p => p.Transform.Position).ToList();
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         Assert.Equal(built, Course(run).Select(p => p.Transform.Position));
 
         // A diamond collected in this run stays hidden after the reshuffle.
@@ -148,7 +149,7 @@ public sealed class ChillySkiTests
         run.RunUntil(() => !diamond.ActiveSelf, 1, "the diamond");
         DieAtTheWall(run);
         var beforeShuffle = Course(run).Select(p => p.Transform.Position).ToList();
-        run.TapButton("PlayAgainButton");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         var after = Course(run);
         Assert.Same(course[0], after[0]);
         Assert.Equal(315, after.Count);
@@ -173,8 +174,8 @@ public sealed class ChillySkiTests
         run.RunUntil(() => audio.Played("hit") > 0, 3, "the wall");
         var hitFrame = run.Engine.Time.FrameCount;
         Assert.True(ChillySkiMain.GameOn);
-        Assert.False(run.IsShown("gameOverMenu"));
-        Assert.True(run.IsShown("gameMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.True(run.IsShown(FrameNames.Menus.Game));
         Assert.Equal(1, audio.Played("game_over"));
         Assert.Equal(0, run.Get<TrailRenderer>(ChillySkiNames.Objects.Skier).PointCount);
         Assert.InRange(CameraFollow.Instance!.ShakeTimer, 0.4f, 0.5f);
@@ -182,8 +183,8 @@ public sealed class ChillySkiTests
         Assert.Contains(audio.Played, v => v.Clip.Name == ChillySkiNames.Sounds.SkiLoop && v.Stopped);
 
         run.Frame();
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.False(run.IsShown("gameMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
         Assert.False(ChillySkiMain.GameOn);
         Assert.True(main.UsedSecondChance);
         Assert.Equal(2, audio.Played("game_over"));
@@ -191,12 +192,12 @@ public sealed class ChillySkiTests
         Assert.Equal([hitFrame, hitFrame + 1], vibrations);
         Assert.Equal(Vector2.Zero, Skier(run).Velocity);
         Assert.Equal(0f, Skier(run).GravityScale);
-        Assert.Equal(main.Score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
+        Assert.Equal(main.Score.ToString(), run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
         run.RunSeconds(0.25);
         Assert.Equal(2, audio.Played("menu_in"));  // at load and after the game-over screen
         var still = SkierAt(run);
-        var camera = run.Get("Main Camera").Transform;
+        var camera = run.Get(SceneNames.MainCamera).Transform;
         var shaken = false;
         for (var frame = 0; frame < 30; frame++)
         {
@@ -222,7 +223,7 @@ public sealed class ChillySkiTests
         run.RunUntil(() => run.Find("Bonus(Clone)") != null, 1, "the bonus");
         var bonus = run.Get($"{ChillySkiNames.Templates.Bonus}(Clone)");
         Assert.Equal(1, Game(run).Score);
-        Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.Score).Text);
         Assert.Equal(1, audio.Played("point"));
         var born = run.Engine.Time.Time;
         var start = tree.Transform.Position;
@@ -242,7 +243,7 @@ public sealed class ChillySkiTests
         Assert.Equal(start.X, last.X, 4);
         Assert.InRange(last.Y - start.Y, 0.58f, 0.62f); // 0.6 units, give or take the frame that lands on full size
         Assert.True(ChillySkiMain.GameOn);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
     }
 
     [Fact]
@@ -252,9 +253,9 @@ public sealed class ChillySkiTests
         using var run = StartPlaying(audio);
         ClearCourse(run);
         PlaceTree(run, 0, Ahead(run, 0.5f));
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "the crash");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 2, "the crash");
         Assert.Equal(["point", "hit"], audio.Played.Select(v => v.Clip.Name).Where(n => n is "point" or "hit"));
-        Assert.Equal("1", run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
     }
 
     [Fact]
@@ -277,14 +278,14 @@ public sealed class ChillySkiTests
             PlaceTree(run, leg, Ahead(run, 0.4f) + 0.7f * above);
         }
         RunTo(run, started, 10.5);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         var main = Game(run);
         var wall = run.Get(main.HeadingRight ? ChillySkiNames.Objects.RightWall : ChillySkiNames.Objects.LeftWall);
         var side = main.HeadingRight ? 1f : -1f;
         wall.Transform.Position = wall.Transform.Position with { X = SkierAt(run).X + side * ChillySkiScene.WallBand };
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 0.2, "the wall");
-        Assert.Equal("13", run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 0.2, "the wall");
+        Assert.Equal("13", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
     }
 
     [Fact]
@@ -299,13 +300,13 @@ public sealed class ChillySkiTests
         run.RunSeconds(0.7);
         Assert.All(diamonds, d => Assert.False(d.ActiveSelf));
         Assert.Equal(2, ChillySkiMain.Diamonds);
-        Assert.Equal("2", run.Get<Label>("diamondDisplay").Text);
+        Assert.Equal("2", run.Get<Label>(FrameNames.Labels.Diamonds).Text);
         Assert.Equal(2, audio.Played("coin"));
         Assert.Equal(0, Game(run).Score);
         DieAtTheWall(run);
-        Assert.Equal("2", run.Get<Label>("gameOverDiamondDispay").Text);
-        run.TapButton("PlayAgainButton");
-        Assert.Equal("0", run.Get<Label>("diamondDisplay").Text);
+        Assert.Equal("2", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
+        run.TapButton(FrameNames.Buttons.PlayAgain);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.Diamonds).Text);
         Assert.Equal(0, ChillySkiMain.Diamonds);
     }
 
@@ -318,7 +319,7 @@ public sealed class ChillySkiTests
         for (var start = 1; start <= 6; start++)
         {
             var before = run.Host.CountOf(HostMethods.ShowInterstitial);
-            run.TapButton(start == 1 ? "PlayButton" : "PlayAgainButton");
+            run.TapButton(start == 1 ? FrameNames.Buttons.Play : FrameNames.Buttons.PlayAgain);
             if (run.Host.CountOf(HostMethods.ShowInterstitial) > before) adverts.Add(start);
             stored.Add(run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
             Assert.Equal("MiniGameStarted: ChillySki", run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent).Last());
@@ -340,11 +341,11 @@ public sealed class ChillySkiTests
         run.Tap(ArcadePlay.Playfield);
         RunTo(run, started, 2.05);
         Assert.Equal(2, Game(run).Score);
-        Assert.Equal("2", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("2", run.Get<Label>(FrameNames.Labels.Score).Text);
         DieAtTheWall(run);
-        run.TapButton("PlayAgainButton");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         var again = run.Engine.Time.Time;
-        Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.Score).Text);
         RunTo(run, again, 0.9);
         Assert.Equal(0, Game(run).Score);
         RunTo(run, again, 1.05);
@@ -360,14 +361,14 @@ public sealed class ChillySkiTests
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.False(ChillySkiMain.GameOn);
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         var where = SkierAt(run);
         run.Tap(new Vector2(540, 1500));
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.Equal(where, SkierAt(run));
         Assert.DoesNotContain(run.LogTexts, t => t.StartsWith(ChillySkiNames.Log.Turn));
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Resume);
         Assert.True(ChillySkiMain.GameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         run.RunSeconds(0.1);
@@ -380,12 +381,12 @@ public sealed class ChillySkiTests
         using var run = StartPlaying();
         DieAtTheWall(run);
         run.Back();
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         run.Back();
-        Assert.False(run.IsShown("exitMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
         Assert.True(ChillySkiMain.GameOn);
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         var standing = SkierAt(run);
         run.RunSeconds(0.3);
         Assert.Equal(standing, SkierAt(run));
@@ -401,14 +402,14 @@ public sealed class ChillySkiTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         ClearCourse(run);
-        run.Callback("Main Camera", nameof(ChillySkiMain.Continue));
+        run.Callback(SceneNames.MainCamera, nameof(ChillySkiMain.Continue));
         run.Frame();
         Assert.Equal(2, audio.Played.Count(v => v.Clip.Name == ChillySkiNames.Sounds.SkiLoop));
         Assert.False(run.IsShown("secondChanceMenu"));
         run.RunSeconds(0.9);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         run.RunSeconds(0.15);
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal(1, audio.Played("game_over"));
         Assert.True(Game(run).UsedSecondChance);
     }

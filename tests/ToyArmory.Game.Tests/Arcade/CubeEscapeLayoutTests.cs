@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.CubeEscape;
 using ToyArmory.Runtime;
 using Xunit;
@@ -17,11 +18,11 @@ public sealed class CubeEscapeLayoutTests
         using var run = ArcadePlay.AtStartMenu(CubeEscapeScene.BuildIndex, width: width, height: height);
         Assert.Equal((width, height), (run.Engine.Screen.Width, run.Engine.Screen.Height));
         var where = $"{width}x{height}";
-        run.AssertClear(where, run.Areas("Title", "PlayButton", "TapToPlay"), sized: false);
+        run.AssertClear(where, run.Areas("Title", FrameNames.Buttons.Play, "TapToPlay"), sized: false);
 
-        run.TapButton("PlayButton");
-        run.AssertClear(where, run.Areas("ScorePlate", "PauseButton", CubeEscapeNames.Objects.GemPlate), sized: false);
-        run.AssertInside("scoreDisplay", "ScorePlate");
+        run.TapButton(FrameNames.Buttons.Play);
+        run.AssertClear(where, run.Areas(FrameNames.Parts.ScorePlate, FrameNames.Buttons.Pause, CubeEscapeNames.Objects.GemPlate), sized: false);
+        run.AssertInside(FrameNames.Labels.Score, FrameNames.Parts.ScorePlate);
         run.AssertInside("DiamondIcon", CubeEscapeNames.Objects.GemPlate);
         run.AssertInside(CubeEscapeNames.Objects.GemDisplay, CubeEscapeNames.Objects.GemPlate);
         // The square is in the picture, below the top row, with a square's length of its bar ahead of it.
@@ -30,10 +31,10 @@ public sealed class CubeEscapeLayoutTests
         var square = run.Get<SpriteRenderer>(CubeEscapeNames.Objects.Player).Bounds;
         var (low, high) = (camera.WorldToScreenPoint(square.Min), camera.WorldToScreenPoint(square.Max + new System.Numerics.Vector3(0, 1, 0)));
         Assert.True(low.X >= 0 && high.X <= width && low.Y >= 0, $"the square {low} {high} leaves the screen");
-        Assert.True(high.Y < run.Area("ScorePlate").YMin, $"the square {high} is under the top row");
+        Assert.True(high.Y < run.Area(FrameNames.Parts.ScorePlate).YMin, $"the square {high} is under the top row");
 
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
-        run.AssertClear(where, run.Areas("Caption", "ScoreTitle", "gameOverCoindDispay", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton"), sized: false);
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "game over");
+        run.AssertClear(where, run.Areas("Caption", "ScoreTitle", FrameNames.Labels.GameOverScore, FrameNames.Labels.GameOverDiamonds, FrameNames.Buttons.PlayAgain, FrameNames.Buttons.Home), sized: false);
         run.ThrowIfScriptErrors();
     }
 }

@@ -20,7 +20,7 @@ public sealed class CubeEscapeTests
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null)
     {
         var run = Open(audio);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         return run;
     }
 
@@ -64,7 +64,7 @@ public sealed class CubeEscapeTests
         var previous = Local(run);
         run.RunUntil(() =>
         {
-            if (run.IsShown("gameOverMenu")) return true;
+            if (run.IsShown(FrameNames.Menus.GameOver)) return true;
             previous = Local(run);
             return false;
         }, 3, "the run-out");
@@ -79,8 +79,8 @@ public sealed class CubeEscapeTests
         Assert.InRange(CameraFollow.Instance.ShakeTimer, 1.0f, 1.1f);
         Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         Assert.Equal(1, audio.Played("game_over"));
-        Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.False(run.IsShown("gameMenu"));
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
         run.RunSeconds(0.25);
         Assert.Equal(2, audio.Played("menu_in"));
         // The burst marked the moment the square passed the check position.
@@ -92,11 +92,11 @@ public sealed class CubeEscapeTests
     {
         using var run = StartPlaying();
         run.Frame(1.5);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         run.Frame(1.5);
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal(Game(run).RunOutPosition, Local(run));
-        Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
     }
 
     [Theory]
@@ -119,7 +119,7 @@ public sealed class CubeEscapeTests
             Assert.Equal(Math.Abs(past) < 0.12f, CubeEscapeMain.GameOn);
             return;
         }
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.False(Game(run).Player!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(size, Square(run).LossyScale);
         Assert.Equal(2, Game(run).Tracks.Count);
@@ -148,7 +148,7 @@ public sealed class CubeEscapeTests
         else Assert.Equal(FirstTrackTop - 1f, bottom, 3);            // short: its trailing edge at the junction's near side
         Assert.Equal(1f, Square(run).LossyScale.X, 4);
         Assert.Equal(1, Game(run).Score);
-        Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.Score).Text);
         Assert.Equal(1, audio.Played("cut"));
         Assert.Equal(1, audio.Played("turn"));
     }
@@ -163,7 +163,7 @@ public sealed class CubeEscapeTests
         HoldAt(run, 0.015f);
         run.Press(Field);
         Assert.Equal(2, Game(run).Score);
-        Assert.Equal("2", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("2", run.Get<Label>(FrameNames.Labels.Score).Text);
         Assert.Equal(new Vector3(1f, 1f, 1f) with { Z = Square(run).LossyScale.Z }, Square(run).LossyScale);
         var (_, top) = Edges(run);
         Assert.Equal(FirstTrackTop, top, 3);
@@ -242,9 +242,9 @@ public sealed class CubeEscapeTests
         using var run = StartPlaying();
         HoldAt(run, 0.12f);
         run.Tap(Field);
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal(0.04f, Square(run).LossyScale.Y, 3);
-        Assert.Equal("1", run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
         // The steps after the check still ran: the bar count and the score label.
         Assert.Equal(3, Game(run).Tracks.Count);
         Assert.Equal("1", Game(run).ScoreDisplay!.Text);
@@ -298,8 +298,8 @@ public sealed class CubeEscapeTests
         Assert.Equal(1, game.Diamonds);
         Assert.Equal("1", run.Get<Label>(CubeEscapeNames.Objects.GemDisplay).Text);
         Assert.Equal(1, audio.Played("coin"));
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the run-out");
-        Assert.Equal("1", run.Get<Label>("gameOverDiamondDispay").Text);
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 3, "the run-out");
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
     }
 
     [Theory]
@@ -308,9 +308,9 @@ public sealed class CubeEscapeTests
     public void Every_start_asks_for_an_interstitial_and_writes_the_counter_zero(int? stored)
     {
         using var run = Open(stored: s => { if (stored is { } n) s.Set(SharedSettings.StartCounter, n); });
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent], run.Host.Calls.Select(c => c.Method));
-        Assert.Equal("MiniGameADS***CubeEscape", run.Host.ArgumentsOf("callFlurry").Single());
+        Assert.Equal("MiniGameADS***CubeEscape", run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Single());
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.Equal(0, Game(run).NumberOfReplays);
     }
@@ -319,25 +319,25 @@ public sealed class CubeEscapeTests
     public void Replay_reloads_the_scene_and_starts_at_once_with_the_colour_cycle_carried_on()
     {
         using var run = StartPlaying();
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the run-out");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 3, "the run-out");
         var colour = CubeEscapeMain.ColorIndex;
         Assert.InRange(colour, 0.025f * 2.1f, 0.025f * 2.3f); // from the first frame, 0.12 s after the load
         run.Host.ClearCalls();
         var loads = run.SceneLoads.Count;
-        run.TapButton("PlayAgainButton");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         Assert.True(CubeEscapeMain.IsReplay);
-        Assert.Equal("MiniGameStarted: CubeEscape", run.Host.ArgumentsOf("callFlurry_single").Single());
+        Assert.Equal("MiniGameStarted: CubeEscape", run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent).Single());
         Assert.Equal(loads + 1, run.SceneLoads.Count);
         Assert.Contains("CubeEscape", run.SceneLoads[^1]);
         var shownStart = false;
         run.RunUntil(() =>
         {
-            shownStart |= run.IsShown("startMenu");
+            shownStart |= run.IsShown(FrameNames.Menus.Start);
             return CubeEscapeMain.GameOn;
         }, 1, "the replayed run");
         Assert.False(shownStart);
         Assert.False(CubeEscapeMain.IsReplay);
-        Assert.True(run.IsShown("gameMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Game));
         Assert.Equal(1, run.Host.CountOf(HostMethods.ShowInterstitial));
         Assert.True(CubeEscapeMain.ColorIndex >= colour);
         Assert.Equal(0, Game(run).Score);
@@ -377,7 +377,7 @@ public sealed class CubeEscapeTests
         Assert.Equal(0, Game(run).Score);
         Assert.Equal(held, Local(run));
         Assert.True(CubeEscapeMain.GameOn);
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Resume);
         Game(run).MoveSpeed = CubeEscapeMain.StartSpeed;
         run.RunSeconds(0.1);
         Assert.NotEqual(held, Local(run));

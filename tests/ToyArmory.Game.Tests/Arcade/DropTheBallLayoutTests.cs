@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.DropTheBall;
 using Xunit;
@@ -17,7 +18,7 @@ public sealed class DropTheBallLayoutTests
     {
         using var run = PlayingDrop(width: width, height: height);
         var where = $"{width}x{height}";
-        var top = run.Areas("ScorePlate", "scoreDisplay", "PauseButton", "DiamondIcon", "diamondDisplay");
+        var top = run.Areas(FrameNames.Parts.ScorePlate, FrameNames.Labels.Score, FrameNames.Buttons.Pause, "DiamondIcon", FrameNames.Labels.Diamonds);
         var board = run.Areas(DropTheBallNames.Objects.LeftWall, DropTheBallNames.Objects.RightWall, DropTheBallNames.Objects.TopWall, DropTheBallNames.Objects.LaunchedBall, DropTheBallNames.Objects.Arrow);
         // The game menu's top row sits above the board, not over it; within each, pieces lie on one another.
         run.AssertApart(where, [top, board], sized: false);

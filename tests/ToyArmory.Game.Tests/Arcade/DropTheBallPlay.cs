@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.DropTheBall;
 using ToyArmory.Runtime;
@@ -16,7 +17,7 @@ internal static class DropTheBallPlay
     public static HeadlessRun PlayingDrop(RecordingAudioOutput? audio = null, int width = 720, int height = 1280)
     {
         var run = OpenDrop(audio, width, height);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(1.05);
         return run;
     }

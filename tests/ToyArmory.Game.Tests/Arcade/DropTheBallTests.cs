@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.DropTheBall;
@@ -105,8 +106,8 @@ public sealed class DropTheBallTests
         Assert.Equal(-10f, target.Transform.Position.Y);
         Assert.Equal(points, DropTheBallMain.Score);
         Assert.Equal(gems, DropTheBallMain.Diamonds);
-        Assert.Equal(points.ToString(), run.Get<Label>("scoreDisplay").Text);
-        Assert.Equal(gems.ToString(), run.Get<Label>("diamondDisplay").Text);
+        Assert.Equal(points.ToString(), run.Get<Label>(FrameNames.Labels.Score).Text);
+        Assert.Equal(gems.ToString(), run.Get<Label>(FrameNames.Labels.Diamonds).Text);
         Assert.Equal(points, audio.Played("point"));
         Assert.Equal(gems, audio.Played("coin"));
         Assert.Contains(DropTheBallNames.Logs.Destroyed, run.LogTexts);
@@ -173,11 +174,11 @@ public sealed class DropTheBallTests
         Assert.Equal(Vector2.Zero, mark.GetComponent<RectTransform>()!.AnchoredPosition);
 
         run.RunSeconds(1.9);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         Assert.True(climber.GameObject.ActiveSelf);
         run.RunSeconds(0.15);
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.False(run.IsShown("gameMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
         Assert.Empty(ActiveBalls);
         Assert.False(run.IsShown(DropTheBallNames.Objects.GameOverMark));
         Assert.Equal(1, audio.Played("menu_in", audible: false));   // the start menu's
@@ -195,8 +196,8 @@ public sealed class DropTheBallTests
         Assert.Equal(DropTheBallScene.LaunchPlace.X, BallAt(run).X, 3);
         Assert.Equal(DropTheBallScene.LaunchPlace.Y, BallAt(run).Y, 3);
         run.RunSeconds(0.6);
-        Assert.True(run.IsShown("gameOverMenu"));
-        run.TapButton("PlayAgainButton");
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         run.RunSeconds(1.1);
         run.LaunchToward(new Vector2(0, -3));
         run.RunSeconds(0.2);
@@ -251,8 +252,8 @@ public sealed class DropTheBallTests
     public void Presses_on_buttons_do_not_aim_or_launch()
     {
         using var run = PlayingDrop();
-        run.TapButton("PauseButton");
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Pause);
+        run.TapButton(FrameNames.Buttons.Resume);
         run.RunSeconds(0.3);
         Assert.False(Main.Launched);
         Assert.True(run.IsShown(DropTheBallNames.Objects.Arrow));
@@ -262,7 +263,7 @@ public sealed class DropTheBallTests
     public void The_controls_come_on_a_second_after_the_start()
     {
         using var run = OpenDrop();
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(0.5);
         run.LaunchToward(new Vector2(0, -3));
         Assert.False(Main.Launched);
@@ -304,16 +305,16 @@ public sealed class DropTheBallTests
     {
         using var run = PlayingDrop();
         Assert.Equal(1, run.Host.CountOf(HostMethods.ShowInterstitial));
-        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
-        Assert.True(run.Host.WasCalled("callFlurry_single", "MiniGameStarted: DropTheBall"));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***DropTheBall"));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: DropTheBall"));
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Board((0f, 4.5f, 3));
         Main.EndTurn();
         run.RunSeconds(2.1);
-        Assert.True(run.IsShown("gameOverMenu"));
-        run.TapButton("PlayAgainButton");
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         Assert.Equal(5, ActiveBalls.Count);
-        Assert.Equal("0", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.Score).Text);
         Assert.False(DropTheBallMain.GameOn);
         Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
         Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
@@ -329,13 +330,13 @@ public sealed class DropTheBallTests
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.True(DropTheBallMain.GameOn);
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Resume);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
-        run.TapButton("PauseButton");
-        run.TapButton("LeaveButton");
+        run.TapButton(FrameNames.Buttons.Pause);
+        run.TapButton(FrameNames.Buttons.Leave);
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.True(run.Host.WasCalled("callFlurry", "MiniGameADS***DropTheBall"));
+        Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***DropTheBall"));
         // The board's physics runs without sweeps; the next scene gets them back.
         Assert.True(run.Engine.Physics2D.ContinuousCollision);
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Football;
 using ToyArmory.Runtime;
@@ -13,10 +14,10 @@ namespace ToyArmory.Game.Tests.Arcade;
 public sealed class FootballLayoutTests
 {
     private static readonly string[] StartWidgets = ["Title", FootballNames.Widgets.PlayVsComputerButton, FootballNames.Widgets.PlayTwoPlayersButton, FootballNames.Widgets.VsComputerHint, FootballNames.Widgets.TwoPlayersHint, FootballNames.Widgets.DragHint];
-    private static readonly string[] TopRow = ["ScorePlate", "PauseButton", FootballNames.Widgets.YellowBadge, FootballNames.Widgets.BlueBadge];
+    private static readonly string[] TopRow = [FrameNames.Parts.ScorePlate, FrameNames.Buttons.Pause, FootballNames.Widgets.YellowBadge, FootballNames.Widgets.BlueBadge];
     private static readonly string[] ComputerResult =
-        [FootballNames.Widgets.WinLoseText, "ScoreTitle", "gameOverCoindDispay", "DiamondIcon", "gameOverDiamondDispay", "WatchVideoButton", "WatchVideoText", "PlayAgainButton", "HomeButton"];
-    private static readonly string[] TwoPlayerResult = [FootballNames.Widgets.TwoPlayerCaption, FootballNames.Widgets.PlayerWinsText, "PlayAgainButton", "HomeButton"];
+        [FootballNames.Widgets.WinLoseText, "ScoreTitle", FrameNames.Labels.GameOverScore, "DiamondIcon", FrameNames.Labels.GameOverDiamonds, FrameNames.Buttons.WatchVideo, FrameNames.Labels.WatchVideo, FrameNames.Buttons.PlayAgain, FrameNames.Buttons.Home];
+    private static readonly string[] TwoPlayerResult = [FootballNames.Widgets.TwoPlayerCaption, FootballNames.Widgets.PlayerWinsText, FrameNames.Buttons.PlayAgain, FrameNames.Buttons.Home];
 
     [Theory]
     [InlineData(1920, 1080)]

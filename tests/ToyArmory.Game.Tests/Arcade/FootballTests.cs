@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
@@ -72,20 +73,20 @@ public sealed class FootballTests
         AwaitKickOff(run);
         Score(run, side);
         AwaitKickOff(run);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         Score(run, side);
         run.RunSeconds(0.5);
 
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.True(run.IsShown(FootballNames.Widgets.GamePanel), "the game panel stays under the result");
         Assert.True(run.IsShown(FootballNames.Widgets.ComputerResult));
         Assert.False(run.IsShown(FootballNames.Widgets.TwoPlayerResult));
         Assert.Equal(result, run.Get<Label>(FootballNames.Widgets.WinLoseText).Text);
         Assert.Equal(side == Left ? Palette.Green.Base : Palette.Red.Base, run.Get<Label>(FootballNames.Widgets.WinLoseText).Color);
-        Assert.Equal(coins, run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal(diamonds, run.Get<Label>("gameOverDiamondDispay").Text);
-        Assert.Equal(watchVideo, run.IsShown("WatchVideoButton"));
-        Assert.Equal(watchVideo, run.IsShown("WatchVideoText"));
+        Assert.Equal(coins, run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal(diamonds, run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
+        Assert.Equal(watchVideo, run.IsShown(FrameNames.Buttons.WatchVideo));
+        Assert.Equal(watchVideo, run.IsShown(FrameNames.Labels.WatchVideo));
         Assert.Equal(side == Left ? "0 : 3" : "3 : 0", run.Get<Label>(FootballNames.Widgets.Score).Text);
         Assert.False(FootballMain.GameOn);
         Assert.Equal(1, audio.Played(resultClip));
@@ -106,7 +107,7 @@ public sealed class FootballTests
         using var run = StartPlaying(vsComputer: false, audio);
         Score(run, Right);
         run.RunSeconds(0.2);
-        Assert.False(run.IsShown("gameOverMenu"), "one goal does not end a two-player match");
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver), "one goal does not end a two-player match");
         Assert.True(FootballMain.GameOn);
         Assert.Equal("1 : 0", run.Get<Label>(FootballNames.Widgets.Score).Text);
         AwaitKickOff(run);
@@ -114,13 +115,13 @@ public sealed class FootballTests
         AwaitKickOff(run);
         Score(run, Right);
         AwaitKickOff(run);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         Score(run, Right);
 
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.True(run.IsShown(FootballNames.Widgets.TwoPlayerResult));
         Assert.False(run.IsShown(FootballNames.Widgets.ComputerResult));
-        Assert.False(run.IsShown("WatchVideoButton"));
+        Assert.False(run.IsShown(FrameNames.Buttons.WatchVideo));
         var wins = run.Get<Label>(FootballNames.Widgets.PlayerWinsText);
         Assert.Equal("Yellow Player Wins", wins.Text);
         Assert.Equal(Palette.Yellow.Base, wins.Color);
@@ -327,19 +328,19 @@ public sealed class FootballTests
         ScoreToWin(run, Right);
         run.RunSeconds(0.3);
         Assert.Equal(0, run.Host.CountOf(HostMethods.AnalyticsSingleEvent));
-        run.TapButton("PlayAgainButton");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         run.RunSeconds(0.3);
         Assert.Equal(2, run.SceneLoads.Count(s => s == FootballScene.Name));
         Assert.True(run.IsShown(FootballNames.Widgets.StartPanel));
         Assert.False(run.IsShown(FootballNames.Widgets.GamePanel));
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal("0 : 0", FootballMain.Instance!.ScoreLabel!.Text);
-        Assert.Equal(new string?[] { "MiniGameStarted: Football" }, run.Host.ArgumentsOf("callFlurry_single"));
+        Assert.Equal(new string?[] { "MiniGameStarted: Football" }, run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent));
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter));
 
         run.TapButton(FootballNames.Widgets.PlayTwoPlayersButton);
         Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter));
-        Assert.Equal(2, run.Host.ArgumentsOf("callFlurry").Count(a => a == "MiniGameADS***Football"));
+        Assert.Equal(2, run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Count(a => a == "MiniGameADS***Football"));
     }
 
     [Fact]
@@ -348,12 +349,12 @@ public sealed class FootballTests
         using var run = StartPlaying(vsComputer: true);
         ScoreToWin(run, Left);
         run.Back();
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        run.TapButton("ResumeButton");
-        Assert.False(run.IsShown("exitMenu"));
+        run.TapButton(FrameNames.Buttons.Resume);
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
         Assert.Equal(1f, run.Engine.Time.TimeScale);
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
     }
 
     /// <summary>On the phone the hub opens games in portrait: football turns the screen as it loads, and the start scene
@@ -369,7 +370,7 @@ public sealed class FootballTests
         run.RunSeconds(0.3);
         run.TapButton(FootballNames.Widgets.PlayVsComputerButton);
         run.Back();
-        run.TapButton("LeaveButton");
+        run.TapButton(FrameNames.Buttons.Leave);
         run.RunSeconds(0.2);
         Assert.Equal("startScene", run.SceneLoads.Last());
         Assert.Equal(turns, run.Engine.Screen.IsLandscape);

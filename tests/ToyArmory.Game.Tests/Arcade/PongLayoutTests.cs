@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Pong;
 using ToyArmory.Runtime;
@@ -11,7 +12,7 @@ namespace ToyArmory.Game.Tests.Arcade;
 public sealed class PongLayoutTests
 {
     private static readonly string[] OwnWidgets = [PongNames.Objects.LifeIcon, PongNames.Objects.Lives];
-    private static readonly string[] FrameWidgets = ["ScorePlate", "PauseButton"];
+    private static readonly string[] FrameWidgets = [FrameNames.Parts.ScorePlate, FrameNames.Buttons.Pause];
 
     [Theory]
     [InlineData(1080, 1920)]

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Content;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Host;
@@ -18,7 +19,7 @@ public sealed class PongTests
     internal static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, int width = 1080, int height = 1920)
     {
         var run = Open(width, height, audio);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         Assert.True(PongMain.GameOn);
         return run;
     }
@@ -76,8 +77,8 @@ public sealed class PongTests
         Assert.Equal(-3f, main.PaddleY, 3);
         Assert.Equal(-halfWidth + 2, PongMain.MinPaddleX, 3);
         Assert.Equal(halfWidth - 2, PongMain.MaxPaddleX, 3);
-        Assert.True(run.IsShown("startMenu"));
-        Assert.False(run.IsShown("gameMenu") || run.IsShown("gameOverMenu") || run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Start));
+        Assert.False(run.IsShown(FrameNames.Menus.Game) || run.IsShown(FrameNames.Menus.GameOver) || run.IsShown(FrameNames.Menus.Exit));
         Assert.Equal(-1, main.NumberOfReplays);
         Assert.False(PongMain.GameOn);
     }
@@ -97,8 +98,8 @@ public sealed class PongTests
         Assert.Equal("3", run.Get<Label>(PongNames.Objects.Lives).Text);
         Assert.Equal("0", run.Get<Label>(PongNames.Objects.Score).Text);
         Assert.Equal(1, PongMain.ActiveBallCount);
-        Assert.True(run.IsShown("gameMenu"));
-        Assert.False(run.IsShown("startMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Game));
+        Assert.False(run.IsShown(FrameNames.Menus.Start));
         Assert.True(run.Host.WasCalled(HostMethods.AnalyticsSingleEvent, "MiniGameStarted: Pong"));
         Assert.True(run.Host.WasCalled(HostMethods.AnalyticsEvent, "MiniGameADS***Pong"));
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter));
@@ -151,12 +152,12 @@ public sealed class PongTests
             var text = run.Get<Label>(PongNames.Objects.Lives).Text;
             if (lives.Count == 0 || lives[^1] != text) lives.Add(text);
             Assert.True(BallsInPlay(run).Count <= 1);
-            return run.IsShown("gameOverMenu");
+            return run.IsShown(FrameNames.Menus.GameOver);
         }, 15, "game over");
         Assert.Equal(["3", "2", "1", "0"], lives);
         Assert.Equal(3, audio.Played("life_lost"));
-        Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal("0", run.Get<Label>("gameOverDiamondDispay").Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
         Assert.Empty(BallsInPlay(run));
         Assert.False(PongMain.GameOn);
         Assert.Equal(main.DefaultPaddlePosition, main.Transform.Position);
@@ -222,7 +223,7 @@ public sealed class PongTests
         Assert.Equal(1, PongMain.Lives);
         Throw(two[0], new Vector2(-1f, -4.3f), new Vector2(0, -6f));
         Throw(two[1], new Vector2(1f, -4.3f), new Vector2(0, -6f));
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 1, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 1, "game over");
         Assert.Equal(0, PongMain.Lives);
         Assert.Equal("0", run.Get<Label>(PongNames.Objects.Lives).Text);
         Assert.Equal(3, audio.Played("life_lost"));
@@ -239,9 +240,9 @@ public sealed class PongTests
         Hit(run);
         LoseEverything(run);
         run.RunSeconds(0.1);
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.Equal(score.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal(diamonds, run.Get<Label>("gameOverDiamondDispay").Text);
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.Equal(score.ToString(), run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal(diamonds, run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
     }
 
     [Fact]
@@ -249,15 +250,15 @@ public sealed class PongTests
     {
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
-        var camera = run.Get("Main Camera").Transform;
+        var camera = run.Get(SceneNames.MainCamera).Transform;
         LoseEverything(run);
         Assert.Equal(1, audio.Played("game_over"));
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal(0, run.Host.CountOf(HostMethods.Vibrate));
         run.Frame();
         Assert.Equal(2, audio.Played("game_over"));
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.True(run.IsShown("gameMenu"));           // it stays under the game-over screen
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.True(run.IsShown(FrameNames.Menus.Game));           // it stays under the game-over screen
         Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
         run.Frame();
         Assert.NotEqual(PongMain.CameraHome, camera.Position);  // the shake is on
@@ -265,12 +266,12 @@ public sealed class PongTests
         Assert.Equal(PongMain.CameraHome, camera.Position);     // and the menu-in clip puts it back
         var menuIns = audio.Played("menu_in");
 
-        run.TapButton("PlayAgainButton");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         Assert.True(PongMain.GameOn);
         Assert.Equal("3", run.Get<Label>(PongNames.Objects.Lives).Text);
         LoseEverything(run);
         Assert.Equal(3, audio.Played("game_over"));
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
         Assert.Equal(2, run.Host.CountOf(HostMethods.Vibrate));
         run.RunSeconds(0.5);
         Assert.Equal(3, audio.Played("game_over"));
@@ -285,17 +286,17 @@ public sealed class PongTests
         run.RunSeconds(0.6);
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         run.Back();
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         // The exit menu lies under the game-over screen's cover here, so the button is pressed as the frame's
         // widget would be, not through a tap that the cover takes.
-        run.Get<Button>("ResumeButton").Press();
+        run.Get<Button>(FrameNames.Buttons.Resume).Press();
         run.Frame();
         Assert.Equal(1f, run.Engine.Time.TimeScale);
-        Assert.False(run.IsShown("exitMenu"));
-        Assert.True(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
     }
 
     public static readonly TheoryData<string, Vector2, Vector2> FastThrows = new()

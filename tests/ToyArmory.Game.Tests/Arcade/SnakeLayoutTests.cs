@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
 using Xunit;
@@ -11,10 +12,10 @@ public sealed class SnakeLayoutTests
     // Widgets drawn on one another on purpose (a label on its plate) form one group; groups must stay apart.
     private static readonly string[][] GameMenu =
     [
-        ["ScorePlate", "ScoreIcon", "scoreDisplay"], ["DiamondIcon", SnakeNames.Objects.DiamondsDisplay], ["PauseButton"], [SnakeNames.Objects.LivesPlate, SnakeNames.Objects.LivesIcon, SnakeNames.Objects.LivesDisplay],
+        [FrameNames.Parts.ScorePlate, "ScoreIcon", FrameNames.Labels.Score], ["DiamondIcon", SnakeNames.Objects.DiamondsDisplay], [FrameNames.Buttons.Pause], [SnakeNames.Objects.LivesPlate, SnakeNames.Objects.LivesIcon, SnakeNames.Objects.LivesDisplay],
     ];
-    private static readonly string[][] StartMenu = [["Title"], ["PlayButton"], ["TapToPlay"]];
-    private static readonly string[][] GameOver = [["Caption"], ["Panel", "gameOverCoindDispay", "gameOverDiamondDispay", "PlayAgainButton", "HomeButton"]];
+    private static readonly string[][] StartMenu = [["Title"], [FrameNames.Buttons.Play], ["TapToPlay"]];
+    private static readonly string[][] GameOver = [["Caption"], ["Panel", FrameNames.Labels.GameOverScore, FrameNames.Labels.GameOverDiamonds, FrameNames.Buttons.PlayAgain, FrameNames.Buttons.Home]];
 
     [Theory]
     [InlineData(1080, 1920)]
@@ -24,7 +25,7 @@ public sealed class SnakeLayoutTests
     {
         using var run = ArcadePlay.AtStartMenu(7, width: width, height: height);
         AssertClear(run, "start menu", StartMenu);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.Frame();
         AssertClear(run, "game menu", GameMenu);
         SnakeRun.EndRun(run);

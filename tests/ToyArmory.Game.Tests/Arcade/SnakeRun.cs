@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
@@ -19,6 +20,6 @@ internal static class SnakeRun
             block.Name = "19";
             SnakeMain.TextOf(block)!.Text = "19";
         }
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "game over");
     }
 }

@@ -1,3 +1,5 @@
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
@@ -14,7 +16,7 @@ public sealed class SnakeTests
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, int width = 1080, int height = 1920)
     {
         var run = ArcadePlay.AtStartMenu(7, audio, width, height);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         return run;
     }
 
@@ -140,14 +142,14 @@ public sealed class SnakeTests
         Assert.Equal("2", SnakeMain.TextOf(block)!.Text);
         Assert.Equal(4, audio.Played(SnakeNames.Sounds.Bite));
         Assert.Equal(1, audio.Played("game_over", audible: false));
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
 
         run.Frame();
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.False(run.IsShown("gameMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
         Assert.False(SnakeMain.GameOn);
         Assert.Equal(2, audio.Played("game_over"));
-        Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
         run.RunSeconds(0.25);
         Assert.Equal(2, audio.Played("menu_in"));
         run.ThrowIfScriptErrors();
@@ -181,7 +183,7 @@ public sealed class SnakeTests
         Assert.Equal("0", block.Name);
         Assert.All(row.Children, c => Assert.False(c.GameObject.GetComponent<BoxCollider2D>()!.Enabled));
         Assert.Equal(3, SnakeMain.Score);
-        Assert.Equal("3", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("3", run.Get<Label>(FrameNames.Labels.Score).Text);
         Assert.Equal(1, audio.Played(SnakeNames.Sounds.Cleared));
         Assert.Equal(3, audio.Played(SnakeNames.Sounds.Bite));
 
@@ -308,14 +310,14 @@ public sealed class SnakeTests
 
         // A press on the pause button pauses and does not steer.
         x = Head.Position.X;
-        run.TapButton("PauseButton");
+        run.TapButton(FrameNames.Buttons.Pause);
         Assert.Equal(x, Head.Position.X, 4);
         Assert.False(SnakeMain.GameOn);
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         var y = Head.Position.Y;
         run.Frames(10);
         Assert.Equal(y, Head.Position.Y);
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Resume);
         Assert.True(SnakeMain.GameOn);
         run.Frames(3);
         Assert.True(Head.Position.Y > y);
@@ -353,7 +355,7 @@ public sealed class SnakeTests
         using var run = GameRun.Start(scene: 7);
         run.RunSeconds(0.3);
         Assert.True(run.IsShown(SnakeNames.Objects.MainMenu));
-        Assert.False(run.IsShown("gameMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
         Assert.Equal(1, Body.ChildCount);
         Assert.All(Game.BlockRows, r => Assert.False(r.ActiveSelf));
         Assert.All(Game.Eatables, p => Assert.False(p.ActiveSelf));
@@ -384,11 +386,11 @@ public sealed class SnakeTests
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.Contains(SnakeNames.Logs.StartCounter(0), run.LogTexts);
         Assert.Equal([HostMethods.ShowInterstitial, HostMethods.AnalyticsEvent, HostMethods.AnalyticsSingleEvent], run.Host.Calls.Select(c => c.Method));
-        Assert.Equal("MiniGameStarted: SnakeBlocks", run.Host.ArgumentsOf("callFlurry_single").Single());
+        Assert.Equal("MiniGameStarted: SnakeBlocks", run.Host.ArgumentsOf(HostMethods.AnalyticsSingleEvent).Single());
 
         BlockAhead(19);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
-        run.TapButton("PlayAgainButton");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "game over");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         run.Frame();
         Assert.Equal(["SnakeBlocks", "SnakeBlocks"], run.SceneLoads.TakeLast(2));
         Assert.Equal(1, run.Host.CountOf(HostMethods.ShowInterstitial));
@@ -396,7 +398,7 @@ public sealed class SnakeTests
         Assert.True(run.IsShown(SnakeNames.Objects.MainMenu));
         Assert.Equal(1, Body.ChildCount);
 
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
         Assert.Equal(5, Body.ChildCount);
@@ -408,17 +410,17 @@ public sealed class SnakeTests
     {
         using var run = StartPlaying();
         BlockAhead(19);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 5, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 5, "game over");
         run.Back();
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         run.Back();
-        Assert.False(run.IsShown("exitMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
         Assert.False(SnakeMain.GameOn);
-        run.TapButton("HomeButton");
+        run.TapButton(FrameNames.Buttons.Home);
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
         Assert.Equal(2, run.Host.CountOf(HostMethods.ShowInterstitial));
-        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf("callFlurry").Last());
+        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Last());
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.DoesNotContain(run.Host.Calls, c => c.Method == HostMethods.Vibrate);
     }
@@ -429,21 +431,21 @@ public sealed class SnakeTests
         using var run = StartPlaying();
         run.Back();
         Assert.False(SnakeMain.GameOn);
-        Assert.True(run.IsShown("exitMenu") && run.IsShown("gameMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit) && run.IsShown(FrameNames.Menus.Game));
         var y = Head.Position.Y;
         run.Back();
         run.Frames(5);
         Assert.Equal(y, Head.Position.Y);
-        Assert.True(run.IsShown("exitMenu"));
-        run.TapButton("ResumeButton");
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
+        run.TapButton(FrameNames.Buttons.Resume);
         Assert.True(SnakeMain.GameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
 
         run.Back();
-        run.TapButton("LeaveButton");
+        run.TapButton(FrameNames.Buttons.Leave);
         run.Frame();
         Assert.Equal("startScene", run.ActiveScene);
-        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf("callFlurry").Last());
+        Assert.Equal("MiniGameADS***Snake", run.Host.ArgumentsOf(HostMethods.AnalyticsEvent).Last());
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
     }
 
@@ -460,7 +462,7 @@ public sealed class SnakeTests
         });
         Assert.Equal(musicOff == 0, audio.Played.Any(v => v.Clip.Name == SnakeNames.Sounds.Music && !v.Stopped));
         Assert.Equal(effectsOff == 0 ? 1 : 0, audio.Played("menu_in", audible: false));
-        Assert.Equal(effectsOff != 0, run.Get<AudioSource>("Main Camera").Mute);
+        Assert.Equal(effectsOff != 0, run.Get<AudioSource>(SceneNames.MainCamera).Mute);
     }
 
     [Fact]
@@ -469,7 +471,7 @@ public sealed class SnakeTests
         using var run = GameRun.Start(scene: 7, editor: true);
         run.RunSeconds(0.3);
         Assert.False(run.Engine.Screen.IsPortrait);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         Assert.Empty(run.Host.Calls);
         Assert.Equal(0, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.SpaceShooter;
 using ToyArmory.Runtime;
@@ -12,8 +13,8 @@ namespace ToyArmory.Game.Tests.Arcade;
 [Collection(ArcadeRuns.Name)]
 public sealed class SpaceShooterLayoutTests
 {
-    private static readonly string[] StartWidgets = ["Title", "PlayButton"];
-    private static readonly string[] PlayWidgets = ["ScorePlate", "DiamondIcon", SpaceShooterNames.Objects.Diamonds, SpaceShooterNames.Objects.LivesIcon, SpaceShooterNames.Objects.Lives, "PauseButton"];
+    private static readonly string[] StartWidgets = ["Title", FrameNames.Buttons.Play];
+    private static readonly string[] PlayWidgets = [FrameNames.Parts.ScorePlate, "DiamondIcon", SpaceShooterNames.Objects.Diamonds, SpaceShooterNames.Objects.LivesIcon, SpaceShooterNames.Objects.Lives, FrameNames.Buttons.Pause];
 
     [Theory]
     [InlineData(1080, 1920)]
@@ -25,7 +26,7 @@ public sealed class SpaceShooterLayoutTests
         using var run = ArcadePlay.AtStartMenu(5, width: width, height: height);
         var where = $"{width}x{height}";
         run.AssertClear(where, run.Areas(StartWidgets), sized: false);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunUntil(() => SpaceShooterMain.GameOn, 3, "play");
         run.AssertClear(where, run.Areas(PlayWidgets), sized: false);
 

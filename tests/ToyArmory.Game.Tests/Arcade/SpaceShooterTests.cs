@@ -1,3 +1,4 @@
+using ToyArmory.Game.Content;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
@@ -20,7 +21,7 @@ public sealed class SpaceShooterTests
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null, bool quietSky = true)
     {
         var run = Open(audio);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunUntil(() => SpaceShooterMain.GameOn, 3, "play");
         if (quietSky) Game.CancelInvoke(nameof(SpaceShooterMain.SpawnMeteor));
         return run;
@@ -59,11 +60,11 @@ public sealed class SpaceShooterTests
     {
         var audio = new RecordingAudioOutput();
         using var run = Open(audio);
-        Assert.True(run.IsShown("mainMenu"));
-        Assert.False(run.IsShown("gameMenu"));
-        run.TapButton("PlayButton");
-        Assert.False(run.IsShown("mainMenu"));
-        Assert.True(run.IsShown("gameMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Main));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
+        run.TapButton(FrameNames.Buttons.Play);
+        Assert.False(run.IsShown(FrameNames.Menus.Main));
+        Assert.True(run.IsShown(FrameNames.Menus.Game));
 
         run.RunSeconds(0.7);
         Assert.Equal(0, audio.Played(SpaceShooterNames.Sounds.ImpactIn));
@@ -79,7 +80,7 @@ public sealed class SpaceShooterTests
         Assert.Equal(["ShowInterstitial ", "callFlurry MiniGameADS***SpaceShooter", "callFlurry_single MiniGameStarted: SpaceShooter"],
             calls.SkipWhile(c => c != "ShowInterstitial ").ToList());
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
-        Assert.Equal(("3", "0", "0"), (run.Get<Label>(SpaceShooterNames.Objects.Lives).Text, run.Get<Label>("scoreDisplay").Text, run.Get<Label>(SpaceShooterNames.Objects.Diamonds).Text));
+        Assert.Equal(("3", "0", "0"), (run.Get<Label>(SpaceShooterNames.Objects.Lives).Text, run.Get<Label>(FrameNames.Labels.Score).Text, run.Get<Label>(SpaceShooterNames.Objects.Diamonds).Text));
 
         // Meteors begin to fall a second into play, one a second, at the top, within a unit past the ship's limits.
         run.RunSeconds(3.05);
@@ -119,7 +120,7 @@ public sealed class SpaceShooterTests
         var audio = new RecordingAudioOutput();
         using var run = StartPlaying(audio);
         var at = Ship;
-        var rect = run.Get<RectTransform>("PauseButton").ScreenRect;
+        var rect = run.Get<RectTransform>(FrameNames.Buttons.Pause).ScreenRect;
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         run.Press(centre);
         run.RunSeconds(0.5);
@@ -128,7 +129,7 @@ public sealed class SpaceShooterTests
         Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.Equal(0, audio.Played(Laser));
         Assert.Equal(at, Ship);
-        run.TapButton("ResumeButton");
+        run.TapButton(FrameNames.Buttons.Resume);
         Assert.True(SpaceShooterMain.GameOn);
         run.RunSeconds(1.0);
         Assert.Equal(0, audio.Played(Laser));
@@ -253,7 +254,7 @@ public sealed class SpaceShooterTests
         Assert.Equal(2, audio.Played(SpaceShooterNames.Sounds.RockHit));
         Assert.Equal(1, audio.Played(SpaceShooterNames.Sounds.RockDestroyed));
         Assert.Equal(1, SpaceShooterMain.Score);
-        Assert.Equal("1", run.Get<Label>("scoreDisplay").Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.Score).Text);
         Assert.Equal(-0.104f, SpaceShooterMain.MeteorMinSpeed, 5);
         Assert.Equal(-0.156f, SpaceShooterMain.MeteorMaxSpeed, 5);
         var explosion = Game.MeteorExplosions.Single(e => e.ActiveSelf);
@@ -411,16 +412,16 @@ public sealed class SpaceShooterTests
         Assert.True(run.IsShown(SpaceShooterNames.Objects.ShipExplosion));
         Assert.Equal(0, ActiveCount(Game.Meteors) + ActiveCount(Game.Bullets) + ActiveCount(Game.MeteorExplosions));
         Assert.False(Game.IsInvoking(nameof(SpaceShooterMain.SpawnBullet)));
-        Assert.False(run.IsShown("gameOverMenu"));
-        var shake = run.Get<CameraFollow>("Main Camera");
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
+        var shake = run.Get<CameraFollow>(SceneNames.MainCamera);
         Assert.Equal(0.14f, shake.ShakeAmount);
         Assert.InRange(shake.ShakeTimer, 0.7f, 0.75f);
 
         run.Frame();
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.False(run.IsShown("gameMenu"));
-        Assert.Equal("2", run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal("1", run.Get<Label>("gameOverDiamondDispay").Text);
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
+        Assert.Equal("2", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
         run.RunSeconds(2);
         Assert.Equal(1, audio.Played("game_over"));
         Assert.Equal(1, run.Host.CountOf(HostMethods.Vibrate));
@@ -438,10 +439,10 @@ public sealed class SpaceShooterTests
         using var run = StartPlaying(audio, quietSky: false);
         SpaceShooterMain.Lives = 1;
         Drop(Ship + new Vector3(0f, 1.5f, 0f), fall: -0.1f);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
-        run.TapButton("PlayAgainButton");
-        Assert.True(run.IsShown("gameMenu"));
-        Assert.False(run.IsShown("gameOverMenu"));
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 3, "game over");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
+        Assert.True(run.IsShown(FrameNames.Menus.Game));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         Assert.False(run.IsShown(SpaceShooterNames.Objects.ShipExplosion));
         Assert.Equal(Game.DefaultPosition, Ship);
         run.RunUntil(() => SpaceShooterMain.GameOn, 3, "the second run");
@@ -449,7 +450,7 @@ public sealed class SpaceShooterTests
         Assert.False(run.IsShown(SpaceShooterNames.Objects.Wreck));
         Assert.Equal(0, ActiveCount(Game.Meteors));
         Assert.Equal(3, SpaceShooterMain.Lives);
-        Assert.Equal(("3", "0", "0"), (run.Get<Label>(SpaceShooterNames.Objects.Lives).Text, run.Get<Label>("scoreDisplay").Text, run.Get<Label>(SpaceShooterNames.Objects.Diamonds).Text));
+        Assert.Equal(("3", "0", "0"), (run.Get<Label>(SpaceShooterNames.Objects.Lives).Text, run.Get<Label>(FrameNames.Labels.Score).Text, run.Get<Label>(SpaceShooterNames.Objects.Diamonds).Text));
         Assert.Equal(2, run.Engine.Settings.Get(SharedSettings.StartCounter, -9));
         Assert.Equal(2, run.Host.CountOf(HostMethods.AnalyticsSingleEvent));
 
@@ -457,7 +458,7 @@ public sealed class SpaceShooterTests
         SpaceShooterMain.Lives = 1;
         Game.CancelInvoke(nameof(SpaceShooterMain.SpawnMeteor));
         Drop(Ship + new Vector3(0f, 1.5f, 0f), fall: -0.1f);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "the second game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 3, "the second game over");
         Assert.Equal(2, audio.Played("game_over"));
         Assert.Equal(2, run.Host.CountOf(HostMethods.Vibrate));
     }
@@ -466,7 +467,7 @@ public sealed class SpaceShooterTests
     public void A_player_who_stops_playing_reaches_the_game_over_screen()
     {
         using var run = StartPlaying(quietSky: false);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 90, "the meteors to end the run");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 90, "the meteors to end the run");
         Assert.Equal(0, SpaceShooterMain.Lives);
     }
 
@@ -482,7 +483,7 @@ public sealed class SpaceShooterTests
         run.Back();
         Assert.False(SpaceShooterMain.GameOn);
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         var (m, b, fired) = (meteor.Transform.Position, bullet.Transform.Position, Game.NextBulletIndex);
         run.RunSeconds(1);
         Assert.Equal(m, meteor.Transform.Position);
@@ -492,11 +493,11 @@ public sealed class SpaceShooterTests
 
         // A second back press keeps the pause; the resume button ends it.
         run.Back();
-        Assert.True(run.IsShown("exitMenu"));
+        Assert.True(run.IsShown(FrameNames.Menus.Exit));
         Assert.False(SpaceShooterMain.GameOn);
         Assert.Equal(m, meteor.Transform.Position);
-        run.TapButton("ResumeButton");
-        Assert.False(run.IsShown("exitMenu"));
+        run.TapButton(FrameNames.Buttons.Resume);
+        Assert.False(run.IsShown(FrameNames.Menus.Exit));
         Assert.True(SpaceShooterMain.GameOn);
         Assert.Equal(1f, run.Engine.Time.TimeScale);
         // The resume frame already moves it on, a step a frame from where it stood.
@@ -514,7 +515,7 @@ public sealed class SpaceShooterTests
         Assert.NotNull(sky.MainTexture);
         run.RunSeconds(1);
         Assert.Equal(Vector2.Zero, sky.MainTextureOffset);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunUntil(() => SpaceShooterMain.GameOn, 3, "play");
         var start = sky.MainTextureOffset.X;
         run.RunSeconds(2);

@@ -1,3 +1,5 @@
+using ToyArmory.Game.Content;
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Stack;
@@ -12,7 +14,7 @@ public sealed class StackTests
     private static HeadlessRun StartPlaying(RecordingAudioOutput? audio = null)
     {
         var run = ArcadePlay.AtStartMenu(3, audio);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         return run;
     }
 
@@ -52,10 +54,10 @@ public sealed class StackTests
         Assert.Equal(x0.X, fallen.X, 3);
         Assert.Equal(x0.Z, fallen.Z, 3);
         Assert.Equal(3 + 1 + StackBlock.FallShift(alongX, offset), block.GetComponent<MeshRenderer>()!.SortingOrder);
-        Assert.False(run.IsShown("gameOverMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.GameOver));
         run.RunSeconds(0.6);
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.Equal("0", run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.Equal("0", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
     }
 
     [Theory]
@@ -150,7 +152,7 @@ public sealed class StackTests
     public void The_camera_rises_from_the_fifth_block_for_a_second_each()
     {
         using var run = StartPlaying();
-        var camera = run.Get("Main Camera").Transform;
+        var camera = run.Get(SceneNames.MainCamera).Transform;
         var start = camera.Position;
         for (var block = 1; block <= 5; block++)
         {
@@ -176,9 +178,9 @@ public sealed class StackTests
         var firstBlock = StackMain.Instance!.NewCube!;
         Hover(run, 1.5f, 1.5f);
         Drop(run);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 3, "game over");
         StackMain.CubeSpeed = 12f; // as after a long tower
-        run.TapButton("PlayAgainButton");
+        run.TapButton(FrameNames.Buttons.PlayAgain);
         run.Frame();
         Assert.Equal(StackMain.StartSpeed, StackMain.CubeSpeed);
         Assert.True(firstBlock.IsDestroyed);
@@ -212,13 +214,13 @@ public sealed class StackTests
         }
         Hover(run, 2f, 2f);
         Drop(run);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 3, "game over");
-        Assert.Equal("12", run.Get<Label>("gameOverCoindDispay").Text);
-        Assert.Equal("1", run.Get<Label>("gameOverDiamondDispay").Text);
-        run.TapButton("WatchVideoButton");
-        Assert.True(run.IsShown("WatchVideoButton"));
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 3, "game over");
+        Assert.Equal("12", run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
+        Assert.Equal("1", run.Get<Label>(FrameNames.Labels.GameOverDiamonds).Text);
+        run.TapButton(FrameNames.Buttons.WatchVideo);
+        Assert.True(run.IsShown(FrameNames.Buttons.WatchVideo));
         run.RunSeconds(0.6);
-        Assert.False(run.IsShown("WatchVideoButton"));
-        Assert.False(run.IsShown("WatchVideoText"));
+        Assert.False(run.IsShown(FrameNames.Buttons.WatchVideo));
+        Assert.False(run.IsShown(FrameNames.Labels.WatchVideo));
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.StickBridge;
@@ -13,7 +14,7 @@ public sealed class StickBridgeTests
     {
         var audio = new RecordingAudioOutput();
         var run = ArcadePlay.AtStartMenu(2, audio);
-        run.TapButton("PlayButton");
+        run.TapButton(FrameNames.Buttons.Play);
         run.RunSeconds(0.6);
         return (run, audio);
     }
@@ -88,8 +89,8 @@ public sealed class StickBridgeTests
         if (reach == Reach.Long) Assert.True(playerX > farEdge);
         Assert.Equal(-180f, Game(run).StickAngle < -180f ? -180f : Game(run).StickAngle);
         Assert.True(Game(run).StickHangsDown);
-        Assert.True(run.IsShown("gameOverMenu"));
-        Assert.Equal(points.ToString(), run.Get<Label>("gameOverCoindDispay").Text);
+        Assert.True(run.IsShown(FrameNames.Menus.GameOver));
+        Assert.Equal(points.ToString(), run.Get<Label>(FrameNames.Labels.GameOverScore).Text);
         Assert.Equal(1, audio.Played("water_splash"));
     }
 
@@ -105,11 +106,11 @@ public sealed class StickBridgeTests
         Assert.Equal(2f, StickBridgeMain.PlayerBody!.GravityScale);
         run.RunUntil(() => run.Host.WasCalled(HostMethods.Vibrate), 2, "vibration");
         Assert.InRange(run.Engine.Time.Time - died, 0.64, 0.70);
-        run.RunUntil(() => run.IsShown("gameOverMenu"), 2, "game over menu");
+        run.RunUntil(() => run.IsShown(FrameNames.Menus.GameOver), 2, "game over menu");
         Assert.InRange(run.Engine.Time.Time - died, 1.49, 1.55);
         Assert.Equal(0f, StickBridgeMain.PlayerBody.GravityScale);
         Assert.False(Game(run).GameOn);
-        Assert.False(run.IsShown("gameMenu"));
+        Assert.False(run.IsShown(FrameNames.Menus.Game));
         run.RunSeconds(0.25);
         Assert.Equal(3, audio.Played("turn")); // the wind at load, the release, the wind after the game-over screen
     }

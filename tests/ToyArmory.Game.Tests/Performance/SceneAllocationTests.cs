@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Weapons;
 using System.Numerics;
 using ToyArmory.Game.MiniGames;
@@ -99,7 +100,7 @@ public sealed class SceneAllocationTests(ITestOutputHelper output)
                 var game = MiniGameCatalogue.Games.Single(g => g.SceneName == scene);
                 var run = GameRun.Start(scene: game.BuildNumber);
                 run.RunSeconds(0.5);
-                run.TapButton(run.IsShown("PlayButton") ? "PlayButton" : "PlayVsComputerButton");
+                run.TapButton(run.IsShown(FrameNames.Buttons.Play) ? FrameNames.Buttons.Play : "PlayVsComputerButton");
                 run.RunSeconds(0.3);
                 player = Taps(r => new Vector2(r.Engine.Screen.Width / 2f, r.Engine.Screen.Height * 0.4f));
                 return run;

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Snake;
@@ -38,7 +39,7 @@ public sealed class DisplayAndPagingTests
     public void ScrollingBackgroundRecyclesALonePartBehindItself()
     {
         using var run = GameRun.Start(scene: null);
-        var cam = new GameObject(run.Engine, "Main Camera") { Tag = "MainCamera" };
+        var cam = new GameObject(run.Engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>();
         var back = new GameObject(run.Engine, "Back");

@@ -1,3 +1,4 @@
+using ToyArmory.Game.Content;
 using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Shell;
@@ -25,7 +26,7 @@ internal sealed class WeaponBench : IDisposable
     public WeaponBench(int weapon, bool auto = false, bool vibrate = false, bool flash = false, int width = 1920, int height = 1080)
     {
         Run = GameRun.Start(scene: null, width: width, height: height);
-        var camera = new GameObject(Run.Engine, "Main Camera") { Tag = "MainCamera" };
+        var camera = new GameObject(Run.Engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         camera.AddComponent<Camera>().OrthographicSize = 5;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         WeaponState.AutoFire = auto;

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.BallJump;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -41,9 +42,9 @@ public sealed class BallJumpSessionTests
 
         var dumps = Dumps(result, 2);
         var labels = Labels(dumps[0]);
-        Assert.Equal("0", labels["gameOverCoindDispay"]);
-        Assert.Equal("0", labels["gameOverDiamondDispay"]);
-        Assert.Contains(Objects(dumps[0]), Named("gameOverMenu"));
+        Assert.Equal("0", labels[FrameNames.Labels.GameOverScore]);
+        Assert.Equal("0", labels[FrameNames.Labels.GameOverDiamonds]);
+        Assert.Contains(Objects(dumps[0]), Named(FrameNames.Menus.GameOver));
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton15"));
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -50,11 +51,11 @@ public sealed class BallShootSessionTests
         foreach (var gameOver in dumps.Take(2))
         {
             var labels = Labels(gameOver);
-            Assert.Equal("0", labels["gameOverCoindDispay"]);
-            Assert.Equal("0", labels["gameOverDiamondDispay"]);
+            Assert.Equal("0", labels[FrameNames.Labels.GameOverScore]);
+            Assert.Equal("0", labels[FrameNames.Labels.GameOverDiamonds]);
         }
         // The replayed run never showed its start menu.
-        Assert.DoesNotContain(Objects(dumps[1]), Named("startMenu"));
+        Assert.DoesNotContain(Objects(dumps[1]), Named(FrameNames.Menus.Start));
         Assert.Contains(Objects(dumps[2]), Named("MiniGameButton9"));
     }
 }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.ChillySki;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -42,8 +43,8 @@ public sealed class ChillySkiSessionTests
         var dumps = Dumps(result, 2);
         var gameOver = Labels(dumps[0]);
         // Two whole seconds of play before the wall, no tree passed, no diamond.
-        Assert.Equal("2", gameOver["gameOverCoindDispay"]);
-        Assert.Equal("0", gameOver["gameOverDiamondDispay"]);
+        Assert.Equal("2", gameOver[FrameNames.Labels.GameOverScore]);
+        Assert.Equal("0", gameOver[FrameNames.Labels.GameOverDiamonds]);
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton8"));
     }
 }

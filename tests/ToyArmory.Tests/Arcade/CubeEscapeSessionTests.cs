@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.CubeEscape;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -45,10 +46,10 @@ public sealed class CubeEscapeSessionTests
         Assert.Equal(expected, Story(result));
 
         var dumps = Dumps(result, 3);
-        Assert.Equal("1", Label(dumps[0], "gameOverCoindDispay"));
-        Assert.Equal("0", Label(dumps[0], "gameOverDiamondDispay"));
-        Assert.Equal("0", Label(dumps[1], "gameOverCoindDispay"));
-        Assert.DoesNotContain(Objects(dumps[1]), Named("startMenu"));
+        Assert.Equal("1", Label(dumps[0], FrameNames.Labels.GameOverScore));
+        Assert.Equal("0", Label(dumps[0], FrameNames.Labels.GameOverDiamonds));
+        Assert.Equal("0", Label(dumps[1], FrameNames.Labels.GameOverScore));
+        Assert.DoesNotContain(Objects(dumps[1]), Named(FrameNames.Menus.Start));
         Assert.Contains(Objects(dumps[2]), Named("MiniGameButton10"));
     }
 }

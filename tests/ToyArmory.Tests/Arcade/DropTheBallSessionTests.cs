@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.DropTheBall;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -58,8 +59,8 @@ public sealed class DropTheBallSessionTests
         var labels = Labels(dumps[0]);
         var sounds = result.Of("sound").Select(e => e.GetProperty("clip").GetString()).ToList();
         Assert.True(sounds.Count(s => s == "hit") > 0, "no launch hit a ball");
-        Assert.Equal(sounds.Count(s => s == "point").ToString(), labels["gameOverCoindDispay"]);
-        Assert.Equal(sounds.Count(s => s == "coin").ToString(), labels["gameOverDiamondDispay"]);
+        Assert.Equal(sounds.Count(s => s == "point").ToString(), labels[FrameNames.Labels.GameOverScore]);
+        Assert.Equal(sounds.Count(s => s == "coin").ToString(), labels[FrameNames.Labels.GameOverDiamonds]);
         Assert.Equal(sounds.Count(s => s == "explosion"), sounds.Count(s => s is "point" or "coin"));
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton11"));
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Football;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -42,13 +43,13 @@ public sealed class FootballSessionTests
 
         var dumps = Dumps(result, 2);
         var shown = Objects(dumps[0]).Select(o => o.GetProperty("name").GetString()).ToHashSet();
-        Assert.Contains("gameOverMenu", shown);
+        Assert.Contains(FrameNames.Menus.GameOver, shown);
         Assert.Contains(FootballNames.Widgets.ComputerResult, shown);
         Assert.Contains(FootballNames.Widgets.GamePanel, shown);
         var labels = Labels(dumps[0]);
         var won = labels[FootballNames.Widgets.WinLoseText] == "You Win";
-        Assert.Equal(won ? "25" : "0", labels["gameOverCoindDispay"]);
-        Assert.Equal(won ? "1" : "0", labels["gameOverDiamondDispay"]);
+        Assert.Equal(won ? "25" : "0", labels[FrameNames.Labels.GameOverScore]);
+        Assert.Equal(won ? "1" : "0", labels[FrameNames.Labels.GameOverDiamonds]);
         Assert.Matches(won ? "^[0-2] : 3$" : "^3 : [0-2]$", labels[FootballNames.Widgets.Score]);
         // The last goal: the result clip, the goal's own clip and vibration, then the menu-in clip.
         string[] end = won

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Pong;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -46,10 +47,10 @@ public sealed class PongSessionTests
 
         var dumps = Dumps(result, 2);
         var gameOver = Objects(dumps[0]);
-        Assert.Equal(hits.ToString(), Label(dumps[0], "gameOverCoindDispay"));
-        Assert.Equal((hits / 10).ToString(), Label(dumps[0], "gameOverDiamondDispay"));
+        Assert.Equal(hits.ToString(), Label(dumps[0], FrameNames.Labels.GameOverScore));
+        Assert.Equal((hits / 10).ToString(), Label(dumps[0], FrameNames.Labels.GameOverDiamonds));
         Assert.Equal("0", Label(dumps[0], PongNames.Objects.Lives));
-        Assert.Contains(gameOver, Named("gameMenu"));   // under the game-over screen
+        Assert.Contains(gameOver, Named(FrameNames.Menus.Game));   // under the game-over screen
         Assert.DoesNotContain(gameOver, o => o.GetProperty("tag").GetString() == PongNames.Tags.Ball);
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton4"));
     }

@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Snake;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -44,8 +45,8 @@ public sealed class SnakeSessionTests
 
         var dumps = Dumps(result, 2);
         var gameOver = Labels(dumps[0]);
-        Assert.Equal("4", gameOver["gameOverCoindDispay"]);               // two pellets and two rows
-        Assert.Equal("1", gameOver["gameOverDiamondDispay"]);
+        Assert.Equal("4", gameOver[FrameNames.Labels.GameOverScore]);               // two pellets and two rows
+        Assert.Equal("1", gameOver[FrameNames.Labels.GameOverDiamonds]);
         Assert.Contains(Objects(dumps[1]), Named("MiniGameButton7"));
     }
 }

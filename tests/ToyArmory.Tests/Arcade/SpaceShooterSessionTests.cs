@@ -1,3 +1,4 @@
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.SpaceShooter;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
@@ -48,9 +49,9 @@ public sealed class SpaceShooterSessionTests
 
         var dumps = Dumps(result, 2);
         var gameOver = Objects(dumps[0]);
-        Assert.Equal("1", Label(dumps[0], "gameOverCoindDispay"));
-        Assert.Equal("0", Label(dumps[0], "gameOverDiamondDispay"));
-        Assert.Contains(gameOver, Named("gameOverMenu"));
+        Assert.Equal("1", Label(dumps[0], FrameNames.Labels.GameOverScore));
+        Assert.Equal("0", Label(dumps[0], FrameNames.Labels.GameOverDiamonds));
+        Assert.Contains(gameOver, Named(FrameNames.Menus.GameOver));
         Assert.Contains(gameOver, Named(SpaceShooterNames.Objects.Wreck));
         Assert.DoesNotContain(gameOver, o => o.GetProperty("name").GetString() is SpaceShooterNames.Objects.Meteor or SpaceShooterNames.Objects.Bullet);
         // Home is the start scene with the mini-games panel open again.

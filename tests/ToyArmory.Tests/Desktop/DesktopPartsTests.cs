@@ -1,3 +1,4 @@
+using ToyArmory.Game.Host;
 using System.Numerics;
 using ToyArmory.Cli;
 using ToyArmory.Desktop;
@@ -140,7 +141,7 @@ public sealed class DesktopPartsTests
         Assert.Null(HostOverlayLayout.Hit(buttons, 0, 0));
 
         // An advert offers no button at all until it may be closed.
-        var advert = new AdvertOverlay("ShowInterstitial", "Pong");
+        var advert = new AdvertOverlay(HostMethods.ShowInterstitial, "Pong");
         HostOverlayLayout.Buttons(advert, 800, 600, buttons);
         Assert.Empty(buttons);
     }

@@ -35,7 +35,7 @@ public static class BallJumpScene
         // The ball moves well under a unit a step against walls and bars it cannot skip (ball and bar together are
         // almost a unit deep): Aether's continuous collision, which allocates per touching pair, is not needed.
         engine.Physics2D.ContinuousCollision = false;
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = Color.FromHex("#1C2B52");
@@ -78,7 +78,7 @@ public static class BallJumpScene
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
         main.ScoreDisplay = menus.ScoreDisplay;
-        foreach (var widget in new[] { "ScorePlate", "scoreDisplay", "PauseButton" })
+        foreach (var widget in new[] { FrameNames.Parts.ScorePlate, FrameNames.Labels.Score, FrameNames.Buttons.Pause })
         {
             var rect = menus.GameMenu.Transform.Find(widget)!.GameObject.GetComponent<RectTransform>()!;
             rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, TopRowOffset);
@@ -92,10 +92,10 @@ public static class BallJumpScene
         }
 
         MiniGameSound.Wire(engine, cameraObject, main, BallJumpGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
-        main.TapSound = SoundBank.Get("jump");
-        main.WallHitSound = SoundBank.Get("bounce");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
+        main.TapSound = SoundBank.Get(FrameNames.Sounds.Jump);
+        main.WallHitSound = SoundBank.Get(FrameNames.Sounds.Bounce);
         main.Player = player;
         main.LeftWalls = leftWalls;
         main.RightWalls = rightWalls;

@@ -221,7 +221,7 @@ public sealed class BallShootMain : MiniGameMain
         Ads.ShowInterstitial();
         NumberOfReplays = 0;
         settings.Set(SharedSettings.StartCounter, 0);
-        AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
+        AdManager.FlurryStackedEvent(FrameNames.Analytics.MiniGameAds, Profile.GameName);
         Scenes.LoadScene(StartSceneBuildIndex);
     }
 

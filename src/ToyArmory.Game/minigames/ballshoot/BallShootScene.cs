@@ -26,7 +26,7 @@ public static class BallShootScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Color.FromHex("#2C2A6B");
@@ -88,12 +88,12 @@ public static class BallShootScene
         main.ScoreDisplay = menus.ScoreDisplay;
 
         MiniGameSound.Wire(engine, cameraObject, main, BallShootGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
-        main.CrashSound = SoundBank.Get("explosion");
-        main.ShotSound = SoundBank.Get("cannon_shot");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
+        main.CrashSound = SoundBank.Get(FrameNames.Sounds.Explosion);
+        main.ShotSound = SoundBank.Get(FrameNames.Sounds.CannonShot);
         main.BullsEyeSound = SoundBank.Get(BallShootNames.Sounds.Catch);
-        main.BounceSound = SoundBank.Get("bounce");
+        main.BounceSound = SoundBank.Get(FrameNames.Sounds.Bounce);
 
         main.Ball = ball;
         main.LeftWalls = leftWalls;

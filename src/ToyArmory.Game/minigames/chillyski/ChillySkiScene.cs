@@ -69,7 +69,7 @@ public static class ChillySkiScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
         // A soft sky-to-snow wash behind everything, riding with the camera.
@@ -92,7 +92,7 @@ public static class ChillySkiScene
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = ChillySkiGame.Definition.Title, DiamondCounter = true, StartMenuName = "mainMenu",
+            Title = ChillySkiGame.Definition.Title, DiamondCounter = true, StartMenuName = FrameNames.Menus.Main,
         });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
@@ -103,12 +103,12 @@ public static class ChillySkiScene
         SecondChance(engine, menus.Canvas, cameraObject, main);
 
         MiniGameSound.Wire(engine, cameraObject, main, ChillySkiGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
-        main.BonusPointSound = SoundBank.Get("point");
-        main.DiamondWonSound = SoundBank.Get("coin");
-        main.CollisionSound = SoundBank.Get("hit");
-        main.TurnSound = SoundBank.Get("turn");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
+        main.BonusPointSound = SoundBank.Get(FrameNames.Sounds.Point);
+        main.DiamondWonSound = SoundBank.Get(FrameNames.Sounds.Coin);
+        main.CollisionSound = SoundBank.Get(FrameNames.Sounds.Hit);
+        main.TurnSound = SoundBank.Get(FrameNames.Sounds.Turn);
         var loop = new GameObject(engine, ChillySkiNames.Objects.SkiLoop, cameraObject.Transform).AddComponent<AudioSource>();
         loop.Clip = SoundBank.Get(ChillySkiNames.Sounds.SkiLoop);
         loop.Loop = true;

@@ -34,7 +34,7 @@ public static class CubeEscapeScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = ViewSize;
         // The main script places the camera first in each frame tick; the shake then adds to it.
@@ -80,12 +80,12 @@ public static class CubeEscapeScene
         CounterPlate(engine, menus.GameMenu);
 
         MiniGameSound.Wire(engine, cameraObject, main, CubeEscapeGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
-        main.PlayerTapSound = SoundBank.Get("turn");
-        main.CutOffSound = SoundBank.Get("cut");
-        main.PerfectTapSound = SoundBank.Get("perfect");
-        main.DiamondCollectedSound = SoundBank.Get("coin");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
+        main.PlayerTapSound = SoundBank.Get(FrameNames.Sounds.Turn);
+        main.CutOffSound = SoundBank.Get(FrameNames.Sounds.Cut);
+        main.PerfectTapSound = SoundBank.Get(FrameNames.Sounds.Perfect);
+        main.DiamondCollectedSound = SoundBank.Get(FrameNames.Sounds.Coin);
 
         main.BackgroundGradient = Gradient.FromColors(
             Color.FromHex("#6C5CE7"), Color.FromHex("#0984E3"), Color.FromHex("#00B894"), Color.FromHex("#FDCB6E"),

@@ -28,7 +28,7 @@ public static class DropTheBallScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Color.FromHex("#6C3B8C");
@@ -105,12 +105,12 @@ public static class DropTheBallScene
         mark.SetActive(false);
 
         MiniGameSound.Wire(engine, cameraObject, main, DropTheBallGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
-        main.CollisionSound = SoundBank.Get("hit");
-        main.ExplosionSound = SoundBank.Get("explosion");
-        main.PointWonSound = SoundBank.Get("point");
-        main.DiamondWonSound = SoundBank.Get("coin");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
+        main.CollisionSound = SoundBank.Get(FrameNames.Sounds.Hit);
+        main.ExplosionSound = SoundBank.Get(FrameNames.Sounds.Explosion);
+        main.PointWonSound = SoundBank.Get(FrameNames.Sounds.Point);
+        main.DiamondWonSound = SoundBank.Get(FrameNames.Sounds.Coin);
 
         main.BallSprite = DropTheBallArt.NumberedBall;
         main.GemSprite = DropTheBallArt.GemBall;

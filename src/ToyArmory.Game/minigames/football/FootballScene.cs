@@ -32,7 +32,7 @@ public static class FootballScene
         // The ball moves at most half a unit a step against boards a unit thick, and paddles sweep by MovePosition:
         // no pass-through to guard against, so Aether's continuous collision (and its allocation per contact) is off.
         engine.Physics2D.ContinuousCollision = false;
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 7f;
         camera.BackgroundColor = Color.FromHex("#1E2A3A");
@@ -78,11 +78,11 @@ public static class FootballScene
         (main.WinLoseText, main.PlayerWinsText) = ResultPanels(engine, menus);
         // The game-over screen stays up when a back press pauses over it: the exit menu must lie above it.
         menus.ExitMenu.Transform.SetAsLastSibling();
-        fit.TopWidget = menus.GameMenu.Transform.Find("ScorePlate")!.GameObject.GetComponent<RectTransform>();
+        fit.TopWidget = menus.GameMenu.Transform.Find(FrameNames.Parts.ScorePlate)!.GameObject.GetComponent<RectTransform>();
 
         MiniGameSound.Wire(engine, cameraObject, main, FootballGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
         main.GameWonSound = SoundBank.Get(FootballNames.Sounds.Won);
         main.GoalGoodSound = SoundBank.Get(FootballNames.Sounds.Goal);
         main.GoalBadSound = SoundBank.Get(FootballNames.Sounds.GoalAgainst);
@@ -194,7 +194,7 @@ public static class FootballScene
     /// <summary>The start panel's two ways to play, in place of the frame's single play button.</summary>
     private static void StartPanel(Engine engine, GameObject panel, GameObject main)
     {
-        foreach (var frameOnly in new[] { "PlayButton", "TapToPlay" })
+        foreach (var frameOnly in new[] { FrameNames.Buttons.Play, "TapToPlay" })
             engine.Objects.Destroy(panel.Transform.Find(frameOnly)!.GameObject);
         // The pitch shows through, dimmed, so that the title and the buttons read over its lines.
         ArcadeUi.Cover(engine, "Dim", panel, Palette.Shadow).RaycastTarget = false;
@@ -211,8 +211,8 @@ public static class FootballScene
     private static Label GamePanel(Engine engine, MiniGameMenus menus)
     {
         var panel = menus.GameMenu.Transform;
-        Lower(panel.Find("ScorePlate")!, TopRowOffset);
-        Lower(panel.Find("PauseButton")!, TopRowOffset);
+        Lower(panel.Find(FrameNames.Parts.ScorePlate)!, TopRowOffset);
+        Lower(panel.Find(FrameNames.Buttons.Pause)!, TopRowOffset);
         var score = menus.ScoreDisplay;
         score.GameObject.Name = FootballNames.Widgets.Score;
         score.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, TopRowOffset);
@@ -258,12 +258,12 @@ public static class FootballScene
         var winLose = ArcadeUi.Text(engine, FootballNames.Widgets.WinLoseText, computer, "", UiSkin.LabelLarge, new Vector2(0, 168), width: 700);
         winLose.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(700, 100);
         Move("ScoreTitle", computer, new Vector2(-170, 70));
-        Move("gameOverCoindDispay", computer, new Vector2(-170, -10), 60);
+        Move(FrameNames.Labels.GameOverScore, computer, new Vector2(-170, -10), 60);
         Move("DiamondIcon", computer, new Vector2(170, 78));
-        Move("gameOverDiamondDispay", computer, new Vector2(170, -10), 60);
-        Move("WatchVideoButton", computer, new Vector2(-140, -265));
-        Move("WatchVideoText", computer, new Vector2(210, -265));
-        computer.Transform.Find("WatchVideoText")!.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(300, UiSkin.LabelSmall * 1.6f);
+        Move(FrameNames.Labels.GameOverDiamonds, computer, new Vector2(170, -10), 60);
+        Move(FrameNames.Buttons.WatchVideo, computer, new Vector2(-140, -265));
+        Move(FrameNames.Labels.WatchVideo, computer, new Vector2(210, -265));
+        computer.Transform.Find(FrameNames.Labels.WatchVideo)!.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(300, UiSkin.LabelSmall * 1.6f);
         computer.Transform.Find("ScoreTitle")!.GameObject.GetComponent<Label>()!.Text = "COINS";
         Shrink(computer, "Panel");
 
@@ -273,7 +273,7 @@ public static class FootballScene
         var playerWins = ArcadeUi.Text(engine, FootballNames.Widgets.PlayerWinsText, twoPlayers, "", UiSkin.LabelLarge, new Vector2(0, 90), width: 760);
         ArcadeUi.Text(engine, FootballNames.Widgets.TwoPlayerCaption, twoPlayers, "FULL TIME", UiSkin.LabelSmall, new Vector2(0, 175), width: 400);
 
-        foreach (var button in new[] { ("PlayAgainButton", -130f), ("HomeButton", 130f) })
+        foreach (var button in new[] { (FrameNames.Buttons.PlayAgain, -130f), (FrameNames.Buttons.Home, 130f) })
             over.Transform.Find(button.Item1)!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(button.Item2, -130);
         return (winLose, playerWins);
     }

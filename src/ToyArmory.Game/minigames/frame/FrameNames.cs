@@ -1,3 +1,6 @@
+using ToyArmory.Game.Host;
+using ToyArmory.Game.Content;
+
 namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>
@@ -60,9 +63,9 @@ public static class FrameNames
         public const string WatchVideoIcon = "WatchVideoIcon";
         public const string PausedTitle = "PausedTitle";
         /// <summary>The camera object, which carries the main script and the effects source.</summary>
-        public const string Camera = "Main Camera";
+        public const string Camera = SceneNames.MainCamera;
         /// <summary>The tag the runtime finds the main camera by.</summary>
-        public const string CameraTag = "MainCamera";
+        public const string CameraTag = SceneNames.MainCameraTag;
         /// <summary>The camera's child that plays the music loop.</summary>
         public const string Music = "Music";
     }
@@ -111,9 +114,9 @@ public static class FrameNames
     public static class Analytics
     {
         /// <summary>The hub's launch event, and the head of every game's start text.</summary>
-        public const string MiniGameStarted = "MiniGameStarted";
+        public const string MiniGameStarted = AnalyticsEvents.MiniGameStarted;
         /// <summary>The event that goes with every interstitial a game asks for, carrying the game's name.</summary>
-        public const string MiniGameAds = "MiniGameADS";
+        public const string MiniGameAds = AnalyticsEvents.MiniGameAdvert;
 
         /// <summary>The text a game sends to the host as a run starts ("MiniGameStarted: Stack").</summary>
         public static string StartText(string game) => $"{MiniGameStarted}: {game}";

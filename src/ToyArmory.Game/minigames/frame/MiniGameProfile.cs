@@ -1,3 +1,5 @@
+using ToyArmory.Game.Host;
+
 namespace ToyArmory.Game.MiniGames.Frame;
 
 /// <summary>Where a game applies "musicOn" and "effectsOn": as it loads, or in its first-frame routine.</summary>
@@ -31,7 +33,7 @@ public sealed record MiniGameProfile
     /// <summary>The game's name in the "MiniGameADS" events.</summary>
     public required string GameName { get; init; }
 
-    /// <summary>Text sent with "callFlurry_single" as a run starts (<see cref="FrameNames.Analytics.StartText"/>).</summary>
+    /// <summary>Text sent with HostMethods.AnalyticsSingleEvent as a run starts (<see cref="FrameNames.Analytics.StartText"/>).</summary>
     public required string StartText { get; init; }
 
     /// <summary>Build number of the game's scene (reloaded by <c>Replay</c>).</summary>

@@ -1,3 +1,5 @@
+using ToyArmory.Game.Host;
+
 namespace ToyArmory.Game.MiniGames.Hub;
 
 /// <summary>
@@ -77,7 +79,7 @@ public static class HubNames
     public static class Analytics
     {
         /// <summary>The event of the first other app's button, carrying the app's package.</summary>
-        public const string ClickOnApp = "ClickOnApp";
+        public const string ClickOnApp = AnalyticsEvents.ClickOnApp;
     }
 
     public static class Logs

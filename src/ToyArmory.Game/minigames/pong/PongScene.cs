@@ -28,7 +28,7 @@ public static class PongScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Palette.FlatNight;
@@ -65,10 +65,10 @@ public static class PongScene
         main.LivesLabel = ArcadeUi.Text(engine, PongNames.Objects.Lives, menus.GameMenu, "3", UiSkin.LabelLarge, new Vector2(200, -250), new Vector2(0f, 1f), 120);
 
         MiniGameSound.Wire(engine, cameraObject, main, PongGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
         main.CollisionSound = SoundBank.Get(PongNames.Sounds.PaddleHit);
-        main.LifeLostSound = SoundBank.Get("life_lost");
+        main.LifeLostSound = SoundBank.Get(FrameNames.Sounds.LifeLost);
 
         main.LeftWall = leftWall;
         main.RightWall = rightWall;

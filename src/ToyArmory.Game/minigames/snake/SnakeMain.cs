@@ -244,7 +244,7 @@ public sealed class SnakeMain : MiniGameMain
             settings.Save();
             NumberOfReplays = settings.Get(SharedSettings.StartCounter);
             AdManager.ShowInterstitial();
-            AdManager.FlurryStackedEvent("MiniGameADS", Profile.GameName);
+            AdManager.FlurryStackedEvent(FrameNames.Analytics.MiniGameAds, Profile.GameName);
             settings.Set(SharedSettings.StartCounter, 0);
             settings.Save();
         }

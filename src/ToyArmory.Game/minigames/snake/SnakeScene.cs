@@ -25,7 +25,7 @@ public static class SnakeScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = ViewHalfHeight;
         camera.BackgroundColor = SnakeArt.Night;
@@ -63,9 +63,9 @@ public static class SnakeScene
         WayHomeAndReload(menus, cameraObject);
 
         MiniGameSound.Wire(engine, cameraObject, main, SnakeGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
-        main.DiamondWonSound = SoundBank.Get("coin");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
+        main.DiamondWonSound = SoundBank.Get(FrameNames.Sounds.Coin);
         main.BallCollectedSound = SoundBank.Get(SnakeNames.Sounds.Gulp);
         main.ObstacleHitSound = SoundBank.Get(SnakeNames.Sounds.Bite);
         main.PointWonSound = SoundBank.Get(SnakeNames.Sounds.Cleared);
@@ -96,9 +96,9 @@ public static class SnakeScene
             click.Unbind(method);
             click.Bind(main, nameof(SnakeMain.LoadScene), scene);
         }
-        Rebind(menus.ExitMenu, "LeaveButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
-        Rebind(menus.GameOverMenu, "HomeButton", nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
-        Rebind(menus.GameOverMenu, "PlayAgainButton", nameof(SnakeMain.StartGame), BuildIndex);
+        Rebind(menus.ExitMenu, FrameNames.Buttons.Leave, nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
+        Rebind(menus.GameOverMenu, FrameNames.Buttons.Home, nameof(MiniGameMain.GoHome), MiniGameMain.StartSceneBuildIndex);
+        Rebind(menus.GameOverMenu, FrameNames.Buttons.PlayAgain, nameof(SnakeMain.StartGame), BuildIndex);
     }
 
 

@@ -20,7 +20,7 @@ public static class SpaceShooterScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = SpaceShooterArt.SkyDeep;
@@ -67,7 +67,7 @@ public static class SpaceShooterScene
 
         var main = player.AddComponent<SpaceShooterMain>();
         var menus = MiniGameMenus.Build(engine, player,
-            new MiniGameMenuOptions { Title = SpaceShooterGame.Definition.Title, DiamondCounter = true, StartMenuName = "mainMenu" });
+            new MiniGameMenuOptions { Title = SpaceShooterGame.Definition.Title, DiamondCounter = true, StartMenuName = FrameNames.Menus.Main });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;
         main.GameMenuPanel = menus.GameMenu;
@@ -77,14 +77,14 @@ public static class SpaceShooterScene
         main.LivesDisplay = Hud(engine, menus.GameMenu);
 
         MiniGameSound.Wire(engine, cameraObject, main, SpaceShooterGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.GameOverSound = SoundBank.Get("game_over");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
         main.ArrivalSound = SoundBank.Get(SpaceShooterNames.Sounds.ImpactIn);
         main.ShootingSound = SoundBank.Get(SpaceShooterNames.Sounds.Laser);
         main.RockHitSound = SoundBank.Get(SpaceShooterNames.Sounds.RockHit);
         main.RockDestroyedSound = SoundBank.Get(SpaceShooterNames.Sounds.RockDestroyed);
-        main.DiamondWonSound = SoundBank.Get("bonus");
-        main.LifeLostSound = SoundBank.Get("life_lost");
+        main.DiamondWonSound = SoundBank.Get(FrameNames.Sounds.Bonus);
+        main.LifeLostSound = SoundBank.Get(FrameNames.Sounds.LifeLost);
 
         main.DiamondSprite = SpaceShooterArt.DiamondMeteor;
         main.MeteorSprites = Enumerable.Range(0, SpaceShooterArt.MeteorLookCount).Select(SpaceShooterArt.Meteor).ToArray();

@@ -40,7 +40,7 @@ public static class StackScene
     {
         var material = new Material(Material.VertexColorShader, StackNames.Art.BlockMaterial);
 
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 6f;
         // A soft dawn sky, light at the top, behind the tower wherever the camera goes.
@@ -95,11 +95,11 @@ public static class StackScene
         main.ScoreDisplay = menus.ScoreDisplay;
 
         MiniGameSound.Wire(engine, cameraObject, main, StackGame.Music.Name);
-        main.MenuInSound = SoundBank.Get("menu_in");
-        main.StackFallenSound = SoundBank.Get("life_lost");
-        main.StackInPlaceSound = SoundBank.Get("cut");
-        main.RightInCenterSound = SoundBank.Get("perfect");
-        main.GameOverSound = SoundBank.Get("game_over");
+        main.MenuInSound = SoundBank.Get(FrameNames.Sounds.MenuIn);
+        main.StackFallenSound = SoundBank.Get(FrameNames.Sounds.LifeLost);
+        main.StackInPlaceSound = SoundBank.Get(FrameNames.Sounds.Cut);
+        main.RightInCenterSound = SoundBank.Get(FrameNames.Sounds.Perfect);
+        main.GameOverSound = SoundBank.Get(FrameNames.Sounds.GameOver);
         main.CollisionEffect = particles;
         main.CubeMaterial = material;
         main.Cube = pillar;

@@ -22,7 +22,7 @@ public static class StickBridgeScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var cameraObject = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = Palette.FlatSky;
@@ -90,12 +90,12 @@ public static class StickBridgeScene
         main.DiamondDisplay = menus.DiamondDisplay;
 
         MiniGameSound.Wire(engine, cameraObject, main, StickBridgeGame.Music.Name);
-        main.StickFallingSound = SoundBank.Get("turn");
-        main.StickFallenSound = SoundBank.Get("hit");
-        main.DiamondWonSound = SoundBank.Get("coin");
-        main.BonusPointSound = SoundBank.Get("bonus");
-        main.DeathSound = SoundBank.Get("game_over");
-        main.DropInWaterSound = SoundBank.Get("water_splash");
+        main.StickFallingSound = SoundBank.Get(FrameNames.Sounds.Turn);
+        main.StickFallenSound = SoundBank.Get(FrameNames.Sounds.Hit);
+        main.DiamondWonSound = SoundBank.Get(FrameNames.Sounds.Coin);
+        main.BonusPointSound = SoundBank.Get(FrameNames.Sounds.Bonus);
+        main.DeathSound = SoundBank.Get(FrameNames.Sounds.GameOver);
+        main.DropInWaterSound = SoundBank.Get(FrameNames.Sounds.WaterSplash);
 
         main.Platforms = platforms;
         main.Stick = stick;

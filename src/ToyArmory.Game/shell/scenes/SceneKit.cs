@@ -12,7 +12,7 @@ internal static class SceneKit
 
     public static Camera MainCamera(Engine engine, Color background)
     {
-        var go = new GameObject(engine, "Main Camera") { Tag = "MainCamera" };
+        var go = new GameObject(engine, SceneNames.MainCamera) { Tag = SceneNames.MainCameraTag };
         go.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = 5f;

@@ -23,7 +23,7 @@ internal static class StartScene
         var game = SceneKit.Group(engine, HostCallbacks.MainControllerObject, null);
         var controller = game.AddComponent<MainController>();
         var music = game.AddComponent<AudioSource>();
-        music.Clip = SoundBank.Get("music_menu");
+        music.Clip = SoundBank.Get(MusicLoops.Menu.Name);
         music.Loop = true;
         music.Volume = 0.6f;
 
