@@ -1,7 +1,7 @@
-using ToyArmory.Game.MiniGames.Hub;
 using System.Reflection;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.MiniGames;
+using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;

@@ -1,4 +1,3 @@
-using ToyArmory.Game.Content;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -7,10 +6,11 @@ using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using ToyArmory.Desktop;
 using ToyArmory.Desktop.Rendering;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
+using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaGame = Microsoft.Xna.Framework.Game;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Bench.Desktop;
 
@@ -168,8 +168,14 @@ public static partial class DrawBench
             _ui = new UiRenderer(_kit);
             _context = new DrawContext
             {
-                Device = GraphicsDevice, SpriteBatch = _batch, Textures = new TextureCache(GraphicsDevice), Fonts = _fonts,
-                Panels = new PanelPainter(GraphicsDevice), Engine = engine, Width = Width, Height = Height,
+                Device = GraphicsDevice,
+                SpriteBatch = _batch,
+                Textures = new TextureCache(GraphicsDevice),
+                Fonts = _fonts,
+                Panels = new PanelPainter(GraphicsDevice),
+                Engine = engine,
+                Width = Width,
+                Height = Height,
             };
         }
 

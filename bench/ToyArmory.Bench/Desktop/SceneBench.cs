@@ -1,17 +1,17 @@
-using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Desktop.Rendering;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using ToyArmory.Desktop;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Game;
 using ToyArmory.Game.MiniGames;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 using ToyArmory.Sim;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace ToyArmory.Bench.Desktop;
 

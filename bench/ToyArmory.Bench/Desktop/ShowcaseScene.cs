@@ -1,6 +1,6 @@
+using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.Frame;
-using System.Numerics;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Bench.Desktop;
@@ -198,19 +198,19 @@ public static class ShowcaseScene
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            // Rows from the top: the arrow fills rows 4..size/2.
-            var inShaft = y > size / 4 - 4 && y < size / 4 + 4 && x > 4 && x < size - 20;
-            var inHead = x >= size - 28 && x < size - 4 && MathF.Abs(y - size / 4f) < (size - 4 - x) * 0.9f;
-            var inBase = y > size - 12 && y < size - 4 && x > 4 && x < size - 4;
-            if (!(inShaft || inHead || inBase)) continue;
-            var i = (y * size + x) * 4;
-            pixels[i] = 255;
-            pixels[i + 1] = (byte)(255 - x * 2);
-            pixels[i + 2] = (byte)(x * 3);
-            pixels[i + 3] = 255;
-        }
+            for (var x = 0; x < size; x++)
+            {
+                // Rows from the top: the arrow fills rows 4..size/2.
+                var inShaft = y > size / 4 - 4 && y < size / 4 + 4 && x > 4 && x < size - 20;
+                var inHead = x >= size - 28 && x < size - 4 && MathF.Abs(y - size / 4f) < (size - 4 - x) * 0.9f;
+                var inBase = y > size - 12 && y < size - 4 && x > 4 && x < size - 4;
+                if (!(inShaft || inHead || inBase)) continue;
+                var i = (y * size + x) * 4;
+                pixels[i] = 255;
+                pixels[i + 1] = (byte)(255 - x * 2);
+                pixels[i + 2] = (byte)(x * 3);
+                pixels[i + 3] = 255;
+            }
         return new Texture2D(size, size, pixels, "arrow");
     }
 
@@ -219,13 +219,13 @@ public static class ShowcaseScene
         var pixels = new byte[size * size * 4];
         var c = (size - 1) / 2f;
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / (size / 2f);
-            var a = Math.Clamp((1f - d) * size / 2f, 0f, 1f);
-            var i = (y * size + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = (byte)(a * 255);
-        }
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / (size / 2f);
+                var a = Math.Clamp((1f - d) * size / 2f, 0f, 1f);
+                var i = (y * size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = (byte)(a * 255);
+            }
         return new Texture2D(size, size, pixels, "disc");
     }
 

@@ -1,8 +1,8 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
 using ToyArmory.Game.MiniGames.CubeEscape;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Bench.MiniGames;
@@ -25,8 +25,11 @@ public class CubeEscapeFrameBench
     {
         _run = HeadlessRun.Start(new HeadlessRunOptions
         {
-            Setup = GameSetup.Register, StartScene = CubeEscapeScene.BuildIndex, ScriptAssemblies = [GameSetup.ScriptAssembly],
-            ScreenWidth = 1080, ScreenHeight = 1920,
+            Setup = GameSetup.Register,
+            StartScene = CubeEscapeScene.BuildIndex,
+            ScriptAssemblies = [GameSetup.ScriptAssembly],
+            ScreenWidth = 1080,
+            ScreenHeight = 1920,
         });
         _run.RunSeconds(0.3);
         var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;

@@ -1,8 +1,8 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
 using ToyArmory.Game.MiniGames.DropTheBall;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Bench.MiniGames;
@@ -23,8 +23,11 @@ public class DropTheBallFrameBench
     {
         _run = HeadlessRun.Start(new HeadlessRunOptions
         {
-            Setup = GameSetup.Register, ScriptAssemblies = [GameSetup.ScriptAssembly], StartScene = DropTheBallScene.BuildIndex,
-            ScreenWidth = 720, ScreenHeight = 1280,
+            Setup = GameSetup.Register,
+            ScriptAssemblies = [GameSetup.ScriptAssembly],
+            StartScene = DropTheBallScene.BuildIndex,
+            ScreenWidth = 720,
+            ScreenHeight = 1280,
         });
         _run.Frames(20);
         var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;

@@ -1,7 +1,7 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Pong;
 using ToyArmory.Runtime;
 
@@ -24,8 +24,11 @@ public class PongFrameBench
     {
         _run = HeadlessRun.Start(new HeadlessRunOptions
         {
-            Setup = GameSetup.Register, StartScene = PongScene.BuildIndex, ScriptAssemblies = [GameSetup.ScriptAssembly],
-            ScreenWidth = 720, ScreenHeight = 1280,
+            Setup = GameSetup.Register,
+            StartScene = PongScene.BuildIndex,
+            ScriptAssemblies = [GameSetup.ScriptAssembly],
+            ScreenWidth = 720,
+            ScreenHeight = 1280,
         });
         _run.RunSeconds(0.5);
         var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;

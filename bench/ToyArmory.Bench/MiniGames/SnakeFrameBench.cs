@@ -1,7 +1,7 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
 
@@ -104,8 +104,11 @@ public class SnakeFrameBench
     {
         _run = HeadlessRun.Start(new HeadlessRunOptions
         {
-            Setup = GameSetup.Register, StartScene = SnakeScene.BuildIndex, ScriptAssemblies = [GameSetup.ScriptAssembly],
-            ScreenWidth = 1080, ScreenHeight = 1920,
+            Setup = GameSetup.Register,
+            StartScene = SnakeScene.BuildIndex,
+            ScriptAssemblies = [GameSetup.ScriptAssembly],
+            ScreenWidth = 1080,
+            ScreenHeight = 1920,
         });
         _run.Frames(20);
         var play = _run.Get<RectTransform>(FrameNames.Buttons.Play).ScreenRect;

@@ -1,7 +1,7 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.SpaceShooter;
 using ToyArmory.Runtime;
 
@@ -27,7 +27,10 @@ public class SpaceShooterFrameBench
     {
         _run = HeadlessRun.Start(new HeadlessRunOptions
         {
-            Setup = GameSetup.Register, StartScene = SpaceShooterScene.BuildIndex, ScreenWidth = 1080, ScreenHeight = 1920,
+            Setup = GameSetup.Register,
+            StartScene = SpaceShooterScene.BuildIndex,
+            ScreenWidth = 1080,
+            ScreenHeight = 1920,
             ScriptAssemblies = [GameSetup.ScriptAssembly],
         });
         _run.RunSeconds(0.3);

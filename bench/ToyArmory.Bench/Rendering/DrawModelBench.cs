@@ -1,6 +1,6 @@
-using ToyArmory.Game.Content;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Bench.Rendering;

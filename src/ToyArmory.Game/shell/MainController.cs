@@ -1,7 +1,7 @@
-using ToyArmory.Game.Shared;
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;

@@ -1,6 +1,6 @@
-using ToyArmory.Game.Weapons;
 using System.Globalization;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Weapons;
 
 namespace ToyArmory.Game.Shell;
 

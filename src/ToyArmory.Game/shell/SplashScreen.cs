@@ -1,6 +1,6 @@
+using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
-using System.Collections;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;

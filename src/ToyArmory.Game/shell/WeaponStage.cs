@@ -1,8 +1,8 @@
-using ToyArmory.Game.Weapons;
-using ToyArmory.Game.Shared;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using ToyArmory.Game.Shared;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;

@@ -1,10 +1,10 @@
-using ToyArmory.Game.Shared;
 using System.Collections;
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
-using static ToyArmory.Game.Weapons.WeaponParts;
 using static ToyArmory.Game.Weapons.WeaponNames;
+using static ToyArmory.Game.Weapons.WeaponParts;
 
 namespace ToyArmory.Game.Weapons;
 

@@ -1,6 +1,6 @@
 using nkast.Aether.Physics2D.Collision;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace ToyArmory.Runtime;
 

@@ -1,5 +1,5 @@
-using ToyArmory.Game.Banners;
 using ToyArmory.Game;
+using ToyArmory.Game.Banners;
 
 namespace ToyArmory.BannerServer;
 

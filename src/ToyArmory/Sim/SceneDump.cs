@@ -67,7 +67,10 @@ public static class SceneDump
         }
         return new DumpedObject(PathOf(o), o.Name, o.Tag, o.Transform.Position)
         {
-            Screen = screen, Sprite = sprite, Renderer = renderer, Label = label,
+            Screen = screen,
+            Sprite = sprite,
+            Renderer = renderer,
+            Label = label,
         };
     }
 

@@ -1,8 +1,8 @@
-using ToyArmory.Game.Host;
 using System.Globalization;
 using System.Numerics;
-using ToyArmory.Game.Banners;
 using ToyArmory.Game;
+using ToyArmory.Game.Banners;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Sim;

@@ -6,8 +6,8 @@ using Microsoft.Xna.Framework.Input;
 using ToyArmory.Desktop.Rendering;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using GameTime = Microsoft.Xna.Framework.GameTime;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Desktop;
 
@@ -166,19 +166,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>How the window builds its engine. A scripted run's seed is sim's (see <see cref="PlayOptions.Seed"/>).</summary>
     internal static EngineOptions EngineOptionsFor(PlayOptions options, IClock clock, IHostActivity? host, IAudioOutput? audio,
         ILinkOpener? links, Log log, int width, int height) => new()
-    {
-        Clock = clock,
-        DataFolder = options.DataFolder,
-        Host = host,
-        AudioOutput = audio,
-        LinkOpener = links,
-        Log = log,
-        Seed = options.Seed ?? Random.Shared.Next(),
-        ScreenWidth = width,
-        ScreenHeight = height,
-        EditorMode = options.EditorMode,
-        Configuration = options.Configuration,
-    };
+        {
+            Clock = clock,
+            DataFolder = options.DataFolder,
+            Host = host,
+            AudioOutput = audio,
+            LinkOpener = links,
+            Log = log,
+            Seed = options.Seed ?? Random.Shared.Next(),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            EditorMode = options.EditorMode,
+            Configuration = options.Configuration,
+        };
 
     /// <summary>Where the game begins: the options' builder registers the scenes and opens the first one.</summary>
     private void StartGame() => _options.BuildScene?.Invoke(_engine);

@@ -1,6 +1,6 @@
-using ToyArmory.Platform;
-using ToyArmory.Desktop.Rendering;
 using System.Runtime.InteropServices;
+using ToyArmory.Desktop.Rendering;
+using ToyArmory.Platform;
 
 namespace ToyArmory.Desktop;
 

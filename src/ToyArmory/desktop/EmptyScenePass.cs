@@ -1,6 +1,6 @@
-using ToyArmory.Desktop.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using ToyArmory.Desktop.Rendering;
 
 namespace ToyArmory.Desktop;
 

@@ -1,8 +1,8 @@
-using ToyArmory.Desktop.Rendering;
 using System.Text;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Host;
 
 namespace ToyArmory.Desktop;

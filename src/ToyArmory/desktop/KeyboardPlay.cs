@@ -1,11 +1,11 @@
-using ToyArmory.Desktop.Rendering;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
-using Color = Microsoft.Xna.Framework.Color;
 using ToyArmory.Sim;
+using Color = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Desktop;
 

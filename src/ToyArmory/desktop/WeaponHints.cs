@@ -1,7 +1,7 @@
-using ToyArmory.Desktop.Rendering;
 using System.Numerics;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
@@ -77,7 +77,9 @@ public sealed class WeaponHintPainter(FontSystem fonts, TextureCache textures) :
         // A soft halo under a crisp line, both only round the edge, so the part shows through the middle.
         using var halo = new SkiaSharp.SKPaint
         {
-            IsAntialias = true, Style = SkiaSharp.SKPaintStyle.Stroke, StrokeWidth = RingSide * 0.1f,
+            IsAntialias = true,
+            Style = SkiaSharp.SKPaintStyle.Stroke,
+            StrokeWidth = RingSide * 0.1f,
             Color = new SkiaSharp.SKColor(255, 255, 255, 110),
             MaskFilter = SkiaSharp.SKMaskFilter.CreateBlur(SkiaSharp.SKBlurStyle.Normal, RingSide * 0.04f),
         };

@@ -1,9 +1,9 @@
-using ToyArmory.Desktop.Rendering;
 using System.Globalization;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ToyArmory.Desktop;
+using ToyArmory.Desktop.Rendering;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.Hub;
 using Sprite = ToyArmory.Runtime.Sprite;

@@ -1,10 +1,10 @@
-using ToyArmory.Game.Shared;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.StickBridge;
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using Xunit;

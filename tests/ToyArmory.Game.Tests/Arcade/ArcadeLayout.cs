@@ -59,10 +59,10 @@ internal static class ArcadeLayout
         }
         all.Add([("host strip", run.HostStrip())]);
         for (var i = 0; i < all.Count; i++)
-        for (var j = i + 1; j < all.Count; j++)
-        foreach (var a in all[i])
-        foreach (var b in all[j])
-            Assert.False(Overlap(a.Area, b.Area), $"{where}: {a.Name} {a.Area} covers {b.Name} {b.Area}");
+            for (var j = i + 1; j < all.Count; j++)
+                foreach (var a in all[i])
+                    foreach (var b in all[j])
+                        Assert.False(Overlap(a.Area, b.Area), $"{where}: {a.Name} {a.Area} covers {b.Name} {b.Area}");
     }
 
     /// <summary>The centre of the widget <paramref name="inner"/> lies on the widget <paramref name="outer"/>.</summary>

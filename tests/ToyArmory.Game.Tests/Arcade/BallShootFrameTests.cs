@@ -1,9 +1,9 @@
-using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.BallShoot;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.BallShootPlay;

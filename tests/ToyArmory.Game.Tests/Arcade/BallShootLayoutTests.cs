@@ -1,6 +1,6 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.BallShoot;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.BallShootPlay;

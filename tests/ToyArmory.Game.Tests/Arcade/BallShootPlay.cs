@@ -1,7 +1,7 @@
-using ToyArmory.Game.Content;
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
+using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.BallShoot;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Arcade;

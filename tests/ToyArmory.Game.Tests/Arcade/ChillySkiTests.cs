@@ -1,5 +1,5 @@
-using ToyArmory.Game.Content;
 using System.Numerics;
+using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.ChillySki;
 using ToyArmory.Game.MiniGames.Frame;
@@ -350,7 +350,7 @@ public sealed class ChillySkiTests
         Assert.Equal(0, Game(run).Score);
         RunTo(run, again, 1.05);
         Assert.Equal(1, Game(run).Score);
-        Assert.Equal(ChillySkiScene.SkierStart, SkierAt(run) with { X = 0f, Y = ChillySkiScene.SkierStart.Y } );
+        Assert.Equal(ChillySkiScene.SkierStart, SkierAt(run) with { X = 0f, Y = ChillySkiScene.SkierStart.Y });
     }
 
     [Fact]

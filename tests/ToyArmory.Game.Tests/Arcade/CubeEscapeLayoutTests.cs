@@ -1,5 +1,5 @@
-using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.CubeEscape;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 using Xunit;
 

@@ -1,6 +1,6 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.DropTheBall;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Arcade;

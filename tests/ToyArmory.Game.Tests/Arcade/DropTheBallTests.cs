@@ -1,7 +1,7 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.DropTheBall;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;

@@ -1,8 +1,8 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Football;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;

@@ -1,10 +1,10 @@
-using ToyArmory.Game.Shared;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Stack;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 
@@ -91,8 +91,16 @@ public sealed class HubTests
     {
         var named = new Dictionary<int, string>
         {
-            [2] = "StickBridge", [3] = "Stack", [4] = "Pong", [5] = "SpaceDefender", [6] = "Football",
-            [7] = "SnakeBlocks", [8] = "ChillySki", [9] = "BallShoot", [10] = "CubeEscape", [11] = "DropTheBall",
+            [2] = "StickBridge",
+            [3] = "Stack",
+            [4] = "Pong",
+            [5] = "SpaceDefender",
+            [6] = "Football",
+            [7] = "SnakeBlocks",
+            [8] = "ChillySki",
+            [9] = "BallShoot",
+            [10] = "CubeEscape",
+            [11] = "DropTheBall",
         };
         for (var n = -1; n <= 20; n++) Assert.Equal(named.GetValueOrDefault(n), MiniGameHub.NameOf(n));
     }

@@ -1,9 +1,9 @@
-using ToyArmory.Game.Shared;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Stack;
 using ToyArmory.Game.MiniGames.StickBridge;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using Xunit;
 

@@ -1,5 +1,5 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Pong;
 using ToyArmory.Runtime;
 using Xunit;

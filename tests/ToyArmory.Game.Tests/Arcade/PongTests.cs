@@ -1,7 +1,7 @@
-using ToyArmory.Game.Content;
 using System.Numerics;
-using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Pong;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;

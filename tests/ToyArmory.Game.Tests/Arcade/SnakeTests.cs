@@ -1,7 +1,7 @@
-using ToyArmory.Game.Content;
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
+using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Game.Shared;

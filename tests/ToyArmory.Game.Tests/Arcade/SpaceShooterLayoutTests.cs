@@ -1,5 +1,5 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.SpaceShooter;
 using ToyArmory.Runtime;
 using Xunit;
@@ -38,12 +38,12 @@ public sealed class SpaceShooterLayoutTests
 
         var ship = SpaceShooterMain.Instance!;
         foreach (var x in new[] { SpaceShooterMain.MinShipX, SpaceShooterMain.MaxShipX })
-        foreach (var y in new[] { SpaceShooterMain.MinShipY, SpaceShooterMain.MaxShipY })
-        {
-            ship.Transform.Position = new Vector3(x, y, 0);
-            var b = ship.GetComponent<SpriteRenderer>()!.Bounds;
-            Assert.True(b.Min.X >= viewMin.X && b.Max.X <= viewMax.X && b.Min.Y >= viewMin.Y && b.Max.Y <= viewMax.Y,
-                $"{where}: the ship at ({x}, {y}) is cut off");
-        }
+            foreach (var y in new[] { SpaceShooterMain.MinShipY, SpaceShooterMain.MaxShipY })
+            {
+                ship.Transform.Position = new Vector3(x, y, 0);
+                var b = ship.GetComponent<SpriteRenderer>()!.Bounds;
+                Assert.True(b.Min.X >= viewMin.X && b.Max.X <= viewMax.X && b.Min.Y >= viewMin.Y && b.Max.Y <= viewMax.Y,
+                    $"{where}: the ship at ({x}, {y}) is cut off");
+            }
     }
 }

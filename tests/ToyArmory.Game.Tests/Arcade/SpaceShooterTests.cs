@@ -1,5 +1,5 @@
-using ToyArmory.Game.Content;
 using System.Numerics;
+using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.SpaceShooter;

@@ -1,6 +1,6 @@
-using ToyArmory.Game.MiniGames.Frame;
 using System.Numerics;
 using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Runtime;
 using Xunit;

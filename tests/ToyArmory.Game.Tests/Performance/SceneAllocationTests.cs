@@ -1,9 +1,9 @@
-using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.Weapons;
 using System.Numerics;
 using ToyArmory.Game.MiniGames;
+using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Tests.Arcade;
 using ToyArmory.Game.Tests.Shell;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 using Xunit.Abstractions;
 
@@ -71,40 +71,40 @@ public sealed class SceneAllocationTests(ITestOutputHelper output)
                 player = Idle;
                 return ShellSession.AtSplash();
             case "menu":
-            {
-                var run = ShellSession.AtSplash();
-                run.ToMenu();
-                player = Idle;
-                return run;
-            }
+                {
+                    var run = ShellSession.AtSplash();
+                    run.ToMenu();
+                    player = Idle;
+                    return run;
+                }
             case "stage firing":
-            {
-                var run = ShellSession.AtSplash();
-                run.ToMenu();
-                run.ToStage(1);
-                var trigger = ScreenPoint(run, WeaponNames.Parts.Trigger);
-                player = Taps(_ => trigger, every: 15);
-                return run;
-            }
+                {
+                    var run = ShellSession.AtSplash();
+                    run.ToMenu();
+                    run.ToStage(1);
+                    var trigger = ScreenPoint(run, WeaponNames.Parts.Trigger);
+                    player = Taps(_ => trigger, every: 15);
+                    return run;
+                }
             case "hub":
-            {
-                var run = GameRun.Start(scene: 1);
-                run.RunSeconds(1.5);
-                run.TapObject("MiniGamesButton");
-                run.RunSeconds(0.7);
-                player = Idle;
-                return run;
-            }
+                {
+                    var run = GameRun.Start(scene: 1);
+                    run.RunSeconds(1.5);
+                    run.TapObject("MiniGamesButton");
+                    run.RunSeconds(0.7);
+                    player = Idle;
+                    return run;
+                }
             default:
-            {
-                var game = MiniGameCatalogue.Games.Single(g => g.SceneName == scene);
-                var run = GameRun.Start(scene: game.BuildNumber);
-                run.RunSeconds(0.5);
-                run.TapButton(run.IsShown(FrameNames.Buttons.Play) ? FrameNames.Buttons.Play : "PlayVsComputerButton");
-                run.RunSeconds(0.3);
-                player = Taps(r => new Vector2(r.Engine.Screen.Width / 2f, r.Engine.Screen.Height * 0.4f));
-                return run;
-            }
+                {
+                    var game = MiniGameCatalogue.Games.Single(g => g.SceneName == scene);
+                    var run = GameRun.Start(scene: game.BuildNumber);
+                    run.RunSeconds(0.5);
+                    run.TapButton(run.IsShown(FrameNames.Buttons.Play) ? FrameNames.Buttons.Play : "PlayVsComputerButton");
+                    run.RunSeconds(0.3);
+                    player = Taps(r => new Vector2(r.Engine.Screen.Width / 2f, r.Engine.Screen.Height * 0.4f));
+                    return run;
+                }
         }
     }
 

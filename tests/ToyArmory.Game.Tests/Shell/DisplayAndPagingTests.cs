@@ -1,6 +1,6 @@
+using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
-using System.Numerics;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;

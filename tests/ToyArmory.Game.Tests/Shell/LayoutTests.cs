@@ -1,6 +1,6 @@
+using System.Numerics;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.Shell;
-using System.Numerics;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Tests.Shell;
@@ -46,12 +46,12 @@ public sealed class LayoutTests
         foreach (var (name, area) in areas)
             Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= screen.Width && area.YMax <= screen.Height, $"{level}: {name} {area} leaves the screen {screen}");
         for (var i = 0; i < areas.Count; i++)
-        for (var j = i + 1; j < areas.Count; j++)
-        {
-            // The holders' pictures share their drop shadows' margins with their grid neighbours.
-            if (Holders.Contains(areas[i].Item1) && Holders.Contains(areas[j].Item1)) continue;
-            Assert.False(Overlap(areas[i].Item2, areas[j].Item2), $"{level} at {screen.Width}x{screen.Height}: {areas[i].Item1} {areas[i].Item2} covers {areas[j].Item1} {areas[j].Item2}");
-        }
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                // The holders' pictures share their drop shadows' margins with their grid neighbours.
+                if (Holders.Contains(areas[i].Item1) && Holders.Contains(areas[j].Item1)) continue;
+                Assert.False(Overlap(areas[i].Item2, areas[j].Item2), $"{level} at {screen.Width}x{screen.Height}: {areas[i].Item1} {areas[i].Item2} covers {areas[j].Item1} {areas[j].Item2}");
+            }
     }
 
     /// <summary>Where the camera shows the object's sprite.</summary>

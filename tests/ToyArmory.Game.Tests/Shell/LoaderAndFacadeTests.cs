@@ -1,5 +1,5 @@
-using ToyArmory.Game.Shared;
 using ToyArmory.Game.Host;
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 

@@ -1,6 +1,6 @@
 using ToyArmory.Game.Host;
-using ToyArmory.Game.Shared;
 using ToyArmory.Game.MiniGames.Hub;
+using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Arcade;
 using ToyArmory.Runtime;

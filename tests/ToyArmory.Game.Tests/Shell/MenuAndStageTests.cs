@@ -1,6 +1,6 @@
+using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
-using System.Numerics;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 

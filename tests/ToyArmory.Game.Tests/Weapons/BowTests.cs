@@ -1,9 +1,9 @@
+using System.Numerics;
+using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
-using System.Numerics;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Weapons;
-using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Weapons.WeaponNames;
 

@@ -62,7 +62,12 @@ public sealed class RosterTests
     }
 
     [Theory]
-    [InlineData(1)] [InlineData(4)] [InlineData(5)] [InlineData(8)] [InlineData(10)] [InlineData(11)]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(10)]
+    [InlineData(11)]
     public void The_muzzle_flash_goes_out_small_never_as_a_large_half_clear_smudge(int weapon)
     {
         using var w = new WeaponBench(weapon);

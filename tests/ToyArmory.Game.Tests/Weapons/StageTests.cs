@@ -57,9 +57,18 @@ public sealed class StageTests
     }
 
     [Theory]
-    [InlineData(1, false)] [InlineData(2, true)] [InlineData(3, false)] [InlineData(4, false)]
-    [InlineData(5, true)] [InlineData(6, true)] [InlineData(7, true)] [InlineData(8, false)]
-    [InlineData(9, false)] [InlineData(10, false)] [InlineData(11, true)] [InlineData(12, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    [InlineData(9, false)]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    [InlineData(12, false)]
     public void The_build_switch_shows_something_on_the_weapon_or_is_drawn_as_not_available(int weapon, bool hasAttachment)
     {
         using var run = ShellSession.AtSplash();

@@ -44,7 +44,12 @@ public class InputLatchTests
     // At 60 frames a second every sixth frame has no physics tick; a tap starting at any phase must be
     // seen once by the ticks, never lost and never twice.
     [Theory]
-    [InlineData(0)] [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void PhysicsTicksSeeEachPressAndReleaseExactlyOnceAt60Fps(int phase)
     {
         var (run, r) = Start(60);

@@ -1,5 +1,5 @@
-using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.BallJump;
+using ToyArmory.Game.MiniGames.Frame;
 using static ToyArmory.Tests.Arcade.ArcadeSession;
 
 namespace ToyArmory.Tests.Arcade;

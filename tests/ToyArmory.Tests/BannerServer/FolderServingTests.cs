@@ -67,7 +67,7 @@ public sealed class FolderServingTests : IAsyncLifetime
     [InlineData("real/back/real/inner.txt")]
     public async Task SymbolicLinksThatStayInsideAreServed(string path)
     {
-        Assert.Equal("inside, reached through a link", await Http.GetStringAsync(new Uri(_server.BaseUrl, path)));        _server = await BannerServerHost.StartFolderAsync(Path.Combine(_temp.Path, "site"));
+        Assert.Equal("inside, reached through a link", await Http.GetStringAsync(new Uri(_server.BaseUrl, path))); _server = await BannerServerHost.StartFolderAsync(Path.Combine(_temp.Path, "site"));
     }
 
     public async Task DisposeAsync()

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
-using ToyArmory.Game.Banners;
 using ToyArmory.Game;
+using ToyArmory.Game.Banners;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Tests.Banners;

@@ -1,6 +1,6 @@
 using ToyArmory.BannerServer;
-using ToyArmory.Game.Banners;
 using ToyArmory.Game;
+using ToyArmory.Game.Banners;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using ToyArmory.Tests.BannerServer;

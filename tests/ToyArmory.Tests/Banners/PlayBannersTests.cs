@@ -1,7 +1,7 @@
 using ToyArmory.BannerServer;
 using ToyArmory.Cli;
-using ToyArmory.Game.Banners;
 using ToyArmory.Game;
+using ToyArmory.Game.Banners;
 
 namespace ToyArmory.Tests.Banners;
 

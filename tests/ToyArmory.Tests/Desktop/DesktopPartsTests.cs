@@ -1,7 +1,7 @@
-using ToyArmory.Game.Host;
 using System.Numerics;
 using ToyArmory.Cli;
 using ToyArmory.Desktop;
+using ToyArmory.Game.Host;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
 

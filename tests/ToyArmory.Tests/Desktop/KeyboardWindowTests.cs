@@ -28,8 +28,8 @@ public sealed class KeyboardWindowTests : IDisposable
     {
         var count = 0;
         for (var y = 0; y < bitmap.Height; y++)
-        for (var x = 0; x < bitmap.Width; x++)
-            if (bitmap.GetPixel(x, y) == new SKColor(255, 214, 64)) count++;
+            for (var x = 0; x < bitmap.Width; x++)
+                if (bitmap.GetPixel(x, y) == new SKColor(255, 214, 64)) count++;
         return count;
     }
 
@@ -37,11 +37,11 @@ public sealed class KeyboardWindowTests : IDisposable
     {
         double sum = 0;
         for (var y = 0; y < bitmap.Height; y += 4)
-        for (var x = 0; x < bitmap.Width; x += 4)
-        {
-            var c = bitmap.GetPixel(x, y);
-            sum += c.Red + c.Green + c.Blue;
-        }
+            for (var x = 0; x < bitmap.Width; x += 4)
+            {
+                var c = bitmap.GetPixel(x, y);
+                sum += c.Red + c.Green + c.Blue;
+            }
         return sum / (bitmap.Width / 4 * (bitmap.Height / 4) * 3);
     }
 
@@ -74,12 +74,12 @@ public sealed class KeyboardWindowTests : IDisposable
         Assert.Equal((before.Width, before.Height), (after.Width, after.Height));
         var differing = 0;
         for (var y = 0; y < before.Height; y += 2)
-        for (var x = 0; x < before.Width; x += 2)
-        {
-            var a = before.GetPixel(x, y);
-            var b = after.GetPixel(x, y);
-            if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 48) differing++;
-        }
+            for (var x = 0; x < before.Width; x += 2)
+            {
+                var a = before.GetPixel(x, y);
+                var b = after.GetPixel(x, y);
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 48) differing++;
+            }
         // Only the drifting background bits move; the weapon and the buttons stay where they were.
         Assert.True(differing < before.Width * before.Height / 4 / 20, $"{differing} of {before.Width * before.Height / 4} sampled pixels changed");
         foreach (var bitmap in shots.Values) bitmap.Dispose();

@@ -73,12 +73,12 @@ public sealed class ScriptedPlayTests : IDisposable
     {
         int differing = 0, total = 0;
         for (var y = 0; y < a.Height; y += 2)
-        for (var x = 0; x < a.Width; x += 2)
-        {
-            total++;
-            SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-            if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 30) differing++;
-        }
+            for (var x = 0; x < a.Width; x += 2)
+            {
+                total++;
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 30) differing++;
+            }
         return (double)differing / total;
     }
 }

@@ -1,7 +1,7 @@
-using ToyArmory.Game.Shared;
-using ToyArmory.Game.Banners;
 using System.Text.RegularExpressions;
 using ToyArmory.Desktop;
+using ToyArmory.Game.Banners;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Tests.Desktop;

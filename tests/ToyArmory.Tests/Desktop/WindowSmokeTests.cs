@@ -33,8 +33,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((int.Parse(parts[0]), int.Parse(parts[1])), (bitmap.Width, bitmap.Height));
         var colours = new HashSet<SKColor>();
         for (var y = 0; y < bitmap.Height; y += 3)
-        for (var x = 0; x < bitmap.Width; x += 3)
-            colours.Add(bitmap.GetPixel(x, y));
+            for (var x = 0; x < bitmap.Width; x += 3)
+                colours.Add(bitmap.GetPixel(x, y));
         Assert.True(colours.Count > 1, "the screenshot is one flat colour");
     }
 

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using System.Text.Json;
+using Microsoft.Xna.Framework;
 using ToyArmory.Game.Host;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
@@ -345,7 +345,7 @@ public sealed class HostOverlayKeysAndPlacesTests
         var screen = new Rectangle(0, 0, width, height);
         Assert.All(parts, p => Assert.True(screen.Contains(p), $"{p} leaves {width}x{height}"));
         for (var i = 0; i < parts.Length; i++)
-        for (var j = i + 1; j < parts.Length; j++)
-            Assert.False(parts[i].Intersects(parts[j]), $"{parts[i]} covers {parts[j]} at {width}x{height}");
+            for (var j = i + 1; j < parts.Length; j++)
+                Assert.False(parts[i].Intersects(parts[j]), $"{parts[i]} covers {parts[j]} at {width}x{height}");
     }
 }

@@ -36,7 +36,12 @@ public sealed class HostFixture : IDisposable
         Clipboard = new FakeClipboard(clipboard);
         Host = new DesktopHost(new DesktopHostOptions
         {
-            DataFolder = DataFolder, Clock = Clock, Log = Log, NoAds = noAds, Clipboard = Clipboard, Language = "de",
+            DataFolder = DataFolder,
+            Clock = Clock,
+            Log = Log,
+            NoAds = noAds,
+            Clipboard = Clipboard,
+            Language = "de",
         });
         Host.Attach(Callbacks);
         Callbacks.Sent.Clear();

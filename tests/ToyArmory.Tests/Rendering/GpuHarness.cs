@@ -47,7 +47,8 @@ public sealed class GpuHarness : IDisposable
             }
             started.Set();
             foreach (var job in _work.GetConsumingEnumerable()) job();
-        }) { IsBackground = true, Name = "gpu" };
+        })
+        { IsBackground = true, Name = "gpu" };
         _thread.Start();
         started.Wait();
         if (_startFailure != null) SkipReason = "no OpenGL window could be opened: " + _startFailure.Message;
@@ -126,7 +127,10 @@ public sealed class GpuHarness : IDisposable
             _fonts ??= LoadFonts();
             var engine = new Engine(new EngineOptions
             {
-                Clock = new StillClock(), DataFolder = Path.GetTempPath(), ScreenWidth = width, ScreenHeight = height,
+                Clock = new StillClock(),
+                DataFolder = Path.GetTempPath(),
+                ScreenWidth = width,
+                ScreenHeight = height,
             });
             build(engine);
             var device = GraphicsDevice;
@@ -137,8 +141,14 @@ public sealed class GpuHarness : IDisposable
             using var panels = new PanelPainter(device);
             var context = new DrawContext
             {
-                Device = device, SpriteBatch = batch, Textures = textures, Fonts = _fonts, Panels = panels, Engine = engine,
-                Width = width, Height = height,
+                Device = device,
+                SpriteBatch = batch,
+                Textures = textures,
+                Fonts = _fonts,
+                Panels = panels,
+                Engine = engine,
+                Width = width,
+                Height = height,
             };
             device.SetRenderTarget(target);
             device.Clear(XnaColor.Black);
@@ -190,8 +200,8 @@ public sealed class Picture(int width, int height, XnaColor[] pixels)
     {
         var n = 0;
         for (var y = y0; y < y1; y++)
-        for (var x = x0; x < x1; x++)
-            if (match(At(x, y))) n++;
+            for (var x = x0; x < x1; x++)
+                if (match(At(x, y))) n++;
         return n;
     }
 

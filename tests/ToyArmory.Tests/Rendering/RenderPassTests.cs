@@ -128,19 +128,19 @@ public sealed class RenderPassTests(GpuHarness gpu)
         // A few soft discs scattered over a mostly empty picture, like a strip of shapes scrolling past.
         var texture = new Texture2D(300, 280);
         foreach (var (cx, cy, r) in new[] { (40, 50, 20), (230, 60, 35), (120, 200, 28), (270, 250, 9) })
-        for (var y = 0; y < texture.Height; y++)
-        for (var x = 0; x < texture.Width; x++)
-        {
-            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
-            if (d >= r) continue;
-            var a = (byte)(255 * Math.Clamp(r - d, 0f, 1f));
-            var i = (y * texture.Width + x) * 4;
-            (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2], texture.Pixels[i + 3]) = (a, (byte)(a / 2), 0, a);
-        }
+            for (var y = 0; y < texture.Height; y++)
+                for (var x = 0; x < texture.Width; x++)
+                {
+                    var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
+                    if (d >= r) continue;
+                    var a = (byte)(255 * Math.Clamp(r - d, 0f, 1f));
+                    var i = (y * texture.Width + x) * 4;
+                    (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2], texture.Pixels[i + 3]) = (a, (byte)(a / 2), 0, a);
+                }
         // And a hard-edged block ending on a tile's edge, whose filtered edge spills into the empty tile beside it.
         for (var y = 100; y < 140; y++)
-        for (var x = 40; x < SpritePieces.Tile * 2; x++)
-            Array.Fill(texture.Pixels, (byte)255, (y * texture.Width + x) * 4, 4);
+            for (var x = 40; x < SpritePieces.Tile * 2; x++)
+                Array.Fill(texture.Pixels, (byte)255, (y * texture.Width + x) * 4, 4);
         void Build(Engine engine)
         {
             BlueCamera(engine, new Vector3(0, 0, -10), 5f);
@@ -157,11 +157,11 @@ public sealed class RenderPassTests(GpuHarness gpu)
         Assert.True(whole.Count(0, 0, W, H, c => c.R > 100) > 500, "the discs are drawn");
         var differing = 0;
         for (var y = 0; y < H; y++)
-        for (var x = 0; x < W; x++)
-        {
-            XnaColor a = whole.At(x, y), b = pieces.At(x, y);
-            if (Math.Abs(a.R - b.R) > 1 || Math.Abs(a.G - b.G) > 1 || Math.Abs(a.B - b.B) > 1) differing++;
-        }
+            for (var x = 0; x < W; x++)
+            {
+                XnaColor a = whole.At(x, y), b = pieces.At(x, y);
+                if (Math.Abs(a.R - b.R) > 1 || Math.Abs(a.G - b.G) > 1 || Math.Abs(a.B - b.B) > 1) differing++;
+            }
         Assert.Equal(0, differing);
     }
 
@@ -295,12 +295,12 @@ public sealed class RenderPassTests(GpuHarness gpu)
     {
         var pixels = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var c = paint(x, y);
-            var i = (y * w + x) * 4;
-            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, 255);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var c = paint(x, y);
+                var i = (y * w + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, 255);
+            }
         return new Texture2D(w, h, pixels);
     }
 }

@@ -13,7 +13,10 @@ public sealed class ScreenCoverTests(GpuHarness gpu)
 
     private static Engine NewEngine() => new(new EngineOptions
     {
-        Clock = new ManualClock(), DataFolder = Path.Combine(Path.GetTempPath(), "toyarmory-cover-tests"), ScreenWidth = W, ScreenHeight = H,
+        Clock = new ManualClock(),
+        DataFolder = Path.Combine(Path.GetTempPath(), "toyarmory-cover-tests"),
+        ScreenWidth = W,
+        ScreenHeight = H,
     });
 
     public enum Backdrop { Opaque, HalfTransparentColour, SeeThroughPixels, SmallerThanWindow, KeepsAspect, Filled }
@@ -298,12 +301,12 @@ public sealed class ScreenCoverTests(GpuHarness gpu)
     {
         var pixels = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var c = paint(x, y);
-            var i = (y * w + x) * 4;
-            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, c.A);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var c = paint(x, y);
+                var i = (y * w + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, c.A);
+            }
         return new Texture2D(w, h, pixels);
     }
 }

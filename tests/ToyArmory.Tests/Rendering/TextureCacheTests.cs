@@ -1,6 +1,6 @@
-using ToyArmory.Desktop.Rendering;
 using System.Runtime.CompilerServices;
 using ToyArmory.Desktop;
+using ToyArmory.Desktop.Rendering;
 using RuntimeTexture = ToyArmory.Runtime.Texture2D;
 
 namespace ToyArmory.Tests.Rendering;

@@ -1,6 +1,6 @@
-using ToyArmory.Game.Banners;
 using System.Text.Json;
 using ToyArmory.BannerServer;
+using ToyArmory.Game.Banners;
 using ToyArmory.Tests.Banners;
 using ToyArmory.Tests.BannerServer;
 

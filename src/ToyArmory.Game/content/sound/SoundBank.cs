@@ -1,5 +1,5 @@
-using ToyArmory.Game;
 using System.Collections.Concurrent;
+using ToyArmory.Game;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;

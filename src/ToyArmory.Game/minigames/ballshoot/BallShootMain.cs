@@ -1,8 +1,8 @@
-using ToyArmory.Game.Shared;
 using System.Collections;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.BallShoot;

@@ -92,7 +92,9 @@ public static class ChillySkiScene
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = ChillySkiGame.Definition.Title, DiamondCounter = true, StartMenuName = FrameNames.Menus.Main,
+            Title = ChillySkiGame.Definition.Title,
+            DiamondCounter = true,
+            StartMenuName = FrameNames.Menus.Main,
         });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;

@@ -69,7 +69,11 @@ public static class CubeEscapeScene
 
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = CubeEscapeGame.Definition.Title, DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, PlayAgainMethod = nameof(CubeEscapeMain.Replay),
+            Title = CubeEscapeGame.Definition.Title,
+            DiamondCounter = true,
+            WatchVideo = true,
+            WatchVideoHidden = true,
+            PlayAgainMethod = nameof(CubeEscapeMain.Replay),
         });
         menus.WireInto(main);
         main.StartMenuPanel = menus.StartMenu;

@@ -93,7 +93,11 @@ public static class DropTheBallScene
         var main = cameraObject.AddComponent<DropTheBallMain>();
         var menus = MiniGameMenus.Build(engine, cameraObject, new MiniGameMenuOptions
         {
-            Title = DropTheBallGame.Definition.Title, DiamondCounter = true, WatchVideo = true, WatchVideoHidden = true, StartMenuName = DropTheBallNames.Objects.MainMenu,
+            Title = DropTheBallGame.Definition.Title,
+            DiamondCounter = true,
+            WatchVideo = true,
+            WatchVideoHidden = true,
+            StartMenuName = DropTheBallNames.Objects.MainMenu,
         });
         menus.WireInto(main);
         main.MainMenu = menus.StartMenu;

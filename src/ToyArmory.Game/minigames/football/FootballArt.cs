@@ -135,11 +135,11 @@ public static class FootballArt
         var rows = new NoiseSource(611);
         var crowd = new[] { Palette.Red.Base, Palette.Yellow.Base, Palette.Blue.Base, Palette.Paper, Palette.Orange.Base, Palette.Teal.Base };
         for (var y = 6f; y < h; y += 12)
-        for (var x = 4f + (y % 24 == 6 ? 0 : 6); x < w; x += 12)
-        {
-            var pick = rows.Next(crowd.Length);
-            c.Circle(x, y, 3.2f).Fill(crowd[pick].WithAlpha(0.35f));
-        }
+            for (var x = 4f + (y % 24 == 6 ? 0 : 6); x < w; x += 12)
+            {
+                var pick = rows.Next(crowd.Length);
+                c.Circle(x, y, 3.2f).Fill(crowd[pick].WithAlpha(0.35f));
+            }
         c.Rect(0, 0, w, h).RadialGradient(Color.FromHex("#2F4A3A").WithAlpha(0.65f), Color.Black.WithAlpha(0.25f), new Vector2(w / 2f, h / 2f), w * 0.55f);
         return c.ToSprite(pixelsPerUnit: 32f);
     });

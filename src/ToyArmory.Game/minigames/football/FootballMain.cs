@@ -163,8 +163,8 @@ public sealed class FootballMain : MiniGameMain
     {
         var texts = new string[(GoalsToWin + 1) * (GoalsToWin + 1)];
         for (var l = 0; l <= GoalsToWin; l++)
-        for (var r = 0; r <= GoalsToWin; r++)
-            texts[l * (GoalsToWin + 1) + r] = $"{l} : {r}";
+            for (var r = 0; r <= GoalsToWin; r++)
+                texts[l * (GoalsToWin + 1) + r] = $"{l} : {r}";
         return texts;
     }
 

@@ -1,5 +1,5 @@
-using ToyArmory.Game.Host;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Host;
 
 namespace ToyArmory.Game.MiniGames.Frame;
 

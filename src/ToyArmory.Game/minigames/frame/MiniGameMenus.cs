@@ -111,9 +111,17 @@ public sealed class MiniGameMenus
 
         return new MiniGameMenus
         {
-            Canvas = canvas, StartMenu = start, GameMenu = game, ExitMenu = exit, GameOverMenu = over,
-            ScoreDisplay = score, DiamondDisplay = diamondLabel, GameOverScore = overScore, GameOverDiamonds = overDiamonds,
-            WatchVideoButton = watch, WatchVideoText = watchText,
+            Canvas = canvas,
+            StartMenu = start,
+            GameMenu = game,
+            ExitMenu = exit,
+            GameOverMenu = over,
+            ScoreDisplay = score,
+            DiamondDisplay = diamondLabel,
+            GameOverScore = overScore,
+            GameOverDiamonds = overDiamonds,
+            WatchVideoButton = watch,
+            WatchVideoText = watchText,
         };
     }
 

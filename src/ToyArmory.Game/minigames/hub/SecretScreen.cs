@@ -1,5 +1,5 @@
-using ToyArmory.Game.Shared;
 using ToyArmory.Game.MiniGames.Frame;
+using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Hub;

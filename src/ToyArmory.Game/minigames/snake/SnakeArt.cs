@@ -77,8 +77,8 @@ public static class SnakeArt
         c.Rect(0, 0, size, size).Fill(Night);
         for (var lane = 1; lane < LaneCells; lane += 2) c.Rect(lane * BlockPixels, 0, BlockPixels, size).Fill(Color.White.WithAlpha(0.035f));
         for (var x = 0; x <= LaneCells; x++)
-        for (var y = 0; y < LaneCells; y++)
-            c.Circle(x * BlockPixels, y * BlockPixels + BlockPixels / 2f, 3).Fill(Color.White.WithAlpha(0.13f));
+            for (var y = 0; y < LaneCells; y++)
+                c.Circle(x * BlockPixels, y * BlockPixels + BlockPixels / 2f, 3).Fill(Color.White.WithAlpha(0.13f));
         return c.ToSprite();
     });
 

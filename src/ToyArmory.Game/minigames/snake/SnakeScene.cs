@@ -51,7 +51,9 @@ public static class SnakeScene
             // Points come from blocks cleared (and pellets eaten): a block sits in the score plate's slot.
             ScoreIcon = SnakeArt.Block,
             ScoreIconColour = Color.FromHex("#F0803C"),
-            Title = SnakeGame.Definition.Title, DiamondCounter = true, StartMenuName = SnakeNames.Objects.MainMenu,
+            Title = SnakeGame.Definition.Title,
+            DiamondCounter = true,
+            StartMenuName = SnakeNames.Objects.MainMenu,
         });
         menus.WireInto(main);
         main.MainMenu = menus.StartMenu;

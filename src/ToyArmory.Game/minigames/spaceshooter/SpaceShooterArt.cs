@@ -166,12 +166,12 @@ public static class SpaceShooterArt
         static void Tiled(float x, float y, float reach, Action<float, float> draw)
         {
             for (var dx = -1; dx <= 1; dx++)
-            for (var dy = -1; dy <= 1; dy++)
-            {
-                float px = x + dx * n, py = y + dy * n;
-                if (px + reach < 0 || px - reach > n || py + reach < 0 || py - reach > n) continue;
-                draw(px, py);
-            }
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    float px = x + dx * n, py = y + dy * n;
+                    if (px + reach < 0 || px - reach > n || py + reach < 0 || py - reach > n) continue;
+                    draw(px, py);
+                }
         }
     });
 

@@ -18,7 +18,7 @@ public static class StickBridgeScene
     /// <summary>World height of the water's top edge (the water hangs below the camera, which moves only in x).</summary>
     public const float WaterSurface = 1f + WaterTop;
     private const float WaterTop = -4.4f;
-        public const float StrideSeconds = 0.32f;
+    public const float StrideSeconds = 0.32f;
 
     public static void Build(Engine engine)
     {

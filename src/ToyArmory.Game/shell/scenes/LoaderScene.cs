@@ -1,6 +1,6 @@
-using ToyArmory.Game.Host;
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;

@@ -1,7 +1,7 @@
-using ToyArmory.Game.Weapons;
-using ToyArmory.Game.Banners;
 using System.Numerics;
+using ToyArmory.Game.Banners;
 using ToyArmory.Game.Content;
+using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;

@@ -1,7 +1,7 @@
-using ToyArmory.Game.MiniGames.Hub;
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
+using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.Shell;

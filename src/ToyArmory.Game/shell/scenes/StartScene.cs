@@ -1,5 +1,5 @@
-using ToyArmory.Game.Banners;
 using System.Numerics;
+using ToyArmory.Game.Banners;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
 using ToyArmory.Runtime;

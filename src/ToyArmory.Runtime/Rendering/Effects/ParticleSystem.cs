@@ -258,37 +258,37 @@ public sealed class ParticleSystem : Renderer
         switch (Shape)
         {
             case ParticleShapeType.Circle:
-            {
-                var angle = _random.NextSingle() * MathF.Tau;
-                var radius = ShapeRadius * MathF.Sqrt(_random.NextSingle());
-                direction = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
-                offset = direction * radius;
-                break;
-            }
+                {
+                    var angle = _random.NextSingle() * MathF.Tau;
+                    var radius = ShapeRadius * MathF.Sqrt(_random.NextSingle());
+                    direction = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+                    offset = direction * radius;
+                    break;
+                }
             case ParticleShapeType.Cone:
-            {
-                var angle = (_random.NextSingle() * 2f - 1f) * ShapeAngle * MathUtil.Deg2Rad;
-                direction = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f);
-                offset = new Vector3((_random.NextSingle() * 2f - 1f) * ShapeRadius, 0f, 0f);
-                break;
-            }
+                {
+                    var angle = (_random.NextSingle() * 2f - 1f) * ShapeAngle * MathUtil.Deg2Rad;
+                    direction = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f);
+                    offset = new Vector3((_random.NextSingle() * 2f - 1f) * ShapeRadius, 0f, 0f);
+                    break;
+                }
             case ParticleShapeType.Sphere:
-            {
-                // Uniform direction on the sphere: z uniform in -1..1, angle uniform.
-                var z = _random.NextSingle() * 2f - 1f;
-                var angle = _random.NextSingle() * MathF.Tau;
-                var r = MathF.Sqrt(1f - z * z);
-                direction = new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
-                offset = direction * (ShapeRadius * MathF.Cbrt(_random.NextSingle()));
-                break;
-            }
+                {
+                    // Uniform direction on the sphere: z uniform in -1..1, angle uniform.
+                    var z = _random.NextSingle() * 2f - 1f;
+                    var angle = _random.NextSingle() * MathF.Tau;
+                    var r = MathF.Sqrt(1f - z * z);
+                    direction = new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
+                    offset = direction * (ShapeRadius * MathF.Cbrt(_random.NextSingle()));
+                    break;
+                }
             default:
-            {
-                var angle = _random.NextSingle() * MathF.Tau;
-                direction = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
-                offset = Vector3.Zero;
-                break;
-            }
+                {
+                    var angle = _random.NextSingle() * MathF.Tau;
+                    direction = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+                    offset = Vector3.Zero;
+                    break;
+                }
         }
     }
 

@@ -1,5 +1,5 @@
-using XnaColor = Microsoft.Xna.Framework.Color;
 using RuntimeColor = ToyArmory.Runtime.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Desktop.Rendering;
 

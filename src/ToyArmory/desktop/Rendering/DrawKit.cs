@@ -32,17 +32,17 @@ public sealed class DrawKit : IDisposable
         var pixels = new byte[size * size * 4];
         var centre = (size - 1) / 2f;
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var dx = (x - centre) / (size / 2f);
-            var dy = (y - centre) / (size / 2f);
-            var r = MathF.Sqrt(dx * dx + dy * dy);
-            var a = Math.Clamp(1f - r, 0f, 1f);
-            a = a * a * (3f - 2f * a);
-            var b = (byte)(a * 255f + 0.5f);
-            var i = (y * size + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = b;
-        }
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x - centre) / (size / 2f);
+                var dy = (y - centre) / (size / 2f);
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                var a = Math.Clamp(1f - r, 0f, 1f);
+                a = a * a * (3f - 2f * a);
+                var b = (byte)(a * 255f + 0.5f);
+                var i = (y * size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = b;
+            }
         return pixels;
     }
 

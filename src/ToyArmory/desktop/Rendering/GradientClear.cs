@@ -1,8 +1,8 @@
-using ToyArmory.Platform;
-using ToyArmory.Desktop.Rendering;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using ToyArmory.Desktop.Rendering;
+using ToyArmory.Platform;
 
 namespace ToyArmory.Desktop.Rendering;
 
@@ -124,8 +124,14 @@ public sealed class GradientClear(DrawKit kit)
                 return null;
             return new Gl
             {
-                _enable = enable, _disable = disable, _isEnabled = isEnabled, _getIntegerv = getIntegerv,
-                _getFloatv = getFloatv, _scissor = scissor, _clearColor = clearColor, _clear = clear,
+                _enable = enable,
+                _disable = disable,
+                _isEnabled = isEnabled,
+                _getIntegerv = getIntegerv,
+                _getFloatv = getFloatv,
+                _scissor = scissor,
+                _clearColor = clearColor,
+                _clear = clear,
             };
         }
     }

@@ -17,13 +17,13 @@ public sealed class PanelPainter : IDisposable
         var size = Radius * 2;
         var pixels = new Color[size * size];
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var dx = x + 0.5f - Radius;
-            var dy = y + 0.5f - Radius;
-            var coverage = Math.Clamp(Radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
-            pixels[y * size + x] = Color.White * coverage;
-        }
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x + 0.5f - Radius;
+                var dy = y + 0.5f - Radius;
+                var coverage = Math.Clamp(Radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                pixels[y * size + x] = Color.White * coverage;
+            }
         _disc = new Texture2D(device, size, size);
         _disc.SetData(pixels);
     }

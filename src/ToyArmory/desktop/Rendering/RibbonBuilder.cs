@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ToyArmory.Runtime;
-using N = System.Numerics;
 using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+using N = System.Numerics;
 
 namespace ToyArmory.Desktop.Rendering;
 

@@ -170,13 +170,13 @@ public sealed class ScreenCover
         bool opaque = true, same = x1 > x0 && y1 > y0;
         var first = (y0 * texture.Width + x0) * 4;
         for (var y = y0; y < y1 && (opaque || same); y++)
-        for (var x = x0; x < x1; x++)
-        {
-            var i = (y * texture.Width + x) * 4;
-            if (pixels[i + 3] != 255) opaque = same = false;
-            else if (same && (pixels[i] != pixels[first] || pixels[i + 1] != pixels[first + 1] || pixels[i + 2] != pixels[first + 2])) same = false;
-            if (!opaque && !same) break;
-        }
+            for (var x = x0; x < x1; x++)
+            {
+                var i = (y * texture.Width + x) * 4;
+                if (pixels[i + 3] != 255) opaque = same = false;
+                else if (same && (pixels[i] != pixels[first] || pixels[i + 1] != pixels[first + 1] || pixels[i + 2] != pixels[first + 2])) same = false;
+                if (!opaque && !same) break;
+            }
         var found = new Pixels(texture.Version, opaque, same ? new Microsoft.Xna.Framework.Color(pixels[first], pixels[first + 1], pixels[first + 2]) : null);
         _pixels.AddOrUpdate(sprite, found);
         return found;

@@ -53,41 +53,41 @@ public sealed class SpritePieces
         var count = 0;
         var pixels = texture.Pixels;
         for (var row = 0; row < rows; row++)
-        for (var column = 0; column < columns; column++)
-        {
-            // The tile and a pixel round it, within the sprite.
-            int tx0 = Math.Max(x0, x0 + column * Tile - 1), tx1 = Math.Min(x1, x0 + (column + 1) * Tile + 1);
-            int ty0 = Math.Max(y0, y0 + row * Tile - 1), ty1 = Math.Min(y1, y0 + (row + 1) * Tile + 1);
-            var any = false;
-            for (var y = ty0; y < ty1 && !any; y++)
-            for (var x = tx0; x < tx1; x++)
+            for (var column = 0; column < columns; column++)
             {
-                if (pixels[(y * texture.Width + x) * 4 + 3] == 0) continue;
-                any = true;
-                break;
+                // The tile and a pixel round it, within the sprite.
+                int tx0 = Math.Max(x0, x0 + column * Tile - 1), tx1 = Math.Min(x1, x0 + (column + 1) * Tile + 1);
+                int ty0 = Math.Max(y0, y0 + row * Tile - 1), ty1 = Math.Min(y1, y0 + (row + 1) * Tile + 1);
+                var any = false;
+                for (var y = ty0; y < ty1 && !any; y++)
+                    for (var x = tx0; x < tx1; x++)
+                    {
+                        if (pixels[(y * texture.Width + x) * 4 + 3] == 0) continue;
+                        any = true;
+                        break;
+                    }
+                held[column, row] = any;
+                if (any) count++;
             }
-            held[column, row] = any;
-            if (any) count++;
-        }
         if (count > columns * rows * MaxCoveredShare) return null;
 
         // Runs of held tiles along each row, grown downwards while the rows below have the same run.
         var pieces = new List<Piece>();
         var used = new bool[columns, rows];
         for (var row = 0; row < rows; row++)
-        for (var column = 0; column < columns; column++)
-        {
-            if (!held[column, row] || used[column, row]) continue;
-            var end = column;
-            while (end + 1 < columns && held[end + 1, row] && !used[end + 1, row]) end++;
-            var bottom = row;
-            while (bottom + 1 < rows && RunHeld(held, used, column, end, bottom + 1)) bottom++;
-            for (var y = row; y <= bottom; y++)
-            for (var x = column; x <= end; x++)
-                used[x, y] = true;
-            float w = x1 - x0, h = y1 - y0;
-            pieces.Add(new Piece(column * Tile / w, row * Tile / h, Math.Min(1f, (end + 1) * Tile / w), Math.Min(1f, (bottom + 1) * Tile / h)));
-        }
+            for (var column = 0; column < columns; column++)
+            {
+                if (!held[column, row] || used[column, row]) continue;
+                var end = column;
+                while (end + 1 < columns && held[end + 1, row] && !used[end + 1, row]) end++;
+                var bottom = row;
+                while (bottom + 1 < rows && RunHeld(held, used, column, end, bottom + 1)) bottom++;
+                for (var y = row; y <= bottom; y++)
+                    for (var x = column; x <= end; x++)
+                        used[x, y] = true;
+                float w = x1 - x0, h = y1 - y0;
+                pieces.Add(new Piece(column * Tile / w, row * Tile / h, Math.Min(1f, (end + 1) * Tile / w), Math.Min(1f, (bottom + 1) * Tile / h)));
+            }
         return pieces.ToArray();
     }
 

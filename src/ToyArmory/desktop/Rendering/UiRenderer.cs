@@ -2,8 +2,8 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ToyArmory.Runtime;
-using N = System.Numerics;
 using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+using N = System.Numerics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Desktop.Rendering;
@@ -180,17 +180,17 @@ public sealed class UiRenderer(DrawKit kit) : IDrawPass
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var (from, to) = FillShapes.Straight(image.FillAmount, image.FillOrigin);
-                if (to > from) Quad(texture, fitted, from, 0f, to, 1f, u0, u1, vTop, vBottom, color);
-                break;
-            }
+                {
+                    var (from, to) = FillShapes.Straight(image.FillAmount, image.FillOrigin);
+                    if (to > from) Quad(texture, fitted, from, 0f, to, 1f, u0, u1, vTop, vBottom, color);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                var (from, to) = FillShapes.Straight(image.FillAmount, image.FillOrigin);
-                if (to > from) Quad(texture, fitted, 0f, from, 1f, to, u0, u1, vTop, vBottom, color);
-                break;
-            }
+                {
+                    var (from, to) = FillShapes.Straight(image.FillAmount, image.FillOrigin);
+                    if (to > from) Quad(texture, fitted, 0f, from, 1f, to, u0, u1, vTop, vBottom, color);
+                    break;
+                }
             default:
                 RadialFan(texture, fitted, image, u0, u1, vTop, vBottom, color);
                 break;

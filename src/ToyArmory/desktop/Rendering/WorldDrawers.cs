@@ -2,8 +2,8 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ToyArmory.Runtime;
-using N = System.Numerics;
 using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+using N = System.Numerics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Desktop.Rendering;
