@@ -1,4 +1,6 @@
 using System.Reflection;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Runtime;
 
@@ -49,7 +51,7 @@ public sealed partial class Engine
         UI = new UISystem(this);
         Data = new DataFolder(options.DataFolder);
         Settings = new SettingsStore(Data, Log);
-        Web = new WebRequests(this);
+        Web = new WebRequests(Log);
         Random = new GameRandom(options.Seed);
         Host = new HostBridge(this, options.Host, options.EditorMode);
         MakeCurrent();

@@ -1,4 +1,6 @@
 using System.Reflection;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Runtime;
 

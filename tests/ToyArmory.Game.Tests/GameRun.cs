@@ -1,4 +1,6 @@
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Tests;
 

@@ -1,3 +1,6 @@
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
+
 namespace ToyArmory.Runtime.Tests;
 
 /// <summary>An engine on the runtime's hand-moved clock, for tests that drive its subsystems directly.</summary>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using ToyArmory.Desktop;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Bench.Desktop;
 

@@ -3,6 +3,8 @@ using ToyArmory.Cli;
 using ToyArmory.Desktop;
 using ToyArmory.Game;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 using ToyArmory.Sim;
 
 namespace ToyArmory.Bench.Desktop;

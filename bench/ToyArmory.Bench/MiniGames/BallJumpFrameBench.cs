@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
 using ToyArmory.Game.MiniGames.BallJump;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Bench.MiniGames;
 

@@ -4,6 +4,7 @@ using ToyArmory.Game;
 using ToyArmory.Game.MiniGames.ChillySki;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Bench.MiniGames;
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using ToyArmory.Game;
 using ToyArmory.Game.MiniGames.Football;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Bench.MiniGames;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Bench.Rendering;
 

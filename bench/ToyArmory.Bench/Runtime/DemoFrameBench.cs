@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Demo;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Bench.Runtime;
 

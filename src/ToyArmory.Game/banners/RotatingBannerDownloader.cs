@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Banners;
 

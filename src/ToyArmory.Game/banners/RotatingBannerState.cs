@@ -1,4 +1,5 @@
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Banners;
 

@@ -1,5 +1,6 @@
 using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Shared;
 

@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Assets;
 
 /// <summary>Sound in memory: interleaved float samples in -1..1.</summary>
 public sealed class AudioClip

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Assets;
 
 /// <summary>A rectangle of a texture placed in the world: <see cref="PixelsPerUnit"/> pixels make one world unit,
 /// and <see cref="Pivot"/> (0..1 from the bottom-left of the rectangle) sits at the owner's position.</summary>

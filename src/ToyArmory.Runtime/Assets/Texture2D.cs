@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Assets;
 
 /// <summary>
 /// A picture in memory: RGBA8 with premultiplied alpha, rows from top to bottom.

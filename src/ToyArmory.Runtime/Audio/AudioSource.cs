@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Assets;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Assets;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>Where played sounds go: the speakers on the desktop, a recorder in tests.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Runtime;
 

@@ -1,4 +1,6 @@
-namespace ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+
+namespace ToyArmory.Runtime.Demo;
 
 /// <summary>The demo's pictures and sound, made in code: a soft disc, a rounded tile, a ring and a short blip.</summary>
 internal sealed class DemoArt

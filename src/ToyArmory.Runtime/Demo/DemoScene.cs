@@ -1,6 +1,8 @@
 using System.Numerics;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Services;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Demo;
 
 /// <summary>
 /// The runtime's own synthetic scene, "demo": 500 sprites, 60 bodies bouncing in a walled box, 100 running

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Demo;
 
 /// <summary>A routine that breathes its tile's colour: odd tiles every frame, even tiles on a quarter-second wait.</summary>
 public sealed class DemoBlinker : Script

@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,8 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Headless;
 
 /// <summary>How to start a headless run.</summary>
 public sealed class HeadlessRunOptions

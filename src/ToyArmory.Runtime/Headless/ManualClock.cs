@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Headless;
 
 /// <summary>A clock moved by hand: seconds advance only when told, and the local date can be moved
 /// (the next day, a month later) to test date-driven rules.</summary>

@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Headless;
 
 /// <summary>
 /// A host activity for tests: records every call, answers boolean methods from a script of answers, can be

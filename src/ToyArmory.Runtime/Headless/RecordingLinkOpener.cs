@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Headless;
 
 /// <summary>A link opener for tests: keeps every address it was asked to open.</summary>
 public sealed class RecordingLinkOpener : ILinkOpener

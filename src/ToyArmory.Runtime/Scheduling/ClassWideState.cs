@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Runtime;
 

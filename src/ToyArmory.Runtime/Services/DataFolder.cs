@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Services;
 
 /// <summary>
 /// The app's private data folder. Files are addressed by plain file name only, so a name that comes

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Services;
 
 /// <summary>
 /// Seeded random numbers: the same seed gives the same sequence, so headless runs replay exactly.

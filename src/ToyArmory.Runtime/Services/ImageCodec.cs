@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using ToyArmory.Runtime.Assets;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Services;
 
 /// <summary>Bytes that are not a picture the codec can read.</summary>
 public sealed class ImageDecodeException(string message) : Exception(message);

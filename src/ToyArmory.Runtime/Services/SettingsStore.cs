@@ -1,6 +1,7 @@
 using System.Text.Json;
+using ToyArmory.Runtime.Diagnostics;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Services;
 
 /// <summary>
 /// Integer and string values kept between runs, in one JSON file of the data folder.

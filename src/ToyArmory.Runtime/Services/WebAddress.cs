@@ -1,4 +1,4 @@
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Services;
 
 /// <summary>
 /// Where a request goes: an http(s) address or a local file. File addresses are accepted in the loose

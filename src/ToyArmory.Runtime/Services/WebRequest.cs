@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using ToyArmory.Runtime.Assets;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Services;
 
 /// <summary>What a request should produce besides its body.</summary>
 public enum WebRequestKind { Text, Texture }

@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Http.Headers;
+using ToyArmory.Runtime.Diagnostics;
 
-namespace ToyArmory.Runtime;
+namespace ToyArmory.Runtime.Services;
 
 /// <summary>
 /// Requests for text and pictures over http, https and file:// addresses. The work runs on the thread
@@ -27,7 +28,6 @@ public sealed class WebRequests
     private readonly List<(WebRequest Request, WebResponse Response)> _publishing = new();
     private long _started;
 
-    internal WebRequests(Engine engine) : this(engine.Log) { }
 
     internal WebRequests(Log log) => _log = log;
 

@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Assets;
+
 namespace ToyArmory.Runtime;
 
 /// <summary>A whole texture (a downloaded picture, say) in a rectangle, with a UV window into it.</summary>

@@ -4,6 +4,9 @@ using ToyArmory.Desktop;
 using ToyArmory.Game;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 using ToyArmory.Sim;
 
 namespace ToyArmory.Cli;

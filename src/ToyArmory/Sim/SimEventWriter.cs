@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Sim;
 

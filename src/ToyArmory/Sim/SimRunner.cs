@@ -4,6 +4,8 @@ using ToyArmory.Game;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Sim;
 

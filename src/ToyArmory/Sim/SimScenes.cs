@@ -1,5 +1,8 @@
 using ToyArmory.Game;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Demo;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Sim;
 

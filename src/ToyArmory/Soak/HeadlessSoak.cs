@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using ToyArmory.BannerServer;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
 using ToyArmory.Sim;
 
 namespace ToyArmory.Soak;

@@ -6,6 +6,8 @@ using Microsoft.Xna.Framework.Input;
 using ToyArmory.Desktop.Rendering;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -212,7 +214,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _passes.Add(new UiRenderer(_drawKit));
     }
 
-    private void WarmUp(IEnumerable<ToyArmory.Runtime.Texture2D> textures)
+    private void WarmUp(IEnumerable<ToyArmory.Runtime.Assets.Texture2D> textures)
     {
         var started = Stopwatch.GetTimestamp();
         foreach (var texture in textures) _textures.Get(texture);

@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Services;
+
 namespace ToyArmory.Desktop;
 
 /// <summary>How `toyarmory play` was started.</summary>
@@ -39,7 +41,7 @@ public sealed record PlayOptions
     public bool Unthrottled { get; init; }
     /// <summary>Textures put on the GPU before the first frame (a soak's warm-up: every picture painted and uploaded
     /// at start, so what grows later grows with time, not with first use); null for none.</summary>
-    public Func<IEnumerable<ToyArmory.Runtime.Texture2D>>? WarmUpTextures { get; init; }
+    public Func<IEnumerable<ToyArmory.Runtime.Assets.Texture2D>>? WarmUpTextures { get; init; }
     /// <summary>Settings for the game's scene builders, such as "banner.url".</summary>
     public IReadOnlyDictionary<string, string> Configuration { get; init; } = new Dictionary<string, string>();
 }

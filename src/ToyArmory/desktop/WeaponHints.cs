@@ -69,9 +69,9 @@ public sealed class WeaponHints(DesktopSettings settings, bool enabled)
 public sealed class WeaponHintPainter(FontSystem fonts, TextureCache textures) : IDisposable
 {
     private const int RingSide = 128;
-    private readonly ToyArmory.Runtime.Texture2D _ring = DrawRing();
+    private readonly ToyArmory.Runtime.Assets.Texture2D _ring = DrawRing();
 
-    private static ToyArmory.Runtime.Texture2D DrawRing()
+    private static ToyArmory.Runtime.Assets.Texture2D DrawRing()
     {
         using var canvas = ArtCanvas.Create(RingSide, RingSide, "hint ring");
         // A soft halo under a crisp line, both only round the edge, so the part shows through the middle.

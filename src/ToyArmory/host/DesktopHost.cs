@@ -1,5 +1,7 @@
 using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Host;
 

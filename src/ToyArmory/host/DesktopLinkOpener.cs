@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Host;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
+using ToyArmory.Runtime.Assets;
 using RuntimeColor = ToyArmory.Runtime.Color;
-using Sprite = ToyArmory.Runtime.Sprite;
+using Sprite = ToyArmory.Runtime.Assets.Sprite;
 
 namespace ToyArmory.Host;
 

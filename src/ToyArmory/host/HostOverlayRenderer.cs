@@ -6,7 +6,8 @@ using ToyArmory.Desktop;
 using ToyArmory.Desktop.Rendering;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.Hub;
-using Sprite = ToyArmory.Runtime.Sprite;
+using ToyArmory.Runtime.Assets;
+using Sprite = ToyArmory.Runtime.Assets.Sprite;
 
 namespace ToyArmory.Host;
 

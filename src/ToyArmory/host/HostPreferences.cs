@@ -1,5 +1,7 @@
 using System.Text.Json;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Host;
 

@@ -7,6 +7,7 @@ using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Game.Shared;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

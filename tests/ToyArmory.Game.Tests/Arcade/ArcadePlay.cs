@@ -1,5 +1,7 @@
 using System.Numerics;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Tests.Arcade;
 

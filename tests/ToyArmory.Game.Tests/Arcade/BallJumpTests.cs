@@ -4,6 +4,7 @@ using ToyArmory.Game.MiniGames.BallJump;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

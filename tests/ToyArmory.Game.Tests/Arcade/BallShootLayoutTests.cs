@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.BallShootPlay;
 

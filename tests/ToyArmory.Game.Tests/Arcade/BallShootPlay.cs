@@ -3,6 +3,8 @@ using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.BallShoot;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Tests.Arcade;
 

@@ -6,6 +6,7 @@ using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.BallShootPlay;
 

@@ -5,6 +5,8 @@ using ToyArmory.Game.MiniGames.ChillySki;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

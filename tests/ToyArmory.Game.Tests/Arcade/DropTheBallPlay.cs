@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.MiniGames.DropTheBall;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Game.Tests.Arcade;
 

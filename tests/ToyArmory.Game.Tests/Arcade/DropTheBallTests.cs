@@ -4,6 +4,7 @@ using ToyArmory.Game.MiniGames.DropTheBall;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 using static ToyArmory.Game.Tests.Arcade.DropTheBallPlay;
 

@@ -3,6 +3,7 @@ using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

@@ -5,6 +5,9 @@ using ToyArmory.Game.MiniGames.Stack;
 using ToyArmory.Game.MiniGames.StickBridge;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

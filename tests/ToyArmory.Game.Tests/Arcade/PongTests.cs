@@ -5,6 +5,7 @@ using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Pong;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

@@ -1,6 +1,7 @@
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

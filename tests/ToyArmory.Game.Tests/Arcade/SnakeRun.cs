@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Game.Tests.Arcade;
 

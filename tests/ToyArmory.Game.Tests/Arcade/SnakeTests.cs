@@ -6,6 +6,7 @@ using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

@@ -5,6 +5,8 @@ using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.SpaceShooter;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

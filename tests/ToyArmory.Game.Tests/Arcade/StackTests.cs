@@ -4,6 +4,7 @@ using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Stack;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Game.Tests.Arcade;

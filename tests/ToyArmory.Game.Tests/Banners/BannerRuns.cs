@@ -1,6 +1,9 @@
 using System.Numerics;
 using ToyArmory.Game.Banners;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Tests.Banners;
 

@@ -2,6 +2,10 @@ using System.Text.RegularExpressions;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Game.Tests.Banners;
 

@@ -107,7 +107,7 @@ public class SynthTests
     [Fact]
     public void A_wav_file_has_the_canonical_header_and_16_bit_samples()
     {
-        var clip = new Runtime.AudioClip("t", [0f, 1f, -1f, 0.5f]);
+        var clip = new Runtime.Assets.AudioClip("t", [0f, 1f, -1f, 0.5f]);
         using var stream = new MemoryStream();
         WavWriter.Write(stream, clip);
         var bytes = stream.ToArray();

@@ -2,6 +2,8 @@ using ToyArmory.Game.Host;
 using ToyArmory.Game.Shell;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Game.Tests.Host;
 

@@ -5,6 +5,7 @@ using ToyArmory.Game.Tests.Arcade;
 using ToyArmory.Game.Tests.Shell;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit.Abstractions;
 
 namespace ToyArmory.Game.Tests.Performance;

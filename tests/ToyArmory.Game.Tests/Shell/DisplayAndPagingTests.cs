@@ -4,6 +4,7 @@ using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Snake;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.Tests.Shell;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Game.Tests.Shell;
 

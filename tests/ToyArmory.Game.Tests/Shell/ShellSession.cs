@@ -1,5 +1,6 @@
 using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Game.Tests.Shell;
 

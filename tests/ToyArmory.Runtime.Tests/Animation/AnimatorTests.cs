@@ -1,4 +1,6 @@
 using System.Numerics;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
 using ToyArmory.Runtime.Tests.UI;
 
 namespace ToyArmory.Runtime.Tests.Animation;

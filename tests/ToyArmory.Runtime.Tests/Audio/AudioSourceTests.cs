@@ -1,3 +1,6 @@
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
 using ToyArmory.Runtime.Tests.UI;
 
 namespace ToyArmory.Runtime.Tests.Audio;

@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Headless;
+
 namespace ToyArmory.Runtime.Tests;
 
 // Class-wide fields are process-wide: these tests reset every script class of this assembly, so they run alone.

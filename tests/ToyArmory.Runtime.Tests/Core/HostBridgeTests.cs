@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Diagnostics;
+
 namespace ToyArmory.Runtime.Tests;
 
 public class HostBridgeTests

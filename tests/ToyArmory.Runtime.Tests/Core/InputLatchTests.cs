@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Runtime.Tests;
 

@@ -1,3 +1,6 @@
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
+
 namespace ToyArmory.Runtime.Tests;
 
 public class LifecycleTests

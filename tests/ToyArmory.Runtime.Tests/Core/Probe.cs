@@ -1,4 +1,5 @@
 using System.Collections;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Runtime.Tests;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Runtime.Tests;
 

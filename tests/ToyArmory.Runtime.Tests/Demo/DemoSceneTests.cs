@@ -1,4 +1,7 @@
 using System.Numerics;
+using ToyArmory.Runtime.Demo;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Runtime.Tests.Demo;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Runtime.Tests.Integration;
 

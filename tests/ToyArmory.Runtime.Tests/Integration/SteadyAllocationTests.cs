@@ -1,4 +1,6 @@
 using System.Numerics;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Headless;
 using ToyArmory.Runtime.Tests.Physics;
 
 namespace ToyArmory.Runtime.Tests.Integration;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using Xunit;
 
 namespace ToyArmory.Runtime.Tests.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Runtime.Assets;
 using static ToyArmory.Runtime.Tests.Rendering.RenderTestKit;
 using static ToyArmory.Runtime.Tests.TestEngine;
 

@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Services;
+
 namespace ToyArmory.Runtime.Tests.Services;
 
 public class DataFolderTests

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Runtime.Tests.Services;
 

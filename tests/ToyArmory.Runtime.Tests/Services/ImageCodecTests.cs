@@ -1,4 +1,6 @@
 using SkiaSharp;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Runtime.Tests.Services;
 

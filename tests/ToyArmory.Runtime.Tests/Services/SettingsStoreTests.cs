@@ -1,4 +1,6 @@
 using System.Text;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Runtime.Tests.Services;
 

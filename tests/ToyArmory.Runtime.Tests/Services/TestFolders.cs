@@ -1,3 +1,5 @@
+using ToyArmory.Runtime.Diagnostics;
+
 namespace ToyArmory.Runtime.Tests.Services;
 
 /// <summary>A fresh folder under the system temp folder, removed afterwards.</summary>

@@ -1,3 +1,6 @@
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
+
 namespace ToyArmory.Runtime.Tests.Services;
 
 /// <summary>

@@ -1,4 +1,7 @@
 using System.Text;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Runtime.Tests.Services;
 

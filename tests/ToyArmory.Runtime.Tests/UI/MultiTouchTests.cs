@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Runtime.Tests.UI;
 

@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using ToyArmory.Game.MiniGames.Football;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using ToyArmory.Sim;
 using ToyArmory.Tests.Banners;
 

@@ -40,22 +40,36 @@ public sealed class LayerTests
         ["ToyArmory"],
     ];
 
+    /// <summary>The runtime's layers, lowest first: its engine and the subsystems it owns are one layer yet.</summary>
+    private static readonly string[][] RuntimeLayers =
+    [
+        ["ToyArmory.Runtime.Diagnostics"],
+        ["ToyArmory.Runtime.Assets"],
+        ["ToyArmory.Runtime.Services"],
+        ["ToyArmory.Runtime"],
+        ["ToyArmory.Runtime.Headless", "ToyArmory.Runtime.Demo"],
+    ];
+
     private static readonly Lazy<ArchUnitNET.Domain.Architecture> Built = new(() => new ArchLoader()
         .LoadAssemblies(typeof(Program).Assembly, typeof(MiniGameCatalogue).Assembly, typeof(Runtime.Engine).Assembly)
         .Build());
 
-    public static TheoryData<string> Projects() => ["game", "executable"];
+    public static TheoryData<string> Projects() => ["game", "executable", "runtime"];
 
     [Theory]
     [MemberData(nameof(Projects))]
     public void References_run_down_the_layers_and_never_between_two_namespaces_of_one_layer(string project)
     {
-        var layers = project == "game" ? GameLayers : ExecutableLayers;
+        var (layers, assembly) = project switch
+        {
+            "game" => (GameLayers, typeof(MiniGameCatalogue).Assembly.GetName().Name),
+            "executable" => (ExecutableLayers, typeof(Program).Assembly.GetName().Name),
+            _ => (RuntimeLayers, typeof(Runtime.Engine).Assembly.GetName().Name),
+        };
         var layerOf = new Dictionary<string, int>();
         for (var i = 0; i < layers.Length; i++)
             foreach (var name in layers[i]) layerOf.Add(name, i);
 
-        var assembly = project == "game" ? typeof(MiniGameCatalogue).Assembly.GetName().Name : typeof(Program).Assembly.GetName().Name;
         var types = Built.Value.Types.Where(t => t.Assembly?.Name is { } name && (name == assembly || name.StartsWith(assembly + ",", StringComparison.Ordinal))).ToList();
         Assert.NotEmpty(types);
 

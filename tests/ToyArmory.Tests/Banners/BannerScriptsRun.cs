@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using ToyArmory.Game;
 using ToyArmory.Game.Banners;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 
 namespace ToyArmory.Tests.Banners;
 

@@ -1,5 +1,6 @@
 using ToyArmory.Desktop;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Tests.Desktop;
 

@@ -3,6 +3,8 @@ using ToyArmory.Desktop;
 using ToyArmory.Game.Banners;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Tests.Desktop;
 

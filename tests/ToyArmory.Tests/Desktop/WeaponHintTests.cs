@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ToyArmory.Desktop;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
 using static ToyArmory.Game.Weapons.WeaponNames;
 
 namespace ToyArmory.Tests.Desktop;

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using ToyArmory.Desktop;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Tests.Desktop;
 

@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using ToyArmory.Game.Host;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Tests.Host;
 

@@ -1,5 +1,8 @@
 using ToyArmory.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Tests.Host;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ToyArmory.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Tests.Host;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using ToyArmory.Desktop.Rendering;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Headless;
+using ToyArmory.Runtime.Services;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Tests.Rendering;

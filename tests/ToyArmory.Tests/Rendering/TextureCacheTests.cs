@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using ToyArmory.Desktop;
 using ToyArmory.Desktop.Rendering;
-using RuntimeTexture = ToyArmory.Runtime.Texture2D;
+using RuntimeTexture = ToyArmory.Runtime.Assets.Texture2D;
 
 namespace ToyArmory.Tests.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyArmory.Desktop.Rendering;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ToyArmory.Tests.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using ToyArmory.Sim;
 
 namespace ToyArmory.Tests.Sim;

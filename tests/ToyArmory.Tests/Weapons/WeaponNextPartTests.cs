@@ -3,6 +3,7 @@ using ToyArmory.Game;
 using ToyArmory.Game.Shared;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Headless;
 using ToyArmory.Sim;
 using static ToyArmory.Game.Weapons.WeaponNames;
 

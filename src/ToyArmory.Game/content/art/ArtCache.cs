@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.Content;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.Content;
 

@@ -3,6 +3,7 @@ using ToyArmory.Game;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.Content;
 

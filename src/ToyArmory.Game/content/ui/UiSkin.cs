@@ -1,5 +1,6 @@
 using System.Numerics;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.Content;
 

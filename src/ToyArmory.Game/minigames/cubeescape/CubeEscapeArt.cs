@@ -1,5 +1,6 @@
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.MiniGames.CubeEscape;
 

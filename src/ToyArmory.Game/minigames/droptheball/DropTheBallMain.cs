@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.MiniGames.DropTheBall;
 

@@ -3,6 +3,8 @@ using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Game.MiniGames.Frame;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.Host;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.MiniGames.Frame;
 

@@ -4,6 +4,7 @@ using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.MiniGames.Snake;
 

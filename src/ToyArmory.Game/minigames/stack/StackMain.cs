@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Game.MiniGames.Stack;
 

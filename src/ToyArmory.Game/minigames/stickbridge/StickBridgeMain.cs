@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ToyArmory.Game.MiniGames.Frame;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.MiniGames.StickBridge;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using ToyArmory.Game.Content;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 
 namespace ToyArmory.Game.Weapons;
 

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework.Audio;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
+using ToyArmory.Runtime.Diagnostics;
 
 namespace ToyArmory.Desktop;
 

@@ -1,4 +1,5 @@
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 using N = System.Numerics;
 
 namespace ToyArmory.Desktop.Rendering;

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
-using RuntimeTexture = ToyArmory.Runtime.Texture2D;
+using RuntimeTexture = ToyArmory.Runtime.Assets.Texture2D;
 
 namespace ToyArmory.Desktop.Rendering;
 

@@ -2,6 +2,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Assets;
 using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 using N = System.Numerics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -56,7 +57,7 @@ public sealed class WorldDrawers(DrawKit kit)
     }
 
     /// <summary>Texture coordinates of a sprite's rectangle (rows counted from the top, as MonoGame samples).</summary>
-    public static (float U0, float U1, float VTop, float VBottom) SpriteUv(Runtime.Sprite sprite)
+    public static (float U0, float U1, float VTop, float VBottom) SpriteUv(Runtime.Assets.Sprite sprite)
     {
         float w = sprite.Texture.Width, h = sprite.Texture.Height;
         var r = sprite.Rect;
@@ -78,7 +79,7 @@ public sealed class WorldDrawers(DrawKit kit)
         var tint = material?.Color ?? Runtime.Color.White;
         var matCap = material is { Shader: Runtime.Material.MatCapShader } && mesh.Normals.Length == n
             ? material.GetTexture("_MatCap") : null;
-        Runtime.Texture2D? source = material == null || material.Shader == Runtime.Material.VertexColorShader
+        Runtime.Assets.Texture2D? source = material == null || material.Shader == Runtime.Material.VertexColorShader
             ? null : matCap ?? material.MainTexture;
         var texture = source != null ? textures.Get(source) : kit.White;
         var offset = material?.MainTextureOffset ?? N.Vector2.Zero;
