@@ -1,6 +1,5 @@
 using System.Collections;
 using ToyArmory.Game.Shared;
-using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponNames;

@@ -1,7 +1,6 @@
 using System.Collections;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
-using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Shared.SpriteTaps;
 using static ToyArmory.Game.Weapons.WeaponNames;

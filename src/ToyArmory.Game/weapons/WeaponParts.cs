@@ -1,6 +1,5 @@
 using ToyArmory.Game.Host;
 using ToyArmory.Game.Shared;
-using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 using static ToyArmory.Game.Weapons.WeaponNames;
 

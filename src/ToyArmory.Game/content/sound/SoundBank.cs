@@ -1,7 +1,4 @@
 using System.Collections.Concurrent;
-using ToyArmory.Game;
-using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.Weapons;
 using ToyArmory.Runtime;
 using ToyArmory.Runtime.Assets;
 

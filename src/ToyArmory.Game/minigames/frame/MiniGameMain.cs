@@ -1,6 +1,5 @@
 using System.Collections;
 using ToyArmory.Game.Host;
-using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using ToyArmory.Runtime.Assets;

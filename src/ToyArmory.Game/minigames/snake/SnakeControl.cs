@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Snake;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ToyArmory.Game.Host;
 using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.MiniGames.Hub;
 using ToyArmory.Game.Shared;
 using ToyArmory.Runtime;
 using ToyArmory.Runtime.Assets;

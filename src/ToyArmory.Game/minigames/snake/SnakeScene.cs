@@ -1,7 +1,6 @@
 using System.Numerics;
 using ToyArmory.Game.Content;
 using ToyArmory.Game.MiniGames.Frame;
-using ToyArmory.Game.Shell;
 using ToyArmory.Runtime;
 
 namespace ToyArmory.Game.MiniGames.Snake;
