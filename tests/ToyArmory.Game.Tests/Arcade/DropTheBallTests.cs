@@ -273,6 +273,64 @@ public sealed class DropTheBallTests
         Assert.True(Main.Launched);
     }
 
+    /// <summary>
+    /// PLAY at 1 s of the scene, so the controls come on at about 2.03 s; a finger goes down at one moment and up at
+    /// another, on the board or on the pause button (then slid onto the board).
+    /// </summary>
+    [Theory]
+    [InlineData("board", 1.8, 2.2, true)]      // down in the second after PLAY, up after the controls came on
+    [InlineData("board", 2.3, 2.5, true)]      // all of it after the controls came on
+    [InlineData("board", 1.3, 1.7, false)]     // all of it before
+    [InlineData("button", 1.8, 2.2, false)]    // a press on a button never aims, whenever the controls come on
+    [InlineData("button", 2.3, 2.5, false)]
+    public void A_hold_launches_on_its_release_when_the_controls_are_on_by_then(string pressOn, double downAt, double upAt, bool launches)
+    {
+        using var run = OpenDrop();
+        var opened = run.Clock.Seconds - 0.3;
+        void RunTo(double sceneSeconds) => run.RunUntil(() => run.Clock.Seconds - opened >= sceneSeconds - 1e-9, 3, $"{sceneSeconds} s");
+        RunTo(1.0);
+        run.TapButton(FrameNames.Buttons.Play);
+        Board();
+        var start = BallAt(run);
+        var target = new Vector2(-2f, 1f);
+        var onBoard = run.ScreenOf(target);
+        var pause = run.Get<RectTransform>(FrameNames.Buttons.Pause).ScreenRect;
+        var arrow = run.Get(DropTheBallNames.Objects.Arrow).Transform;
+
+        RunTo(downAt);
+        var controlsOnAtPress = DropTheBallMain.GameOn;
+        if (pressOn == "board")
+        {
+            run.Press(onBoard);
+        }
+        else
+        {
+            run.Press(new Vector2(pause.X + pause.Width / 2f, pause.Y + pause.Height / 2f));
+            run.Move(onBoard);
+        }
+        RunTo(upAt);
+        Assert.Equal(downAt > 2.1, controlsOnAtPress);
+        Assert.Equal(upAt > 2.1, DropTheBallMain.GameOn);
+        var aim = Vector2.Normalize(target - start);
+        var arrowDegrees = MathUtil.Wrap360(arrow.EulerAngles.Z);
+        var aimDegrees = MathUtil.Wrap360(MathF.Atan2(aim.Y, aim.X) * MathUtil.Rad2Deg + 90f);     // the arrow is drawn pointing down
+        if (launches) Assert.Equal(aimDegrees, arrowDegrees, 1);
+        else Assert.Equal(0f, arrowDegrees % 360f, 1);
+        run.Release(onBoard);
+        RunTo(Math.Max(2.3, upAt + 0.2));     // past the moment the controls come on, and a fifth of a second of flight
+
+        Assert.Equal(launches, Main.Launched);
+        Assert.Equal(launches, run.LogTexts.Contains(DropTheBallNames.Logs.Launch));
+        var flown = BallAt(run) - start;
+        if (!launches)
+        {
+            Assert.Equal(Vector2.Zero, flown);
+            return;
+        }
+        Assert.True(Vector2.Dot(flown, aim) > 1f, "the ball did not fly toward the release point");
+        Assert.Equal(0f, flown.X * aim.Y - flown.Y * aim.X, 2);
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(960, 1280)]

@@ -122,20 +122,20 @@ public sealed class DropTheBallMain : MiniGameMain
     protected override void Update()
     {
         HandleBackKey();
-        if (GameOn && !Launched) Aim();
+        if (Launched) return;
+        var input = Input;
+        // Where a hold began is noted before the controls come on too: a finger already down on the board then
+        // aims from that moment and launches on its release.
+        if (input.PointerDown) _heldOnBoard = Engine.UI.RaycastWidget(input.PointerPosition) == null;
+        if (GameOn) Aim(input);
+        if (input.PointerUp) _heldOnBoard = false;
     }
 
-    private void Aim()
+    private void Aim(InputState input)
     {
-        var input = Input;
-        if (input.PointerDown) _heldOnBoard = Engine.UI.RaycastWidget(input.PointerPosition) == null;
         if (!_heldOnBoard) return;
         if (input.PointerHeld) FollowFinger(input.PointerPosition);
-        if (input.PointerUp)
-        {
-            _heldOnBoard = false;
-            Launch();
-        }
+        if (input.PointerUp) Launch();
     }
 
     /// <summary>The drag marker goes under the finger on the board's plane; the arrow turns toward it.</summary>
