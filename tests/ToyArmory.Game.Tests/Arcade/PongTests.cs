@@ -335,4 +335,43 @@ public sealed class PongTests
         }
         Assert.True(bounced, $"{what}: not bounced back, {body.Velocity}");
     }
+
+    public static readonly TheoryData<string, float> WallThrows = new()
+    {
+        // which wall, the ball's sideways speed toward it (world units a second; a drop is pushed sideways at up to 1.5)
+        { PongNames.Objects.LeftWall, 0.05f },
+        { PongNames.Objects.LeftWall, 0.5f },
+        { PongNames.Objects.LeftWall, 0.95f },
+        { PongNames.Objects.RightWall, 0.2f },
+        { PongNames.Objects.RightWall, 0.8f },
+        { PongNames.Objects.RightWall, 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WallThrows))]
+    public void A_ball_at_any_speed_leaves_a_side_wall_with_its_sideways_speed_mirrored_and_its_fall_kept(string wall, float speed)
+    {
+        using var run = StartPlaying();
+        var main = Game(run);
+        var ball = BallsInPlay(run)[0];
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        // A twin falls freely in the middle of the court, out of everything's way: the ball's fall must stay the twin's.
+        var twin = main.Balls.First(b => !b.ActiveSelf);
+        twin.SetActive(true);
+        var twinBody = twin.GetComponent<Rigidbody2D>()!;
+
+        var wallX = run.Get(wall).Transform.Position.X;
+        var toward = MathF.Sign(wallX);
+        var face = wallX - toward * PongArt.SideWallWidth / 2;
+        Throw(ball, new Vector2(face - toward * (PongArt.BallRadius + 0.04f), 1f), new Vector2(toward * speed, 0f));
+        Throw(twin, new Vector2(0f, 1f), Vector2.Zero);
+        run.RunUntil(() => body.Velocity.X * toward < 0, 2, $"a bounce off {wall} at {speed}");
+
+        Assert.Equal(-toward * speed, body.Velocity.X, 4);
+        Assert.Equal(twinBody.Velocity.Y, body.Velocity.Y, 4);
+        Assert.True(body.Velocity.Y < 0, "the ball falls on");
+        run.RunSeconds(0.5);
+        Assert.Equal(-toward * speed, body.Velocity.X, 4);
+        Assert.True(MathF.Abs(body.Position.X - face) > PongArt.BallRadius + speed * 0.4f, $"{wall} at {speed}: the ball stays at the wall, {body.Position}");
+    }
 }

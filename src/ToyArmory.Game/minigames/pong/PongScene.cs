@@ -40,7 +40,9 @@ public static class PongScene
         Piece(engine, PongNames.Objects.Court, PongArt.Court, Vector3.Zero, -100);
         var halfWidth = CameraSize * 9f / 16f;
         var leftWall = Wall(engine, PongNames.Objects.LeftWall, PongArt.SideWall, new Vector3(-halfWidth, 0, 0), new Vector2(PongArt.SideWallWidth, PongArt.WallLength));
+        leftWall.AddComponent<PongSideWall>();
         var rightWall = Wall(engine, PongNames.Objects.RightWall, PongArt.SideWall, new Vector3(halfWidth, 0, 0), new Vector2(PongArt.SideWallWidth, PongArt.WallLength));
+        rightWall.AddComponent<PongSideWall>();
         var topWall = Wall(engine, PongNames.Objects.TopWall, PongArt.TopWall, new Vector3(0, CameraSize, 0), new Vector2(PongArt.TopWallWidth, PongArt.TopWallHeight));
         var spawner = new GameObject(engine, PongNames.Objects.BallSpawner);
         spawner.Transform.Position = new Vector3(0, CameraSize - 1f, 0);
