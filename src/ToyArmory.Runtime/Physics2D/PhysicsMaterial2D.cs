@@ -8,7 +8,9 @@ public sealed record PhysicsMaterial2D
 {
     public static readonly PhysicsMaterial2D Default = new();
 
-    /// <summary>Share of the approach speed kept after a bounce (0 none, 1 all).</summary>
+    /// <summary>Share of the approach speed kept after a bounce (0 none, 1 all). A contact closing slower than
+    /// 1 unit/s does not bounce at all (the physics library's fixed velocity threshold): a script that must bounce
+    /// slow bodies mirrors their speed itself, as pong's side walls do.</summary>
     public float Bounciness { get; init; }
 
     public float Friction { get; init; } = 0.4f;
