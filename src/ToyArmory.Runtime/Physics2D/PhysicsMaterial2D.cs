@@ -10,7 +10,7 @@ public sealed record PhysicsMaterial2D
 
     /// <summary>Share of the approach speed kept after a bounce (0 none, 1 all). A contact closing slower than
     /// 1 unit/s does not bounce at all (the physics library's fixed velocity threshold): a script that must bounce
-    /// slow bodies mirrors their speed itself, as pong's side walls do.</summary>
+    /// slow bodies mirrors their speed itself in its contact event.</summary>
     public float Bounciness { get; init; }
 
     public float Friction { get; init; } = 0.4f;
