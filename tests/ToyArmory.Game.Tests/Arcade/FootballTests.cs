@@ -204,7 +204,21 @@ public sealed class FootballTests
     }
 
     [Fact]
-    public void After_a_hit_the_computer_runs_home_fast_for_half_a_second_then_chases_at_its_new_speed()
+    public void The_computer_chases_no_further_out_than_a_step_in_front_of_its_home()
+    {
+        using var run = StartPlaying(vsComputer: true);
+        var computer = run.Get(FootballNames.Objects.PlayerTwo);
+        var home = computer.Transform.Position;
+        // A ball lying still well inside the computer's half, out of reach of a paddle that keeps to its goal.
+        Park(run, new Vector2(-3f, 0f));
+        run.RunSeconds(8);
+        Assert.Equal(home.X + FootballPaddle.ChaseDepth, computer.Transform.Position.X, 2);
+        Assert.True(computer.GetComponent<FootballPaddle>()!.Chasing);
+        Assert.Equal(new Vector3(-3f, 0f, 0f), Ball(run).Transform.Position);
+    }
+
+    [Fact]
+    public void After_a_hit_the_computer_runs_home_fast_for_half_a_second_then_chases_at_its_new_speed_and_a_new_aim()
     {
         using var run = StartPlaying(vsComputer: true);
         var computer = run.Get(FootballNames.Objects.PlayerTwo);
@@ -215,8 +229,7 @@ public sealed class FootballTests
         FootballBall.Body!.Velocity = new Vector2(-6f, 0);
         run.RunUntil(() => paddle.HitBall, 2, "the hit");
         Assert.InRange(paddle.ComputerSpeed, 10f, 15f);
-        Assert.InRange(paddle.XOffset, -3f, 3f);
-        Assert.InRange(paddle.YOffset, -3f, 3f);
+        var aim = (paddle.XOffset, paddle.YOffset);
         run.RunSeconds(0.3);
         Assert.True(paddle.HitBall);
         Assert.True(Vector3.Distance(home, computer.Transform.Position) < 0.05f, "on its way home it reaches its spot");
@@ -225,6 +238,10 @@ public sealed class FootballTests
         Park(run, new Vector2(-5f, -3f));
         run.RunSeconds(0.3);
         Assert.True(Vector3.Distance(home, computer.Transform.Position) > 1f, "the fast speed stays until the next start");
+        // Each approach aims anew, a little off the ball but never so far that the paddle would miss it.
+        Assert.NotEqual(aim, (paddle.XOffset, paddle.YOffset));
+        Assert.InRange(paddle.XOffset, -FootballPaddle.AimSpread, FootballPaddle.AimSpread);
+        Assert.InRange(paddle.YOffset, -FootballPaddle.AimSpread, FootballPaddle.AimSpread);
     }
 
     [Fact]

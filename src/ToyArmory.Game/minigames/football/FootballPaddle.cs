@@ -6,6 +6,8 @@ namespace ToyArmory.Game.MiniGames.Football;
 /// <summary>
 /// One paddle: dragged by a player within its half (or steered with its keys), or played by the computer,
 /// which chases the ball once it crosses into its half and falls back home for a moment after each hit.
+/// The computer aims a little off the ball, anew at each approach and never so far that it would miss it, and
+/// it chases no further out than a step in front of its home spot, so that it keeps its goal covered.
 /// </summary>
 public sealed class FootballPaddle : Script
 {
@@ -13,6 +15,13 @@ public sealed class FootballPaddle : Script
     /// <summary>The computer wakes when the ball's x is below this.</summary>
     public const float ComputerReach = -1.5f;
     public const float HitCooldown = 0.5f;
+    /// <summary>
+    /// How far the computer's aim may stray from the ball on each axis: with both at most this, the aim stays
+    /// within a paddle's and a ball's radius of the ball's centre, so a paddle that reaches its aim touches the ball.
+    /// </summary>
+    public const float AimSpread = 0.6f;
+    /// <summary>How far in front of its home spot (toward the middle) the computer chases the ball.</summary>
+    public const float ChaseDepth = 1f;
 
     public Vector2 XLimits;
     public bool IsComputer;
@@ -24,6 +33,8 @@ public sealed class FootballPaddle : Script
     public float ComputerSpeed;
     public float XOffset;
     public float YOffset;
+    /// <summary>The computer chased the ball in the last physics tick; the tick that starts a chase draws a new aim.</summary>
+    public bool Chasing;
 
     /// <summary>Keys that steer this paddle on a keyboard, and how fast (world units a second).</summary>
     public Key UpKey = Key.Up, DownKey = Key.Down, LeftKey = Key.Left, RightKey = Key.Right;
@@ -64,6 +75,7 @@ public sealed class FootballPaddle : Script
         var position = Transform.Position;
         if (HitBall)
         {
+            Chasing = false;
             var home = MathUtil.MoveTowards(position, StartPosition, ComputerSpeed * dt);
             Body!.MovePosition(new Vector2(home.X, home.Y));
             return;
@@ -71,8 +83,18 @@ public sealed class FootballPaddle : Script
         var ball = FootballMain.SharedBall;
         if (ball == null) return;
         var b = ball.Transform.Position;
-        if (b.X >= ComputerReach) return;
-        var target = new Vector3(b.X + XOffset, b.Y + YOffset, position.Z);
+        if (b.X >= ComputerReach)
+        {
+            Chasing = false;
+            return;
+        }
+        if (!Chasing)
+        {
+            Chasing = true;
+            XOffset = Engine.Random.Range(-AimSpread, AimSpread);
+            YOffset = Engine.Random.Range(-AimSpread, AimSpread);
+        }
+        var target = new Vector3(Math.Clamp(b.X + XOffset, ChaseLimits.X, ChaseLimits.Y), b.Y + YOffset, position.Z);
         var next = MathUtil.MoveTowards(position, target, ComputerSpeed * dt);
         Body!.MovePosition(Clamped(new Vector2(next.X, next.Y), ComputerLimitY));
     }
@@ -90,6 +112,11 @@ public sealed class FootballPaddle : Script
         Body!.MovePosition(Clamped(position + Vector2.Normalize(direction) * KeySpeed * Time.DeltaTime, DragLimitY));
     }
 
+    /// <summary>The x range of the computer's chase: its half, but no further out than <see cref="ChaseDepth"/> from home.</summary>
+    private Vector2 ChaseLimits => StartPosition.X < 0
+        ? new Vector2(XLimits.X, Math.Min(XLimits.Y, StartPosition.X + ChaseDepth))
+        : new Vector2(Math.Max(XLimits.X, StartPosition.X - ChaseDepth), XLimits.Y);
+
     private Vector2 Clamped(Vector2 p, float limitY) =>
         new(Math.Clamp(p.X, XLimits.X, XLimits.Y), Math.Clamp(p.Y, -limitY, limitY));
 
@@ -98,8 +125,6 @@ public sealed class FootballPaddle : Script
         if (collision.GameObject.Name != FootballNames.Objects.Ball || !IsComputer || !FootballMain.AgainstComputer) return;
         HitBall = true;
         ComputerSpeed = Engine.Random.Range(10f, 15f);
-        XOffset = Engine.Random.Range(-3f, 3f);
-        YOffset = Engine.Random.Range(-3f, 3f);
         CancelInvoke(nameof(SetHitBallToFalse));
         Invoke(nameof(SetHitBallToFalse), HitCooldown);
     }
