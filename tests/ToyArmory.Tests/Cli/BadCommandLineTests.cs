@@ -108,7 +108,12 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData("sim --scene demo --date 2026-13-01", "sim: --date wants a date YYYY-MM-DD")]
     [InlineData("sim --scene demo --date yesterday", "sim: --date wants a date YYYY-MM-DD")]
     [InlineData("sim --scene demo --date 2026-01-15 --date 2026-01-16", "sim: --date is given 2 times")]
-    [InlineData("sim --scene demo --banner-url nowhere", "sim: --banner-url wants an absolute address")]
+    // sim refuses what play refuses, in the same words.
+    [InlineData("sim --scene demo --banner-url nowhere", "sim: --banner-url wants an http or https address, got \"nowhere\"")]
+    [InlineData("sim --scene demo --banner-url javascript:alert(1)", "sim: --banner-url wants an http or https address, got \"javascript:alert(1)\"")]
+    [InlineData("sim --scene demo --banner-url file:///etc/passwd", "sim: --banner-url wants an http or https address")]
+    [InlineData("sim --scene demo --banner-url ftp://example.com/", "sim: --banner-url wants an http or https address")]
+    [InlineData("play --banner-url javascript:alert(1)", "play: --banner-url wants an http or https address, got \"javascript:alert(1)\"")]
     [InlineData("sim --scene demo --input {long-line}", "line 1: the line is longer than 1000 characters")]
     [InlineData("sim --scene nowhere", "sim: no scene \"nowhere\" is registered")]
     [InlineData("sim --editor --editor --scene demo", "sim: --editor is given 2 times")]
