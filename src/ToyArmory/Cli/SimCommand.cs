@@ -18,7 +18,7 @@ internal static class SimCommand
         var seconds = new Option<string?>("--seconds") { Description = $"Seconds to run, at most {RunLimits.MaxSeconds:0} (default: one second past the input script's last line)." };
         var fps = new Option<string?>("--fps") { Description = $"Frames a second, 1 to {SimOptions.MaxFramesPerSecond}; every frame is 1/F s of the clock (default {SimOptions.DefaultFramesPerSecond})." };
         var editor = new Option<bool>("--editor") { Description = "Run as outside the phone: every host call is skipped." };
-        var input = new Option<string?>("--input") { Description = $"Input script: one step a line, TIME VERB ARGS (see below); at most {RunLimits.MaxScriptBytes / 1024} KiB, lines of at most {RunLimits.MaxScriptLineLength} characters." };
+        var input = new Option<string?>("--input") { Description = $"Input script: one step a line, TIME VERB ARGS (see below); at most {RunLimits.MaxScriptSize}, lines of at most {RunLimits.MaxScriptLineLength} characters." };
         var output = new Option<string?>("--out") { Description = "File for the JSON lines (default: standard output)." };
         var data = new Option<string?>("--data") { Description = "Data folder for settings and files, kept (default: a new empty temporary one)." };
         var hostCamera = new Option<string?>("--host-camera") { Description = "The host's answer to HasCameraaPremission: true|false (default false).", Arity = ArgumentArity.ZeroOrOne };
