@@ -10,7 +10,7 @@ namespace ToyArmory.Game.Banners;
 
 /// <summary>
 /// Promotes one other app: at every first frame of its scene it picks one of <see cref="FolderAddresses"/>
-/// at random, reads the app file there, downloads three pictures at once and then shows them in turn in
+/// at random, reads the app file there (bounded by <see cref="RotatingAppFile"/>), downloads three pictures at once and then shows them in turn in
 /// every banner place, one every <see cref="IntervalSeconds"/> seconds. Nothing is cached or logged; a failed
 /// request leaves the banners hidden. The game has two copies, each with its own class-wide state.
 /// </summary>
@@ -74,15 +74,12 @@ public abstract class RotatingBannerDownloader : Script
         var state = Shared;
         HideBanners();
         state.AllDownloadsFinished = false;
-        var request = Engine.Web.GetText(AppFileAddress);
+        var request = Engine.Web.GetText(AppFileAddress, RotatingAppFile.MaxBytes);
         yield return new WaitUntil(() => request.IsDone);
         if (!request.IsSuccess) yield break;
 
-        // The id is what stands between the first and the second "=", untrimmed. Without "=" there is
-        // no app, so there is nothing to download or open.
-        var parts = request.Text.Split('=');
-        if (parts.Length < 2) yield break;
-        state.AppId = parts[1];
+        if (RotatingAppFile.AppId(request.Text) is not { } appId) yield break;
+        state.AppId = appId;
         state.StoreLink = StorePageAddress + state.AppId;
 
         for (var n = 1; n <= PictureCount; n++) StartRoutine(DownloadImage(PictureAddress(n)));

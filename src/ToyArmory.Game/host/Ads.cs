@@ -75,8 +75,14 @@ public sealed class Ads : Script
     public void NoExitPanelAd(string ignored) { }
 
     [MessageName(HostCallbacks.SetLanguage)]
-    public void SetLanguage(string language)
+    public void SetLanguage(string? language)
     {
+        if (language == null)
+        {
+            // An answer from outside the game without its one argument: nothing to keep.
+            Log.Warning(HostLogTexts.AnswerIgnored(HostCallbacks.SetLanguage, language));
+            return;
+        }
         var settings = Engine.Settings;
         if (settings.GetInt(HostSettings.LanguageChosen, 0) != 0) return;
         settings.SetString(HostSettings.Language, language);

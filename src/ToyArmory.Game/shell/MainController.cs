@@ -204,10 +204,17 @@ public sealed partial class MainController : Script
         }
     }
 
+    /// <summary>The host's answer, "True" or "False" (as <see cref="bool.Parse(string)"/> reads them); any other
+    /// answer comes from outside the game and is logged and ignored.</summary>
     [MessageName(HostCallbacks.CameraPermission)]
-    public void ReceiveCameraPermission(string allowed)
+    public void ReceiveCameraPermission(string? allowed)
     {
-        if (!bool.Parse(allowed))
+        if (!bool.TryParse(allowed, out var isAllowed))
+        {
+            Log.Warning(HostLogTexts.AnswerIgnored(HostCallbacks.CameraPermission, allowed));
+            return;
+        }
+        if (!isAllowed)
         {
             HasCameraPermission = false;
             return;

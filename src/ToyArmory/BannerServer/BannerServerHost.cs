@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -77,6 +78,13 @@ public sealed class BannerServerHost : IAsyncDisposable, IDisposable
         try
         {
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch (SocketException e)
+        {
+            // Kestrel reports a busy port as an IOException but an address this machine does not hold as a bare
+            // socket error: both are one thing to the caller, an address it cannot listen on.
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw new IOException($"cannot listen on {new IPEndPoint(address, port)}: {e.Message}", e);
         }
         catch
         {

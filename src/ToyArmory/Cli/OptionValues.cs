@@ -85,7 +85,7 @@ internal static class OptionValues
         try
         {
             script = ReadBounded(path, RunLimits.MaxScriptBytes)
-                ?? throw new UsageException($"{option}: {path} is larger than {RunLimits.MaxScriptBytes / 1024} KiB, too large for an input script");
+                ?? throw new UsageException($"{option}: {path} is larger than {RunLimits.MaxScriptSize}, too large for an input script");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -164,20 +164,20 @@ internal static class OptionValues
         }
     }
 
-    /// <summary>The file as UTF-8 text; null when it holds more than <paramref name="maxBytes"/> (devices and pipes too).</summary>
+    /// <summary>The file as UTF-8 text; null when it holds more than <paramref name="maxBytes"/> (devices and pipes too).
+    /// Read in pieces, so a small file takes a small buffer however high the bound.</summary>
     private static string? ReadBounded(string path, int maxBytes)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096);
-        var buffer = new byte[maxBytes + 1];
-        var length = 0;
-        while (length < buffer.Length)
+        using var bytes = new MemoryStream();
+        var piece = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(piece, 0, piece.Length)) > 0)
         {
-            var read = stream.Read(buffer, length, buffer.Length - length);
-            if (read == 0) break;
-            length += read;
+            if (bytes.Length + read > maxBytes) return null;
+            bytes.Write(piece, 0, read);
         }
-        if (length > maxBytes) return null;
-        return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetString(buffer, 0, length).TrimStart('\uFEFF');
+        return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetString(bytes.GetBuffer(), 0, (int)bytes.Length).TrimStart('\uFEFF');
     }
 
     private static string Number(double n) => n.ToString("0.###", CultureInfo.InvariantCulture);

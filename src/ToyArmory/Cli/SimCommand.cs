@@ -18,12 +18,12 @@ internal static class SimCommand
         var seconds = new Option<string?>("--seconds") { Description = $"Seconds to run, at most {RunLimits.MaxSeconds:0} (default: one second past the input script's last line)." };
         var fps = new Option<string?>("--fps") { Description = $"Frames a second, 1 to {SimOptions.MaxFramesPerSecond}; every frame is 1/F s of the clock (default {SimOptions.DefaultFramesPerSecond})." };
         var editor = new Option<bool>("--editor") { Description = "Run as outside the phone: every host call is skipped." };
-        var input = new Option<string?>("--input") { Description = $"Input script: one step a line, TIME VERB ARGS (see below); at most {RunLimits.MaxScriptBytes / 1024} KiB, lines of at most {RunLimits.MaxScriptLineLength} characters." };
+        var input = new Option<string?>("--input") { Description = $"Input script: one step a line, TIME VERB ARGS (see below); at most {RunLimits.MaxScriptSize}, lines of at most {RunLimits.MaxScriptLineLength} characters." };
         var output = new Option<string?>("--out") { Description = "File for the JSON lines (default: standard output)." };
         var data = new Option<string?>("--data") { Description = "Data folder for settings and files, kept (default: a new empty temporary one)." };
         var hostCamera = new Option<string?>("--host-camera") { Description = "The host's answer to HasCameraaPremission: true|false (default false).", Arity = ArgumentArity.ZeroOrOne };
         var hostFail = new Option<string[]>("--host-fail") { Description = "A host method that raises an error when called; repeat for more." };
-        var bannerUrl = new Option<string?>("--banner-url") { Description = "Base address of a running banner server (the game's banner.url); none by default. Each frame waits for the running web requests, so results land in the frame after their request." };
+        var bannerUrl = new Option<string?>("--banner-url") { Description = "Base http or https address of a running banner server (the game's banner.url); none by default. Each frame waits for the running web requests, so results land in the frame after their request." };
         var date = new Option<string?>("--date") { HelpName = "YYYY-MM-DD[THH:MM[:SS]]", Description = $"Local date (at noon) or date and time the run's clock starts at (default {SimOptions.DefaultDate:yyyy-MM-dd'T'HH:mm})." };
 
         var command = new Command("sim", "Run a scene with no window at a fixed frame time and write what happens as JSON lines.")
@@ -54,8 +54,8 @@ internal static class SimCommand
                 throw new UsageException($"--host-fail wants a host method name, got \"{blank}\"");
             if (parse.GetValue(data) is { } dataText && parse.GetValue(output) is { } outText && Path.GetFullPath(dataText) == Path.GetFullPath(outText))
                 throw new UsageException("--out cannot be the --data folder");
-            if (parse.GetValue(bannerUrl) is { } url && !Uri.TryCreate(url, UriKind.Absolute, out _))
-                throw new UsageException($"--banner-url wants an absolute address, got \"{url}\"");
+            // Refused as play refuses it; the address goes to the game as given.
+            if (parse.GetValue(bannerUrl) is { } url) OptionValues.HttpAddress("--banner-url", url);
 
             var options = new SimOptions
             {

@@ -9,8 +9,11 @@ public static class RunLimits
     /// <summary>Longest window run in frames: <see cref="MaxSeconds"/> at 60 frames a second.</summary>
     public const int MaxFrames = (int)(MaxSeconds * 60);
 
-    /// <summary>Largest input script file.</summary>
-    public const int MaxScriptBytes = 1024 * 1024;
+    /// <summary>Largest input script file: hours of a recorded run, one step a line; read whole, so bounded.</summary>
+    public const int MaxScriptBytes = 64 * 1024 * 1024;
+
+    /// <summary><see cref="MaxScriptBytes"/> as the messages give it.</summary>
+    public static string MaxScriptSize => $"{MaxScriptBytes / (1024 * 1024)} MiB";
 
     /// <summary>Longest line of an input script, in characters.</summary>
     public const int MaxScriptLineLength = 1000;

@@ -3,12 +3,26 @@ using ToyArmory.Runtime;
 
 namespace ToyArmory.Host;
 
-/// <summary>Analytics events as JSON lines (time, method, text) in "analytics.jsonl" of the data folder.</summary>
+/// <summary>
+/// Analytics events as JSON lines (time, method, text) in "analytics.jsonl" of the data folder. The log is
+/// bounded: an event's text is cut at <see cref="MaxTextLength"/> characters (the line then also holds the
+/// text's whole length), and a line that would take the file past <see cref="MaxFileBytes"/> first moves the
+/// file to <see cref="RotatedFileName"/>, in place of the one there. So the newest events are kept, in whole
+/// lines, and the two files never hold more than twice the cap.
+/// </summary>
 public sealed class AnalyticsLog(string dataFolder, IClock clock)
 {
     public const string FileName = "analytics.jsonl";
+    /// <summary>The events before the last rotation.</summary>
+    public const string RotatedFileName = "analytics.1.jsonl";
+    /// <summary>Tens of thousands of ordinary events.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+    /// <summary>Far beyond the texts the game sends (an event name and a few words).</summary>
+    public const int MaxTextLength = 4096;
 
     public string Path { get; } = System.IO.Path.Combine(dataFolder, FileName);
+
+    public string RotatedPath { get; } = System.IO.Path.Combine(dataFolder, RotatedFileName);
 
     public void Append(string method, string text)
     {
@@ -17,14 +31,36 @@ public sealed class AnalyticsLog(string dataFolder, IClock clock)
         {
             json.WriteStartObject();
             json.WriteString("time", clock.LocalNow.ToString("yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("method", method);
-            json.WriteString("text", text);
+            json.WriteString("method", Cut(method));
+            json.WriteString("text", Cut(text));
+            if (text.Length > MaxTextLength) json.WriteNumber("textLength", text.Length);
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        // One write per line: a crash leaves whole lines behind.
-        using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-        file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        try
+        {
+            if (file.Length > 0 && file.Length + buffer.Length > MaxFileBytes)
+            {
+                file.Dispose();
+                File.Move(Path, RotatedPath, overwrite: true);
+                file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            }
+            // One write per line: a crash leaves whole lines behind.
+            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        }
+        finally
+        {
+            file.Dispose();
+        }
+    }
+
+    /// <summary>At most <see cref="MaxTextLength"/> characters, never half of a surrogate pair.</summary>
+    private static string Cut(string text)
+    {
+        if (text.Length <= MaxTextLength) return text;
+        var length = char.IsHighSurrogate(text[MaxTextLength - 1]) ? MaxTextLength - 1 : MaxTextLength;
+        return text[..length];
     }
 }

@@ -17,14 +17,20 @@ public sealed class SystemProcessLauncher : IProcessLauncher
 
 /// <summary>
 /// Opens links the game asks for. Links may come from a banner server, so only http and https reach the
-/// browser, and always as one argument (never through a shell); store links become a notice; the rest is refused.
+/// browser, and always as one argument (never through a shell); store links become a notice; the rest, and any link
+/// longer than <see cref="MaxLinkLength"/>, is refused with a log line.
 /// </summary>
 public sealed class DesktopLinkOpener(IProcessLauncher launcher, Action<string> showNotice, Log log) : ILinkOpener
 {
     public const string StorePrefix = "market://details?id=";
+    /// <summary>Far beyond any store or web page link, far below what a command line takes: a longer link is refused.</summary>
+    public const int MaxLinkLength = 4096;
+    /// <summary>How much of a refused over-long link its log line shows.</summary>
+    private const int ShownLength = 100;
 
     public void Open(string url)
     {
+        if (TooLong(url)) return;
         if (url.StartsWith(StorePrefix, StringComparison.OrdinalIgnoreCase))
         {
             var app = url[StorePrefix.Length..].Split('&')[0];
@@ -37,6 +43,8 @@ public sealed class DesktopLinkOpener(IProcessLauncher launcher, Action<string> 
             log.Warning($"link refused (only http and https open): {url}");
             return;
         }
+        // Escaping can lengthen the address that reaches the browser.
+        if (TooLong(uri.AbsoluteUri)) return;
         try
         {
             launcher.Start(BrowserStart(uri.AbsoluteUri));
@@ -47,6 +55,14 @@ public sealed class DesktopLinkOpener(IProcessLauncher launcher, Action<string> 
             log.Warning($"link not opened, no browser found: {e.Message}");
             showNotice("No web browser could be started.");
         }
+    }
+
+    /// <summary>Whether the link is longer than <see cref="MaxLinkLength"/>, refused with a log line naming its start.</summary>
+    private bool TooLong(string url)
+    {
+        if (url.Length <= MaxLinkLength) return false;
+        log.Warning($"link refused (longer than {MaxLinkLength} characters: {url.Length}): {url[..ShownLength]}...");
+        return true;
     }
 
     /// <summary>The platform's opener with the address as its only argument.</summary>

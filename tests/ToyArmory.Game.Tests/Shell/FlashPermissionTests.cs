@@ -67,15 +67,49 @@ public sealed class FlashPermissionTests
         Assert.Equal(1, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn));
     }
 
-    [Fact]
-    public void CallbackThatIsNoBooleanChangesNothing()
+    [Theory]
+    // The monkey runs' answer, then more that are no True or False.
+    [InlineData("", false)]
+    [InlineData("", true)]
+    [InlineData(null, false)]
+    [InlineData("maybe", false)]
+    [InlineData("maybe", true)]
+    [InlineData("1", false)]
+    [InlineData("yes", true)]
+    [InlineData("True\u001b[2J", false)]
+    public void AnAnswerThatIsNoBooleanIsLoggedAndChangesNothing(string? answer, bool allowedBefore)
     {
         using var run = ShellSession.AtSplash();
-        run.ExpectScriptErrors();
-        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "maybe");
-        Assert.Single(run.ScriptErrors);
-        Assert.False(MainController.HasCameraPermission);
-        Assert.False(WeaponState.Flash);
+        if (allowedBefore) run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, "True");
+        var flash = WeaponState.Flash;
+        var stored = run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn, -1);
+
+        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, answer);
+        run.Frame();
+
+        Assert.Empty(run.ScriptErrors);
+        Assert.DoesNotContain(run.LogTexts, t => t.Contains('\u001b'));
+        Assert.Equal(HostLogTexts.AnswerIgnored(HostCallbacks.CameraPermission, answer), Assert.Single(run.LogTexts, t => t.Contains(HostCallbacks.CameraPermission, StringComparison.Ordinal)));
+        Assert.Equal(allowedBefore, MainController.HasCameraPermission);
+        Assert.Equal(flash, WeaponState.Flash);
+        Assert.Equal(stored, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn, -1));
+    }
+
+    [Theory]
+    // What a valid answer does is unchanged, in every form the host's answer took before.
+    [InlineData("True", true)]
+    [InlineData("true", true)]
+    [InlineData(" TRUE ", true)]
+    [InlineData("False", false)]
+    [InlineData("false", false)]
+    public void EveryFormOfTrueOrFalseIsTaken(string answer, bool allowed)
+    {
+        using var run = ShellSession.AtSplash();
+        run.Callback(HostCallbacks.MainControllerObject, HostCallbacks.CameraPermission, answer);
+        Assert.Equal(allowed, MainController.HasCameraPermission);
+        Assert.Equal(allowed, WeaponState.Flash);
+        Assert.Equal(allowed ? 1 : 0, run.Engine.Settings.Get(SharedSettings.FlashSwitchedOn, 0));
+        Assert.DoesNotContain(run.LogTexts, t => t.Contains(HostCallbacks.CameraPermission, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -20,12 +20,20 @@ public sealed class BadCommandLineTests : IDisposable
         "{below-file}" => Path.Combine(Write("a-file.txt", "not a folder"), "below"),
         "{far-time}" => Write("far.txt", "0.5 wait\n1e308 wait\n"),
         "{long-line}" => Write("long.txt", "0.5 tapobj " + new string('A', 5000) + "\n"),
-        "{huge}" => Write("huge.txt", string.Concat(Enumerable.Repeat("0.5 wait # padding padding padding padding\n", 30000))),
+        "{huge}" => WriteSparse("huge.txt", ToyArmory.Sim.RunLimits.MaxScriptBytes + 1L),
         "{backwards}" => Write("backwards.txt", "2 wait\n1 wait\n"),
         "{missing}" => Path.Combine(_temp.FullName, "absent.txt"),
         "{binary}" => WriteBytes("binary.txt", [0, 1, 27, (byte)'[', (byte)'2', (byte)'J', 0xff, 0xfe, (byte)'\n']),
         _ => word,
     };
+
+    /// <summary>A file of zeros, <paramref name="length"/> long, that takes no room on most file systems.</summary>
+    private string WriteSparse(string name, long length)
+    {
+        var path = Path.Combine(_temp.FullName, name);
+        using (var file = File.Create(path)) file.SetLength(length);
+        return path;
+    }
 
     private string WriteBytes(string name, byte[] bytes)
     {
@@ -55,7 +63,8 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData("sounds --out {file}", "sounds: --out: ")]
     [InlineData("serve-banners --export {below-file}", "serve-banners: --export: cannot create the folder")]
     [InlineData("play --scene 999", "play: no scene 999 is registered (scenes: 0 Loader")]
-    [InlineData("sim --scene 1 --input /dev/zero", "sim: --input: /dev/zero is larger than 1024 KiB")]
+    [InlineData("sim --scene 1 --input /dev/zero", "sim: --input: /dev/zero is larger than 64 MiB, too large for an input script")]
+    [InlineData("sim --scene 1 --input {huge}", "huge.txt is larger than 64 MiB, too large for an input script")]
     [InlineData("sim --scene 1 --seconds 1e9", "sim: --seconds wants a number of seconds above 0 and at most 86400")]
     [InlineData("sim --scene 1 --input {far-time}", "line 2: time 1e308 is past the longest run, 86400 s")]
     [InlineData("sim --scene 1 --scene 2", "sim: --scene is given 2 times")]
@@ -85,7 +94,7 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData("play --input {dir}", "play: --input: ")]
     [InlineData("play --input {missing}", "play: cannot read the input script")]
     [InlineData("play --input {long-line}", "line 1: the line is longer than 1000 characters")]
-    [InlineData("play --input {huge}", "play: --input: ")]
+    [InlineData("play --input {huge}", "huge.txt is larger than 64 MiB, too large for an input script")]
     [InlineData("play --input {backwards}", "line 2: time 1 is before the previous line's 2")]
     [InlineData("play --data {below-file}", "play: --data: cannot create the folder")]
     [InlineData("play --editor --editor", "play: --editor is given 2 times")]
@@ -108,7 +117,12 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData("sim --scene demo --date 2026-13-01", "sim: --date wants a date YYYY-MM-DD")]
     [InlineData("sim --scene demo --date yesterday", "sim: --date wants a date YYYY-MM-DD")]
     [InlineData("sim --scene demo --date 2026-01-15 --date 2026-01-16", "sim: --date is given 2 times")]
-    [InlineData("sim --scene demo --banner-url nowhere", "sim: --banner-url wants an absolute address")]
+    // sim refuses what play refuses, in the same words.
+    [InlineData("sim --scene demo --banner-url nowhere", "sim: --banner-url wants an http or https address, got \"nowhere\"")]
+    [InlineData("sim --scene demo --banner-url javascript:alert(1)", "sim: --banner-url wants an http or https address, got \"javascript:alert(1)\"")]
+    [InlineData("sim --scene demo --banner-url file:///etc/passwd", "sim: --banner-url wants an http or https address")]
+    [InlineData("sim --scene demo --banner-url ftp://example.com/", "sim: --banner-url wants an http or https address")]
+    [InlineData("play --banner-url javascript:alert(1)", "play: --banner-url wants an http or https address, got \"javascript:alert(1)\"")]
     [InlineData("sim --scene demo --input {long-line}", "line 1: the line is longer than 1000 characters")]
     [InlineData("sim --scene nowhere", "sim: no scene \"nowhere\" is registered")]
     [InlineData("sim --editor --editor --scene demo", "sim: --editor is given 2 times")]

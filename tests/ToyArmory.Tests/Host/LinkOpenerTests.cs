@@ -65,6 +65,43 @@ public sealed class LinkOpenerTests
         Assert.Contains(_log, e => e.Level == LogLevel.Warning && e.Text.StartsWith("link refused"));
     }
 
+    [Theory]
+    // The tester's link: a store page with a 15 MiB id, which no shell argument list takes.
+    [InlineData("market://details?id=", 15 * 1024 * 1024)]
+    [InlineData("https://example.org/?id=", 15 * 1024 * 1024)]
+    [InlineData("https://example.org/?id=", DesktopLinkOpener.MaxLinkLength + 1)]
+    [InlineData("javascript:", DesktopLinkOpener.MaxLinkLength + 1)]
+    public void An_over_long_link_is_refused_with_one_short_log_line(string start, int length)
+    {
+        var url = start + new string('a', length - start.Length);
+        _opener.Open(url);
+        Assert.Empty(_launcher.Started);
+        Assert.Empty(_notices);
+        var line = Assert.Single(_log);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith($"link refused (longer than {DesktopLinkOpener.MaxLinkLength} characters", line.Text);
+        Assert.Contains(start, line.Text);
+        Assert.InRange(line.Text.Length, 1, 300);
+    }
+
+    [Fact]
+    public void A_link_that_escaping_makes_over_long_is_refused_too()
+    {
+        _opener.Open("https://example.org/?q=" + new string('"', DesktopLinkOpener.MaxLinkLength / 2));
+        Assert.Empty(_launcher.Started);
+        Assert.StartsWith("link refused (longer than", Assert.Single(_log).Text);
+    }
+
+    [Theory]
+    [InlineData("market://details?id=")]
+    [InlineData("https://example.org/?id=")]
+    public void A_link_of_the_longest_length_still_opens(string start)
+    {
+        _opener.Open(start + new string('a', DesktopLinkOpener.MaxLinkLength - start.Length));
+        Assert.Equal(1, _launcher.Started.Count + _notices.Count);
+        Assert.DoesNotContain(_log, e => e.Level == LogLevel.Warning);
+    }
+
     [Fact]
     public void A_missing_browser_is_said_rather_than_crashing()
     {
