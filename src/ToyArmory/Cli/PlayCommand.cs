@@ -131,6 +131,23 @@ internal static class PlayCommand
     /// <summary>The multi-core JIT's record of the methods a start compiles, in the data folder.</summary>
     public const string JitProfileFile = "startup.jitprofile";
 
+    /// <summary>
+    /// The run's data folder; null, with one line on standard error, when another run holds it and no private copy can
+    /// be made: playing on the folder would overwrite that run's files and there is nowhere else to play.
+    /// </summary>
+    private static PlayDataFolder? ClaimOrSay(string dataFolder, Log log)
+    {
+        try
+        {
+            return PlayDataFolder.Claim(dataFolder, log);
+        }
+        catch (PrivateCopyException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return null;
+        }
+    }
+
     private static int Run(PlayOptions options, bool verbose)
     {
         var log = new Log();
@@ -138,7 +155,8 @@ internal static class PlayCommand
         // what the claim says is held until the console log is attached.
         var early = new List<LogEntry>();
         log.Written += early.Add;
-        using var folder = PlayDataFolder.Claim(options.DataFolder, log);
+        using var folder = ClaimOrSay(options.DataFolder, log);
+        if (folder == null) return 1;
         log.Written -= early.Add;
         using var console = new ConsoleLog(log, folder.Path, verbose);
         foreach (var entry in early) console.Write(entry);
@@ -169,7 +187,7 @@ internal static class PlayCommand
         {
             // An error nothing else caught: leave a report a player can send, say where it is, end with 1.
             var facts = new CrashFacts(DateTime.Now, options.Seed ?? 0, running?.SceneName ?? "(before the first scene)", console.RecentLines, e);
-            var report = CrashReport.Write(folder.Path, facts);
+            var report = folder.WriteCrashReport(facts);
             Console.Error.WriteLine(report != null
                 ? $"error: the game stopped on an unexpected error ({e.GetType().Name}); the report is in {report}"
                 : $"error: the game stopped on an unexpected error: {e}");

@@ -8,7 +8,8 @@ namespace ToyArmory.Desktop;
 public sealed record CrashFacts(DateTime Time, int Seed, string Scene, IReadOnlyList<string> LastLogLines, Exception Error);
 
 /// <summary>
-/// The report an unhandled error in the window leaves in the data folder: time, version, seed, scene, the last log
+/// The report an unhandled error in the window leaves in the data folder (a run on a private copy leaves it in the
+/// folder it was asked to play on, see <see cref="PlayDataFolder.WriteCrashReport"/>): time, version, seed, scene, the last log
 /// lines and the stack, in a file of its own ("crash-yyyyMMdd-HHmmss.txt"), so a player can send it and a
 /// developer replay the run with its seed. Settings are saved at each write, so nothing of them is lost.
 /// </summary>
@@ -36,10 +37,20 @@ public static class CrashReport
         try
         {
             Directory.CreateDirectory(dataFolder);
-            var path = Path.Combine(dataFolder, $"crash-{facts.Time:yyyyMMdd-HHmmss}.txt");
-            for (var n = 2; File.Exists(path); n++) path = Path.Combine(dataFolder, $"crash-{facts.Time:yyyyMMdd-HHmmss}-{n}.txt");
-            File.WriteAllText(path, text.ToString());
-            return path;
+            var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text.ToString());
+            for (var n = 1; ; n++)
+            {
+                var path = Path.Combine(dataFolder, n == 1 ? $"crash-{facts.Time:yyyyMMdd-HHmmss}.txt" : $"crash-{facts.Time:yyyyMMdd-HHmmss}-{n}.txt");
+                if (File.Exists(path) || new FileInfo(path).LinkTarget != null) continue;
+                try
+                {
+                    // A name of its own, made by an exclusive create: never another run's report, never through a link.
+                    using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                    file.Write(bytes);
+                    return path;
+                }
+                catch (IOException) when (File.Exists(path) || new FileInfo(path).LinkTarget != null) { }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
