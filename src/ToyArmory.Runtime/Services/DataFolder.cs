@@ -11,8 +11,8 @@ public sealed class DataFolder
 {
     private const string TempPrefix = ".";
     private const string TempSuffix = ".tmp";
-    /// <summary>Held by the process that owns the folder, see <see cref="TryClaim"/>.</summary>
     private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(10);
+    /// <summary>The file a run keeps locked while it plays on the folder; never one of the game's files.</summary>
     public const string ClaimFileName = ".in-use.lock";
 
     public DataFolder(string path)
@@ -142,25 +142,6 @@ public sealed class DataFolder
             .Where(n => !IsTempName(n) && n != ClaimFileName)
             .Order(StringComparer.Ordinal)
             .ToList();
-    }
-
-    /// <summary>
-    /// Claims the folder for this process until the claim is disposed (or the process ends, also by a
-    /// crash: the operating system drops the lock with it). Null when another process holds it.
-    /// </summary>
-    public IDisposable? TryClaim()
-    {
-        Directory.CreateDirectory(Path);
-        try
-        {
-            // An exclusive lock on the file (flock on Unix, a share lock on Windows), not the file's
-            // presence, marks the owner: a file left behind by a crash claims nothing.
-            return new FileStream(System.IO.Path.Combine(Path, ClaimFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
     }
 
     /// <summary>Moves a file to a free name "<paramref name="fileName"/>.<paramref name="tag"/>-n" and returns that name.</summary>
