@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace ToyArmory.Desktop;
 
@@ -10,11 +11,14 @@ public sealed record CrashFacts(DateTime Time, int Seed, string Scene, IReadOnly
 /// <summary>
 /// The report an unhandled error in the window leaves in the data folder: time, version, seed, scene, the last log
 /// lines and the stack, in a file of its own ("crash-yyyyMMdd-HHmmss.txt"), so a player can send it and a
-/// developer replay the run with its seed. Settings are saved at each write, so nothing of them is lost.
+/// developer replay the run with its seed. Settings are saved at each write, so nothing of them is lost. Only the
+/// last <see cref="KeptReports"/> reports are kept.
 /// </summary>
-public static class CrashReport
+public static partial class CrashReport
 {
     public const int LogLines = 200;
+    /// <summary>Reports kept in the data folder: each new one removes the oldest beyond these.</summary>
+    public const int KeptReports = 10;
 
     public static string Version =>
         typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
@@ -33,17 +37,46 @@ public static class CrashReport
             .AppendLine(CultureInfo.InvariantCulture, $"last {facts.LastLogLines.Count} log lines:");
         foreach (var line in facts.LastLogLines) text.AppendLine("  " + line);
         text.AppendLine().AppendLine("error:").AppendLine(facts.Error.ToString());
+        string? path = null;
         try
         {
             Directory.CreateDirectory(dataFolder);
-            var path = Path.Combine(dataFolder, $"crash-{facts.Time:yyyyMMdd-HHmmss}.txt");
+            path = Path.Combine(dataFolder, $"crash-{facts.Time:yyyyMMdd-HHmmss}.txt");
             for (var n = 2; File.Exists(path); n++) path = Path.Combine(dataFolder, $"crash-{facts.Time:yyyyMMdd-HHmmss}-{n}.txt");
             File.WriteAllText(path, text.ToString());
-            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A report cut short (a full disk) tells nothing: none is left.
+            if (path != null) TryDelete(path);
             return null;
         }
+        KeepLatest(dataFolder);
+        return path;
     }
+
+    /// <summary>Removes all but the <see cref="KeptReports"/> latest reports (by the time and number in their names);
+    /// no other file is touched.</summary>
+    private static void KeepLatest(string dataFolder)
+    {
+        try
+        {
+            var reports = Directory.EnumerateFiles(dataFolder, "crash-*.txt")
+                .Select(path => (Path: path, Match: ReportName().Match(Path.GetFileName(path))))
+                .Where(r => r.Match.Success)
+                .OrderByDescending(r => r.Match.Groups[1].Value, StringComparer.Ordinal)
+                .ThenByDescending(r => r.Match.Groups[2].Success ? int.Parse(r.Match.Groups[2].Value, CultureInfo.InvariantCulture) : 1);
+            foreach (var (path, _) in reports.Skip(KeptReports)) TryDelete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    [GeneratedRegex(@"^crash-(\d{8}-\d{6})(?:-(\d{1,9}))?\.txt$", RegexOptions.CultureInvariant)]
+    private static partial Regex ReportName();
 }
