@@ -128,9 +128,6 @@ internal static class PlayCommand
         engine.Scenes.LoadSceneNow(scene);
     }
 
-    /// <summary>The multi-core JIT's record of the methods a start compiles, in the data folder.</summary>
-    public const string JitProfileFile = "startup.jitprofile";
-
     /// <summary>
     /// The run's data folder; null, with one line on standard error, when another run holds it and no private copy can
     /// be made: playing on the folder would overwrite that run's files and there is nowhere else to play.
@@ -163,8 +160,7 @@ internal static class PlayCommand
         options = options with { DataFolder = folder.Path, Report = console.Report };
         // The methods that earlier starts compiled are compiled again on a spare core while this one opens its window
         // (the runtime's multi-core JIT; its profile is rewritten at the end of each run).
-        System.Runtime.ProfileOptimization.SetProfileRoot(folder.Path);
-        System.Runtime.ProfileOptimization.StartProfile(JitProfileFile);
+        JitProfile.Start(folder.Path, log);
         DesktopGame? running = null;
         try
         {

@@ -26,15 +26,19 @@ public sealed class WindowModes
     public bool FullScreen { get; private set; }
 
     /// <summary>The window's first size and place: the size asked for, else the remembered one put back on the
-    /// displays there are, else the largest 16:9 that fits the display's usable area. Full screen when asked or when it was at the last end.</summary>
+    /// displays there are, else the largest 16:9 that fits the display's usable area. A remembered size below
+    /// <paramref name="minSide"/> (a damaged file, a window dragged to nothing) is no size to restore: the first
+    /// start's size is used, at the remembered place. Full screen when asked or when it was at the last end.</summary>
     public void Start((int Width, int Height)? asked, bool fullScreenAsked, int minSide)
     {
         var primary = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var displays = SdlDisplays.All(new DisplayBounds(0, 0, primary.Width, primary.Height));
-        var saved = _settings.Window is { } s ? WindowPlacementClamp.Clamp(s, displays, minSide) : null;
         // A first window fits the usable area of the display it opens on, in screen units (points where the system scales).
         var usable = HighDensity.UsableArea(_window.Handle, new DisplayBounds(0, 0, primary.Width, primary.Height));
-        var (width, height) = asked ?? (saved is { } p ? (p.Width, p.Height) : WindowShaper.Fit(WindowShape.Landscape, usable.Width, usable.Height));
+        var first = WindowShaper.Fit(WindowShape.Landscape, usable.Width, usable.Height);
+        var remembered = _settings.Window is { } r && (r.Width < minSide || r.Height < minSide) ? r with { Width = first.Width, Height = first.Height } : _settings.Window;
+        var saved = remembered is { } s ? WindowPlacementClamp.Clamp(s, displays, minSide) : null;
+        var (width, height) = asked ?? (saved is { } p ? (p.Width, p.Height) : first);
         _setWindowSize(width, height);
         if (saved != null) _window.Position = new Point(saved.X, saved.Y);
         if (fullScreenAsked || saved?.FullScreen == true) SetFullScreen(true);

@@ -42,6 +42,25 @@ public sealed class CrashReportTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_last_reports_are_kept_and_nothing_else_in_the_folder_is_touched()
+    {
+        var facts = new CrashFacts(new DateTime(2026, 12, 24, 17, 30, 5), 1, "Loader", [], new InvalidOperationException("x"));
+        // Older reports, two of them in one second; and files that only look like reports.
+        var older = Enumerable.Range(0, CrashReport.KeptReports + 2)
+            .Select(i => CrashReport.Write(_folder, facts with { Time = facts.Time.AddMinutes(-100 + i / 2) })!).ToList();
+        string[] others = ["crash-notes.txt", "crash-20200101-000000.txt.bak", "settings.json"];
+        foreach (var other in others) File.WriteAllText(Path.Combine(_folder, other), "mine");
+
+        var latest = CrashReport.Write(_folder, facts);
+
+        // The oldest three go, the second of one second's two reports outliving the first.
+        var kept = Directory.GetFiles(_folder).Where(p => !others.Contains(Path.GetFileName(p))).Order(StringComparer.Ordinal);
+        Assert.Equal(older.Skip(3).Append(latest!).Order(StringComparer.Ordinal), kept);
+        Assert.EndsWith("-2.txt", older[3]);
+        foreach (var other in others) Assert.Equal("mine", File.ReadAllText(Path.Combine(_folder, other)));
+    }
+
+    [Fact]
     public void A_report_that_cannot_be_written_returns_no_path()
     {
         var blocked = Path.Combine(_folder, "a-file");

@@ -67,6 +67,21 @@ public sealed class WindowModeTests : IDisposable
         Assert.Equal((expectedWidth, expectedHeight), Run(null));
     }
 
+    [SkippableTheory]
+    // A remembered size below the smallest window the game opens is no size to restore: the window opens at the
+    // size a first start gives it.
+    [InlineData(-100, -100)]
+    [InlineData(700, -100)]
+    [InlineData(int.MinValue, int.MinValue)]
+    [InlineData(0, 0)]
+    public void A_remembered_size_too_small_for_a_window_gives_the_first_starts_size(int width, int height)
+    {
+        var first = Run(null);
+        Remember(new WindowPlacement(10, 10, width, height, false));
+        Assert.Equal(first, Run(null));
+        Assert.NotEqual((PlayOptions.MinWindowSide, PlayOptions.MinWindowSide), first);
+    }
+
     [Fact]
     public void A_remembered_window_off_every_display_comes_back_onto_the_first()
     {
