@@ -33,6 +33,45 @@ public sealed class DataFolder
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
+    /// <summary>Something stands at the name: a file, a folder, a pipe, a device or a link (even one to nothing).</summary>
+    public bool IsThere(string fileName) => IsTherePath(PathOf(fileName));
+
+    /// <inheritdoc cref="IsThere"/>
+    public static bool IsTherePath(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    /// <summary>
+    /// What stands at the name, found without opening it (opening a pipe waits for a writer that may never come, and a
+    /// device is never read to its end). Null when it holds nothing or a plain file of 1 to <paramref name="maxBytes"/>
+    /// bytes, followed through links when <paramref name="followLinks"/>; else what is wrong with it. A link is judged by
+    /// what it points at. A pipe or a device reports no length, as an empty file does: neither is worth opening.
+    /// </summary>
+    public string? ProblemOf(string fileName, long maxBytes, bool followLinks = true) => ProblemOfPath(PathOf(fileName), maxBytes, followLinks);
+
+    /// <inheritdoc cref="ProblemOf"/>
+    public static string? ProblemOfPath(string path, long maxBytes, bool followLinks = true)
+    {
+        try
+        {
+            var entry = new FileInfo(path);
+            if (entry.LinkTarget != null)
+            {
+                if (!followLinks) return $"is a link (to {entry.LinkTarget})";
+                var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+                if (target == null || !(target.Exists || Directory.Exists(target.FullName))) return $"is a link to nothing ({entry.LinkTarget})";
+                entry = new FileInfo(target.FullName);
+            }
+            if (Directory.Exists(entry.FullName)) return "is a folder";
+            if (!entry.Exists) return null;
+            if (entry.Length == 0) return "is empty or not a plain file (a pipe or a device)";
+            if (entry.Length > maxBytes) return $"is larger than {maxBytes} bytes";
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be looked at ({e.Message})";
+        }
+    }
+
     /// <exception cref="FileNotFoundException">The file is not there.</exception>
     public byte[] ReadAllBytes(string fileName) => File.ReadAllBytes(PathOf(fileName));
 
@@ -152,7 +191,8 @@ public sealed class DataFolder
         {
             var name = $"{fileName}.{tag}-{n}";
             var target = PathOf(name);
-            if (File.Exists(target) || Directory.Exists(target)) continue;
+            if (IsTherePath(target)) continue;
+            // Both rename a link itself, never what it points at.
             if (Directory.Exists(source)) Directory.Move(source, target);
             else File.Move(source, target, overwrite: false);
             return name;

@@ -139,7 +139,15 @@ public sealed class SettingsStore
         {
             if (attempt > 0) Thread.Sleep(RetryPause);
             byte[]? bytes;
-            if (Directory.Exists(_data.PathOf(FileName)))
+            var path = _data.PathOf(FileName);
+            // A link is judged by what it points at, never by its own length: a link to a pipe, a device, a folder
+            // or nothing is damage, and never opened.
+            if (new FileInfo(path).LinkTarget != null && _data.ProblemOf(FileName, MaxFileBytes) is { } linkProblem)
+            {
+                problem = linkProblem;
+                break;
+            }
+            if (Directory.Exists(path))
             {
                 problem = "is a folder";
                 break;
@@ -149,7 +157,7 @@ public sealed class SettingsStore
                 if (!_data.Exists(FileName)) return;
                 // Nothing to read in an empty file; and a pipe or a device (which report no length either)
                 // is never opened: opening a pipe waits for a writer that never comes.
-                bytes = new FileInfo(_data.PathOf(FileName)).Length == 0 ? [] : _data.ReadAllBytes(FileName, MaxFileBytes);
+                bytes = new FileInfo(path).Length == 0 ? [] : _data.ReadAllBytes(FileName, MaxFileBytes);
             }
             catch (FileNotFoundException)
             {
