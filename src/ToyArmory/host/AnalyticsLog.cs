@@ -1,5 +1,7 @@
 using System.Text.Json;
 using ToyArmory.Runtime;
+using ToyArmory.Runtime.Diagnostics;
+using ToyArmory.Runtime.Services;
 
 namespace ToyArmory.Host;
 
@@ -8,9 +10,11 @@ namespace ToyArmory.Host;
 /// bounded: an event's text is cut at <see cref="MaxTextLength"/> characters (the line then also holds the
 /// text's whole length), and a line that would take the file past <see cref="MaxFileBytes"/> first moves the
 /// file to <see cref="RotatedFileName"/>, in place of the one there. So the newest events are kept, in whole
-/// lines, and the two files never hold more than twice the cap.
+/// lines, and the two files never hold more than twice the cap. Anything but a plain file of that name (a pipe, a
+/// device, a folder, a link) is moved aside with a warning and a new file started: a pipe would hold the event, and a
+/// link would be written through.
 /// </summary>
-public sealed class AnalyticsLog(string dataFolder, IClock clock)
+public sealed class AnalyticsLog(string dataFolder, IClock clock, Log log)
 {
     public const string FileName = "analytics.jsonl";
     /// <summary>The events before the last rotation.</summary>
@@ -38,6 +42,7 @@ public sealed class AnalyticsLog(string dataFolder, IClock clock)
         }
         buffer.WriteByte((byte)'\n');
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        if (!KeepAsideAnythingButAPlainFile()) return;
         var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
         try
         {
@@ -53,6 +58,26 @@ public sealed class AnalyticsLog(string dataFolder, IClock clock)
         finally
         {
             file.Dispose();
+        }
+    }
+
+    /// <summary>False when something other than a plain file stands at the path and could not be moved aside.</summary>
+    private bool KeepAsideAnythingButAPlainFile()
+    {
+        var data = new DataFolder(dataFolder);
+        // No length limit here: a file at its cap is rotated, not damage. An empty file looks like a pipe or a device
+        // (none reports a length) and is moved aside as well, losing nothing.
+        if (!data.IsThere(FileName) || data.ProblemOf(FileName, long.MaxValue, followLinks: false) is not { } problem) return true;
+        try
+        {
+            var aside = data.MoveAside(FileName, "corrupt");
+            log.Warning($"Analytics file {Path} {problem}; kept as {aside}, starting a new one");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Analytics file {Path} {problem} and could not be moved aside ({e.Message}); the event is not kept");
+            return false;
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class DesktopHost : IHostActivity
     {
         _options = options;
         _log = options.Log;
-        _analytics = new AnalyticsLog(options.DataFolder, options.Clock);
+        _analytics = new AnalyticsLog(options.DataFolder, options.Clock, options.Log);
         Preferences = new HostPreferences(options.DataFolder, options.Log);
     }
 

@@ -42,10 +42,16 @@ public sealed class HostPreferences
 
     private void Load()
     {
+        if (!_data.IsThere(FileName)) return;
+        // A pipe, a device, a folder or a link to one (judged by what it points at) is never opened: opening a pipe
+        // waits for a writer that never comes. It is damage, kept aside as a damaged file is.
+        if (_data.ProblemOf(FileName, MaxFileBytes) is { } problem)
+        {
+            _log.Warning($"host preferences unreadable, starting afresh: {FileName} {problem}{PutAside()}");
+            return;
+        }
         try
         {
-            // An empty file, a pipe or a device: nothing to read (and a pipe is never opened).
-            if (!_data.Exists(FileName) || new FileInfo(_data.PathOf(FileName)).Length == 0) return;
             var bytes = _data.ReadAllBytes(FileName, MaxFileBytes) ?? throw new JsonException($"larger than {MaxFileBytes} bytes");
             if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new JsonException("not valid UTF-8");
             var stored = JsonSerializer.Deserialize(bytes, HostPreferencesJson.Default.StoredPreferences);
