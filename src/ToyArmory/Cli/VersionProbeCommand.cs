@@ -1,4 +1,5 @@
 using System.CommandLine;
+using ToyArmory.Platform;
 
 namespace ToyArmory.Cli;
 
@@ -10,7 +11,7 @@ internal static class VersionProbeCommand
         var command = new Command("about", "Print the version of this build.");
         command.SetAction(_ =>
         {
-            Console.WriteLine($"toyarmory {typeof(VersionProbeCommand).Assembly.GetName().Version}");
+            Console.WriteLine($"toyarmory {BuildInfo.Version}");
             return 0;
         });
         return command;

@@ -124,7 +124,7 @@ public sealed partial class WindowSoak(SoakOptions options, TextWriter progress)
     {
         var host = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(host) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") info.ArgumentList.Add(typeof(WindowSoak).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(WindowSoak).Assembly.GetName().Name + ".dll"));
         foreach (var arg in args) info.ArgumentList.Add(arg);
         return info;
     }

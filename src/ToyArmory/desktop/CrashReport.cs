@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
+using ToyArmory.Platform;
 
 namespace ToyArmory.Desktop;
 
@@ -21,9 +22,7 @@ public static partial class CrashReport
     /// <summary>Reports kept in the data folder: each new one removes the oldest beyond these.</summary>
     public const int KeptReports = 10;
 
-    public static string Version =>
-        typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(CrashReport).Assembly.GetName().Version?.ToString() ?? "unknown";
+    public static string Version => BuildInfo.Version;
 
     /// <summary>Writes the report and returns its path; a report that cannot be written returns null.</summary>
     public static string? Write(string dataFolder, CrashFacts facts)

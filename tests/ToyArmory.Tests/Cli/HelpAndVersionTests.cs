@@ -13,6 +13,11 @@ public sealed class HelpAndVersionTests
         var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Matches(@"^\d+\.\d+\.\d+", line);
         Assert.Equal("", result.Errors);
+
+        // One version string everywhere: `about` says the same.
+        var about = ToyArmoryProcess.Run(["about"], Timeout);
+        Assert.Equal(0, about.ExitCode);
+        Assert.Equal($"toyarmory {line.Trim()}", about.Output.Trim());
     }
 
     [Theory]
