@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Self-contained single-file builds of the game, one folder per platform under dist/ (or --out DIR):
+# Self-contained single-file builds of the game, one folder per platform under dist/ (or --out DIR), the native
+# libraries beside the executable so that nothing is unpacked into the player's home at a start:
 #   tools/publish.sh                      linux-x64, win-x64 and osx-arm64
 #   tools/publish.sh linux-x64            just the one
 # Each build is restored first and then published with --no-restore, so once the restore has the runtime
@@ -37,7 +38,7 @@ for rid in "${rids[@]}"; do
   [ "$rid" = win-x64 ] && extra+=("-p:ApplicationIcon=$(realpath "$icons")/toyarmory.ico")
   # Compiled ahead of time (ReadyToRun): a start does not wait for the JIT, so the first frame comes sooner.
   dotnet publish "$project" -c Release "${props[@]}" --no-restore -nologo \
-    -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:DebugType=none -p:PublishReadyToRun=true \
+    -p:PublishSingleFile=true -p:DebugType=none -p:PublishReadyToRun=true \
     "${extra[@]}" -o "$target"
   # Native libraries ship their own symbols; players do not need them.
   rm -f "$target"/*.pdb
