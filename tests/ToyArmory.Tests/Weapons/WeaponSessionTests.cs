@@ -15,14 +15,14 @@ public sealed class WeaponSessionTests
     private static readonly string Sessions = Path.Combine(AppContext.BaseDirectory, "Weapons", "sessions");
 
     [Theory]
-    [InlineData("control")]
-    [InlineData("control3")]
-    [InlineData("control6")]
-    [InlineData("control2")]
-    [InlineData("bowScript")]
-    public void A_session_on_the_weapon_stage_sounds_counts_and_calls_the_host_as_scripted(string controller)
+    [InlineData("firearm")]
+    [InlineData("long-magazine-firearm")]
+    [InlineData("revolver")]
+    [InlineData("single-shot")]
+    [InlineData("bow")]
+    public void A_session_on_the_weapon_stage_sounds_counts_and_calls_the_host_as_scripted(string session)
     {
-        var script = Path.Combine(Sessions, controller + ".txt");
+        var script = Path.Combine(Sessions, session + ".txt");
         var expected = File.ReadLines(script).Where(l => l.StartsWith("#=")).Select(l => l[2..].Trim()).ToList();
         Assert.NotEmpty(expected);
 
